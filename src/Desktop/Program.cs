@@ -1,0 +1,6 @@
+namespace Sentrix.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

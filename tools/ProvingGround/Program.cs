@@ -1,0 +1,6 @@
+namespace Sentrix.ProvingGround;
+
+static class Program
+{
+    static int Main() => 0;
+}

@@ -1,0 +1,4 @@
+namespace Sentrix.Engine;
+
+/// <summary>A shape that takes part in physics.</summary>
+public abstract class Collider : Component;

@@ -1,0 +1,17 @@
+namespace Sentrix.Platform;
+
+/// <summary>The outside services. Each is the local implementation, made on first use, unless a test has put another in its place.</summary>
+public static class Services
+{
+    // One property for each service, in this form:
+    // public static IStore Store { get => Get<IStore>(static () => new LocalStore()); set => Set(value); }
+
+    internal static T Get<T>(Func<T> makeLocal) where T : class => PerGame<Slot<T>>.Value.Service ??= makeLocal();
+
+    internal static void Set<T>(T service) where T : class => PerGame<Slot<T>>.Value.Service = service;
+
+    sealed class Slot<T> where T : class
+    {
+        public T? Service { get; set; }
+    }
+}

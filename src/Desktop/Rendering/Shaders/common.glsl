@@ -1,0 +1,31 @@
+// Put in front of every shader. The block mirrors PassBlock.
+layout(std140) uniform Pass
+{
+    mat4 viewProjection;
+    mat4 shadowView;        // world to the uv (and depth) of this frame's shadow picture
+    mat4 grading;
+    vec4 eye;               // w: seconds
+    vec4 sunDirection;      // w: shadow strength
+    vec4 sunColor;          // w: ground height
+    vec4 skyColor;          // w: ground texture repeats per unit
+    vec4 bounceColor;       // w: vignette
+    vec4 reflection;        // w: a shadow map texel in world units
+    vec4 bakedPlacement;
+    vec4 shadowSlope;       // xy: how far a shadow slides per unit of height; zw: contact shade offset
+    vec4 contactInSun;
+    vec4 contactInShadow;
+    vec4 viewport;          // xy: centre in pixels; zw: 1 / half size
+    vec4 shadowTexel;
+    vec4 pointPositions[4]; // w: 1 / range
+    vec4 pointColors[4];
+};
+
+// The bake stores heights up to this in its green channel.
+const float BakedHeightRange = 8.0;
+
+// Smooth bands in all directions, 0 to 1; cheap enough to run per pixel.
+float marble(vec3 p)
+{
+    p += 0.6 * sin(p.yzx * 1.7);
+    return 0.5 + (sin(p.x) + sin(p.y * 1.3 + 1.0) + sin(p.z * 0.9 + 2.0)) / 6.0;
+}

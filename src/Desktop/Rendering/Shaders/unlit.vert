@@ -1,0 +1,37 @@
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec3 normal;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec2 uv;
+layout(location = 4) in float glow;
+
+uniform mat4 world;
+uniform vec4 tint;
+uniform vec4 placement;
+uniform vec4 settings; // w: additive
+
+out vec4 paint;
+out vec2 textureUv;
+#ifdef BUBBLE
+out vec3 localPoint;
+out float facing;
+#endif
+
+void main()
+{
+    vec4 p = world * vec4(position, 1.0);
+    gl_Position = viewProjection * p;
+    textureUv = uv * placement.xy + placement.zw;
+
+    // With premultiplied blending, colour that has no alpha is added, so light and smoke can share a draw.
+    vec4 own = color * tint;
+#ifdef BLENDED
+    paint = vec4(own.rgb * own.a, own.a * (1.0 - max(glow, settings.w)));
+#else
+    paint = vec4(own.rgb, 1.0);
+#endif
+
+#ifdef BUBBLE
+    localPoint = position;
+    facing = dot(normalize(mat3(world) * normal), normalize(eye.xyz - p.xyz));
+#endif
+}

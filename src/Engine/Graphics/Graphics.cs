@@ -1,0 +1,35 @@
+namespace Sentrix.Engine;
+
+/// <summary>What all cameras and shaders share.</summary>
+public static class Graphics
+{
+    /// <summary>Raised for each camera before it decides what it sees: every tick, and again for every picture.</summary>
+    public static event Action<Camera>? BeforeCulling
+    {
+        add => State.BeforeCulling += value;
+        remove => State.BeforeCulling -= value;
+    }
+
+    /// <summary>Follows every <see cref="BeforeCulling"/>; the camera is drawn as this leaves it.</summary>
+    public static event Action<Camera>? BeforeDrawing
+    {
+        add => State.BeforeDrawing += value;
+        remove => State.BeforeDrawing -= value;
+    }
+
+    /// <summary>The global shader values; <see cref="Shader"/> says which are read.</summary>
+    public static ShaderValues Globals => State.Globals;
+
+    /// <summary>The global shader keywords that are switched on.</summary>
+    public static ISet<string> Keywords => State.Keywords;
+
+    static GraphicsSystem State => Runtime.System<GraphicsSystem>();
+
+    public static void AddOverlay(IOverlay overlay) => State.Overlays.Add(overlay);
+
+    public static void RemoveOverlay(IOverlay overlay) => State.Overlays.Remove(overlay);
+
+    /// <summary>Draws one texture over the whole of another: a plain copy, or through a pass of a blur material.</summary>
+    public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
+        destination.Recipe = new BlitRecipe(source, material?.Clone(), pass);
+}

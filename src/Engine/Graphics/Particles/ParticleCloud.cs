@@ -1,0 +1,156 @@
+using System.Runtime.InteropServices;
+
+namespace Sentrix.Engine;
+
+/// <summary>The living particles of one emitter. It outlasts the emitter until the last of them has faded.</summary>
+sealed class ParticleCloud(ParticleEmitter source)
+{
+    const int MostParticles = 600;
+    const float Bounciness = 0.35f;
+    const float FloorGrip = 0.55f;
+
+    readonly List<Particle> particles = [];
+    ParticleEmitter? emitter = source;
+    Scene? scene = source.Entity.Scene;
+
+    struct Particle
+    {
+        public Vector3 Position;
+        public Vector3 Velocity;
+        public Color Tint;
+        public float Age;
+        public float Life;
+        public float Size;
+        public float Scale;
+        public float Angle;
+        public float Spin;
+    }
+
+    public ParticleStyle Style { get; } = source.Style;
+    public int Layer { get; private set; }
+    public int Count => particles.Count;
+    public bool IsSpent => emitter == null && (Count == 0 || scene is { IsLoaded: false });
+
+    public void LetGo()
+    {
+        scene = emitter?.Entity.Scene ?? scene;
+        emitter = null;
+        if (Style.Attached) particles.Clear();
+    }
+
+    public void Add(Vector3 origin, Color tint)
+    {
+        if (emitter == null || Count >= MostParticles) return;
+
+        // An attached particle is kept in the emitter's own space, which turns and scales it when it is drawn.
+        var entity = emitter.Entity;
+        float scale = Style.Attached ? 1 : entity.WorldScale.X;
+        var direction = Style.Attached ? PickDirection() : Vector3.Transform(PickDirection(), entity.Rotation);
+        var (sin, cos) = MathF.SinCos(Rng.Effects.Range(0, MathF.Tau));
+        var offset = direction * Style.Offset.Pick() + new Vector3(cos, 0, sin) * Style.Scatter * MathF.Sqrt(Rng.Effects.Range(0f, 1f));
+        var position = (Style.Attached ? Vector3.Zero : origin) + offset * scale;
+        particles.Add(new Particle
+        {
+            Position = Style.OnFloor ? position with { Y = Style.Floor } : position,
+            Velocity = direction * Style.Speed.Pick() * scale,
+            Tint = tint,
+            Life = Style.Life.Pick(),
+            Size = Style.Size.Pick(),
+            Scale = scale,
+            Angle = float.DegreesToRadians(Style.Angle.Pick()),
+            Spin = float.DegreesToRadians(Style.Spin.Pick()),
+        });
+    }
+
+    public void Advance(float seconds)
+    {
+        var all = CollectionsMarshal.AsSpan(particles);
+        float slowing = MathF.Exp(-Style.Drag * seconds);
+        int alive = 0;
+        foreach (ref var particle in all)
+        {
+            particle.Age += seconds;
+            if (particle.Age >= particle.Life) continue;
+
+            Move(ref particle, seconds, slowing);
+            all[alive++] = particle;
+        }
+
+        CollectionsMarshal.SetCount(particles, alive);
+        if (emitter == null) return;
+
+        Layer = emitter.Entity.Layer;
+        emitter.Advance(seconds);
+    }
+
+    /// <summary>Adds the particles that the camera sees to the picture's two shared meshes.</summary>
+    public void Draw(CameraPass pass, Mesh sprites, Mesh debris)
+    {
+        var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
+        float spaceScale = space.X.Length();
+        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        {
+            float fraction = particle.Age / particle.Life;
+            float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
+            var position = Vector3.Transform(particle.Position, space);
+            if (size <= 0 || !pass.Sees(new Bounds(position, new Vector3(size * 2)))) continue;
+
+            var color = particle.Tint * Style.ColorOverLife.At(fraction);
+            if (Style.Mesh is { } mesh)
+            {
+                var turn = Matrix4x4.CreateFromYawPitchRoll(particle.Life * 100, particle.Angle, particle.Angle * 0.6f);
+                debris.Append(mesh, Matrix4x4.CreateScale(size) * turn * Matrix4x4.CreateTranslation(position), color);
+                continue;
+            }
+
+            var (right, up) = Axes(pass, particle.Angle, Vector3.TransformNormal(particle.Velocity, space), size / 2);
+            var faded = new Color(color.R, color.G, color.B, color.A * Style.OpacityOverLife.At(fraction));
+            var centre = position - pass.Forward * Style.Lift * particle.Scale * spaceScale;
+            AddSprite(sprites, new Vertex(centre, Vector3.UnitY, faded, Glow: Style.GlowOverLife.At(fraction)), right, up);
+        }
+    }
+
+    Vector3 PickDirection()
+    {
+        // Picking the cosine spreads particles evenly over the ball and not thickly round its poles.
+        float cos = new Between(float.CosPi(Style.Spread.Min / 180), float.CosPi(Style.Spread.Max / 180)).Pick();
+        var (sinAround, cosAround) = MathF.SinCos(Rng.Effects.Range(0, MathF.Tau));
+        var axis = Vector3.Normalize(Style.Direction);
+        var side = Vector3.Normalize(Vector3.Cross(axis, Math.Abs(axis.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
+        return axis * cos + (side * cosAround + Vector3.Cross(axis, side) * sinAround) * MathF.Sqrt(Math.Max(1 - cos * cos, 0));
+    }
+
+    void Move(ref Particle particle, float seconds, float slowing)
+    {
+        particle.Velocity *= slowing;
+        particle.Velocity.Y -= Style.Gravity * particle.Scale * seconds;
+        particle.Position += particle.Velocity * seconds;
+        particle.Angle += particle.Spin * seconds;
+        if (particle.Position.Y >= Style.Floor) return;
+
+        particle.Position.Y = Style.Floor;
+        particle.Velocity *= new Vector3(FloorGrip, -Bounciness, FloorGrip);
+        particle.Spin *= FloorGrip;
+    }
+
+    (Vector3 Right, Vector3 Up) Axes(CameraPass pass, float angle, Vector3 velocity, float half)
+    {
+        var across = velocity - pass.Forward * Vector3.Dot(velocity, pass.Forward);
+        if (Style.Facing == ParticleFacing.Stretched && across.Length() is > 1e-4f and var speed)
+            return (Vector3.Cross(across / speed, pass.Forward) * half, across / speed * (half + speed * Style.Stretch / 2));
+
+        var (right, up) = Style.Facing == ParticleFacing.Flat ? (Vector3.UnitX, Vector3.UnitZ) : (pass.Right, pass.Up);
+        var (sin, cos) = MathF.SinCos(angle);
+        return ((right * cos + up * sin) * half, (up * cos - right * sin) * half);
+    }
+
+    void AddSprite(Mesh mesh, in Vertex centre, Vector3 right, Vector3 up)
+    {
+        var (min, max) = ParticleAtlas.CellOf(Style.Shape);
+        mesh.AddQuad(
+            centre with { Position = centre.Position - right + up, Uv = min },
+            centre with { Position = centre.Position + right + up, Uv = new Vector2(max.X, min.Y) },
+            centre with { Position = centre.Position + right - up, Uv = max },
+            centre with { Position = centre.Position - right - up, Uv = new Vector2(min.X, max.Y) });
+    }
+}

@@ -20,13 +20,13 @@ public class MeshRenderer : Renderer
     {
         get
         {
-            if (Mesh == null) return new Bounds(Entity.Position, Vector3.Zero);
+            if (Mesh == null) return Bounds.Around(Entity.Position, Vector3.Zero);
 
             var current = (Mesh, Mesh.Version, Entity.PoseVersion);
             if (measured != current)
             {
                 measured = current;
-                worldBounds = Frustum.Enclose(Mesh.Bounds, Entity.WorldMatrix);
+                worldBounds = Mesh.Bounds.Transformed(Entity.WorldMatrix);
             }
 
             return worldBounds;

@@ -13,7 +13,7 @@ public abstract class Renderer : Component
     /// <summary>The world box around what is drawn.</summary>
     public abstract Bounds Bounds { get; }
 
-    /// <summary>Whether the last tick ended with this in some camera's view. It works without a screen too.</summary>
+    /// <summary>Whether this is in some camera's view, as the cameras stood after the last tick. It works without a screen too.</summary>
     public bool IsVisible => IsRunning && Runtime.System<GraphicsSystem>().Sees(this);
 
     internal int Slot { get; set; } = -1;

@@ -18,7 +18,7 @@ public sealed class TrailRenderer() : Renderer(Material.Transparent)
     public Color EndColor { get; set; } = new(1, 1, 1, 0);
 
     public override Bounds Bounds => points.Count == 0
-        ? new Bounds(Entity.Position, Vector3.Zero)
+        ? Bounds.Around(Entity.Position, Vector3.Zero)
         : Ribbon.Around(CollectionsMarshal.AsSpan(points), Math.Max(StartWidth, EndWidth), Matrix4x4.Identity);
 
     /// <summary>Forgets the way so far, as after a jump.</summary>

@@ -130,6 +130,6 @@ public sealed class Mesh
             max = Vector3.Max(max, vertex.Position);
         }
 
-        return new Bounds((min + max) / 2, max - min);
+        return new Bounds(min, max);
     }
 }

@@ -13,13 +13,6 @@ public readonly struct Frustum
         (near, far) = (columns.Z, columns.W - columns.Z);
     }
 
-    /// <summary>The upright box around a transformed one.</summary>
-    public static Bounds Enclose(in Bounds box, in Matrix4x4 transform)
-    {
-        var size = Vector4.Abs(transform.X) * box.Size.X + Vector4.Abs(transform.Y) * box.Size.Y + Vector4.Abs(transform.Z) * box.Size.Z;
-        return new Bounds(Vector3.Transform(box.Center, transform), size.AsVector3());
-    }
-
     public bool Intersects(in Bounds box)
     {
         Vector4 centre = new(box.Center, 1), extents = new(box.Size / 2, 0);

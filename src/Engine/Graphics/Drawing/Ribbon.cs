@@ -9,7 +9,7 @@ readonly record struct Ribbon(float StartWidth, float EndWidth, Color StartColor
         foreach (var point in points)
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
 
-        return Frustum.Enclose(new Bounds((min + max) / 2, max - min + new Vector3(width)), placement);
+        return new Bounds(min, max).Grown(width / 2).Transformed(placement);
     }
 
     public void Draw(CameraPass pass, ReadOnlySpan<Vector3> points, in Matrix4x4 placement, Material material)

@@ -52,7 +52,7 @@ static class ShadowFit
 
         foreach (var item in visible)
         {
-            var box = Frustum.Enclose(item.Bounds, view);
+            var box = item.Bounds.Transformed(view);
             (drawnMin, drawnMax) = (Vector3.Min(drawnMin, box.Min), Vector3.Max(drawnMax, box.Max));
         }
 

@@ -11,7 +11,7 @@ sealed class ParticleCloud(ParticleEmitter source)
 
     readonly List<Particle> particles = [];
     ParticleEmitter? emitter = source;
-    Scene? scene = source.Entity.Scene;
+    readonly Scene? scene = source.Entity.Scene;
 
     struct Particle
     {
@@ -29,11 +29,10 @@ sealed class ParticleCloud(ParticleEmitter source)
     public ParticleStyle Style { get; } = source.Style;
     public int Layer { get; private set; }
     public int Count => particles.Count;
-    public bool IsSpent => emitter == null && (Count == 0 || scene is { IsLoaded: false });
+    public bool IsSpent => emitter == null && (Count == 0 || !Scenes.Open.Contains(scene));
 
     public void LetGo()
     {
-        scene = emitter?.Entity.Scene ?? scene;
         emitter = null;
         if (Style.Attached) particles.Clear();
     }
@@ -93,7 +92,7 @@ sealed class ParticleCloud(ParticleEmitter source)
             float fraction = particle.Age / particle.Life;
             float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
             var position = Vector3.Transform(particle.Position, space);
-            if (size <= 0 || !pass.Sees(new Bounds(position, new Vector3(size * 2)))) continue;
+            if (size <= 0 || !pass.Sees(Bounds.Around(position, new Vector3(size * 2)))) continue;
 
             var color = particle.Tint * Style.ColorOverLife.At(fraction);
             if (Style.Mesh is { } mesh)

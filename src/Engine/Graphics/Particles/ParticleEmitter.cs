@@ -32,7 +32,7 @@ public sealed class ParticleEmitter : Component
     public int ParticleCount => cloud?.Count ?? 0;
 
     /// <summary>Whether particles are still being born or are alive.</summary>
-    public bool IsPlaying => Family.Any(emitter => emitter.emitting || emitter.ParticleCount > 0);
+    public bool IsPlaying => IsPlayingUnder(Entity);
 
     IEnumerable<ParticleEmitter> Family => Entity.FindAllInChildren<ParticleEmitter>();
 
@@ -92,6 +92,21 @@ public sealed class ParticleEmitter : Component
         lastPosition = position;
         bool burstOnly = Style.Burst > 0 && Rate == 0 && Style.RatePerUnit == 0;
         emitting = !burstOnly && age < Style.Delay + Style.Duration;
+    }
+
+    static bool IsPlayingUnder(Entity entity)
+    {
+        for (int i = 0; i < entity.Components.Count; i++)
+        {
+            if (entity.Components[i] is ParticleEmitter emitter && (emitter.emitting || emitter.ParticleCount > 0)) return true;
+        }
+
+        for (int i = 0; i < entity.Children.Count; i++)
+        {
+            if (IsPlayingUnder(entity.Children[i])) return true;
+        }
+
+        return false;
     }
 
     void Restart() => (emitting, begun, age, owed) = (cloud != null, false, 0, 0);

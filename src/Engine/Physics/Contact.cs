@@ -1,4 +1,12 @@
 namespace Sentrix.Engine;
 
-/// <summary>Where another collider touches.</summary>
-public readonly record struct Contact(Collider Other, Vector3 Point, Vector3 Normal);
+/// <summary>A touch between two solid colliders, as the owner of one of them sees it.</summary>
+/// <param name="Other">The other collider.</param>
+/// <param name="Own">The receiver's collider.</param>
+/// <param name="Point">Where they touch.</param>
+/// <param name="Normal">Points away from the other collider.</param>
+public readonly record struct Contact(Collider Other, Collider Own, Vector3 Point, Vector3 Normal)
+{
+    /// <summary>The other collider's entity, not its body's.</summary>
+    public Entity Entity => Other.Entity;
+}

@@ -1,0 +1,143 @@
+namespace Sentrix.Engine;
+
+/// <summary>Moves one body through one physics step, and notes what it touches on the way.</summary>
+sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
+{
+    /// <summary>Solids this close count as touching, so that a resting contact does not flicker.</summary>
+    const float Skin = 0.02f;
+
+    const float ShortestStride = 0.02f;
+    const int MostStrides = 256;
+    const int MostPushes = 4;
+    const float RestSpeed = 0.005f;
+
+    /// <summary>A surface whose normal is steeper than this is floor or roof, and does not stop a vehicle.</summary>
+    const float FloorSlope = 0.9f;
+
+    readonly List<Collider> nearby = [];
+    readonly List<(Collider Own, Collider Other)> pairs = [];
+
+    public void Step(Body body, float seconds)
+    {
+        var travel = Accelerate(body, seconds) * seconds;
+        FindPairs(body, travel);
+        var moved = pairs.Count == 0 ? travel : Sweep(body, travel);
+        if (moved == Vector3.Zero) return;
+
+        body.Entity.Position += moved;
+        for (var i = 0; i < body.Colliders.Count; i++) world.Refresh(body.Colliders[i]);
+    }
+
+    Vector3 Accelerate(Body body, float seconds)
+    {
+        var force = body.Force;
+        body.Force = Vector3.Zero;
+        if (body.Kinematic || body.IsSleeping) return Vector3.Zero;
+
+        var velocity = body.Velocity + (force / body.Mass + (body.UseGravity ? world.Gravity : Vector3.Zero)) * seconds;
+        velocity *= MathF.Max(1 - body.Drag * seconds, 0);
+        if (body.Planar) velocity.Y = 0;
+        if (!float.IsFinite(velocity.LengthSquared()) || (body.Drag > 0 && velocity.Length() < RestSpeed)) velocity = Vector3.Zero;
+        return body.Velocity = velocity;
+    }
+
+    void FindPairs(Body body, Vector3 travel)
+    {
+        pairs.Clear();
+
+        // Sliding can take a body off its straight line, but no further than it set out to go.
+        var margin = new Vector3(Skin + travel.Length());
+        foreach (var own in body.Colliders)
+        {
+            var layers = world.LayersMetBy(own.Entity.Layer);
+            if (layers == 0) continue;
+
+            grid.Gather(own.Min - margin, own.Max + margin, layers, nearby);
+            foreach (var other in nearby)
+            {
+                if (other.Body != body) pairs.Add((own, other));
+            }
+        }
+    }
+
+    /// <summary>Advances in strides shorter than the body is thick, so that it passes no wall however fast it is.</summary>
+    Vector3 Sweep(Body body, Vector3 travel)
+    {
+        var thickness = float.PositiveInfinity;
+        foreach (var (own, _) in pairs) thickness = MathF.Min(thickness, own.Shape.InnerRadius);
+
+        var strides = Math.Clamp((int)MathF.Ceiling(travel.Length() / MathF.Max(thickness * 0.9f, ShortestStride)), 1, MostStrides);
+        var moved = Vector3.Zero;
+        for (var i = 0; i < strides; i++)
+        {
+            moved += travel / strides;
+            var struck = !body.Kinematic && !body.IsSleeping && PushOut(body, ref moved);
+            NoteTouches(moved);
+            if (struck && !body.Planar) break;
+        }
+
+        return moved;
+    }
+
+    /// <summary>Leaves the deepest overlap first, which keeps the seams between wall pieces from catching.</summary>
+    bool PushOut(Body body, ref Vector3 moved)
+    {
+        var struck = false;
+        for (var i = 0; i < MostPushes && DeepestOverlap(body, moved) is { } overlap; i++)
+        {
+            var (depth, normal) = (-overlap.Distance, overlap.Normal);
+            if (body.Planar)
+            {
+                var level = normal with { Y = 0 };
+                (depth, normal) = (depth / level.Length(), Vector3.Normalize(level));
+            }
+
+            moved += normal * depth;
+            var approach = Vector3.Dot(body.Velocity, normal);
+            if (approach >= 0) continue;
+
+            body.Velocity -= normal * (approach * (1 + body.Bounciness));
+            struck = true;
+        }
+
+        return struck;
+    }
+
+    Gap? DeepestOverlap(Body body, Vector3 moved)
+    {
+        Gap? deepest = null;
+        foreach (var (own, other) in pairs)
+        {
+            if (own.IsTrigger || other.IsTrigger || !Blocks(other.Body, body) || !Measure(own, moved, other, out var gap)) continue;
+            if (body.Planar && MathF.Abs(gap.Normal.Y) > FloorSlope) continue;
+
+            if (gap.Distance < (deepest?.Distance ?? -1e-5f)) deepest = gap;
+        }
+
+        return deepest;
+    }
+
+    static bool Blocks(Body? obstacle, Body body) =>
+        obstacle is null || obstacle.Planar || (obstacle.Kinematic && (!body.Planar || obstacle.IsStill));
+
+    void NoteTouches(Vector3 moved)
+    {
+        foreach (var (own, other) in pairs)
+        {
+            var reach = own.IsTrigger || other.IsTrigger ? 0 : Skin;
+            if (Measure(own, moved, other, out var gap) && gap.Distance < reach) touches.Note(own, other, gap);
+        }
+    }
+
+    /// <summary>False when even their bounds are apart.</summary>
+    static bool Measure(Collider own, Vector3 moved, Collider other, out Gap gap)
+    {
+        gap = default;
+        if (!other.Overlaps(own.Min + moved - new Vector3(Skin), own.Max + moved + new Vector3(Skin))) return false;
+
+        var shape = own.Shape;
+        shape.Center += moved;
+        gap = Gap.Between(shape, other.Shape);
+        return true;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Sentrix.Engine;
+
+/// <summary>One playing of a clip. The main thread follows it by ticks; the sound device reads its samples at its own pace.</summary>
+sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool isOneShot, float delay)
+{
+    const float WidestPan = 0.6f;
+    const float FullPanDistance = 12;
+
+    float secondsPlayed = -delay;
+
+    // Written by the main thread, read by the device.
+    volatile float targetLeft;
+    volatile float targetRight;
+    volatile float pitch = 1;
+    volatile bool looping;
+    volatile bool stopped;
+
+    // The device's own.
+    double cursor = -delay * AudioClip.SampleRate;
+    float left = float.NaN;
+    float right;
+
+    public AudioSource Source => source;
+    public AudioClip Clip => clip;
+    public bool IsOver { get; private set; }
+
+    /// <summary>Cuts the sound off, with a fade just long enough not to click.</summary>
+    public void Stop()
+    {
+        stopped = true;
+        End();
+    }
+
+    public void Tick()
+    {
+        secondsPlayed += Time.UnscaledDelta * (secondsPlayed < 0 ? 1 : pitch);
+        if (!looping && secondsPlayed >= clip.Length) End();
+    }
+
+    public void Follow(Entity? listener)
+    {
+        float gain = source.Mute ? 0 : source.Volume * volumeScale * (source.Group?.Gain ?? 1);
+        float pan = 0;
+        if (source.SpatialBlend > 0 && listener is not null)
+        {
+            Vector3 offset = source.Entity.Position - listener.Position;
+            float nearness = 1 - Maths.InverseLerp(source.MinDistance, source.MaxDistance, offset.Length());
+            gain *= Maths.Lerp(1, nearness * nearness, source.SpatialBlend);
+            pan = Maths.Clamp(Vector3.Dot(offset, listener.Right) / FullPanDistance, -1, 1) * WidestPan * source.SpatialBlend;
+        }
+
+        targetLeft = gain * MathF.Min(1, 1 - pan);
+        targetRight = gain * MathF.Min(1, 1 + pan);
+        pitch = MathF.Max(source.Pitch, 0.01f);
+        looping = source.Loop && !isOneShot;
+    }
+
+    /// <summary>Adds the next stretch to an interleaved stereo buffer. False once there is nothing more to add.</summary>
+    public bool MixInto(Span<float> stereo)
+    {
+        if (!clip.IsReady) return !stopped;
+        if (float.IsNaN(left)) (left, right) = (targetLeft, targetRight);
+
+        // Gliding to the wanted volume over the buffer keeps changes from crackling.
+        bool fadingOut = stopped;
+        int frames = stereo.Length / 2;
+        float stepLeft = ((fadingOut ? 0 : targetLeft) - left) / frames;
+        float stepRight = ((fadingOut ? 0 : targetRight) - right) / frames;
+        (float[] samples, float speed, bool loops) = (clip.Samples, pitch, looping);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (cursor >= samples.Length && !loops) return false;
+            if (cursor >= samples.Length) cursor %= samples.Length;
+
+            float sample = cursor < 0 ? 0 : Interpolate(samples, loops);
+            left += stepLeft;
+            right += stepRight;
+            stereo[frame * 2] += sample * left;
+            stereo[frame * 2 + 1] += sample * right;
+            cursor += cursor < 0 ? 1 : speed;
+        }
+
+        return !fadingOut;
+    }
+
+    float Interpolate(float[] samples, bool loops)
+    {
+        int index = (int)cursor;
+        float next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
+        return samples[index] + (next - samples[index]) * (float)(cursor - index);
+    }
+
+    void End()
+    {
+        if (!IsOver) source.VoiceCount--;
+        IsOver = true;
+    }
+}

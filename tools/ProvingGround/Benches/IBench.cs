@@ -1,0 +1,7 @@
+namespace Sentrix.ProvingGround;
+
+/// <summary>Measures something against its budget.</summary>
+interface IBench
+{
+    void Measure(Report report);
+}

@@ -9,6 +9,8 @@ public static class GameContent
     public static void Register()
     {
         Resources.RegisterEmbedded(typeof(GameContent).Assembly, "Resources");
+        Languages.Register();
+        BootScene.Register();
     }
 
     /// <summary>Loads the first scene, from which start-up takes over.</summary>

@@ -6,6 +6,8 @@ public static class Services
     // One property for each service, in this form:
     // public static IStore Store { get => Get<IStore>(static () => new LocalStore()); set => Set(value); }
 
+    public static INetworkState Network { get => Get<INetworkState>(static () => new LocalNetworkState()); set => Set(value); }
+
     internal static T Get<T>(Func<T> makeLocal) where T : class => PerGame<Slot<T>>.Value.Service ??= makeLocal();
 
     internal static void Set<T>(T service) where T : class => PerGame<Slot<T>>.Value.Service = service;

@@ -6,6 +6,28 @@ public sealed record Profile
     /// <summary>An empty data folder.</summary>
     public static Profile New => new();
 
+    /// <summary>Every tutorial is behind them, and they have the first tank and a little money.</summary>
+    public static Profile AfterTutorial => new() { Tutorial = Global.tutorial2Finish, Stage = 4, Silver = 300, Gold = 20 };
+
+    public static Profile MidCampaign => AfterTutorial with { Stage = 50, Tank = 2, Silver = 25_000, Gold = 400 };
+
+    public static Profile Finished => AfterTutorial with { Stage = 121, Tank = 6, Silver = 900_000, Gold = 5_000 };
+
+    public int Silver { get; init; }
+    public int Gold { get; init; }
+
+    /// <summary>The stage to be won next, counted from 1. Every mission of the stages before it is done.</summary>
+    public int Stage { get; init; } = 1;
+
+    /// <summary>The selected tank model, owned together with all before it. It counts once the first tutorial step is over.</summary>
+    public int Tank { get; init; }
+
+    /// <summary>One of the tutorial steps in <see cref="Global"/>.</summary>
+    public int Tutorial { get; init; }
+
+    /// <summary>Any other change of the save, made last.</summary>
+    public Action<PrefsContainer>? Edit { get; init; }
+
     public int Seed { get; init; } = 1;
     public string Locale { get; init; } = "en-US";
     public bool Offline { get; init; }
@@ -21,5 +43,38 @@ public sealed record Profile
     /// <summary>Stores what this player has done so far. It runs once, before the first start's first scene.</summary>
     internal void Install()
     {
+        var save = new PrefsContainer { cash = Silver, premium = Gold, tutorial = Tutorial };
+        RecordStages(save);
+        if (Tutorial > Global.tutorialTank) RecordTanks(save);
+        if (Tutorial >= Global.tutorial2Finish)
+        {
+            save.firstStart = false;
+            save.tutorialUpgradesFinished = true;
+            save.tutorialHoming = Global.tutorial3Finish;
+        }
+
+        Edit?.Invoke(save);
+        string text = Json.Write(save);
+        if (text == Json.Write(new PrefsContainer())) return;
+
+        Prefs.SetString(PrefsManager.SaveName, text);
+        Prefs.Flush();
+    }
+
+    void RecordStages(PrefsContainer save)
+    {
+        if (Stage == 1) return;
+
+        save.highestStage = Math.Min(Stage, MapCurrent.Instance.mapCount);
+        save.stagesCompleted = Stage - 1;
+        Array.Fill(save.missionDone, true, 0, 3 * (Stage - 1));
+        Array.Fill(save.stageLock, false, 0, save.highestStage);
+    }
+
+    void RecordTanks(PrefsContainer save)
+    {
+        save.currentTank = Tank;
+        Array.Fill(save.tankUnlocked, true, 0, Tank + 1);
+        Array.Fill(save.tankLock, false, 0, Tank + 1);
     }
 }

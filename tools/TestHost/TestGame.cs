@@ -27,6 +27,11 @@ public sealed class TestGame : IDisposable
     public string DataFolder { get; }
     public ManualClock Clock { get; } = new();
 
+    /// <summary>The running game's save, as it is in memory.</summary>
+#pragma warning disable CA1822 // It reads better on the game that it belongs to.
+    public PrefsContainer Save => PrefsManager.prefsContainer;
+#pragma warning restore CA1822
+
     /// <summary>With this on, logged errors are only collected, for <see cref="TakeErrors"/>.</summary>
     public bool ToleratesErrors { get; set; }
 
@@ -172,7 +177,7 @@ public sealed class TestGame : IDisposable
         return false;
     }
 
-    TestGame AwaitStartUp() => WaitForScene(GameContent.FirstScene);
+    TestGame AwaitStartUp() => WaitUntil(() => Global.loaderDone).Tick();
 
     TestGame Feed(Action input)
     {

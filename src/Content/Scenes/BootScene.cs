@@ -1,0 +1,36 @@
+namespace Sentrix.Content;
+
+/// <summary>The first scene: the managers that last the whole run, and the loader with its screen.</summary>
+static class BootScene
+{
+    public static void Register()
+    {
+        Scenes.Register(GameContent.FirstScene, Build);
+        // TODO(menus): remove this stand-in
+        if (!Scenes.Exists("Menu")) Scenes.Register("Menu", () => []);
+        // TODO(missions): remove this stand-in
+        if (!Scenes.Exists("GameLoader")) Scenes.Register("GameLoader", () => []);
+    }
+
+    /// <summary>In the order in which they wake; a later one may rely on an earlier one.</summary>
+    static IEnumerable<Entity> Build()
+    {
+        yield return Manager<PrefsManager>();
+        // TODO(foundation): FirebaseRemote
+        yield return SoundContent.Manager();
+        // TODO(services): AnalyticsController, then Rater
+        // TODO(economy): yield return Persistent<VipController>(); yield return Persistent<Purchaser>();
+        // TODO(ads): yield return Persistent<AdsLimitController>();
+        // TODO(missions): SceneCreator, kept across loads
+        yield return new Entity("Loader").With(new Loader { loadingText = new Entity("Text"), loadingWheel = new Entity("Wheel") });
+        // TODO(ads): the consent window
+        // TODO(economy): LootboxController, in place of the monitor below, which its wake creates
+        yield return Manager<Connectivity>();
+    }
+
+    /// <summary>For a component that keeps itself across loads.</summary>
+    static Entity Manager<T>() where T : Component, new() => new Entity(typeof(T).Name).With(new T());
+
+    /// <summary>For a component that would otherwise go with this scene.</summary>
+    internal static Entity Persistent<T>() where T : Component, new() => Manager<T>().With(new Persistent());
+}

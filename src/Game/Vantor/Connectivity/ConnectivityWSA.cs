@@ -1,0 +1,13 @@
+namespace Vantor.Connectivity.Internal;
+
+/// <summary>Answers for a platform that only knows whether the internet can be reached, and never promises speed.</summary>
+public static class ConnectivityWSA
+{
+    public static bool IsConnected() => App.IsOnline;
+
+    public static bool IsConnectedWifi() => IsConnected();
+
+    public static bool IsConnectedMobile() => IsConnected();
+
+    public static bool IsConnectedFast() => false;
+}

@@ -1,0 +1,114 @@
+namespace Sentrix;
+
+/// <summary>Loads the player's save, and writes it once a burst of changes is over and no mission is being played.</summary>
+public sealed class PrefsManager : Component
+{
+    public const string SaveName = "sentrixPrefsV2";
+    public const string ProgressPrefsKey = "LastSaveProgress";
+
+    public static PrefsContainer prefsContainer = new();
+
+    static bool lateSave;
+    static float lastSaveTime;
+
+    public float waitTime = 10;
+    public string prefsName = SaveName;
+    public bool prefsLoaded;
+
+    string tmpJson = "";
+
+    public static PrefsManager instance { get => field.OrNull()!; set; }
+
+    /// <summary>How the last load went, for telling the player.</summary>
+    public SaveCondition Condition { get; private set; }
+
+    protected override void OnWake()
+    {
+        instance = this;
+        Entity.KeepAcrossLoads();
+    }
+
+    protected override void OnDestroy()
+    {
+        // The delayed write dies with its manager, and must not block the next one's.
+        lateSave = false;
+        if (instance == this) instance = null!;
+        Entity.Destroy();
+    }
+
+    protected override void OnPause(bool paused) => SaveIfStarted();
+
+    protected override void OnFocus(bool focused) => SaveIfStarted();
+
+    public void LoadPrefs() => LoadPrefsLocal();
+
+    public void LoadPrefsLocal()
+    {
+        tmpJson = Prefs.GetString(prefsName);
+        LoadPrefsLate();
+    }
+
+    public void LoadPrefsLate()
+    {
+        (prefsContainer, Condition) = SaveRecovery.Read(prefsName, tmpJson);
+        prefsLoaded = true;
+        try
+        {
+            Initializer.LoaderInit();
+        }
+        catch (Exception error) when (StartupErrorScreen.instance.IsAlive())
+        {
+            // Half-loaded tables may have changed the record, so nothing is written from here on.
+            prefsLoaded = false;
+            StartupErrorScreen.instance.Show(error);
+        }
+    }
+
+    /// <summary>Asks for a write. Call it after every change of the record; it is cheap.</summary>
+    public void SavePrefs()
+    {
+        lastSaveTime = Time.Unscaled;
+        if (lateSave) return;
+
+        lateSave = true;
+        StartSequence(LateSave2(), nameof(LateSave2));
+    }
+
+    public void QuickSavePrefs()
+    {
+        var saveText = Json.Write(prefsContainer);
+        Prefs.SetString(prefsName, saveText);
+        SaveRecovery.KeepGoodCopy(prefsName, saveText);
+        Prefs.SetString(ProgressPrefsKey, prefsContainer.progress.ToString());
+        Prefs.Flush();
+    }
+
+    /// <summary>Erases everything that is saved and quits.</summary>
+    public void DeleteDrivePrefs()
+    {
+        // Closing the window saves, which would put the record straight back.
+        prefsLoaded = false;
+        Prefs.DeleteAll();
+        Prefs.Flush();
+        App.Quit();
+    }
+
+    IEnumerable<Wait> LateSave2()
+    {
+        do
+        {
+            yield return Wait.Seconds(1);
+        }
+        while (Time.Unscaled - lastSaveTime < waitTime || !prefsLoaded || IsMissionPlaying());
+
+        lateSave = false;
+        QuickSavePrefs();
+    }
+
+    void SaveIfStarted()
+    {
+        if (Initializer.initLoaderReady && prefsLoaded) QuickSavePrefs();
+    }
+
+    static bool IsMissionPlaying() => false; // TODO(foundation): Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying()
+}

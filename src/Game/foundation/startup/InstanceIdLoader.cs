@@ -1,0 +1,18 @@
+namespace Sentrix;
+
+/// <summary>Put into the first scene, holds start-up until a button lets it go, so that a developer can read the installation's id.</summary>
+public sealed class InstanceIdLoader : Component
+{
+    public bool done;
+
+    public static InstanceIdLoader? instance { get => field.OrNull(); set; }
+
+    protected override void OnWake() => instance = this;
+
+    public void ContinueLoader() => done = true;
+
+    public void GetInstanceId()
+    {
+        // TODO(services): ask the analytics service for the installation id; on success Log.Info($"Instance ID Token {id}")
+    }
+}

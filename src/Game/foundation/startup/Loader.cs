@@ -1,0 +1,120 @@
+using Vantor.Localization;
+
+namespace Sentrix;
+
+/// <summary>Takes the game from its first frame to the menu, or to wherever the tutorial was left.</summary>
+public sealed class Loader : Component
+{
+    const string MenuScene = "Menu";
+    const string LoadingScene = "GameLoader";
+
+    public required Entity loadingText;
+    public required Entity loadingWheel;
+
+    bool privacyPolicyClosed;
+
+    protected override void OnWake()
+    {
+        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        // TODO(ads): PrivacyPolicy.onClosed += PrivacyPolicyClosed in place of this call, and -= in OnDestroy
+        PrivacyPolicyClosed(true);
+        Entity.KeepAcrossLoads();
+    }
+
+    protected override void OnStart() => StartSequence(StartServices());
+
+    public void PrivacyPolicyClosed(bool accepted) => privacyPolicyClosed = true;
+
+    IEnumerable<Wait> StartServices()
+    {
+        yield return Wait.Until(() => InstanceIdLoader.instance is null or { done: true });
+
+        // TODO(ads): CMPManager.Init();
+        // TODO(foundation): FirebaseRemote.instance.Init();
+        Initializer.InitPrefs();
+        // TODO(services): FacebookManager.Instance?.Init();
+        StartSequence(Load(), nameof(Load));
+        yield return Wait.Frame;
+
+        // TODO(services): switch the analytics service's data collection on
+        Prefs.SetInt("CanShowPlayFab", 1);
+        ShowProgress(privacyPolicyClosed);
+    }
+
+    IEnumerable<Wait> Load()
+    {
+        yield return Wait.Until(() => Initializer.initLoaderReady && PrefsManager.instance.prefsLoaded);
+
+        // TODO(economy): SpecialOffersController.InitSubCounters();
+        NoteFirstStart(PrefsManager.prefsContainer);
+        yield return Wait.For(Scenes.Load(PrepareFirstScene(PrefsManager.prefsContainer)));
+
+        // TODO(ads): AdManager.Instance.MarkSceneLoaded(); yield return Wait.Until(AdManager.Instance.IsInitFinished);
+        yield return Wait.Until(() => privacyPolicyClosed);
+
+        ShowProgress(true);
+        // TODO(ads): yield return Wait.For(ShowInterstitial()): the entry interstitial, with showingAd and InterstitialClosed
+        yield return Wait.Frame;
+
+        Global.loaderDone = true;
+        // TODO(ads): AdManager.Instance.MarkLoaderFinished();
+        Entity.Destroy();
+    }
+
+    void ShowProgress(bool shown)
+    {
+        loadingText.Active = shown;
+        loadingWheel.Active = shown;
+    }
+
+    static void NoteFirstStart(PrefsContainer save)
+    {
+        if (save.firstStartDate.Length > 0) return;
+
+        save.firstStartDate = TimeManager.Now.ToString();
+        save.firstLang = save.currentLang = LocalizationManager.CurrentLangId;
+    }
+
+    /// <summary>Sets up what the saved tutorial step expects to find, and names the scene it goes on in.</summary>
+    static string PrepareFirstScene(PrefsContainer save)
+    {
+        if (!Global.tutorialEnabled || save.tutorial >= Global.tutorial2Finish) return MenuScene;
+
+        Global.tutorial = true;
+        switch (save.tutorial)
+        {
+            case Global.tutorialStart:
+                return PrepareStage(Global.TutorialStage);
+            case Global.tutorialMission1Game:
+                return PrepareStage(0);
+            case Global.tutorialMission1 or Global.tutorialMission2:
+                Global.backToMissions = true;
+                break;
+            case Global.tutorialLvlUp:
+                Global.backToMissions = true;
+                save.tutorial = Global.tutorialMission2;
+                PrefsManager.instance.SavePrefs();
+                break;
+            case Global.tutorialUpgrade1:
+                Global.backToUpgrades = true;
+                break;
+            case >= Global.tutorial1Finish and <= Global.afterFusing:
+                Global.backToUpgrades = true;
+                Global.elevatorUsed = true;
+                break;
+            case Global.afterFusingGame:
+                Global.backToMissions = true;
+                Global.elevatorUsed = true;
+                break;
+        }
+
+        return MenuScene;
+    }
+
+    static string PrepareStage(int stage)
+    {
+        Global.currentStage = stage;
+        // TODO(missions): SceneLoader.sceneName = $"Stage_{stage + 1}";
+        return LoadingScene;
+    }
+}

@@ -1,0 +1,66 @@
+using Silk.NET.OpenGL;
+using Texture = Sentrix.Engine.Texture;
+
+namespace Sentrix.Desktop;
+
+/// <summary>The graphics card's copies of the engine's meshes and textures. Each is made when first drawn and freed when long unused.</summary>
+sealed class GpuStore(GL gl)
+{
+    readonly Dictionary<object, Entry> entries = [];
+    long frame;
+
+    public void Draw(Mesh mesh)
+    {
+        var copy = Find<GpuMesh>(mesh) ?? Keep(mesh, GpuMesh.ForWorld(gl));
+        if (copy.Version != mesh.Version) copy.Upload(mesh.Vertices, mesh.Indices, changesOften: copy.Version != null);
+        copy.Version = mesh.Version;
+        copy.Draw(0, mesh.Indices.Length);
+    }
+
+    /// <summary>Call this for a render texture before drawing begins: making its surface binds that surface.</summary>
+    public Surface SurfaceOf(RenderTexture texture) => Find<Surface>(texture) ?? Keep(texture, new Surface(gl, texture.Width, texture.Height));
+
+    public GpuTexture TextureOf(Texture texture)
+    {
+        if (texture is RenderTexture drawn) return SurfaceOf(drawn).Texture;
+
+        var copy = Find<GpuTexture>(texture)
+            ?? Keep(texture, new GpuTexture(gl, texture.Width, texture.Height, InternalFormat.Rgba8, texture.Filter, texture.Repeat));
+        copy.Refresh(texture);
+        return copy;
+    }
+
+    /// <summary>Frees whatever the last so many frames have not used.</summary>
+    public void EndFrame(int framesToKeep)
+    {
+        if (++frame % framesToKeep != 0) return;
+
+        foreach (var (key, entry) in entries)
+        {
+            if (frame - entry.LastUsed <= framesToKeep) continue;
+
+            entry.Copy.Dispose();
+            entries.Remove(key);
+        }
+    }
+
+    T? Find<T>(object key) where T : class
+    {
+        if (!entries.TryGetValue(key, out var entry)) return null;
+
+        entry.LastUsed = frame;
+        return (T)entry.Copy;
+    }
+
+    T Keep<T>(object key, T copy) where T : IDisposable
+    {
+        entries[key] = new Entry(copy) { LastUsed = frame };
+        return copy;
+    }
+
+    sealed class Entry(IDisposable copy)
+    {
+        public IDisposable Copy => copy;
+        public long LastUsed { get; set; }
+    }
+}

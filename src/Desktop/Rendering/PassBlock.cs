@@ -1,0 +1,62 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Sentrix.Desktop;
+
+/// <summary>What every shader knows of the camera's picture. It mirrors the block in common.glsl, which explains the packing.</summary>
+[StructLayout(LayoutKind.Sequential)]
+struct PassBlock
+{
+    // From the engine's -1 to 1 across and 0 to 1 deep, to a texture's 0 to 1.
+    static readonly Matrix4x4 ToUv = Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
+
+    public Matrix4x4 ViewProjection;
+    public Matrix4x4 ShadowView;
+    public Matrix4x4 Grading;
+    public Vector4 Eye;
+    public Vector4 SunDirection;
+    public Vector4 SunColor;
+    public Vector4 SkyColor;
+    public Vector4 BounceColor;
+    public Vector4 Reflection;
+    public Vector4 BakedPlacement;
+    public Vector4 ShadowSlope;
+    public Vector4 ContactInSun;
+    public Vector4 ContactInShadow;
+    public Vector4 Viewport;
+    public Vector4 ShadowTexel;
+    public InlineArray4<Vector4> PointPositions;
+    public InlineArray4<Vector4> PointColors;
+
+    public PassBlock(CameraPass pass, Rect viewport, bool upsideDown, Vector2 shadowPixels)
+    {
+        var light = pass.Lighting;
+        var shadowAxes = Matrix4x4.Transpose(pass.ShadowView);
+        float unitsPerTexel = 2 / Math.Min(shadowAxes.X.AsVector3().Length(), shadowAxes.Y.AsVector3().Length()) / shadowPixels.X;
+
+        ViewProjection = ToClip(pass.ViewProjection, upsideDown);
+        ShadowView = pass.ShadowView * ToUv;
+        Grading = pass.Grading;
+        Eye = new Vector4(pass.Eye, pass.Seconds % 3600);
+        SunDirection = new Vector4(light.SunDirection, light.ShadowStrength);
+        SunColor = new Vector4(light.SunColor, light.GroundHeight);
+        SkyColor = new Vector4(light.SkyColor, light.GroundRepeatsPerUnit);
+        BounceColor = new Vector4(light.BounceColor, pass.Vignette);
+        Reflection = new Vector4(light.Reflection, float.IsFinite(unitsPerTexel) ? unitsPerTexel : 0);
+        BakedPlacement = light.BakedPlacement;
+        ShadowSlope = new Vector4(pass.OntoGround.M21, pass.OntoGround.M23, light.ContactOffset.X, light.ContactOffset.Y);
+        ContactInSun = new Vector4(light.ContactInSun, 0);
+        ContactInShadow = new Vector4(light.ContactInShadow, 0);
+        Viewport = new Vector4(viewport.Center, 2 / viewport.Width, 2 / viewport.Height);
+        ShadowTexel = new Vector4(Vector2.One / shadowPixels, 0, 0);
+        for (int i = 0; i < light.Points.Count; i++)
+        {
+            PointPositions[i] = new Vector4(light.Points[i].Position, 1 / light.Points[i].Range);
+            PointColors[i] = new Vector4(light.Points[i].Color, 0);
+        }
+    }
+
+    /// <summary>Stretches depth to OpenGL's -1 to 1. Textures are drawn upside down, so that their first row is their top.</summary>
+    public static Matrix4x4 ToClip(in Matrix4x4 viewProjection, bool upsideDown) =>
+        viewProjection * Matrix4x4.CreateScale(1, upsideDown ? -1 : 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
+}

@@ -1,0 +1,132 @@
+using Silk.NET.OpenGL;
+using Shader = Sentrix.Engine.Shader;
+
+namespace Sentrix.Desktop;
+
+/// <summary>Where a camera's picture is drawn. A texture is drawn upside down, so that its first row is its top.</summary>
+readonly record struct PaintTarget(uint Framebuffer, int Height, bool IsTexture);
+
+/// <summary>Draws one camera's picture.</summary>
+sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, ShadowPainter shadows)
+{
+    const float DefaultGloss = 0.3f;
+
+    static readonly Engine.Texture Blank = new(1, 1);
+
+    readonly uint passBuffer = gl.GenBuffer();
+    Material? material;
+    ShaderProgram program = null!;
+    Vector4 settings;
+
+    public void Draw(CameraPass pass, PaintTarget target, bool fine)
+    {
+        var viewport = target.IsTexture ? pass.PixelRect with { Y = target.Height - pass.PixelRect.YMax } : pass.PixelRect;
+        if (viewport.IsEmpty) return;
+
+        bool hasShadows = pass.Lighting.UsesShadowMap ? pass.Casters.Count > 0 : pass.Opaque.Exists(IsGround);
+        var shadowPicture = hasShadows ? shadows.Draw(pass, fine) : null;
+        var features = BindLighting(pass.Lighting, shadowPicture) | (fine ? Features.SoftShadows : 0);
+        var block = new PassBlock(pass, viewport, target.IsTexture, shadowPicture?.Size ?? Vector2.One);
+        gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, passBuffer);
+        gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(PassBlock), &block, BufferUsageARB.StreamDraw);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        Clear(viewport, pass.Background);
+        material = null;
+        foreach (var item in pass.Opaque)
+            Draw(item, pass, features, target.IsTexture);
+
+        foreach (var item in pass.Blended)
+            Draw(item, pass, features, target.IsTexture);
+    }
+
+    static bool IsGround(DrawItem item) => item.Material.Shader == Shader.Ground;
+
+    Features BindLighting(Lighting lighting, Surface? shadowPicture)
+    {
+        store.TextureOf(lighting.GroundTexture ?? GroundNoise.Texture).Bind(Sampler.GroundTexture);
+        if (lighting.UsesShadowMap)
+        {
+            // With no caster there is no map, and the ground reads an empty picture of moving shadows.
+            if (shadowPicture == null) store.TextureOf(Blank).Bind(Sampler.MovingShadows);
+            shadowPicture?.Texture.Bind(Sampler.ShadowMap);
+            return shadowPicture == null ? Features.None : Features.ShadowMap;
+        }
+
+        shadowPicture?.Texture.Bind(Sampler.MovingShadows);
+        if (lighting.BakedShadows == null) return Features.None;
+
+        store.TextureOf(lighting.BakedShadows).Bind(Sampler.BakedShadows);
+        return Features.Baked;
+    }
+
+    void Clear(Rect viewport, Color? background)
+    {
+        var (x, y) = (Maths.RoundToInt(viewport.X), Maths.RoundToInt(viewport.Y));
+        var (width, height) = ((uint)Maths.RoundToInt(viewport.Width), (uint)Maths.RoundToInt(viewport.Height));
+        gl.Viewport(x, y, width, height);
+        gl.Scissor(x, y, width, height);
+        gl.Enable(EnableCap.ScissorTest);
+        gl.DepthMask(true);
+        if (background is var (r, g, b, a)) gl.ClearColor(r * a, g * a, b * a, a);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (background == null ? 0 : ClearBufferMask.ColorBufferBit));
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void Draw(in DrawItem item, CameraPass pass, Features features, bool upsideDown)
+    {
+        if (item.Material != material) Use(item.Material, features, pass.Lighting.Points.Count);
+
+        bool mirrored = item.World.GetDeterminant() < 0;
+        gl.FrontFace(mirrored != upsideDown ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        program.Set("world", item.World);
+        program.Set("settings", settings with { Y = item.ReceiveShadows ? 1 : 0 });
+        store.Draw(item.Mesh);
+    }
+
+    void Use(Material next, Features lighting, int pointLights)
+    {
+        material = next;
+        bool solid = next.Blend == BlendMode.Opaque;
+        bool blended = !solid || next.IsDissolving;
+        bool unlit = next.Shader == Shader.Unlit || next.Shader == Shader.Bubble;
+        Switch(EnableCap.Blend, blended);
+        Switch(EnableCap.CullFace, solid);
+        Switch(EnableCap.DepthTest, next.DepthTest);
+        gl.DepthMask(solid);
+
+        var features = blended ? Features.Blended : Features.None;
+        program = unlit ? UseUnlit(next, features) : UseSurface(next, features | lighting, pointLights);
+        program.Set("tint", next.Color.ToVector4());
+        float gloss = next.GetFloat("_Gloss", next.Shader == Shader.Lit ? DefaultGloss : 0);
+        settings = new Vector4(gloss, 1, next.GetFloat("_DissolvePower", 1), next.Blend == BlendMode.Additive ? 1 : 0);
+    }
+
+    ShaderProgram UseUnlit(Material next, Features features)
+    {
+        if (next.Texture is { } texture) store.TextureOf(texture).Bind(Sampler.MainTexture);
+
+        features |= next.Shader == Shader.Bubble ? Features.Bubble : next.Texture != null ? Features.Textured : 0;
+        var unlit = shaders.Use("unlit", features);
+        unlit.Set("placement", next.GetVector("_MainTex_ST", new Vector4(1, 1, 0, 0)));
+        return unlit;
+    }
+
+    ShaderProgram UseSurface(Material next, Features features, int pointLights)
+    {
+        features |= next.Shader == Shader.Ground ? Features.Ground : next.IsDissolving ? Features.Dissolve : 0;
+        var surface = shaders.Use("surface", features, pointLights);
+        surface.Set("emission", next.GetVector("_Emission"));
+        surface.Set("pathColor", next.GetVector("_PathColor"));
+        surface.Set("patchColor", next.GetVector("_PatchColor"));
+        return surface;
+    }
+
+    void Switch(EnableCap capability, bool on)
+    {
+        if (on)
+            gl.Enable(capability);
+        else
+            gl.Disable(capability);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Sentrix.Desktop;
+
+/// <summary>Plays the running game in a window until it quits, the window is closed or the process is asked to end.</summary>
+sealed class GameLoop(GlWindow window)
+{
+    readonly FrameRenderer renderer = new(window.Gl);
+    readonly EventPump events = new(window);
+    readonly TickPacer pacer = new();
+    Surface? multisampled;
+
+    public void Run()
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInGoodOrder);
+        Log.Info($"Drawing with {renderer.Device}.");
+
+        long last = Stopwatch.GetTimestamp();
+        while (!App.QuitRequested)
+        {
+            var (width, height) = window.PixelSize;
+            Screen.Resize(width, height, window.Dpi);
+            events.Pump();
+
+            long now = Stopwatch.GetTimestamp();
+            int ticks = pacer.TicksAfter(Stopwatch.GetElapsedTime(last, now));
+            last = now;
+            for (int i = 0; i < ticks && !App.QuitRequested; i++)
+                Runtime.Tick();
+
+            if (ticks == 0)
+                Thread.Sleep(1);
+            else if (!window.IsOutOfSight)
+                Log.Guard(Draw, this);
+        }
+
+        Runtime.Close();
+    }
+
+    static void QuitInGoodOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        Runtime.Post(App.Quit);
+    }
+
+    void Draw()
+    {
+        bool fine = !renderer.IsSoftware;
+        if (fine && multisampled?.Size != Screen.Size)
+        {
+            multisampled?.Dispose();
+            multisampled = new Surface(window.Gl, Screen.Width, Screen.Height);
+        }
+
+        renderer.Draw(multisampled, fine);
+        multisampled?.CopyToWindow();
+        window.Present();
+    }
+}

@@ -1,0 +1,123 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Sentrix.Desktop;
+
+/// <summary>A native window with an OpenGL 3.3 context.</summary>
+sealed unsafe class GlWindow : IDisposable
+{
+    const int MinimumWidth = 640;
+    const int MinimumHeight = 360;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+
+    GlWindow(int width, int height, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        window = SDL_CreateWindow(App.Name, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = window == null ? null : SDL_GL_CreateContext(window);
+        if (context == null)
+        {
+            throw new StartupException(
+                $"{App.Name} needs OpenGL 3.3: update the graphics driver, or on Linux install libgl1, libegl1 and libgl1-mesa-dri. "
+                + $"({SDL_GetError()?.ReplaceLineEndings(" ")})");
+        }
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Pixels to one unit of the positions in mouse events.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    public float Dpi => 96 * Math.Max(SDL_GetWindowDisplayScale(window), 1);
+
+    public bool IsOutOfSight => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    public bool Fullscreen
+    {
+        get => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        set => SDL_SetWindowFullscreen(window, value);
+    }
+
+    public static GlWindow Open(int width, int height, bool fullscreen)
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+
+        // With no display SDL falls back on drivers that show nothing, which is right only for someone who asked for one.
+        bool chosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!chosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
+            throw new StartupException($"{App.Name} found no display: start it from a desktop session, or set DISPLAY or WAYLAND_DISPLAY.");
+
+        SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var opened = new GlWindow(width, height, flags | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0));
+        SDL_SetWindowMinimumSize(opened.window, Math.Min(width, MinimumWidth), Math.Min(height, MinimumHeight));
+        SDL_StartTextInput(opened.window);
+        SDL_GL_SetSwapInterval(1);
+        return opened;
+    }
+
+    /// <summary>A window that is never shown, for its context alone. On Linux it needs no display.</summary>
+    public static GlWindow OpenHidden()
+    {
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new StartupException($"Pictures cannot be drawn here: {SDL_GetError()}");
+
+        return new GlWindow(16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+    }
+
+    /// <summary>Lends the context to the calling thread until the result is disposed.</summary>
+    public ContextLoan MakeCurrent()
+    {
+        SDL_GL_MakeCurrent(window, context);
+        return new ContextLoan(this);
+    }
+
+    public void SetIcon(SKBitmap icon)
+    {
+        using var rgba = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixels = icon.PeekPixels();
+        pixels.ReadPixels(rgba.Info, rgba.GetPixels(), rgba.RowBytes);
+        var surface = SDL_CreateSurfaceFrom(rgba.Width, rgba.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, rgba.GetPixels(), rgba.RowBytes);
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window) & flags) != 0;
+
+    public readonly struct ContextLoan(GlWindow owner) : IDisposable
+    {
+        public void Dispose() => SDL_GL_MakeCurrent(owner.window, null);
+    }
+}

@@ -1,0 +1,72 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Sentrix.Desktop;
+
+/// <summary>The game's options.</summary>
+static class CommandLine
+{
+    const int SmallestSide = 200;
+    const int LargestSide = 16384;
+
+    public static RootCommand Build(Func<LaunchOptions, int> play)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "The folder for saves and logs",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DataFolder.DefaultPath,
+        };
+        var size = new Option<(int Width, int Height)?>("--size")
+        {
+            Description = "The size of the window [default: 1280x720]",
+            HelpName = "WIDTHxHEIGHT",
+            CustomParser = ParseSize,
+        };
+        var server = new Option<string?>("--server")
+        {
+            Description = "The relay to play online battles through",
+            HelpName = "HOST:PORT",
+            CustomParser = ParseServer,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in full screen; F11 switches" };
+        var offline = new Option<bool>("--offline") { Description = "Play as if there were no network" };
+        var developer = new Option<bool>("--dev") { Description = "Show the developer panels" };
+
+        var root = new RootCommand($"{App.Name}, a tank action game.") { dataFolder, size, fullscreen, offline, developer, server };
+        root.SetAction(given =>
+        {
+            var (width, height) = given.GetValue(size) ?? (1280, 720);
+            return play(new LaunchOptions(
+                given.GetRequiredValue(dataFolder),
+                width,
+                height,
+                given.GetValue(fullscreen),
+                given.GetValue(offline),
+                given.GetValue(developer),
+                given.GetValue(server)));
+        });
+        return root;
+    }
+
+    static (int, int)? ParseSize(ArgumentResult result)
+    {
+        static int? Side(string text) => int.TryParse(text, out int side) && side is >= SmallestSide and <= LargestSide ? side : null;
+
+        if (result.Tokens[0].Value.Split('x', 'X') is [var across, var down] && Side(across) is { } width && Side(down) is { } height)
+            return (width, height);
+
+        result.AddError($"--size takes WIDTHxHEIGHT, such as 1920x1080, each from {SmallestSide} to {LargestSide}.");
+        return null;
+    }
+
+    static string? ParseServer(ArgumentResult result)
+    {
+        string address = result.Tokens[0].Value;
+        int colon = address.LastIndexOf(':');
+        if (colon > 0 && ushort.TryParse(address.AsSpan(colon + 1), out ushort port) && port > 0) return address;
+
+        result.AddError("--server takes HOST:PORT, such as 192.168.1.20:7777.");
+        return null;
+    }
+}

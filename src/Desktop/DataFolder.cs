@@ -1,0 +1,70 @@
+namespace Sentrix.Desktop;
+
+/// <summary>The folder of saves and logs, held for as long as the game runs so that a second game cannot overwrite its save.</summary>
+sealed class DataFolder : IDisposable
+{
+    public const string LogName = "sentrix.log";
+
+    // An error in an update comes sixty times a second, and must not fill the disk.
+    const int MostLogLines = 5000;
+
+    readonly FileStream claim;
+    readonly StreamWriter log;
+    readonly Lock writing = new();
+    int linesWritten;
+    string? lastMessage;
+
+    public DataFolder(string path)
+    {
+        FullPath = Path.GetFullPath(path);
+        string lockPath = Path.Combine(FullPath, "running.lock"), logPath = Path.Combine(FullPath, LogName);
+        try
+        {
+            Directory.CreateDirectory(FullPath);
+            claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            if (File.Exists(logPath)) File.Move(logPath, Path.ChangeExtension(logPath, ".previous.log"), overwrite: true);
+            log = new StreamWriter(logPath) { AutoFlush = true };
+        }
+        catch (IOException) when (claim == null && File.Exists(lockPath))
+        {
+            throw new StartupException($"{App.Name} is already running on {FullPath}: close it, or give this one its own --data-dir.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{App.Name} cannot write to {FullPath}: choose another folder with --data-dir.");
+        }
+
+        Log.Written += Write;
+    }
+
+    public static string DefaultPath => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), App.Name);
+
+    public string FullPath { get; }
+
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        log.Dispose();
+        claim.Dispose();
+    }
+
+    void Write(LogLevel level, string message)
+    {
+        lock (writing)
+        {
+            if (message == lastMessage || linesWritten++ >= MostLogLines) return;
+
+            lastMessage = message;
+            if (level == LogLevel.Error) Console.Error.WriteLine(message);
+            try
+            {
+                log.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {level}: {message}");
+            }
+            catch (IOException)
+            {
+                linesWritten = MostLogLines;
+            }
+        }
+    }
+}

@@ -1,0 +1,141 @@
+namespace Vantor.GoogleDriveAccess;
+
+/// <summary>Finds a sheet by name: a downloaded copy in the cache folder if there is one, else the one shipped with the game.</summary>
+public sealed class TSVManager : MonoSingleton<TSVManager>
+{
+    public const string ResourcesConfigPath = "tsvcfg";
+    public const string TSVFileExtension = ".txt";
+
+    const string LibraryFolder = "/Vantor/GoogleDriveAccess/";
+    const string ResourcesFolder = "Resources/";
+
+    /// <summary>Replaces the cache folder when it is not empty.</summary>
+    public static string externalTSVPath = "";
+
+    /// <summary>The spreadsheet service's scheme and host.</summary>
+    public string exportHost = "http://localhost";
+
+    public static string DefaultExternalTSVPath => $"{App.DataFolder}{LibraryFolder}TSV/";
+
+    public static string DefaultEditorTSVPath => $"{InstallFolder}{LibraryFolder}{ResourcesFolder}TSV/";
+
+    public static string DefaultEditorConfigPath => $"{InstallFolder}{LibraryFolder}{ResourcesFolder}{ResourcesConfigPath}.json";
+
+    public static string ExternalTSVPath => externalTSVPath.Length > 0 ? externalTSVPath : DefaultExternalTSVPath;
+
+    public static string ExternalConfigPath => $"{ExternalTSVPath}{ResourcesConfigPath}.json";
+
+    public TSVFileList Files { get; private set; } = new();
+
+    static string InstallFolder => Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
+
+    string ShippedFolder =>
+        !string.IsNullOrEmpty(Files.editorTSVStorageOverride) ? Files.editorTSVStorageOverride
+        : Resources.FindText(ResourcesConfigPath) != null ? "TSV/"
+        : DefaultEditorTSVPath;
+
+    public override void Init()
+    {
+        Load();
+        // TODO(balance): place AuthManager.Instance and Requester.Instance under this entity with their SetParent(Entity).
+    }
+
+    /// <summary>The sheet, or null when it is not listed or not shipped.</summary>
+    public TSVData? LoadTSV(string internalName)
+    {
+        if (Files[internalName] is not { } file) return null;
+
+        var cached = CachedPath(internalName);
+        return FileHelper.DoesFileExist(cached) ? TSVData.GetDataFromTSVFile(cached, file.descriptorRow) : LoadShipped(file);
+    }
+
+    public void Load()
+    {
+        var json = FileHelper.DoesFileExist(ExternalConfigPath)
+            ? FileHelper.ReadAllText(ExternalConfigPath)
+            : Resources.FindText(ResourcesConfigPath);
+        Files = json == null ? new TSVFileList() : TSVFileList.FromJson(json);
+        if (json == null) Save();
+    }
+
+    public void Save() => FileHelper.WriteAllText(ExternalConfigPath, Files.ToJson());
+
+    public void SaveTSV(string internalName, string text)
+    {
+        FileHelper.WriteAllText(CachedPath(internalName), text);
+        Files.tsvs[internalName].modifiedDate = Clock.Now;
+        Save();
+    }
+
+    public void DownloadTSV(string internalName, Action? onSuccess = null, Action? onFailure = null)
+    {
+        if (Files[internalName] is not { } file) return;
+
+        file.status = FileUpdateStatus.Working;
+        // TODO(balance): replace the request below with
+        // Requester.Instance.StartRequest<AuthorizedRequest>(GetUrlForTSV(file.id, file.gid), Finish, _ => Finish(null), p => file.progress = p).
+        StartSequence(Fetch());
+
+        IEnumerable<Wait> Fetch()
+        {
+            var request = WebRequest.Get(GetUrlForTSV(file.id, file.gid));
+            while (!request.IsDone) yield return Wait.Frame;
+
+            Finish(request.Error == null ? request.Text : null);
+        }
+
+        void Finish(string? text)
+        {
+            if (text != null && IsCopyOfShipped(file, text))
+            {
+                SaveTSV(internalName, text);
+                file.status = FileUpdateStatus.Ready;
+                onSuccess?.Invoke();
+            }
+            else
+            {
+                file.status = FileUpdateStatus.Error;
+                onFailure?.Invoke();
+            }
+        }
+    }
+
+    public void ClearCache()
+    {
+        if (!ExternalTSVPath.Contains(App.DataFolder)) return;
+
+        FileHelper.ClearDirectory(ExternalTSVPath);
+        Load();
+    }
+
+    public string GetUrlForTSV(string id, string gid) =>
+        $"{exportHost}/spreadsheets/export?id={Uri.EscapeDataString(id)}&gid={Uri.EscapeDataString(gid)}&exportFormat=tsv";
+
+    static string CachedPath(string internalName) => ExternalTSVPath + internalName + TSVFileExtension;
+
+    static string? FirstHeader(TSVData? sheet) => sheet?.FirstOrDefault()?.Dict.Keys.FirstOrDefault();
+
+    TSVData? LoadShipped(TSVFile file)
+    {
+        var path = ShippedFolder + file.internalName;
+        var resources = path.LastIndexOf(ResourcesFolder, StringComparison.Ordinal);
+        if (resources < 0) return TSVData.GetDataFromTSVFile(path + TSVFileExtension, file.descriptorRow);
+
+        var text = Resources.FindText(path[(resources + ResourcesFolder.Length)..]);
+        return text == null ? null : TSVData.GetDataFromTSVText(text, file.descriptorRow);
+    }
+
+    /// <summary>A cached copy wins at every later start, so a sign-in page or half a download must never become one.</summary>
+    bool IsCopyOfShipped(TSVFile file, string text)
+    {
+        try
+        {
+            var header = FirstHeader(TSVData.GetDataFromTSVText(text, file.descriptorRow));
+            return header != null && header == (FirstHeader(LoadShipped(file)) ?? header);
+        }
+        catch (Exception e) when (e is FormatException or IOException)
+        {
+            return false;
+        }
+    }
+}

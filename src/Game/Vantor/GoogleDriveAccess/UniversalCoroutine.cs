@@ -1,0 +1,45 @@
+namespace Sentrix;
+
+/// <summary>A handle on a running sequence, with an action for its end.</summary>
+public sealed class UniversalCoroutine
+{
+    readonly IEnumerable<Wait> routine;
+    readonly Component anchorBehaviour;
+    readonly Action? finishAction;
+    Sequence? coro;
+
+    UniversalCoroutine(Component anchor, IEnumerable<Wait> routine, Action? finishAction)
+    {
+        anchorBehaviour = anchor;
+        this.routine = routine;
+        this.finishAction = finishAction;
+    }
+
+    public static UniversalCoroutine Start(Component anchor, IEnumerable<Wait> routine, Action? finishAction = null)
+    {
+        var handle = new UniversalCoroutine(anchor, routine, finishAction);
+        handle.coro = anchor.StartSequence(handle.Run());
+        return handle;
+    }
+
+    public static Wait WaitForRealSeconds(float time) => Wait.RealSeconds(time);
+
+    /// <summary>Ends the routine without its finish action.</summary>
+    public void Stop()
+    {
+        if (coro != null && anchorBehaviour.IsAlive()) anchorBehaviour.StopSequence(coro);
+    }
+
+    public void Finish()
+    {
+        finishAction?.Invoke();
+        Stop();
+    }
+
+    IEnumerable<Wait> Run()
+    {
+        foreach (var wait in routine) yield return wait;
+
+        finishAction?.Invoke();
+    }
+}

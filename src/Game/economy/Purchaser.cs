@@ -1,0 +1,185 @@
+using Sentrix.Subscription;
+
+namespace Sentrix;
+
+/// <summary>Turns a product into its contents, whether it was paid for with money, with gold or by watching a video.</summary>
+public sealed class Purchaser : Component
+{
+    /// <summary>Whether the purchase went through. A special-offer bundle that did raises nothing: its popup takes over.</summary>
+    public static event Action<bool>? onPurchaseEnded;
+
+    public static Purchaser instance { get => field.OrNull()!; set; }
+
+    public static string currentTimeOfferSKU => DataIap.TimeOfferSku;
+
+    /// <summary>Every product that has a record of its own.</summary>
+    public static IEnumerable<DataIap.Iap> Products =>
+    [
+        .. DataIap.hardIap, .. DataIap.softIap, .. DataIap.bundleIap, .. DataIap.fuelIap,
+        DataIap.crewIap, DataIap.timeOffer, DataIap.timeOfferNoVIP, DataIap.crewOffer1, DataIap.crewOffer2,
+        DataIap.tankOffer, DataIap.vipOffer,
+    ];
+
+    static PrefsContainer Save => PrefsManager.prefsContainer;
+
+    public static bool IsOfferBundle(string sku) =>
+        sku.Contains("common_bundle") || sku.Contains("rare_bundle") || sku.Contains("rare_plus_bundle");
+
+    /// <summary>Buys a product for money. The store asks the player, and the grant or the failure comes on a later tick.</summary>
+    public void Buy(string productId) => Services.Store.Purchase(productId, bought =>
+    {
+        if (bought) FinalizePurchase(GetIapFromId(productId), restored: false);
+        else onPurchaseEnded?.Invoke(false);
+    });
+
+    public DataIap.Iap GetIapFromId(string iapId)
+    {
+        var product = Products.FirstOrDefault(iap => iap.sku == iapId);
+        if (product == null)
+        {
+            product = DataIap.defaultIapPSO;
+            product.sku = iapId;
+        }
+
+        var subscription = DataSubscription.Subscriptions.Values.FirstOrDefault(content => content.skuId == iapId);
+        return subscription == null ? product : new DataIap.Iap(subscription);
+    }
+
+    public string GetPrice(string productId, string defaultPrice = "BUY") => Listed(productId)?.PriceText ?? defaultPrice;
+
+    public decimal GetPriceDecimal(string productId) => Listed(productId)?.Price ?? 1;
+
+    /// <summary>Applies a product. One that is <paramref name="restored"/> was bought before, and pays no currency again.</summary>
+    public void FinalizePurchase(DataIap.Iap iap, bool restored)
+    {
+        if (iap.isSubscription)
+        {
+            iap.subscription?.ApplySubscription(fakeRestore: false);
+            onPurchaseEnded?.Invoke(true);
+            PrefsManager.SavePrefs();
+        }
+        else
+        {
+            ReportFirstPurchase(iap.sku);
+            if (IsOfferBundle(iap.sku)) GrantOfferBundle(iap.sku);
+            else Grant(iap, restored);
+
+            PrefsManager.SavePrefs();
+            SpecialOffersController.instance?.CheckTimeOfferTimerDisplay();
+        }
+
+        EconomyScreens.RefreshStore();
+    }
+
+    internal static void GrantTank(int tankId)
+    {
+        Save.tankUnlocked[tankId] = true;
+        Save.currentTank = tankId;
+        UpgradesController.LoadUpgrades();
+        EconomyScreens.ShowNewTank(tankId);
+    }
+
+    internal static void ReportFirstPurchase(string sku)
+    {
+        // TODO(services): AnalyticsController.instance.FirstPurchase(sku, Global.highestStage - 1, online wins, online losses);
+    }
+
+    protected override void OnWake()
+    {
+        instance = this;
+        Entity.KeepAcrossLoads();
+    }
+
+    static StoreProduct? Listed(string productId) => Connectivity.CheckConnection() ? Services.Store.Find(productId) : null;
+
+    static void GrantOfferBundle(string sku)
+    {
+        // TODO(economy): switch on int.Parse(string.Concat(sku.Where(char.IsAsciiDigit))) % 6: 3 or 4 calls
+        // PopupSpecialOffer.instance.FinalizeOfferLeft(), 1 or 2 FinalizeOfferMiddle(), 0 or 5 FinalizeOfferRight().
+    }
+
+    static void Grant(DataIap.Iap iap, bool restored)
+    {
+        if (!restored) GrantCurrency(iap);
+        if (iap.tankId >= 1) GrantTank(iap.tankId);
+
+        GrantFuel(iap);
+        if (iap.boostTime == DataIap.Permanent) VipController.instance.ActiateVipPerma();
+        else if (iap.boostTime != 0) VipController.instance.ActivateVip(iap.boostTime);
+
+        EconomyScreens.RefreshTopBar();
+        EconomyScreens.RefreshBoostMenu();
+        Save.noAds |= iap.noAds;
+        if (iap.addCrew) GrantCrewMember();
+
+        MarkOfferOwned(iap.sku);
+        if (!restored)
+        {
+            Save.progress++;
+            // TODO(services): if (iap.costHard == 0) AnalyticsController.instance.IapPurchase(iap.sku, Save.highestStage);
+        }
+
+        onPurchaseEnded?.Invoke(true);
+    }
+
+    static void GrantCurrency(DataIap.Iap iap)
+    {
+        if (iap.soft > 0)
+        {
+            ShopController.instance.CreditBalance(iap.soft, fromIap: false);
+            // TODO(ads): if (iap.video) AdsLimitController.instance.soft.AdWatched();
+        }
+
+        if (iap.hard <= 0) return;
+
+        ShopController.instance.CreditPremiumBalance(iap.hard, fromIap: true);
+        if (Save.goldBoughtIap.Contains(iap.sku)) return;
+
+        // The first purchase of each product pays its gold twice.
+        ShopController.instance.CreditPremiumBalance(iap.hard, fromIap: true);
+        Save.goldBoughtIap += iap.sku + ";";
+    }
+
+    static void GrantFuel(DataIap.Iap iap)
+    {
+        switch (iap.fuel)
+        {
+            case DataIap.Iap.Refuel:
+                Refuel(iap.video);
+                break;
+            case DataIap.Iap.FasterRefill:
+                Save.fuelBoost = true;
+                break;
+            case DataIap.Iap.UnlimitedFuel:
+                Save.unlimitedFuel = true;
+                FuelController.instance.FillUp();
+                break;
+            default:
+                FuelController.instance.AddFuel(int.Parse(iap.fuel));
+                break;
+        }
+    }
+
+    static void Refuel(bool video)
+    {
+        var tank = FuelController.instance;
+        // TODO(services): if (video) AnalyticsController.instance.RefuelAdReward(Global.currentStage, current tank's name, tank.fuel);
+        // TODO(ads): if (video) AdsLimitController.instance.fuel.AdWatched();
+        // TODO(services): add what AddFuel returns to AnalyticsData.TotalFuelGainedByAds.
+        if (tank.fuel < Global.fuelMax) tank.AddFuel();
+    }
+
+    static void GrantCrewMember()
+    {
+        // TODO(menus): with a MenuController.instance call its crewMission.FinishBuyCrew() instead.
+        Save.crewNum++;
+    }
+
+    static void MarkOfferOwned(string sku)
+    {
+        Save.crewBought |= sku == DataIap.crewIap.sku;
+        Save.timeOfferOwned |= sku == DataIap.timeOffer.sku || sku == currentTimeOfferSKU;
+        Save.crewOffer1Owned |= sku == DataIap.crewOffer1.sku;
+        Save.crewOffer2Owned |= sku == DataIap.crewOffer2.sku;
+    }
+}

@@ -8,6 +8,10 @@ public static class Services
 
     public static INetworkState Network { get => Get<INetworkState>(static () => new LocalNetworkState()); set => Set(value); }
 
+    public static IRemoteTuning RemoteTuning { get => Get<IRemoteTuning>(static () => new LocalRemoteTuning()); set => Set(value); }
+
+    public static IStore Store { get => Get<IStore>(static () => new LocalStore()); set => Set(value); }
+
     internal static T Get<T>(Func<T> makeLocal) where T : class => PerGame<Slot<T>>.Value.Service ??= makeLocal();
 
     internal static void Set<T>(T service) where T : class => PerGame<Slot<T>>.Value.Service = service;

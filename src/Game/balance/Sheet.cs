@@ -26,7 +26,7 @@ public sealed class Sheet(string name, TSVData data) : IReadOnlyList<SheetRow>
         {
             data = TSVManager.Instance.LoadTSV(name);
         }
-        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is FormatException or Newtonsoft.Json.JsonException or IOException or UnauthorizedAccessException)
         {
             throw new SheetException(name, null, null, e.Message, e);
         }

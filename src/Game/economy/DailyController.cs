@@ -69,7 +69,7 @@ public static class DailyController
         SetResetTime();
         Save.dailySetTime = SavedTime.Write(TimeManager.Now);
         Save.totalDailyFinished = false;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     /// <summary>The kind that a saved code stands for.</summary>
@@ -99,7 +99,7 @@ public static class DailyController
     {
         dailyCurrentValue[taskNum] += value;
         Save.dailyCurrentValue[taskNum] = dailyCurrentValue[taskNum];
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public static void SetDestroy(int value) => Advance(DailyType.destroy, value);

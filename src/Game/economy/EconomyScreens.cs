@@ -49,7 +49,7 @@ static class EconomyScreens
     }
 
     // TODO(menus): MenuController.instance.IsAlive().
-    public static bool InMenu => Scenes.IsLoaded("Menu");
+    public static bool InMenu => Scenes.IsOpen("Menu");
 
     /// <summary>Shows or hides the menu's special-offer button. True when that changed it.</summary>
     public static bool SetOfferButton(bool shown)

@@ -92,7 +92,7 @@ public sealed class FuelController : Component
     {
         RefreshFuelBoost();
         Save.gameplayCounter++;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
         SpecialOffersController.instance?.AddVipOfferGameConter();
         if (Save.unlimitedFuel || Save.SubUnlimitedFuel || fuel < 1) return;
 
@@ -146,6 +146,6 @@ public sealed class FuelController : Component
 
         Save.fuel = fuel;
         Save.fuelAddTime = IsFull ? "" : SavedTime.Write(nextFuelTime);
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 }

@@ -56,7 +56,7 @@ public sealed class Purchaser : Component
         {
             iap.subscription?.ApplySubscription(fakeRestore: false);
             onPurchaseEnded?.Invoke(true);
-            PrefsManager.SavePrefs();
+            PrefsManager.instance.SavePrefs();
         }
         else
         {
@@ -64,7 +64,7 @@ public sealed class Purchaser : Component
             if (IsOfferBundle(iap.sku)) GrantOfferBundle(iap.sku);
             else Grant(iap, restored);
 
-            PrefsManager.SavePrefs();
+            PrefsManager.instance.SavePrefs();
             SpecialOffersController.instance?.CheckTimeOfferTimerDisplay();
         }
 
@@ -90,7 +90,7 @@ public sealed class Purchaser : Component
         Entity.KeepAcrossLoads();
     }
 
-    static StoreProduct? Listed(string productId) => Connectivity.CheckConnection() ? Services.Store.Find(productId) : null;
+    static StoreProduct? Listed(string productId) => Connectivity.instance.CheckConnection() ? Services.Store.Find(productId) : null;
 
     static void GrantOfferBundle(string sku)
     {

@@ -61,12 +61,12 @@ public sealed class ShopController : Component
     void SetCash(int balance)
     {
         PrefsManager.prefsContainer.cash = cash = balance;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     void SetPremium(int balance)
     {
         PrefsManager.prefsContainer.premium = premium = balance;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 }

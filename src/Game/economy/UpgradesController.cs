@@ -57,7 +57,7 @@ public static class UpgradesController
         if (Save.overall[tankId] == 0)
         {
             Save.overall[tankId] = DataTank.playerTank[tankId].overall;
-            PrefsManager.SavePrefs();
+            PrefsManager.instance.SavePrefs();
         }
 
         availableUpgrades = DataUpgrades.allUpgrades - DataUpgrades.tank.Take(tankId).Sum(tank => tank.upgrades) - activeUpgrades;
@@ -73,7 +73,7 @@ public static class UpgradesController
             // TODO(services): AnalyticsController.instance.UpgradeTank(AnalyticsNames[type], Save.currentTank, levels[Save.currentTank]);
         }
 
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
         LoadUpgrades();
     }
 

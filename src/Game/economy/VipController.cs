@@ -34,7 +34,7 @@ public sealed class VipController : Component
         vipPerma = true;
         SpecialOffersController.instance?.CheckTimeOfferTimerDisplay();
         Save.vipPerma = true;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     /// <summary>Adds hours of VIP, on top of any that are left.</summary>
@@ -94,6 +94,6 @@ public sealed class VipController : Component
         vipTime = (updateTime ? vipTime : now).AddHours(addVipTimeList.Dequeue());
         updateTime = true;
         Save.vipTime = SavedTime.Write(vipTime);
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 }

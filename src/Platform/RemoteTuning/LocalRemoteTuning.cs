@@ -16,7 +16,7 @@ public sealed class LocalRemoteTuning : IRemoteTuning
     public void Fetch(Action done)
     {
         fetched = [];
-        if (Resources.FindText(ShippedValues) is { } shipped) Add(shipped);
+        if (Resources.Text(ShippedValues) is { } shipped) Add(shipped);
 
         var path = Path.Combine(App.DataFolder, FileName);
         try
@@ -38,7 +38,7 @@ public sealed class LocalRemoteTuning : IRemoteTuning
     // A number, a switch or a whole configuration can be written as itself, with no quotes around it.
     void Add(string json)
     {
-        foreach (var member in JObject.Parse(json).Properties())
+        foreach (var member in (Json.Parse(json) as JObject ?? throw new JsonException("It is not an object.")).Properties())
         {
             fetched[member.Name] = member.Value.Type == JTokenType.String ? member.Value.ToString() : member.Value.ToString(Formatting.None);
         }

@@ -11,7 +11,7 @@ public sealed class LocalStore : IStore
     public Action<StoreProduct, Action<bool>>? Dialog { get; set; }
 
     public IReadOnlyDictionary<string, StoreProduct> Catalogue =>
-        field ??= Json.Read<StoreProduct[]>(Resources.FindText(CatalogueResource) ?? "[]").ToDictionary(product => product.Id);
+        field ??= Json.Read<StoreProduct[]>(Resources.Text(CatalogueResource) ?? "[]").ToDictionary(product => product.Id);
 
     public StoreProduct? Find(string productId) => Catalogue.GetValueOrDefault(productId);
 

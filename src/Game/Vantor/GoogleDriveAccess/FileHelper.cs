@@ -51,7 +51,7 @@ public static class FileHelper
     public static T GetFromXMLFile<T>(string path, Type[]? extraTypes = null) => GetFromXMLText<T>(ReadAllText(path), extraTypes);
 
     public static T GetFromXMLResource<T>(string resource, Type[]? extraTypes = null) =>
-        GetFromXMLText<T>(Resources.FindText(resource) ?? throw new FileNotFoundException(null, resource), extraTypes);
+        GetFromXMLText<T>(Resources.Text(resource) ?? throw new FileNotFoundException(null, resource), extraTypes);
 
     public static string XMLTextFromObject<T>(T value, Type[]? extraTypes = null)
     {

@@ -12,9 +12,6 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
     /// <summary>Replaces the cache folder when it is not empty.</summary>
     public static string externalTSVPath = "";
 
-    /// <summary>The spreadsheet service's scheme and host.</summary>
-    public string exportHost = "http://localhost";
-
     public static string DefaultExternalTSVPath => $"{App.DataFolder}{LibraryFolder}TSV/";
 
     public static string DefaultEditorTSVPath => $"{InstallFolder}{LibraryFolder}{ResourcesFolder}TSV/";
@@ -27,11 +24,13 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
 
     public TSVFileList Files { get; private set; } = new();
 
+    static string ExportHost => PlatformSettings.Get("sheets-export-host", WebRequest.LocalPrefix + "Web");
+
     static string InstallFolder => Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
 
     string ShippedFolder =>
         !string.IsNullOrEmpty(Files.editorTSVStorageOverride) ? Files.editorTSVStorageOverride
-        : Resources.FindText(ResourcesConfigPath) != null ? "TSV/"
+        : Resources.Text(ResourcesConfigPath) != null ? "TSV/"
         : DefaultEditorTSVPath;
 
     public override void Init()
@@ -53,7 +52,7 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
     {
         var json = FileHelper.DoesFileExist(ExternalConfigPath)
             ? FileHelper.ReadAllText(ExternalConfigPath)
-            : Resources.FindText(ResourcesConfigPath);
+            : Resources.Text(ResourcesConfigPath);
         Files = json == null ? new TSVFileList() : TSVFileList.FromJson(json);
         if (json == null) Save();
     }
@@ -109,7 +108,7 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
     }
 
     public string GetUrlForTSV(string id, string gid) =>
-        $"{exportHost}/spreadsheets/export?id={Uri.EscapeDataString(id)}&gid={Uri.EscapeDataString(gid)}&exportFormat=tsv";
+        $"{ExportHost}/spreadsheets/export?id={Uri.EscapeDataString(id)}&gid={Uri.EscapeDataString(gid)}&exportFormat=tsv";
 
     static string CachedPath(string internalName) => ExternalTSVPath + internalName + TSVFileExtension;
 
@@ -121,7 +120,7 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
         var resources = path.LastIndexOf(ResourcesFolder, StringComparison.Ordinal);
         if (resources < 0) return TSVData.GetDataFromTSVFile(path + TSVFileExtension, file.descriptorRow);
 
-        var text = Resources.FindText(path[(resources + ResourcesFolder.Length)..]);
+        var text = Resources.Text(path[(resources + ResourcesFolder.Length)..]);
         return text == null ? null : TSVData.GetDataFromTSVText(text, file.descriptorRow);
     }
 

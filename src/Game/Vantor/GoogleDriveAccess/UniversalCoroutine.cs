@@ -4,20 +4,18 @@ namespace Sentrix;
 public sealed class UniversalCoroutine
 {
     readonly IEnumerable<Wait> routine;
-    readonly Component anchorBehaviour;
     readonly Action? finishAction;
     Sequence? coro;
 
-    UniversalCoroutine(Component anchor, IEnumerable<Wait> routine, Action? finishAction)
+    UniversalCoroutine(IEnumerable<Wait> routine, Action? finishAction)
     {
-        anchorBehaviour = anchor;
         this.routine = routine;
         this.finishAction = finishAction;
     }
 
     public static UniversalCoroutine Start(Component anchor, IEnumerable<Wait> routine, Action? finishAction = null)
     {
-        var handle = new UniversalCoroutine(anchor, routine, finishAction);
+        var handle = new UniversalCoroutine(routine, finishAction);
         handle.coro = anchor.StartSequence(handle.Run());
         return handle;
     }
@@ -25,10 +23,7 @@ public sealed class UniversalCoroutine
     public static Wait WaitForRealSeconds(float time) => Wait.RealSeconds(time);
 
     /// <summary>Ends the routine without its finish action.</summary>
-    public void Stop()
-    {
-        if (coro != null && anchorBehaviour.IsAlive()) anchorBehaviour.StopSequence(coro);
-    }
+    public void Stop() => coro?.Stop();
 
     public void Finish()
     {

@@ -141,6 +141,6 @@ public static class DataSubscription
         public string GetPriceText() => Purchaser.instance.GetPrice(iapId, $"${priceDollars}");
 
         public string GetButtonPriceText() =>
-            Save.SubscriptionActive && Connectivity.CheckConnection() ? Translations.Get("subscription_active") : GetPriceText();
+            Save.SubscriptionActive && Connectivity.instance.CheckConnection() ? Translations.Get("subscription_active") : GetPriceText();
     }
 }

@@ -13,7 +13,7 @@ public static class LootboxPrefs
     public static int GetNextItemId()
     {
         var id = Save.nextItemId++;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
         return id;
     }
 
@@ -30,7 +30,7 @@ public static class LootboxPrefs
     {
         Save.blueprintsAmount = Grown(Save.blueprintsAmount, type, 0);
         Save.blueprintsAmount[type] += addNum;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public static int GetKeyAmount(int type) => Save.lootboxKeyAmount[type];
@@ -39,7 +39,7 @@ public static class LootboxPrefs
     {
         Save.lootboxKeyAmount = Grown(Save.lootboxKeyAmount, type, 0);
         Save.lootboxKeyAmount[type] += addNum;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     /// <summary>Empty when the chest's timer was never started.</summary>
@@ -51,7 +51,7 @@ public static class LootboxPrefs
 
         Save.lootboxTimer = Grown(Save.lootboxTimer, type, "");
         Save.lootboxTimer[type] = setTime;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     /// <summary>-1 for an empty slot.</summary>
@@ -73,7 +73,7 @@ public static class LootboxPrefs
         Save.usedItemsListLI.Add(newItem);
         Save.itemSlotList.Add(id);
         Save.itemsUsedList.Add(newItem.id);
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public static void RemoveItemFromSlot(int id, LootboxItem currentItem)
@@ -85,7 +85,7 @@ public static class LootboxPrefs
         var equipped = Save.usedItemsListLI.FindIndex(item => item.id == currentItem.id);
         if (equipped >= 0) Save.usedItemsListLI.RemoveAt(equipped);
 
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public static void RefreshActiveSlots()

@@ -126,7 +126,7 @@ public sealed class SpecialOffersController : Component
     public void TimeOfferRefuse()
     {
         EconomyScreens.Back();
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public void CrewOffer1Refuse() => EconomyScreens.Back();
@@ -145,13 +145,13 @@ public sealed class SpecialOffersController : Component
         if (currentOffer is TimeOffer or TankOffer) Save.refused[currentOffer]++;
         else if (currentOffer is CrewOffer1 or CrewOffer2) Save.refused[currentOffer] = currentOffer;
 
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public void ResetTankOfferCounter()
     {
         Save.tankOfferCounter = 0;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public void AddVipOfferGameConter()
@@ -177,7 +177,7 @@ public sealed class SpecialOffersController : Component
         if (!Save.timeOffer || !pointless) return;
 
         Save.timeOffer = false;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
         EconomyScreens.RefreshMenuTopBar();
     }
 
@@ -216,7 +216,7 @@ public sealed class SpecialOffersController : Component
     {
         Save.isActiveSpecialOffer = false;
         Save.specialOfferShown = false;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     IEnumerable<Wait> WaitForSave()
@@ -233,7 +233,7 @@ public sealed class SpecialOffersController : Component
         currentOffer = offer;
         ShowOffer(offer);
         EconomyScreens.RefreshMenuTopBar();
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     void ShowOffer(int offer)

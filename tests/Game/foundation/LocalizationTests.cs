@@ -1,0 +1,90 @@
+using Vantor.Localization;
+using Vantor.Localization.Support;
+
+namespace Sentrix.Tests.Foundation;
+
+public class LocalizationTests
+{
+    [Theory]
+    [InlineData("es-MX", "", 0, "Salir", "")]
+    [InlineData("es_ES.UTF-8", "", 0, "Salir", "")]
+    [InlineData("sv-SE", "", 0, "Quit", "")]
+    [InlineData("de-DE", "", 0, "Quit", "")]
+    [InlineData("en-GB", "es", 0, "Salir", "es")]
+    [InlineData("es-ES", "es", 1, "Quit", "en")]
+    public void The_stored_language_wins_over_the_locale(string locale, string stored, int forcedEnglish, string quit, string storedAfter)
+    {
+        using var game = TestGame.Empty(Profile.New with { Locale = locale });
+        Prefs.SetString("Lang", stored);
+        Prefs.SetInt("ForcedEn", forcedEnglish);
+
+        Assert.Equal(quit, Translations.Get("startup_quit"));
+        Assert.Equal(storedAfter, Prefs.GetString("Lang"));
+        Assert.Equal(0, Prefs.GetInt("ForcedEn"));
+    }
+
+    [Fact]
+    public void Only_a_forced_language_is_stored()
+    {
+        using var game = TestGame.Empty();
+        LocalizationManager.SwitchTo("es");
+        Assert.Equal(("Salir", ""), (Translations.Get("startup_quit"), Prefs.GetString("Lang")));
+
+        LocalizationManager.SwitchTo("tlh");
+        Assert.Equal("en", LocalizationManager.CurrentLangId);
+
+        LocalizationManager.ForceLanguage("es");
+        LocalizationManager.ForceLanguage("tlh");
+        Assert.Equal(("es", "es"), (LocalizationManager.CurrentLangId, Prefs.GetString("Lang")));
+    }
+
+    [Fact]
+    public void Missing_keys_and_bad_arguments_give_placeholders()
+    {
+        using var game = WithTexts("pair = wrong\npair = {0} and {1}\\n");
+
+        Assert.Equal("1 and b\n", Translations.Get("pair", 1, "b"));
+        Assert.Equal("#FOARGH", Translations.Get("pair", "a"));
+        Assert.Equal("", Translations.Get("absent"));
+        Assert.Equal("#ARGH", Translations.Get("absent", "a"));
+    }
+
+    [Fact]
+    public void Keepers_load_a_language_s_fonts_once_and_a_broken_keeper_is_passed_over()
+    {
+        using var game = WithTexts("");
+        var settings = Resources.Load<LocalizationSettings>("LocalizationSettings")!;
+        settings.customKeepers = ["No.Such.Keeper", typeof(Keeper).AssemblyQualifiedName!];
+        settings.customFonts = [new("runes", "old", "Fonts/old")];
+        settings.languages.Add(new("en-AU", "en"));
+        Resources.Load<LanguageResource>("Languages/langres-en")!.customFontNames = [new("runes", "absent"), new("runes", "old")];
+
+        LocalizationManager.SwitchTo("en-AU");
+        var keeper = LocalizationManager.GetFontKeeper<Keeper>("runes")!;
+        Assert.Equal(["unload", "Fonts/old"], keeper.Calls);
+        Assert.Equal("Roboto", LocalizationManager.CurrentFont!.Name);
+
+        LocalizationManager.SwitchTo("pl");
+        Assert.Equal(["unload", "Fonts/old", "unload"], keeper.Calls);
+        Assert.Null(LocalizationManager.CurrentFont);
+    }
+
+    static TestGame WithTexts(string file)
+    {
+        var game = TestGame.Empty();
+        Resources.Register("LocalizationSettings", () => new LocalizationSettings());
+        Resources.Register("Languages/langres-en",
+            () => new LanguageResource { name = "langres-en", localizedStrings = [.. LanguageFile.Parse(file)] });
+        return game;
+    }
+
+    sealed class Keeper : CustomFontKeeper
+    {
+        public List<string> Calls { get; } = [];
+        public override string Name => "runes";
+
+        public override void LoadFont(string path) => Calls.Add(path);
+
+        public override void UnloadAllFonts() => Calls.Add("unload");
+    }
+}

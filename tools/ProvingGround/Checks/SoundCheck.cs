@@ -1,0 +1,41 @@
+using System.Reflection;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Makes every sound, and listens for silence, clipping, clicks at the ends and seams in the loops.</summary>
+sealed class SoundCheck : IContentCheck
+{
+    const float QuietestLevel = 0.02f;
+    const float LargestOffset = 0.03f;
+    const float LargestEdge = 0.02f;
+
+    /// <summary>How many samples on each side of a seam tell what is an ordinary step there.</summary>
+    const int Neighbourhood = 400;
+
+    public static IEnumerable<Sound> All =>
+        from type in typeof(Sound).Assembly.GetTypes()
+        from property in type.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        where property.PropertyType == typeof(Sound)
+        select (Sound)property.GetValue(null)!;
+
+    public IEnumerable<string> FindProblems() =>
+        All.ToList().AsParallel().AsOrdered().SelectMany(sound => Faults(sound).Select(fault => $"the sound {sound.Clip.Name} {fault}"));
+
+    static IEnumerable<string> Faults(Sound sound)
+    {
+        float[] samples = sound.Clip.Samples;
+        if (!samples.All(sample => MathF.Abs(sample) < 1)) yield return "clips";
+        if (Math.Sqrt(samples.Average(sample => sample * sample)) < QuietestLevel) yield return "is all but silent";
+        if (MathF.Abs(samples.Average()) > LargestOffset) yield return "is off centre";
+        if (sound.Loops && HasSeam(samples)) yield return "clicks where it loops";
+        if (!sound.Loops && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[^1])) > LargestEdge) yield return "starts or ends in a click";
+    }
+
+    static bool HasSeam(float[] samples)
+    {
+        float ordinary = MathF.Max(LargestStep(samples[..Neighbourhood]), LargestStep(samples[^Neighbourhood..]));
+        return MathF.Abs(samples[0] - samples[^1]) > ordinary * 1.1f;
+    }
+
+    static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (first, second) => MathF.Abs(second - first)).Max();
+}

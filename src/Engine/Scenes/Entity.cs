@@ -65,6 +65,11 @@ public sealed class Entity(string name = "Entity") : EngineObject
         }
     }
 
+    /// <summary>The entity's rectangle in the interface, added on first use.</summary>
+    public UiRect Rect => ExistingRect ?? Add<UiRect>();
+
+    internal UiRect? ExistingRect { get; set; }
+
     internal long Serial { get; private set; }
 
     /// <summary>Due to be destroyed at the end of this tick, itself or through a parent.</summary>
@@ -216,6 +221,7 @@ public sealed class Entity(string name = "Entity") : EngineObject
             LocalScale = Divide(scale, parent?.WorldScale ?? Vector3.One);
         }
 
+        ExistingRect?.FollowParent(keepPlace: keepWorldPose);
         if (parent?.Scene is { } scene) Enter(scene);
         if (Scene is null) return;
 
@@ -251,6 +257,7 @@ public sealed class Entity(string name = "Entity") : EngineObject
         component.Entity = this;
         components.Add(component);
         heard |= component.Overrides;
+        (component as UiRect)?.Attach();
         if (Scene is not null)
         {
             component.Serial = SceneState.Current.NextSerial();

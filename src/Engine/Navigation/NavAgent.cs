@@ -79,6 +79,10 @@ public sealed class NavAgent : Component
     /// <summary>Whether a complete path leads there within the agent's areas. It changes nothing.</summary>
     public bool CanReach(Vector3 point) => Navigation.CanReach(Entity.Position, point, AreaMask);
 
+    /// <summary>Shifts the entity as far as the ground allows.</summary>
+    public void Nudge(Vector3 offset) =>
+        Entity.Position = Navigation.Grid is { } grid ? Slide(grid, Entity.Position, offset) : Entity.Position + offset;
+
     public void ResetPath()
     {
         Corners.Clear();
@@ -105,6 +109,12 @@ public sealed class NavAgent : Component
         var start = Entity.Position;
         var position = start;
         (sincePlanned, resting) = (sincePlanned + seconds, resting - seconds);
+        if (Speed <= 0)
+        {
+            (currentSpeed, Velocity) = (0, Vector3.Zero);
+            return;
+        }
+
         avoidance.Survey(this, start, crowd);
         if (grid.IsOpen(start))
         {
@@ -126,7 +136,7 @@ public sealed class NavAgent : Component
         if (!Stopped) PassCorners(grid, position, mask);
 
         var remaining = RemainingDistance;
-        if (Stopped || Speed <= 0 || remaining <= MathF.Max(StoppingDistance, 1e-3f))
+        if (Stopped || remaining <= MathF.Max(StoppingDistance, 1e-3f))
         {
             (currentSpeed, stalled, bestRemaining) = (0, 0, float.PositiveInfinity);
             return Vector3.Zero;

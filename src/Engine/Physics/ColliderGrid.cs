@@ -5,7 +5,7 @@ sealed class ColliderGrid
 {
     const int Side = 64;
 
-    readonly List<Collider>[] cells = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(8))];
+    readonly List<Collider>[] cells = [.. Enumerable.Range(0, Side * Side).Select(_ => new List<Collider>(16))];
     readonly List<Collider> vast = [];
     int search;
 

@@ -79,6 +79,13 @@ public abstract class Component : EngineObject
     /// <summary>Runs the steps at once up to their first wait. The sequence ends when the entity is deactivated or destroyed.</summary>
     public Sequence StartSequence(IEnumerable<Wait> steps, string? name = null) => Scheduler.Current.Start(this, steps, name);
 
+    /// <summary>Starts the steps in place of whatever runs under the name.</summary>
+    public Sequence RestartSequence(IEnumerable<Wait> steps, string name)
+    {
+        StopSequence(name);
+        return StartSequence(steps, name);
+    }
+
     /// <summary>Stops every sequence that was started under the name.</summary>
     public void StopSequence(string name) => Scheduler.Current.StopSequences(this, name);
 

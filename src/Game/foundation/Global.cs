@@ -92,20 +92,38 @@ public static class Global
     {
         CreateIfMissing(PrefsManager.instance);
         CreateIfMissing(Connectivity.instance);
-        // TODO(economy): CreateIfMissing for ShopController.instance, VipController.instance, FuelController.instance, Purchaser.instance
+        CreateIfMissing(ShopController.instance);
+        CreateIfMissing(VipController.instance);
+        CreateIfMissing(FuelController.instance);
+        CreateIfMissing(Purchaser.instance);
     }
 
     /// <summary>The line that tells the player what one of the current stage's three missions asks.</summary>
     public static string GetDescription(int taskNum)
     {
-        // TODO(foundation): the objective's text, from the stage table
-        return "";
+        if (multiplayer || DataStages.stage[currentStage].mission[taskNum] is not { active: true } mission) return "";
+
+        return mission.type switch
+        {
+            DataStages.MissionType.TIME => Translations.Get("gameplay_pause_objective_time", mission.parameter),
+            DataStages.MissionType.NO_HIT => Translations.Get("summary_objective_nohit"),
+            DataStages.MissionType.COLLECT => Translations.Get("summary_objective_collect"),
+            DataStages.MissionType.DEFEND => Translations.Get("gameplay_pause_objective_defend"),
+            DataStages.MissionType.SURVIVE => Translations.Get("gameplay_pause_objective_survive", mission.parameter),
+            DataStages.MissionType.FINISH => Translations.Get("gameplay_pause_objective_finish"),
+            _ => "",
+        };
     }
 
     public static int GetPlayerLevel()
     {
-        // TODO(foundation): the level, from the level table
-        return 0;
+        var reached = 0;
+        for (var i = 0; i < DataPlayerLevel.level.Length - 1 && PrefsManager.prefsContainer.playerExp >= DataPlayerLevel.xp[i]; i++)
+        {
+            reached = DataPlayerLevel.level[i + 1];
+        }
+
+        return reached;
     }
 
     /// <summary>Whether this machine decides what happens in the battle.</summary>

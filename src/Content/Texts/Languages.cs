@@ -12,7 +12,7 @@ public static class Languages
         Resources.Register(LocalizationManager.SettingsPath, () => new LocalizationSettings
         {
             showIdForMissingId = true,
-            fonts = [Vantor.Localization.Font.Default],
+            fonts = [Font.Default],
             languages = [.. Ids.Select(id => new LocalizationSettings.Language(id, id))],
         });
 
@@ -22,7 +22,7 @@ public static class Languages
             Resources.Register($"{LocalizationManager.TranslationsPath}/{name}", () => new LanguageResource
             {
                 name = name,
-                fontName = Vantor.Localization.Font.Default.Name,
+                fontName = Font.Default.Name,
                 localizedStrings = [.. Files(id).SelectMany(path => LanguageFile.Parse(Resources.Text(path)!))],
             });
         }

@@ -69,6 +69,29 @@ public class LocalizationTests
         Assert.Null(LocalizationManager.CurrentFont);
     }
 
+    [Fact]
+    public void A_label_scales_with_its_text_and_keeps_a_literal_one_until_told()
+    {
+        using var game = WithTexts("long*0.5 = Hello {0}");
+        var label = new LocalizedLabel { localizationId = "long", referenceSize = 33 };
+        World.Spawn(new Entity().With(new Text()).With(label));
+        game.Tick();
+        Assert.Equal(("Hello {0}", 16), (label.text, label.display.FontSize));
+
+        label.RefreshParams(["you"]);
+        label.RefreshExplicit("Literal");
+        LocalizationManager.ForceRefreshLabels();
+        Assert.Equal("Literal", label.text);
+
+        label.Refresh(clearExplicit: true);
+        Assert.Equal("Hello you", label.text);
+
+        label.display.FontSize = 20;
+        label.Refresh("absent");
+        label.MatchReferenceSizeToCurrent();
+        Assert.Equal(("#ARGH", 40f), (label.text, label.referenceSize));
+    }
+
     static TestGame WithTexts(string file)
     {
         var game = TestGame.Empty();

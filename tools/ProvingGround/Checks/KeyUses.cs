@@ -1,0 +1,57 @@
+using System.Text.RegularExpressions;
+using Vantor.Localization;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Finds the text keys that the game asks for.</summary>
+static partial class KeyUses
+{
+    /// <summary>The literal keys at lookups, also on either side of a condition; of a key that is put together, its beginning.</summary>
+    public static IEnumerable<Use> InSource() =>
+        from file in Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories).Order()
+        from call in Lookup().Matches(File.ReadAllText(file))
+        from literal in Literal().Matches(call.Groups["argument"].Value)
+        select new Use(literal.Groups["key"].Value, Path.GetFileName(file), literal.Groups["more"].Success);
+
+    /// <summary>The keys of the labels in every scene and template, and in the templates that their components hold.</summary>
+    public static IEnumerable<Use> InLabels()
+    {
+        HashSet<object> built = [];
+        return Scenes.Names.SelectMany(name => Scenes.Build(name).SelectMany(root => InTree(name, root, built)))
+            .Concat(Resources.Templates.SelectMany(pair => InTree(pair.Key, pair.Value(), built)));
+    }
+
+    static IEnumerable<Use> InTree(string source, Entity root, HashSet<object> built)
+    {
+        foreach (Component component in root.Tree().SelectMany(entity => entity.Components))
+        {
+            string? key = (component as LocalizedLabel)?.localizationId ?? (component as TMLocalizedLabel)?.localizationId;
+            if (key is { Length: > 0 }) yield return new Use(key, $"{source}: {component.Entity.Path}", IsPrefix: false);
+
+            IEnumerable<Template> held = component.GetType().GetFields().Select(field => field.GetValue(component)).OfType<Template>();
+            foreach (Use use in held.Where(template => built.Add(template.Method)).SelectMany(template => InTree(source, template(), built)))
+            {
+                yield return use;
+            }
+        }
+    }
+
+    static string SourceFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Sentrix.slnx")))
+        {
+            folder = folder.Parent ?? throw new DirectoryNotFoundException("The text check must run inside the source tree.");
+        }
+
+        return Path.Combine(folder.FullName, "src");
+    }
+
+    [GeneratedRegex(@"(Translations\.Get\(|LocalizationManager\.Get(Text)?\(|\.Refresh\(|localizationId = )(?<argument>[^,;()]*)")]
+    private static partial Regex Lookup();
+
+    [GeneratedRegex("""(^|[?:])\s*\$?"(?<key>[\w.-]+)((?<more>\{|"\s*\+)|"(?!\s*[=!]=))""")]
+    private static partial Regex Literal();
+
+    public sealed record Use(string Key, string Place, bool IsPrefix);
+}

@@ -16,16 +16,17 @@ static class BootScene
     static IEnumerable<Entity> Build()
     {
         yield return Manager<PrefsManager>();
-        // TODO(foundation): FirebaseRemote
+        yield return EconomyContent.RemoteTuning();
         yield return SoundContent.Manager();
         // TODO(services): AnalyticsController, then Rater
-        // TODO(economy): yield return Persistent<VipController>(); yield return Persistent<Purchaser>();
+        yield return Manager<VipController>();
+        yield return Manager<Purchaser>();
+        yield return EconomyContent.SpecialOffers();
         // TODO(ads): yield return Persistent<AdsLimitController>();
         // TODO(missions): SceneCreator, kept across loads
         yield return new Entity("Loader").With(new Loader { loadingText = new Entity("Text"), loadingWheel = new Entity("Wheel") });
         // TODO(ads): the consent window
-        // TODO(economy): LootboxController, in place of the monitor below, which its wake creates
-        yield return Manager<Connectivity>();
+        yield return EconomyContent.Items();
     }
 
     /// <summary>For a component that keeps itself across loads.</summary>

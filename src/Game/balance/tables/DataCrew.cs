@@ -19,13 +19,15 @@ public static class DataCrew
     {
         if (initialized) return;
 
-        // The installation's own seed gives a mission the same kind of blueprint at every start.
+        // The installation's own seed gives a mission the same kind of blueprint at every start. Afterwards the
+        // generator moves on by the clock, mixed with a draw from this run's seed so that two seeds still give two games.
+        var thisRun = Rng.Range(0, int.MaxValue);
         Rng.Seed(InstallationSeed());
         crew = Sheet.Load("crew").Read(ReadCrew);
         var missions = Sheet.Load("crew_missions");
         crewMission = missions.Read(ReadMission);
         levelChange = FindLevelStarts(missions);
-        Rng.Seed(unchecked((int)Clock.Now.Ticks));
+        Rng.Seed(unchecked((int)Clock.Now.Ticks) ^ thisRun);
         initialized = true;
     }
 

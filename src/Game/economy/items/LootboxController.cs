@@ -70,7 +70,8 @@ public sealed class LootboxController : Component
 
     protected override void OnStart()
     {
-        if (!Initializer.initLoaderReady) Initializer.InitPrefs();
+        // In a scene opened on its own there is no loader to get the save.
+        if (!Initializer.initLoaderReady && World.Find<Loader>() == null) Initializer.InitPrefs();
 
         StartSequence(DrawSlotsOnceLoaded());
     }

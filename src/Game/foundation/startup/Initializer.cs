@@ -1,3 +1,5 @@
+using Sentrix.Subscription;
+
 namespace Sentrix;
 
 /// <summary>The two halves of start-up: getting hold of the save, and everything that needs it.</summary>
@@ -19,17 +21,50 @@ public static class Initializer
         // TODO(services): if (Rater.instance.IsAlive()) Rater.instance.SetSessions(save.session);
         PrefsManager.instance.SavePrefs();
 
-        // TODO(foundation): DataAds.Init();
+        DataAds.Init();
         // TODO(ads): AdManager.Instance.Init();
         // TODO(services): SingularManager.Init(); AdImpressionTrack.Register();
-        // TODO(foundation): the balance tables
+        LoadTables();
 
-        // TODO(economy): DataSubscription.Init(); then Init() on ShopController.instance, VipController.instance, FuelController.instance
-        // TODO(foundation): DataLootbox.Init();
-        // TODO(economy): UpgradesController.LoadUpgrades(save.currentTank); DailyController.Init();
+        ShopController.instance.Init();
+        VipController.instance.Init();
+        FuelController.instance.Init();
+        DataLootbox.Init();
+        UpgradesController.LoadUpgrades(save.currentTank);
+        DailyController.Init();
 
         Global.highestStage = save.highestStage;
         Global.selectedStage = save.highestStage - 1;
         initLoaderReady = true;
+    }
+
+    static void LoadTables()
+    {
+        DataTank.Init();
+        DataDaily.Init();
+        DataEnemys.Init();
+        DataStages.Init();
+        DataUpgrades.Init();
+        DataPlayerLevel.Init();
+        DataHints.Init();
+        DataSpecialOffers.Init();
+        DataAbilities.Init();
+        DataCrew.Init();
+        DataSupply.Init();
+        DataBoosts.Init();
+        DataGlobal.Init();
+        DataPowerUpPrices.Init();
+        DataVideoReward.Init();
+        DataTurretHelper.Init();
+        DataEmpHelper.Init();
+        DataIap.Init();
+        DataNames.Init();
+        DataPvpRewards.Init();
+        DataSnowball.Init();
+        DataDailyReward.Init();
+        DataEvents.Init();
+        DataEventsRewards.Init();
+        DataRevive.Init();
+        DataSubscription.Init();
     }
 }

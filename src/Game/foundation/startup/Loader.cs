@@ -30,7 +30,7 @@ public sealed class Loader : Component
         yield return Wait.Until(() => InstanceIdLoader.instance is null or { done: true });
 
         // TODO(ads): CMPManager.Init();
-        // TODO(foundation): FirebaseRemote.instance.Init();
+        FirebaseRemote.instance.Init();
         Initializer.InitPrefs();
         // TODO(services): FacebookManager.Instance?.Init();
         StartSequence(Load(), nameof(Load));
@@ -45,7 +45,7 @@ public sealed class Loader : Component
     {
         yield return Wait.Until(() => Initializer.initLoaderReady && PrefsManager.instance.prefsLoaded);
 
-        // TODO(economy): SpecialOffersController.InitSubCounters();
+        SpecialOffersController.InitSubCounters();
         NoteFirstStart(PrefsManager.prefsContainer);
         yield return Wait.For(Scenes.Load(PrepareFirstScene(PrefsManager.prefsContainer)));
 

@@ -1,0 +1,99 @@
+namespace Sentrix;
+
+/// <summary>Turns the turret to the nearest target in sight. It sits two levels below the tank's root.</summary>
+public sealed class AutoTargeting : Component
+{
+    const float SightReach = 100;
+    const float EyeHeight = 0.2f;
+
+    /// <summary>Preferred targets: any of them in sight beats every other, however near.</summary>
+    public List<Entity> shootableList1 = [];
+    public List<Entity> shootableList2 = [];
+
+    /// <summary>Only targets nearer than this are aimed at.</summary>
+    public float minDistance = float.MaxValue;
+    public bool ai;
+    public int multiId;
+    public bool isActive;
+    public Entity? nearestObj;
+
+    TankController? tankController;
+    int layerMask;
+
+    Entity? Root => Entity.Parent?.Parent;
+
+    static TankController? Player => Gameplay.instance.OrNull()?.player.OrNull();
+
+    protected override void OnWake()
+    {
+        layerMask = Layers.Mask(GameLayers.Enemy, GameLayers.Default, GameLayers.Player);
+        if (Global.multiplayer) StartSequence(WaitForPlayer());
+        else isActive = true;
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (isActive && Gameplay.instance.IsAlive() && (Gameplay.instance.autoTargeting || ai)) RotateToNearest();
+    }
+
+    public void Init(TankController tankController) => this.tankController = tankController;
+
+    public void EnabledAutoTargetting() => isActive = true;
+
+    public void DisableAutoTargetting() => isActive = false;
+
+    public void AddObj(Entity newObj, int priority)
+    {
+        if (newObj != Root) ListFor(priority).Add(newObj);
+    }
+
+    public void RemoveObj(Entity removeObj, int priority) => ListFor(priority).Remove(removeObj);
+
+    /// <summary>Aims at the best target, or along the hull when there is none.</summary>
+    public void RotateToNearest()
+    {
+        if (Player == null || (Global.multiplayer ? tankController : Player) is not { } tank) return;
+
+        nearestObj = NearestInSight(shootableList1) ?? NearestInSight(shootableList2);
+        var direction = nearestObj != null ? nearestObj.Position - Entity.Position : tank.body.Forward;
+        tank.RotateToDirection(tank.cannon.tr, direction, tank.cannonRotationSpeed, isCannon: true);
+    }
+
+    /// <summary>Whether the first thing in a target's direction is worth a shell. It need not be the target itself.</summary>
+    public bool IsObjVisible(Entity target)
+    {
+        var eye = Entity.Position + Vector3.UnitY * EyeHeight;
+        if (!Physics.Raycast(eye, GetDirectionToObj(target), out var hit, SightReach, layerMask)) return false;
+
+        return hit.Entity.Tag is Tags.Enemy or Tags.Breakable or Tags.RedBarrel || (Global.multiplayer && hit.Entity.Tag == Tags.Player);
+    }
+
+    public Vector3 GetDirectionToObj(Entity target) => ((target.Position - Entity.Position) with { Y = 0 }).Normalized();
+
+    List<Entity> ListFor(int priority) => priority != 0 ? shootableList1 : shootableList2;
+
+    Entity? NearestInSight(List<Entity> targets)
+    {
+        Entity? nearest = null;
+        var nearestDistance = minDistance;
+        foreach (var target in targets)
+        {
+            if (!Targets.IsThere(target)) continue;
+
+            var distance = Vector3.Distance(Entity.Position, target.Position);
+            if (distance >= nearestDistance || !IsObjVisible(target)) continue;
+
+            nearest = target;
+            nearestDistance = distance;
+        }
+
+        return nearest;
+    }
+
+    IEnumerable<Wait> WaitForPlayer()
+    {
+        while (Player == null) yield return Wait.Seconds(0.1f);
+
+        if (Player.Entity == Root || !Online.InRoom) isActive = true;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Sentrix;
+
+/// <summary>The heading that the driving keys, or a pad's left stick, ask for.</summary>
+public sealed class Keyboard : Component
+{
+    public Vector3 bodyDirection;
+
+    public static Keyboard instance { get => field.OrNull()!; set; }
+
+    protected override void OnWake() => instance = this;
+
+    protected override void OnUpdate() => bodyDirection = new Vector3(Input.GetAxis("Horizontal"), 0, Input.GetAxis("Vertical"));
+
+    protected override void OnDestroy() => Entity.Destroy();
+}

@@ -1,0 +1,7 @@
+namespace Sentrix;
+
+/// <summary>A game pad's aiming stick.</summary>
+public sealed class PadInput
+{
+    public Vector2 PadJoy2() => new(Input.GetAxis("Horizontal2"), Input.GetAxis("Vertical2"));
+}

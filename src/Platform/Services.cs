@@ -12,6 +12,8 @@ public static class Services
 
     public static IStore Store { get => Get<IStore>(static () => new LocalStore()); set => Set(value); }
 
+    public static IMultiplayer Multiplayer { get => Get<IMultiplayer>(static () => new NoServerMultiplayer()); set => Set(value); }
+
     internal static T Get<T>(Func<T> makeLocal) where T : class => PerGame<Slot<T>>.Value.Service ??= makeLocal();
 
     internal static void Set<T>(T service) where T : class => PerGame<Slot<T>>.Value.Service = service;

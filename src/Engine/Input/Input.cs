@@ -64,11 +64,12 @@ public static class Input
         _ => throw new ArgumentException($"No axis is named \"{name}\".", nameof(name)),
     };
 
-    /// <summary>"Fire1" is the left mouse button or the right trigger, "Jump" is Space and "Cancel" the back key.</summary>
+    /// <summary>"Fire1" is the left mouse button or the right trigger, "Jump" is Space, "Submit" Enter and "Cancel" the back key.</summary>
     public static bool Button(string name) => name switch
     {
         "Fire1" => MouseHeld || Axis(PadAxis.RightTrigger) > 0,
         "Jump" => IsHeld(Key.Space),
+        "Submit" => IsHeld(Key.Enter),
         "Cancel" => IsHeld(Key.Escape) || IsHeld(Key.PadStart),
         _ => throw new ArgumentException($"No button is named \"{name}\".", nameof(name)),
     };

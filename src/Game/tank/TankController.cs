@@ -480,7 +480,7 @@ public sealed class TankController : Component
         var touched = rightJoystick.interaction;
         if (Gameplay.instance.autoTargeting)
         {
-            if (touched || Input.GetButton("Submit")) playerShooting.Shoot();
+            if (touched || Input.Button("Submit")) playerShooting.Shoot();
             return;
         }
 
@@ -645,7 +645,7 @@ public sealed class TankController : Component
     /// <summary>Floats a text over the tank; with none given, the template's own.</summary>
     public void ShowFloatingText(string? setText)
     {
-        floatingText = World.Spawn(floatingObj, Entity.Position).Get<FloatingText>();
+        floatingText = World.Spawn(floatingObj, Entity.Position, Quaternion.Identity).Get<FloatingText>();
         if (setText != null) floatingText.textMesh.Value = setText;
     }
 
@@ -669,7 +669,7 @@ public sealed class TankController : Component
         }
 
         if (Gameplay.instance.currentGameState != Gameplay.GameState.GameOver) Gameplay.instance.resetPlayFabScore = true;
-        World.Spawn(explosionPrefab, Entity.Position).Destroy(2);
+        World.Spawn(explosionPrefab, Entity.Position, Quaternion.Identity).Destroy(2);
     }
 
     public void Revive()
@@ -786,7 +786,7 @@ public sealed class TankController : Component
         whileRevive = on;
         foreach (var layer in (ReadOnlySpan<string>)[GameLayers.Enemy, GameLayers.EnemyBullet, GameLayers.EffectTrigger])
         {
-            Physics.IgnoreLayerCollision(Layers.Index(GameLayers.Player), Layers.Index(layer), on);
+            Physics.IgnoreLayers(GameLayers.Player, layer, on);
         }
     }
 
@@ -856,7 +856,7 @@ public sealed class TankController : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        var touched = contact.Other.Entity;
+        var touched = contact.Entity;
         if (Scrapes(touched)) ShowSparks(touched, contact.Point);
         if (!rammingSpeed.active || !IsHeadOn(touched)) return;
 
@@ -874,7 +874,7 @@ public sealed class TankController : Component
 
     protected override void OnContactStay(Contact contact)
     {
-        var touched = contact.Other.Entity;
+        var touched = contact.Entity;
         if (Scrapes(touched) && spark.IsAlive()) spark.Position = contact.Point;
         if (canPush && touched.Tag == Tags.Enemy && Targets.EnemyOf(touched) is { } enemy)
         {
@@ -885,7 +885,7 @@ public sealed class TankController : Component
 
     protected override void OnContactExit(Contact contact)
     {
-        var touched = contact.Other.Entity;
+        var touched = contact.Entity;
         if (touched.Tag == Tags.Emp) thawedMoveSpeed = startMoveSpeed * speedBoost;
         if (sparksCollisions.Remove(touched) && sparksCollisions.Count == 0) HideSparks();
     }

@@ -115,11 +115,11 @@ sealed class TankStatistics
     {
         switch (FirebaseRemote.MagazineMechanicMode())
         {
-            case MagazineMode.EnabledUseTsv:
+            case MagazineMechanicMode.EnabledUseTsv:
                 tank.magazineReloadTime = Row.magazineReloadTime;
                 tank.magazineCapacity = Row.magazineSize;
                 break;
-            case MagazineMode.Enabled:
+            case MagazineMechanicMode.Enabled:
                 tank.magazineReloadTime = FirebaseRemote.MagazineReloadTime();
                 tank.magazineCapacity = FirebaseRemote.MagazineSize();
                 break;

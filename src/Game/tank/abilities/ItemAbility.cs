@@ -37,7 +37,7 @@ public abstract class ItemAbility : Component
 
     protected List<Collider> Nearby(string layer)
     {
-        Physics.OverlapSphere(Entity.Position, aiActivateDistance, nearby, Layers.Mask(layer));
+        Physics.OverlapSphere(Entity.Position, aiActivateDistance, Layers.Mask(layer), nearby);
         return nearby;
     }
 }

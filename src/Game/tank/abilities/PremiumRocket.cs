@@ -84,7 +84,7 @@ public sealed class PremiumRocket : Component
     public void Explode()
     {
         moveDown = false;
-        World.Spawn(explosionPrefab, Entity.Position).Destroy(3);
+        World.Spawn(explosionPrefab, Entity.Position, Quaternion.Identity).Destroy(3);
         Entity.Destroy();
     }
 }

@@ -115,7 +115,7 @@ public sealed class SideRifle : Component
 
     void Launch(Vector3 muzzle, Vector3 enemyPos)
     {
-        var shell = World.Spawn(bulletPrefab, muzzle).Get<BaseBullet>();
+        var shell = World.Spawn(bulletPrefab, muzzle, Quaternion.Identity).Get<BaseBullet>();
         RotateTo(shell.Entity, enemyPos);
         shell.Entity.Rotate(0, Rng.Range(-recoil, recoil), 0);
         shell.power = damage;

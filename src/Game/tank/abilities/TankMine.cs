@@ -59,7 +59,7 @@ public sealed class TankMine : ItemAbility
         }
         else
         {
-            var mine = World.Spawn(minePrefab, position).Get<Mine>();
+            var mine = World.Spawn(minePrefab, position, Quaternion.Identity).Get<Mine>();
             mine.Spawn(owner, mineDuration, damage, mineTriggerTime, mineTriggerRadius, mineBlastRadius);
         }
     }

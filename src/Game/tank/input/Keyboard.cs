@@ -9,7 +9,7 @@ public sealed class Keyboard : Component
 
     protected override void OnWake() => instance = this;
 
-    protected override void OnUpdate() => bodyDirection = new Vector3(Input.GetAxis("Horizontal"), 0, Input.GetAxis("Vertical"));
+    protected override void OnUpdate() => bodyDirection = new Vector3(Input.Axis("Horizontal"), 0, Input.Axis("Vertical"));
 
     protected override void OnDestroy() => Entity.Destroy();
 }

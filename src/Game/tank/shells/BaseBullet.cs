@@ -187,7 +187,7 @@ public class BaseBullet : Component
         rigid.Sleep();
 
         if (target == Target.Enemy && !Global.multiplayer) TakePlayersGunpowder();
-        if (explosionPrefab != null && !gunpowderMixAvailable && !critical) World.Spawn(explosionPrefab, Entity.Position).Destroy(7);
+        if (explosionPrefab != null && !gunpowderMixAvailable && !critical) World.Spawn(explosionPrefab, Entity.Position, Quaternion.Identity).Destroy(7);
         if (gunpowderMixAvailable && canUseItems) CheckAreaDamage();
 
         foreach (var mesh in Entity.FindAllInChildren<MeshRenderer>()) mesh.Enabled = false;
@@ -203,7 +203,7 @@ public class BaseBullet : Component
         if (Global.IsSPOrMaster())
         {
             var caught = new List<Collider>();
-            Physics.OverlapSphere(Entity.Position, gunpowderMixRadius, caught, areaLayerMask);
+            Physics.OverlapSphere(Entity.Position, gunpowderMixRadius, areaLayerMask, caught);
             foreach (var victim in caught) CheckCollisionArea(victim.Entity);
         }
 
@@ -318,7 +318,7 @@ public class BaseBullet : Component
     {
         if (Global.IsSPOrMaster() && floatingObj != null)
         {
-            World.Spawn(floatingObj, Entity.Position).Get<FloatingText>().textMesh.Value = Translations.Get("floating_critical");
+            World.Spawn(floatingObj, Entity.Position, Quaternion.Identity).Get<FloatingText>().textMesh.Value = Translations.Get("floating_critical");
         }
 
         if (!gunpowderMixAvailable) SpawnOnGround(criticalFx);
@@ -328,7 +328,7 @@ public class BaseBullet : Component
     {
         if (template == null) return null;
 
-        var effect = World.Spawn(template, Entity.Position with { Y = GroundHeight });
+        var effect = World.Spawn(template, Entity.Position with { Y = GroundHeight }, Quaternion.Identity);
         effect.Destroy(3);
         return effect;
     }

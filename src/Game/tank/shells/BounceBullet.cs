@@ -31,13 +31,13 @@ public sealed class BounceBullet : BaseBullet
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (contact.Other.Entity.Tag != Tags.Bound) CheckCollisionWithObjects(contact.Other.Entity, destroyAnyway: false);
+        if (contact.Entity.Tag != Tags.Bound) CheckCollisionWithObjects(contact.Entity, destroyAnyway: false);
         else if (Time.Now - lastBounceTime > MinBounceTime) Bounce();
     }
 
     protected override void OnContactExit(Contact contact)
     {
-        if (contact.Other.Entity.Tag == Tags.Bound && rigid.Velocity.LengthSquared() >= 1e-10f)
+        if (contact.Entity.Tag == Tags.Bound && rigid.Velocity.LengthSquared() >= 1e-10f)
         {
             Entity.Rotation = Maths.LookRotation(rigid.Velocity);
         }

@@ -39,7 +39,7 @@ public sealed class HomingMissile : BaseBullet
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (active) CheckCollisionWithObjects(contact.Other.Entity, destroyAnyway: true);
+        if (active) CheckCollisionWithObjects(contact.Entity, destroyAnyway: true);
     }
 
     void FlyTowards(Vector3 destination)

@@ -20,12 +20,12 @@ public sealed class MortarBomb : BaseBullet
         if (active && rigid.Velocity != Vector3.Zero) Entity.Rotation = Maths.LookRotation(rigid.Velocity);
     }
 
-    protected override void OnContactEnter(Contact contact) => CheckCollisionWithObjects(contact.Other.Entity, destroyAnyway: true);
+    protected override void OnContactEnter(Contact contact) => CheckCollisionWithObjects(contact.Entity, destroyAnyway: true);
 
     public override void StartMove(Target target, Vector3 targetPoint)
     {
         rigid.Velocity = GetVelocity(targetPoint);
-        if (markPrefab != null) mark = World.Spawn(markPrefab, targetPoint with { Y = -1 });
+        if (markPrefab != null) mark = World.Spawn(markPrefab, targetPoint with { Y = -1 }, Quaternion.Identity);
     }
 
     public override void Explode(bool canDestroy)

@@ -40,7 +40,7 @@ public sealed class StandardAmmo : BaseBullet
     {
         if (!active && !Global.multiplayer) return;
 
-        CheckCollisionWithObjects(contact.Other.Entity, destroyAnyway: true);
+        CheckCollisionWithObjects(contact.Entity, destroyAnyway: true);
     }
 
     // A player's shell has only so much turning in it; an enemy's never tires.

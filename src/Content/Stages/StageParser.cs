@@ -1,0 +1,256 @@
+using System.Globalization;
+using MissionType = Sentrix.DataStages.MissionType;
+using TankType = Sentrix.EnemyAI.TankType;
+
+namespace Sentrix.Content;
+
+/// <summary>Reads the text of a stage file. A mistake raises a <see cref="FormatException"/> that names the file and the line.</summary>
+public sealed class StageParser
+{
+    /// <summary>The map letter of each enemy kind, in the order of <see cref="TankType"/>.</summary>
+    public const string EnemyLetters = "sdtbmnahrlcki";
+
+    const string StartArrows = "^>v<";
+    const int LastArea = 10;
+
+    sealed record EnemyStyle(TankType Kind, Facing? Facing = null, int Area = 0, bool IsTarget = false);
+
+    readonly StageFile stage;
+    readonly Dictionary<char, EnemyStyle> styles = [];
+    readonly List<(Cell Cell, EnemyStyle Style)> enemies = [];
+    readonly HashSet<Cell> occupied = [];
+    Cell origin;
+
+    StageParser(int number)
+    {
+        stage = new StageFile { Number = number };
+        for (var kind = 0; kind < EnemyLetters.Length; kind++)
+            styles[EnemyLetters[kind]] = new EnemyStyle((TankType)kind);
+    }
+
+    public static StageFile Parse(int number, string text) => new StageParser(number).Read(text.ReplaceLineEndings("\n").Split('\n'));
+
+    StageFile Read(string[] lines)
+    {
+        var mapLine = Array.FindIndex(lines, line => line.Trim() == "map:");
+        var rows = lines[(mapLine + 1)..].Select(row => row.TrimEnd()).Reverse().SkipWhile(row => row == "").Reverse().ToArray();
+        if (mapLine < 0 || rows.Length == 0)
+            throw new FormatException($"{StageFiles.FileName(stage.Number)}: the file must end with a line \"map:\" and the map");
+
+        for (var line = 0; line < mapLine; line++)
+            OnLine(line, () => ReadHeader(lines[line].Trim()));
+        for (var row = 0; row < rows.Length; row++)
+            OnLine(mapLine + 1 + row, () => ReadRow(row, rows[row]));
+
+        stage.Bounds = new CellRect(origin, origin.Moved(rows.Max(row => row.Length) - 1, rows.Length - 1));
+        foreach (var (cell, style) in enemies)
+            stage.Enemies.Add(new StageFile.Enemy(style.Kind, cell, style.Facing ?? TowardsStart(cell), style.Area, style.IsTarget));
+
+        PaveRoads();
+        LinkMinedWalls();
+        return stage;
+    }
+
+    void OnLine(int index, Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (FormatException mistake)
+        {
+            throw new FormatException($"{StageFiles.FileName(stage.Number)}, line {index + 1}: {mistake.Message}", mistake);
+        }
+    }
+
+    void ReadHeader(string line)
+    {
+        if (line == "" || line.StartsWith("//", StringComparison.Ordinal)) return;
+        if (line.Split(':', 2, StringSplitOptions.TrimEntries) is not [var key, var value])
+            throw new FormatException("expected \"name: value\"");
+
+        switch (Words(key))
+        {
+            case ["title"]:
+                stage.Title = value;
+                break;
+            case ["biome"]:
+                stage.Biome = Named<ShaderGlobalVariable.BiomType>(value);
+                break;
+            case ["origin"]:
+                origin = CellOf(value);
+                break;
+            case ["objectives"]:
+                stage.Objectives.AddRange(Items(value).Select(ObjectiveOf));
+                break;
+            case ["waves", "every", var seconds]:
+                stage.WaveSeconds = NumberOf(seconds);
+                stage.Waves.AddRange(Items(value).Select(WaveShareOf));
+                break;
+            case ["enemy", [var symbol]] when char.IsAsciiDigit(symbol) || EnemyLetters.Contains(symbol):
+                styles[symbol] = StyleOf(value);
+                break;
+            case ["area", var id]:
+                stage.Areas.AddRange(Words(value).Select(rect => new StageFile.AreaPatch(AreaOf(id), RectOf(rect))));
+                break;
+            case ["barrel", var cell]:
+                stage.BarrelLinks[CellOf(cell)] = [.. Words(value).SelectMany(rect => RectOf(rect).Cells())];
+                break;
+            case ["mark", var name]:
+                stage.Marks[name] = [.. Words(value).Select(CellOf)];
+                break;
+            default:
+                throw new FormatException($"\"{key}\" is no header of a stage file");
+        }
+    }
+
+    void ReadRow(int y, string row)
+    {
+        for (var x = 0; x < row.Length; x++)
+        {
+            var cell = origin.Moved(x, y);
+            var tile = row[x] == '|' ? Tile.Fence : (Tile)row[x];
+            if (Enum.IsDefined(tile))
+            {
+                stage[cell] = tile;
+                continue;
+            }
+
+            Place(row[x], cell);
+            stage[cell] = Tile.Ground;
+            occupied.Add(cell);
+        }
+    }
+
+    void Place(char symbol, Cell cell)
+    {
+        switch (symbol)
+        {
+            case '^' or '>' or 'v' or '<':
+                stage.Start = Only(stage.Start, cell, "start");
+                stage.StartFacing = (Facing)StartArrows.IndexOf(symbol);
+                break;
+            case '*':
+                stage.CollectObject = Only(stage.CollectObject, cell, "object to collect");
+                break;
+            case '@':
+                stage.DefendedObject = Only(stage.DefendedObject, cell, "object to defend");
+                break;
+            case 'S':
+                stage.Spawners.Add(cell);
+                break;
+            case 'C':
+                stage.Pads.Add(cell);
+                break;
+            default:
+                enemies.Add((cell, styles.GetValueOrDefault(symbol) ?? throw new FormatException($"'{symbol}' at {cell} means nothing")));
+                break;
+        }
+    }
+
+    Facing TowardsStart(Cell from)
+    {
+        var to = stage.Start ?? from;
+        if (Math.Abs(to.X - from.X) > Math.Abs(to.Y - from.Y))
+            return to.X > from.X ? Facing.East : Facing.West;
+
+        return to.Y >= from.Y ? Facing.South : Facing.North;
+    }
+
+    /// <summary>A cell holds one character, so the ground beneath a tank or a prop is told from the cells beside it.</summary>
+    void PaveRoads()
+    {
+        stage.Pave(stage.CellsOf(Tile.Road));
+        stage.Pave(stage.Bounds.Cells()
+            .Where(cell => occupied.Contains(cell) || stage[cell].IsDestructible)
+            .Where(cell => cell.Sides().Count(side => stage[side] == Tile.Road) >= 2));
+    }
+
+    /// <summary>A barrel takes with it every mined wall that it touches, and all that hang together with those.</summary>
+    void LinkMinedWalls()
+    {
+        foreach (var barrel in stage.CellsOf(Tile.Barrel))
+        {
+            var linked = stage.BarrelLinks.GetValueOrDefault(barrel) ?? [];
+            var open = new Queue<Cell>([barrel]);
+            while (open.TryDequeue(out var cell))
+            {
+                foreach (var wall in cell.Ring().Where(next => stage[next] == Tile.MinedWall && !linked.Contains(next)))
+                {
+                    linked.Add(wall);
+                    open.Enqueue(wall);
+                }
+            }
+
+            if (linked.Count > 0)
+                stage.BarrelLinks[barrel] = linked;
+        }
+    }
+
+    static EnemyStyle StyleOf(string text)
+    {
+        var items = Items(text);
+        var style = new EnemyStyle(Named<TankType>(items.FirstOrDefault("")));
+        foreach (var item in items.Skip(1))
+        {
+            style = Words(item) switch
+            {
+                ["facing", var facing] => style with { Facing = Named<Facing>(facing) },
+                ["area", var area] => style with { Area = AreaOf(area) },
+                ["target"] => style with { IsTarget = true },
+                _ => throw new FormatException($"expected \"facing ...\", \"area ...\" or \"target\", not \"{item}\""),
+            };
+        }
+
+        return style;
+    }
+
+    static StageFile.Objective ObjectiveOf(string text)
+    {
+        var words = Words(text);
+        var type = Named<MissionType>(words[0]);
+        var hasNumber = type is MissionType.TIME or MissionType.SURVIVE or MissionType.NO_SHOOT or MissionType.DEFEND;
+        if (words.Length != (hasNumber ? 2 : 1))
+            throw new FormatException($"\"{words[0]}\" takes {(hasNumber ? "one number" : "no number")}");
+
+        return new StageFile.Objective(type, hasNumber ? NumberOf(words[1]) : 0);
+    }
+
+    static StageFile.WaveShare WaveShareOf(string text) => Words(text) is [var kind, var percent]
+        ? new StageFile.WaveShare(Named<TankType>(kind), NumberOf(percent))
+        : throw new FormatException($"expected a kind and its percent, not \"{text}\"");
+
+    static Cell Only(Cell? earlier, Cell cell, string what) =>
+        earlier is null ? cell : throw new FormatException($"a second {what} at {cell}; the first is at {earlier}");
+
+    static int AreaOf(string text) => NumberOf(text) is >= 1 and <= LastArea and var area
+        ? area
+        : throw new FormatException($"areas are numbered 1 to {LastArea}");
+
+    static CellRect RectOf(string text)
+    {
+        var corners = text.Split("..", 2);
+        return CellRect.Between(CellOf(corners[0]), CellOf(corners[^1]));
+    }
+
+    static Cell CellOf(string text) => text.Split(',') is [var x, var y]
+        ? new Cell(NumberOf(x), NumberOf(y))
+        : throw new FormatException($"expected a cell such as 4,12, not \"{text}\"");
+
+    static int NumberOf(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number)
+        ? number
+        : throw new FormatException($"\"{text}\" is not a whole number");
+
+    static T Named<T>(string text) where T : struct, Enum
+    {
+        static string Plain(string name) => name.Replace("_", "").ToLowerInvariant();
+
+        return Enum.GetNames<T>().FirstOrDefault(name => Plain(name) == Plain(text)) is { } found
+            ? Enum.Parse<T>(found)
+            : throw new FormatException($"\"{text}\" is none of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}");
+    }
+
+    static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+
+    static string[] Items(string text) => text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+}

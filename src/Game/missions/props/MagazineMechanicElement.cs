@@ -1,0 +1,11 @@
+namespace Sentrix;
+
+/// <summary>A part of the battle screen that is only there while guns have magazines.</summary>
+public sealed class MagazineMechanicElement : Component
+{
+    protected override void OnEnable()
+    {
+        if (FirebaseRemote.MagazineMechanicMode() == 0 || Global.multiplayer)
+            Entity.Active = false;
+    }
+}

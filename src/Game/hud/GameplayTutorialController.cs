@@ -15,12 +15,12 @@ public sealed class GameplayTutorialController : Component
     // TODO(tutorial): the steps and their hints
     protected override void OnWake() => instance = this;
 
-    public bool CanShoot() => tutorialStep is >= shootingStart and <= destructibleFinish || FirebaseRemote.SteeringModeVariant() == 0;
+    public bool CanShoot() => tutorialStep is >= shootingStart and <= destructibleFinish || FirebaseRemote.instance.SteeringModeVariant() == 0;
 
     public bool CanShootAfterDestroy() =>
-        tutorialStep > barrelsStart || (tutorialStep > shootingStart && FirebaseRemote.SteeringModeVariant() == 1);
+        tutorialStep > barrelsStart || (tutorialStep > shootingStart && FirebaseRemote.instance.SteeringModeVariant() == 1);
 
-    public bool CanTapShoot() => tutorialStep >= shoot2 && FirebaseRemote.SteeringModeVariant() is not (0 or 1);
+    public bool CanTapShoot() => tutorialStep >= shoot2 && FirebaseRemote.instance.SteeringModeVariant() is not (0 or 1);
 
     public void ShowShooting()
     {

@@ -41,7 +41,7 @@ public sealed class CheckpointController : Component
         File.WriteAllText(filePath, string.Join(';', fields.Select(field => Convert.ToString(field, CultureInfo.InvariantCulture))));
         Array.Clear(Marks);
         Marks[Global.currentStage] = true;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     public void Load()
@@ -109,7 +109,7 @@ public sealed class CheckpointController : Component
     {
         File.Delete(filePath);
         Marks[Global.currentStage] = false;
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
     }
 
     static int Integer(string field) => int.Parse(field, CultureInfo.InvariantCulture);

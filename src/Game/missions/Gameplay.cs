@@ -410,7 +410,7 @@ public sealed class Gameplay : Component
         rightStickSize = Save.shootJoyRange;
         if (!Global.IsPlatformMobile()) return;
 
-        if (FirebaseRemote.SteeringFloatingEnable())
+        if (FirebaseRemote.instance.SteeringFloatingEnable())
             Hud.rightJoystickGO.Active = false;
         else
             Hud.leftJoystick.Entity.Active = true;

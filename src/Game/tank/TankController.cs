@@ -175,8 +175,8 @@ public sealed class TankController : Component
     protected override void OnWake()
     {
         if (Global.checkpoint) canUseCheckpoint = false;
-        shootingJoystickDistance = FirebaseRemote.SteeringJoystickSize();
-        tapShootingDistance = FirebaseRemote.SteeringTapSize();
+        shootingJoystickDistance = FirebaseRemote.instance.SteeringJoystickSize();
+        tapShootingDistance = FirebaseRemote.instance.SteeringTapSize();
         sightMask = Layers.Mask(GameLayers.Enemy, GameLayers.Default);
         FinishRevive();
 
@@ -285,7 +285,7 @@ public sealed class TankController : Component
         var hud = GameplayMenuController.instance;
         Global.bulletCollision = true;
         Global.bulletRay = true;
-        Gameplay.instance.autoTargeting = FirebaseRemote.SteeringModeVariant() == 0;
+        Gameplay.instance.autoTargeting = FirebaseRemote.instance.SteeringModeVariant() == 0;
         rightJoystick = hud.rightJoystick;
         rightJoystick2 = hud.rightJoystick2;
 
@@ -296,7 +296,7 @@ public sealed class TankController : Component
             if (!Gameplay.instance.autoTargeting) SwitchToAimingStick(hud);
             if (PrefsManager.prefsContainer.tutorial > Global.tutorialStart)
             {
-                var shown = FirebaseRemote.SteeringFloatingEnable() ? hud.rightJoystickGOPlaceholder : hud.rightJoystickGO;
+                var shown = FirebaseRemote.instance.SteeringFloatingEnable() ? hud.rightJoystickGOPlaceholder : hud.rightJoystickGO;
                 shown.Active = true;
             }
 
@@ -485,7 +485,7 @@ public sealed class TankController : Component
         }
 
         var distance = rightJoystick.TouchDistance();
-        if (touched && FirebaseRemote.SteeringModeVariant() == HoldVariant && IsTap(distance)) ShootNearest();
+        if (touched && FirebaseRemote.instance.SteeringModeVariant() == HoldVariant && IsTap(distance)) ShootNearest();
         else if (touched && distance > FireDistance && TutorialAllowsAiming) playerShooting.Shoot();
 
         if (!touched) canTapShoot = true;
@@ -494,7 +494,7 @@ public sealed class TankController : Component
 
     public void ShortTapShoot()
     {
-        if (Playing && rightJoystick != null && FirebaseRemote.SteeringModeVariant() == TapVariant && IsTap(rightJoystick.TouchDistance()))
+        if (Playing && rightJoystick != null && FirebaseRemote.instance.SteeringModeVariant() == TapVariant && IsTap(rightJoystick.TouchDistance()))
         {
             ShootNearest();
         }

@@ -131,14 +131,14 @@ public sealed class TankItemsStats
 
         var data = LootboxController.instance.ItemSOFromMod((ModType)modType);
         var levels = data.rarityLevelMod[rarity].level;
-        level = Math.Min(level, levels.Count - 1);
+        level = Math.Min(level, levels.Length - 1);
         return new LootboxItem
         {
             ItemModType = (ModType)modType,
             ItemType = data.type,
             ItemRarity = (Rarity)rarity,
             Level = level,
-            MaxLevel = levels.Count,
+            MaxLevel = levels.Length,
             Mod = levels[level].mod,
         };
     }

@@ -113,15 +113,15 @@ sealed class TankStatistics
 
     void SetMagazine()
     {
-        switch (FirebaseRemote.MagazineMechanicMode())
+        switch (FirebaseRemote.instance.MagazineMechanicMode())
         {
             case MagazineMechanicMode.EnabledUseTsv:
                 tank.magazineReloadTime = Row.magazineReloadTime;
                 tank.magazineCapacity = Row.magazineSize;
                 break;
             case MagazineMechanicMode.Enabled:
-                tank.magazineReloadTime = FirebaseRemote.MagazineReloadTime();
-                tank.magazineCapacity = FirebaseRemote.MagazineSize();
+                tank.magazineReloadTime = FirebaseRemote.instance.MagazineReloadTime();
+                tank.magazineCapacity = FirebaseRemote.instance.MagazineSize();
                 break;
         }
     }

@@ -92,7 +92,7 @@ public sealed class Supply : Component
                 break;
         }
 
-        PrefsManager.SavePrefs();
+        PrefsManager.instance.SavePrefs();
         Gameplay.instance.UpdateButtonsCounter();
     }
 

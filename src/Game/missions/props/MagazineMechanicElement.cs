@@ -5,7 +5,7 @@ public sealed class MagazineMechanicElement : Component
 {
     protected override void OnEnable()
     {
-        if (FirebaseRemote.MagazineMechanicMode() == 0 || Global.multiplayer)
+        if (FirebaseRemote.instance.MagazineMechanicMode() == 0 || Global.multiplayer)
             Entity.Active = false;
     }
 }

@@ -36,7 +36,7 @@ public sealed class PlayerCamouflage : ItemAbility
     protected override void OnWake()
     {
         base.OnWake();
-        aiActivateDistance = FirebaseRemote.CamoAITriggerSize();
+        aiActivateDistance = FirebaseRemote.instance.CamoAITriggerSize();
         pv?.Register(nameof(ShowCamoRPC), NetSender.Owner, ShowCamoRPC);
         pv?.Register(nameof(HideCamo), NetSender.Master, HideCamo);
 

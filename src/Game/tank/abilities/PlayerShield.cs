@@ -22,7 +22,7 @@ public sealed class PlayerShield : ItemAbility
     protected override void OnWake()
     {
         base.OnWake();
-        aiActivateDistance = FirebaseRemote.ShieldAITriggerSize();
+        aiActivateDistance = FirebaseRemote.instance.ShieldAITriggerSize();
         pv?.Register(nameof(EnableShieldRPC), NetSender.Owner, EnableShieldRPC);
 
         // Whichever client counts the last hit drops the shield, and a burn is counted on all of them.

@@ -16,7 +16,7 @@ public sealed class RammingSpeed : ItemAbility
     protected override void OnWake()
     {
         base.OnWake();
-        aiActivateDistance = FirebaseRemote.RammingAITriggerSize();
+        aiActivateDistance = FirebaseRemote.instance.RammingAITriggerSize();
         pv?.Register(nameof(StartRammingRPC), NetSender.Owner, StartRammingRPC);
         pv?.Register(nameof(StopRammingRPC), NetSender.Master, StopRammingRPC);
     }

@@ -24,7 +24,7 @@ public sealed class TankMine : ItemAbility
     protected override void OnWake()
     {
         base.OnWake();
-        aiActivateDistance = FirebaseRemote.MineAITriggerSize();
+        aiActivateDistance = FirebaseRemote.instance.MineAITriggerSize();
     }
 
     public void SpawnMine()

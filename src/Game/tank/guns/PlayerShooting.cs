@@ -15,7 +15,7 @@ public sealed class PlayerShooting : Component
 
     int? shownBullets;
 
-    public bool UseMagazines => !Global.multiplayer && FirebaseRemote.MagazineMechanicMode() != MagazineMechanicMode.Disabled;
+    public bool UseMagazines => !Global.multiplayer && FirebaseRemote.instance.MagazineMechanicMode() != MagazineMechanicMode.Disabled;
 
     bool ShowsOnHud => !tankController.ai || tankController.multiControlable;
 

@@ -3,9 +3,6 @@ namespace Sentrix.Platform;
 /// <summary>The outside services. Each is the local implementation, made on first use, unless a test has put another in its place.</summary>
 public static class Services
 {
-    // One property for each service, in this form:
-    // public static IStore Store { get => Get<IStore>(static () => new LocalStore()); set => Set(value); }
-
     public static INetworkState Network { get => Get<INetworkState>(static () => new LocalNetworkState()); set => Set(value); }
 
     public static IRemoteTuning RemoteTuning { get => Get<IRemoteTuning>(static () => new LocalRemoteTuning()); set => Set(value); }
@@ -13,6 +10,13 @@ public static class Services
     public static IStore Store { get => Get<IStore>(static () => new LocalStore()); set => Set(value); }
 
     public static IMultiplayer Multiplayer { get => Get<IMultiplayer>(static () => new NoServerMultiplayer()); set => Set(value); }
+    public static IAnalytics Analytics { get => Get<IAnalytics>(static () => new LocalAnalytics()); set => Set(value); }
+    public static ICustomEvents CustomEvents { get => Get<ICustomEvents>(static () => new LocalCustomEvents()); set => Set(value); }
+    public static IAttribution Attribution { get => Get<IAttribution>(static () => new LocalAttribution()); set => Set(value); }
+    public static IGameServices Account { get => Get<IGameServices>(static () => new LocalGameServices()); set => Set(value); }
+    public static ISocialLogin Social { get => Get<ISocialLogin>(static () => new LocalSocialLogin()); set => Set(value); }
+    public static INotificationPlugin Notifications { get => Get<INotificationPlugin>(Runtime.System<NotificationScheduleFile>); set => Set(value); }
+    public static ISharing Sharing { get => Get<ISharing>(static () => new OutboxSharing()); set => Set(value); }
 
     internal static T Get<T>(Func<T> makeLocal) where T : class => PerGame<Slot<T>>.Value.Service ??= makeLocal();
 

@@ -34,7 +34,9 @@ public static class World
     /// <summary>Spawns a new entity that is named after its one component.</summary>
     public static T Create<T>() where T : Component, new() => Spawn(new Entity(typeof(T).Name)).Add<T>();
 
-    public static Entity? FindByName(string name) => Entities(entity => entity.Name == name).FirstOrDefault();
+    public static Entity? FindByName(string name) => FindAllByName(name).FirstOrDefault();
+
+    public static List<Entity> FindAllByName(string name) => Entities(entity => entity.Name == name);
 
     public static Entity? FindByTag(string tag) => FindAllByTag(tag).FirstOrDefault();
 

@@ -37,6 +37,9 @@ public static class GameLayers
     /// <summary>Banks that stop tanks, while shells and sight pass over.</summary>
     public const string Water = "Water";
 
+    /// <summary>The nose of a dashing suicider: it feels tanks and walls, and stops no shell.</summary>
+    public const string Fuse = "Fuse";
+
     public const int PlayerBulletIndex = 9;
     public const int EnemyBulletIndex = 11;
 
@@ -47,6 +50,7 @@ public static class GameLayers
     [
         (8, Player), (PlayerBulletIndex, PlayerBullet), (10, Enemy), (EnemyBulletIndex, EnemyBullet), (12, Ground), (13, EffectTrigger),
         (15, Shield), (16, GameplayClickable), (17, SlowZone), (18, PlayerEffect), (19, Pickup), (20, Hazard), (21, Water),
+        (24, Fuse),
     ];
 
     /// <summary>Names the layers and sets the matrix, once for each game.</summary>
@@ -64,6 +68,7 @@ public static class GameLayers
         Physics.MeetOnly(SlowZone, Player);
         Physics.MeetOnly(Pickup, Player);
         Physics.MeetOnly(PlayerEffect, Enemy);
+        Physics.MeetOnly(Fuse, Default, Player, Enemy);
         Physics.MeetOnly(GameplayClickable);
     }
 }

@@ -44,9 +44,12 @@ public static class Ui
         float alpha = 1;
         for (; entity != null; entity = entity.Parent)
         {
-            if (entity.Find<Canvas>() is { Enabled: false }) return 0;
+            for (int i = 0; i < entity.Components.Count; i++)
+            {
+                if (entity.Components[i] is Canvas { Enabled: false }) return 0;
 
-            if (entity.Find<CanvasGroup>() is { Enabled: true } group) alpha *= group.Alpha;
+                if (entity.Components[i] is CanvasGroup { Enabled: true } group) alpha *= group.Alpha;
+            }
         }
 
         return alpha;

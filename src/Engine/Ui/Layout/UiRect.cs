@@ -30,11 +30,22 @@ public sealed class UiRect : Component
     /// <summary>The pivot's offset from the anchors.</summary>
     public Vector2 AnchoredPosition
     {
-        get => Entity == null ? positionBeforeAttaching : Entity.LocalPosition.AsVector2() - origin;
+        get => Entity == null ? positionBeforeAttaching : Entity.LocalPosition.AsVector2() - origin - Nudge;
         set
         {
             if (Entity == null) positionBeforeAttaching = value;
-            else Entity.LocalPosition = new Vector3(origin + value, Entity.LocalPosition.Z);
+            else Entity.LocalPosition = new Vector3(origin + value + Nudge, Entity.LocalPosition.Z);
+        }
+    }
+
+    /// <summary>An offset for animations, on top of whatever place the anchors or a layout give.</summary>
+    public Vector2 Nudge
+    {
+        get;
+        set
+        {
+            Entity.LocalPosition += new Vector3(value - field, 0);
+            field = value;
         }
     }
 
@@ -157,7 +168,7 @@ public sealed class UiRect : Component
     internal void Occupy(Vector2 corner, Vector2 newSize)
     {
         Resize(newSize);
-        Entity.LocalPosition = new Vector3(corner + pivot * newSize, Entity.LocalPosition.Z);
+        Entity.LocalPosition = new Vector3(corner + pivot * newSize + Nudge, Entity.LocalPosition.Z);
     }
 
     /// <summary>Sizes a rectangle that no layout places, then arranges whatever has changed inside it.</summary>

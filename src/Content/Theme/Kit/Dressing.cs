@@ -1,0 +1,72 @@
+namespace Sentrix.Content;
+
+/// <summary>Chainable steps that change how a widget looks and behaves, or reach into it.</summary>
+public static class Dressing
+{
+    /// <summary>Hands out the first component of a type in the widget, shown or not.</summary>
+    public static Entity Handle<T>(this Entity entity, out T handle) where T : class
+    {
+        handle = entity.FindInChildren<T>(includeInactive: true)
+            ?? throw new InvalidOperationException($"{entity.Path} holds no {typeof(T).Name}.");
+        return entity;
+    }
+
+    /// <summary>Colours the first text or image in the widget.</summary>
+    public static Entity Tinted(this Entity entity, Color color)
+    {
+        entity.Handle(out Graphic graphic);
+        graphic.Color = color;
+        return entity;
+    }
+
+    /// <summary>Gives a container a background, or a panel, card or button another one. A background stops pointers.</summary>
+    public static Entity Backed(this Entity entity, Sprite? skin, Color? tint = null)
+    {
+        var image = entity.Find<Image>() ?? entity.Add<Image>();
+        image.Sprite = skin;
+        image.Color = tint ?? Color.White;
+        return entity;
+    }
+
+    /// <summary>Stops pointers over the whole rectangle, even where nothing is drawn.</summary>
+    public static Entity Blocking(this Entity entity)
+    {
+        (entity.Find<Graphic>() ?? entity.Add(new Image { Color = Color.Clear })).RaycastTarget = true;
+        return entity;
+    }
+
+    /// <summary>Lets pointers through the widget and all that is in it so far.</summary>
+    public static Entity ClickThrough(this Entity entity)
+    {
+        foreach (var graphic in entity.FindAllInChildren<Graphic>(includeInactive: true)) graphic.RaycastTarget = false;
+        return entity;
+    }
+
+    public static Entity Clipped(this Entity entity) => entity.With(new ClipMask());
+
+    /// <summary>Draws the widget over everything of a lower order, wherever it is in the tree.</summary>
+    public static Entity Lifted(this Entity entity, int sortOrder) => entity.With(new Canvas { OverrideSorting = true, SortOrder = sortOrder });
+
+    /// <summary>Makes any widget, such as a card, a button.</summary>
+    public static Entity Clickable(this Entity entity, out Button button) =>
+        entity.Blocking().With(new Button { Sound = Theme.PlayClick, PressedScale = 0.97f }, out button);
+
+    /// <summary>Adds a listener to the first button in the widget.</summary>
+    public static Entity OnClick(this Entity entity, Action listener)
+    {
+        entity.Handle(out Button button);
+        button.Clicked += listener;
+        return entity;
+    }
+
+    /// <summary>Takes the click sound from a button whose rule plays one of its own.</summary>
+    public static Entity Silent(this Entity entity)
+    {
+        entity.Handle(out Button button);
+        button.Sound = null;
+        return entity;
+    }
+
+    /// <summary>Hangs a badge, a dot or a tag over the top right corner.</summary>
+    public static Entity Badged(this Entity entity, Entity badge) => entity.With(badge.Anchored(Anchor.TopRight, -6, -7));
+}

@@ -10,6 +10,7 @@ public static class GameContent
     {
         Resources.RegisterEmbedded(typeof(GameContent).Assembly, "Resources");
         Languages.Register();
+        ServicesContent.Register();
         BootScene.Register();
     }
 

@@ -18,7 +18,9 @@ static class BootScene
         yield return Manager<PrefsManager>();
         yield return EconomyContent.RemoteTuning();
         yield return SoundContent.Manager();
-        // TODO(services): AnalyticsController, then Rater
+        yield return ServicesContent.Analytics();
+        yield return ServicesContent.Rating();
+        yield return Manager<NotificationsController>();
         yield return Manager<VipController>();
         yield return Manager<Purchaser>();
         yield return EconomyContent.SpecialOffers();

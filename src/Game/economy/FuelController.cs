@@ -101,7 +101,7 @@ public sealed class FuelController : Component
 
         fuel--;
         StockChanged();
-        // TODO(services): AnalyticsData.TotalFuelSpent++;
+        AnalyticsData.TotalFuelSpent++;
     }
 
     public void StopUpdateTime()

@@ -81,7 +81,8 @@ public sealed class Purchaser : Component
 
     internal static void ReportFirstPurchase(string sku)
     {
-        // TODO(services): AnalyticsController.instance.FirstPurchase(sku, Global.highestStage - 1, online wins, online losses);
+        var analytics = AnalyticsController.instance;
+        analytics.FirstPurchase(sku, Global.highestStage - 1, analytics.helper.multiplayerWin, analytics.helper.multiplayerLose);
     }
 
     protected override void OnWake()
@@ -116,7 +117,7 @@ public sealed class Purchaser : Component
         if (!restored)
         {
             Save.progress++;
-            // TODO(services): if (iap.costHard == 0) AnalyticsController.instance.IapPurchase(iap.sku, Save.highestStage);
+            if (iap.costHard == 0) AnalyticsController.instance.IapPurchase(iap.sku, Global.highestStage);
         }
 
         onPurchaseEnded?.Invoke(true);
@@ -163,10 +164,9 @@ public sealed class Purchaser : Component
     static void Refuel(bool video)
     {
         var tank = FuelController.instance;
-        // TODO(services): if (video) AnalyticsController.instance.RefuelAdReward(Global.currentStage, current tank's name, tank.fuel);
+        if (video) AnalyticsController.instance.RefuelAdReward(Global.currentStage, AnalyticsController.CurrentTankName, tank.fuel);
         // TODO(ads): if (video) AdsLimitController.instance.fuel.AdWatched();
-        // TODO(services): add what AddFuel returns to AnalyticsData.TotalFuelGainedByAds.
-        if (tank.fuel < Global.fuelMax) tank.AddFuel();
+        if (tank.fuel < Global.fuelMax) AnalyticsData.TotalFuelGainedByAds += tank.AddFuel();
     }
 
     static void GrantCrewMember()

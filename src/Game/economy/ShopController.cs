@@ -17,14 +17,15 @@ public sealed class ShopController : Component
     public void CreditBalance(int credit, bool fromIap)
     {
         SetCash(cash + credit);
-        // TODO(services): if (!fromIap) AnalyticsData.TotalSoftGainedOutsideIap += credit;
+        if (!fromIap) AnalyticsData.TotalSoftGainedOutsideIap += credit;
         EconomyScreens.ShowCredit(gold: false);
     }
 
     public void CreditPremiumBalance(int credit, bool fromIap)
     {
         SetPremium(premium + credit);
-        // TODO(services): if (fromIap) AnalyticsData.TotalHardGainedByIap += credit; else AnalyticsData.TotalHardGainedOutsideIap += credit;
+        if (fromIap) AnalyticsData.TotalHardGainedByIap += credit;
+        else AnalyticsData.TotalHardGainedOutsideIap += credit;
         EconomyScreens.ShowCredit(gold: true);
     }
 
@@ -34,7 +35,7 @@ public sealed class ShopController : Component
         if (cash < debit) return false;
 
         SetCash(cash - debit);
-        // TODO(services): AnalyticsData.SpentSoft += debit;
+        AnalyticsData.SpentSoft += debit;
         AudioManager.instance.BellClick();
         return true;
     }
@@ -45,7 +46,7 @@ public sealed class ShopController : Component
         if (premium < debit) return false;
 
         SetPremium(premium - debit);
-        // TODO(services): AnalyticsData.SpentHard += debit;
+        AnalyticsData.SpentHard += debit;
         AudioManager.instance.BellClick();
         return true;
     }

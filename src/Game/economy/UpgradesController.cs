@@ -70,7 +70,7 @@ public static class UpgradesController
         if (SavedLevels((UpgradeType)type) is { } levels)
         {
             levels[Save.currentTank]++;
-            // TODO(services): AnalyticsController.instance.UpgradeTank(AnalyticsNames[type], Save.currentTank, levels[Save.currentTank]);
+            AnalyticsController.instance.UpgradeTank(AnalyticsNames[type], Save.currentTank, levels[Save.currentTank]);
         }
 
         PrefsManager.instance.SavePrefs();

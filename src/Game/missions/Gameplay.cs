@@ -192,7 +192,7 @@ public sealed class Gameplay : Component
             // TODO(online): MultiplayerController.instance.LeaveRoom(false), then endPosition = CheckOtherTeams() on MultiplayerGameplay
         }
 
-        // TODO(services): AnalyticsData.TotalGamesPlayed++
+        AnalyticsData.TotalGamesPlayed++;
     }
 
     public void Revive()
@@ -293,7 +293,7 @@ public sealed class Gameplay : Component
         else
             EnterStage();
 
-        // TODO(services): when the analytics hub exists, AnalyticsController.instance.helper.reviveCounter = 0
+        if (AnalyticsController.instance.IsAlive()) AnalyticsController.instance.helper.reviveCounter = 0;
     }
 
     protected override void OnStart() => StartSequence(SetUpField());

@@ -65,7 +65,7 @@ public sealed class NotificationsController : NotificationsBase<NotificationsCon
         RemoveNotif(WeekAwaySlot);
         RemoveNotif(FortnightAwaySlot);
         SetLongRemind();
-        // TODO(economy): if (FuelController.instance.IsAlive() && FuelController.instance.fuel == 0) SetFuelRefill(FuelController.instance.maxFuelTime);
+        if (FuelController.instance is { fuel: 0 } tank) SetFuelRefill(tank.maxFuelTime);
         SetDaily();
         SetStandardNotif();
         for (int slot = 0; slot < SlotCount; slot++)

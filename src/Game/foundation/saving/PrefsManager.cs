@@ -1,3 +1,5 @@
+using Game;
+
 namespace Sentrix;
 
 /// <summary>Loads the player's save, and writes it once a burst of changes is over and no mission is being played.</summary>
@@ -15,7 +17,12 @@ public sealed class PrefsManager : Component
     public string prefsName = SaveName;
     public bool prefsLoaded;
 
+    /// <summary>Mirrors the save to the cloud. The shipped game leaves it off.</summary>
+    public bool snapshotEnabled;
+
     string tmpJson = "";
+    bool deleteDrivePrefs;
+    bool listeningForAuthEvents;
 
     public static PrefsManager instance { get => field.OrNull()!; set; }
 
@@ -40,7 +47,50 @@ public sealed class PrefsManager : Component
 
     protected override void OnFocus(bool focused) => SaveIfStarted();
 
-    public void LoadPrefs() => LoadPrefsLocal();
+    public void ListenForAuthEvents()
+    {
+        if (listeningForAuthEvents) return;
+
+        GameServices.PlayerAuthdEvent += AuthenticationSucceeded;
+        GameServices.PlayerAuthFailedEvent += AuthenticationFailed;
+        GameServices.snapshots.SnapshotLoadFinishedEvent += SnapshotLoadFinished;
+        listeningForAuthEvents = true;
+    }
+
+    public void AuthenticationSucceeded()
+    {
+        if (!prefsLoaded) LoadPrefs();
+    }
+
+    public void AuthenticationFailed() => AuthenticationSucceeded();
+
+    public void LoadPrefs()
+    {
+        var askedCloud = snapshotEnabled && GameServices.IsPlayerAuthenticated() && GameServices.snapshots.LoadSnapshot(prefsName);
+        if (!askedCloud) LoadPrefsLocal();
+    }
+
+    /// <summary>Takes the cloud's copy when it is at least as far along as this machine's.</summary>
+    public void SnapshotLoadFinished(Snapshot snapshot)
+    {
+        if (snapshot.HasError() || snapshot.progress is not { } cloudProgress || !SaveRecovery.IsReadable(snapshot.data))
+        {
+            LoadPrefsLocal();
+            return;
+        }
+
+        if (snapshot.savedDate > Clock.UtcNow) deleteDrivePrefs = true;
+
+        var localProgress = long.TryParse(Prefs.GetString(ProgressPrefsKey), out var stored) ? stored : -1;
+        if ((long)cloudProgress.TotalMilliseconds < localProgress)
+        {
+            LoadPrefsLocal();
+            return;
+        }
+
+        tmpJson = snapshot.data;
+        LoadPrefsLate();
+    }
 
     public void LoadPrefsLocal()
     {
@@ -79,6 +129,7 @@ public sealed class PrefsManager : Component
         var saveText = Json.Write(prefsContainer);
         Prefs.SetString(prefsName, saveText);
         SaveRecovery.KeepGoodCopy(prefsName, saveText);
+        if (snapshotEnabled) SaveToCloud(saveText);
         Prefs.SetString(ProgressPrefsKey, prefsContainer.progress.ToString());
         Prefs.Flush();
     }
@@ -88,6 +139,7 @@ public sealed class PrefsManager : Component
     {
         // Closing the window saves, which would put the record straight back.
         prefsLoaded = false;
+        GameServices.snapshots.DeleteSnapshot(prefsName);
         Prefs.DeleteAll();
         Prefs.Flush();
         App.Quit();
@@ -103,6 +155,14 @@ public sealed class PrefsManager : Component
 
         lateSave = false;
         QuickSavePrefs();
+    }
+
+    void SaveToCloud(string saveText)
+    {
+        if (deleteDrivePrefs) GameServices.snapshots.DeleteSnapshot(prefsName);
+        deleteDrivePrefs = false;
+        var progress = TimeSpan.FromMilliseconds(prefsContainer.progress);
+        GameServices.snapshots.SaveSnapshot(new Snapshot { name = prefsName, data = saveText, progress = progress });
     }
 
     void SaveIfStarted()

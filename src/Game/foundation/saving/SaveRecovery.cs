@@ -21,6 +21,8 @@ public static class SaveRecovery
             : (new PrefsContainer(), SaveCondition.StartedOver);
     }
 
+    public static bool IsReadable(string text) => Parse(text) is not null;
+
     public static void KeepGoodCopy(string name, string text) => Prefs.SetString(name + GoodCopySuffix, text);
 
     static PrefsContainer? Parse(string text) => Json.TryRead<PrefsContainer>(text, nullKeepsDefault: true);

@@ -1,3 +1,4 @@
+using Game;
 using Sentrix.Subscription;
 
 namespace Sentrix;
@@ -9,8 +10,27 @@ public static class Initializer
 
     public static void InitPrefs()
     {
-        // TODO(services): GameServices.Init(), then the choice between signing in first and loading at once
-        PrefsManager.instance.LoadPrefs();
+        GameServices.Init();
+        var saves = PrefsManager.instance;
+        if (GameServices.IsPlayerAuthenticated())
+        {
+            saves.LoadPrefs();
+        }
+        else if (!GameServices.CanAutoAuth)
+        {
+            if (!saves.prefsLoaded) saves.LoadPrefs();
+        }
+        else if (App.IsOnline)
+        {
+            // The cloud may hold a later save, so the load waits for the sign-in's answer.
+            saves.ListenForAuthEvents();
+            GameServices.InitialPlayerAuth();
+        }
+        else
+        {
+            GameServices.CanAutoAuth = false;
+            saves.LoadPrefs();
+        }
     }
 
     /// <summary>The last step of every load of the save.</summary>
@@ -18,12 +38,13 @@ public static class Initializer
     {
         var save = PrefsManager.prefsContainer;
         save.session++;
-        // TODO(services): if (Rater.instance.IsAlive()) Rater.instance.SetSessions(save.session);
+        if (Rater.instance.IsAlive()) Rater.instance.SetSessions(save.session);
         PrefsManager.instance.SavePrefs();
 
         DataAds.Init();
         // TODO(ads): AdManager.Instance.Init();
-        // TODO(services): SingularManager.Init(); AdImpressionTrack.Register();
+        SingularManager.Init();
+        AdImpressionTrack.Register();
         LoadTables();
 
         ShopController.instance.Init();

@@ -13,6 +13,6 @@ public sealed class InstanceIdLoader : Component
 
     public void GetInstanceId()
     {
-        // TODO(services): ask the analytics service for the installation id; on success Log.Info($"Instance ID Token {id}")
+        Services.Analytics.RequestInstallationId(id => Log.Info($"Instance ID Token {id}"));
     }
 }

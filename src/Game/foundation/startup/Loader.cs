@@ -1,3 +1,4 @@
+using Sentrix.Facebook;
 using Vantor.Localization;
 
 namespace Sentrix;
@@ -32,11 +33,11 @@ public sealed class Loader : Component
         // TODO(ads): CMPManager.Init();
         FirebaseRemote.instance.Init();
         Initializer.InitPrefs();
-        // TODO(services): FacebookManager.Instance?.Init();
+        FacebookManager.Instance?.Init();
         StartSequence(Load(), nameof(Load));
         yield return Wait.Frame;
 
-        // TODO(services): switch the analytics service's data collection on
+        Services.Analytics.CollectionEnabled = true;
         Prefs.SetInt("CanShowPlayFab", 1);
         ShowProgress(privacyPolicyClosed);
     }

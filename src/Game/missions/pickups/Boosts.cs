@@ -30,7 +30,7 @@ public static class Boosts
 
     public static void ActivateBoost(int boostNum, float setBoostVal)
     {
-        // TODO(services): AnalyticsController.instance.helper.missionBonus[boostNum] = 1
+        AnalyticsController.instance.helper.missionBonus[boostNum] = 1;
         boostVal = setBoostVal;
         switch (boostNum)
         {

@@ -17,6 +17,9 @@ public sealed class AnalyticsController : Component
 
     public static AnalyticsController instance { get => field.OrNull()!; set; }
 
+    /// <summary>What events report as "tank_id".</summary>
+    public static string CurrentTankName => TankName(Save.currentTank);
+
     static PrefsContainer Save => PrefsManager.prefsContainer;
 
     // The player's profile
@@ -24,7 +27,8 @@ public sealed class AnalyticsController : Component
     /// <summary>Sends the state of the profile to the first backend only, as one event for each value.</summary>
     public void UpdateProfileState(string eventName)
     {
-        // TODO(economy): Report("soft_state", ShopController.instance.cash); Report("hard_state", ShopController.instance.premium);
+        Report("soft_state", ShopController.instance.cash);
+        Report("hard_state", ShopController.instance.premium);
         Report("soft_spent", AnalyticsData.SpentSoft);
         Report("hard_spent", AnalyticsData.SpentHard);
         Report("iap_count", AnalyticsData.TotalIapPurchases);
@@ -44,7 +48,7 @@ public sealed class AnalyticsController : Component
         if (!FirebaseRemote.instance.EnergyMechanicEnabled()) return;
 
         Report("ad_fuel", AnalyticsData.TotalFuelGainedByAds);
-        // TODO(economy): Report("fuel_state", FuelController.instance.fuel);
+        Report("fuel_state", FuelController.instance.fuel);
         Report("fuel_spent", AnalyticsData.TotalFuelSpent);
 
         void Report(string name, int value) => Services.Analytics.LogEvent(eventName, new AnalyticsParameter(name, value));
@@ -245,7 +249,7 @@ public sealed class AnalyticsController : Component
         "first_session_finish",
         TimePlayed(timeSinceFirstStart),
         Mission(missionNumber),
-        Tank(DataTank.playerTank[tankId == -1 ? TutorialTank : tankId].name));
+        Tank(TankName(tankId)));
 
     // Rewarded videos
 
@@ -298,6 +302,9 @@ public sealed class AnalyticsController : Component
         Entity.KeepAcrossLoads();
         // TODO(ads): PrivacyPolicy.onClosed += PrivacyPolicyClosed; and unsubscribe in OnDestroy
     }
+
+    // A player who owns no tank yet has just driven the tutorial's.
+    static string TankName(int model) => DataTank.playerTank[model == -1 ? TutorialTank : model].name;
 
     static int TutorialAsZero(int mission) => mission == TutorialMission ? 0 : mission;
 

@@ -10,7 +10,7 @@ public sealed class RaterFeedbackPopup : Component
     public void SendMsg()
     {
         SharePlugin.Share(PlatformSettings.Get("support_email", ""), "dravolt_feedback", msg.Value, null, emailAppsOnly: true);
-        // TODO(economy): ShopController.instance.CreditPremiumBalance(RewardGold, false);
+        ShopController.instance.CreditPremiumBalance(RewardGold, false);
         // TODO(menus): if (MenuController.instance.IsAlive()) MenuController.instance.Back();
     }
 }

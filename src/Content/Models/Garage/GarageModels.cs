@@ -3,7 +3,7 @@ namespace Sentrix.Content;
 /// <summary>Puts the garage together and lights it.</summary>
 public static class GarageModels
 {
-    const float TankScale = 2.35f;
+    const float TankScale = 2.3f;
 
     /// <summary>The height above the lift at which the menu's camera poses aim.</summary>
     const float AimHeight = 1.2f;

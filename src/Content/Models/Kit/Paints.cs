@@ -21,7 +21,7 @@ public static class Paints
     public static readonly Paint Timber = 0x7F5330;
     public static readonly Paint Rust = 0x9A5433;
     public static readonly Paint Glass = 0x274866;
-    public static readonly Paint Snow = 0xF4F8FF;
+    public static readonly Paint Snow = 0xE4EDFA;
 
     public static readonly Paint Lamp = Paint.Glowing(0xFFF1B8);
     public static readonly Paint WarmLight = Paint.Glowing(0xFFC45C);

@@ -5,8 +5,8 @@ public sealed record BiomeLight
 {
     static readonly BiomeLight Tundra = new()
     {
-        SunAngles = new(52, 62, 0),
-        SunColor = new(1, 0.95f, 0.82f),
+        SunAngles = new(50, 52, 0),
+        SunColor = new(1, 0.96f, 0.86f),
         SkyColor = new(0.52f, 0.61f, 0.78f),
         BounceColor = new(0.44f, 0.46f, 0.42f),
         ContactInSun = new(0.62f, 0.68f, 0.66f),
@@ -17,8 +17,8 @@ public sealed record BiomeLight
 
     static readonly BiomeLight Winter = new()
     {
-        SunAngles = new(46, 55, 0),
-        SunColor = new(1, 0.95f, 0.88f),
+        SunAngles = new(46, 50, 0),
+        SunColor = new(1, 0.97f, 0.92f),
         SkyColor = new(0.56f, 0.65f, 0.84f),
         BounceColor = new(0.56f, 0.6f, 0.7f),
         ContactInSun = new(0.7f, 0.76f, 0.88f),
@@ -29,9 +29,9 @@ public sealed record BiomeLight
 
     static readonly BiomeLight Desert = new()
     {
-        SunAngles = new(55, 68, 0),
-        SunColor = new(1, 0.94f, 0.82f),
-        SkyColor = new(0.6f, 0.58f, 0.72f),
+        SunAngles = new(52, 55, 0),
+        SunColor = new(1, 0.95f, 0.86f),
+        SkyColor = new(0.57f, 0.58f, 0.76f),
         BounceColor = new(0.56f, 0.47f, 0.4f),
         ContactInSun = new(0.76f, 0.66f, 0.62f),
         ContactInShadow = new(0.8f, 0.74f, 0.78f),

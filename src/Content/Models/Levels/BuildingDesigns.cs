@@ -94,8 +94,8 @@ static class BuildingDesigns
             using (kit.Place((0, rise + .02, 0), (0, 0, -pitch)))
             {
                 kit.Box(tiles.Darker(.35), (slope / 2, 0, 0), (slope, .06, length + .18));
-                if (snowy) kit.Block(Snow, (slope / 2 - .05, .08, 0), (slope - .02, .13, length + .1), .06);
-                else Tiles(kit, tiles, slope, length + .16, dice);
+                Tiles(kit, tiles, slope, length + .16, dice);
+                if (snowy) Drifts(kit, slope, length + .12, dice);
             }
         });
         kit.Rod(snowy ? Snow : tiles.Lighter(.2), (0, rise + .06, -length / 2 - .08), (0, rise + .06, length / 2 + .08), snowy ? .11 : .07);
@@ -117,6 +117,18 @@ static class BuildingDesigns
                 Xyz centre = (slope * (row + .5) / rows, .036, length * ((column + .5) / columns - .5));
                 kit.Patch(paint.Times(dice.Range(.93, 1.08)), centre, slope / rows - .035, length / columns - .012);
             }
+        }
+    }
+
+    /// <summary>Snow that has slid further down the roof in some places than in others.</summary>
+    static void Drifts(MeshKit kit, double slope, double length, Dice dice)
+    {
+        var count = (int)Math.Round(length / .5);
+        for (var i = 0; i < count; i++)
+        {
+            var (reach, depth) = (slope * dice.Range(.55, .92), dice.Range(.1, .15));
+            var z = (length - .14) * ((i + .5) / count - .5);
+            kit.Block(Snow, (reach / 2 - .05, .03 + depth / 2, z), (reach, depth, length / count + .14), .06, corner: .16);
         }
     }
 

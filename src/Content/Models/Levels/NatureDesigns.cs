@@ -5,11 +5,14 @@ namespace Sentrix.Content;
 /// <summary>Plants, rocks and the small things that lie about.</summary>
 static class NatureDesigns
 {
+    /// <summary>The variants of litter that suit a road: pebbles, and flat stones trodden into it. Those between grow beside it.</summary>
+    public const int Pebbles = 0, RoadWear = 9;
+
     public static void Tree(MeshKit kit, Biome biome, int variant)
     {
         var (palette, dice) = (BiomePalette.Of(biome), new Dice(variant + 100));
         var leaves = palette.Leaves[variant % palette.Leaves.Length];
-        using (kit.Place(default, (0, dice.Range(0, 360), 0), dice.Range(.94, 1.08)))
+        using (kit.Place(default, (0, dice.Range(0, 360), 0), dice.Range(.96, 1.08)))
         {
             switch (biome)
             {
@@ -70,20 +73,35 @@ static class NatureDesigns
         var (palette, dice) = (BiomePalette.Of(biome), new Dice(variant + 130));
         if (biome != Biome.Desert)
         {
-            kit.Lump(palette.Rock, default, (2.3, dice.Range(1.3, 1.9), 2), dice, 7, palette.Cover);
-            kit.Lump(palette.Rock.Darker(.1), (.9, 0, -.6), (1.2, .8, 1.1), dice, 5, biome == Biome.Winter ? Snow : null);
-            kit.ShadeBelow(1);
+            Paint? snow = biome == Biome.Winter ? Snow : null;
+            kit.Lump(palette.Rock, (-.2, -.3, .2), (1.7, dice.Range(1.6, 2.1), 1.4), dice, 5, snow);
+            kit.Lump(palette.Rock.Darker(.08), (.7, -.2, -.2), (1.4, 1.1, 1.2), dice, 5, palette.Cover);
+            kit.Lump(palette.Rock.Lighter(.08), (-.7, -.1, -.6), (1, .7, .9), dice, 5, snow);
+            kit.ShadeBelow(.8, .2);
             return;
         }
 
+        using (kit.Place((-.3, 0, .1), default, (dice.Range(.7, 1), dice.Range(1, 1.9), .65)))
+        {
+            Butte(kit, palette, dice);
+        }
+
+        using (kit.Place((.65, 0, -.35), default, (.55, dice.Range(.5, .9), .6)))
+        {
+            Butte(kit, palette, dice);
+        }
+    }
+
+    /// <summary>A flat-topped tower of layered rock, 1 tall.</summary>
+    static void Butte(MeshKit kit, BiomePalette palette, Dice dice)
+    {
         const int sides = 7;
-        var height = dice.Range(1.1, 2);
-        var bulges = Enumerable.Range(0, sides).Select(_ => dice.Range(.85, 1.2)).ToArray();
+        var bulges = Enumerable.Range(0, sides).Select(_ => dice.Range(.75, 1.25)).ToArray();
         (double Y, double Reach)[] strata = [(0, 1.4), (.28, 1.12), (.46, 1.1), (.52, .96), (.9, .92), (1, .76)];
         var rings = strata.Select(layer => Enumerable.Range(0, sides).Select(i =>
         {
             var (sin, cos) = Math.SinCos(Math.Tau * i / sides);
-            return (Vector3)new Xyz(sin * layer.Reach * bulges[i], layer.Y * height, cos * layer.Reach * bulges[i]);
+            return (Vector3)new Xyz(sin * layer.Reach * bulges[i], layer.Y, cos * layer.Reach * bulges[i]);
         }).ToArray());
         var rock = palette.Rock;
         kit.Loft([.. rings], [null, rock.Mix(palette.Wilds, .4), rock.Darker(.1), palette.Cover, rock, rock.Lighter(.15), palette.Cover]);
@@ -95,10 +113,17 @@ static class NatureDesigns
         var (palette, dice) = (BiomePalette.Of(biome), new Dice(variant + 140));
         switch (biome, variant)
         {
-            case (_, 0):
+            case (_, Pebbles):
                 var pebble = palette.Rock.Mix(palette.Ground, .25).Lighter(.1);
                 kit.Lump(pebble, default, (.22, .11, .18), dice, 4);
                 kit.Lathe(pebble, (.17, 0, -.07), Axis.Up, 4, (0, .06), (.05, .03));
+                break;
+            case (_, RoadWear):
+                kit.Around(3, () =>
+                {
+                    var worn = palette.Road.Times(dice.Range(.84, 1.1));
+                    kit.Disc(worn, (0, dice.Range(.004, .01), dice.Range(.1, .3)), Axis.Up, dice.Range(.04, .11), 6);
+                });
                 break;
             case (Biome.Tundra, 1 or 2):
                 kit.Around(3, () =>

@@ -32,16 +32,22 @@ sealed class SceneryPlanter(TerrainMap map, Biome biome, int seed)
         if (terrain == Terrain.Water && water > .85f && dice.Chance(.12)) Float(kit, spot, dice);
         if (water > .25f) return;
 
-        var lushness = Noise.Smooth(x * .3f, y * .3f, seed + 4);
-        if (terrain == Terrain.Outside)
+        if (terrain == Terrain.Outside) PlantCountry(kit, x, y, spot, dice);
+        else if (terrain != Terrain.Covered) Strew(kit, spot, road, dice);
+    }
+
+    void Strew(MeshKit kit, Xyz spot, float road, Dice dice)
+    {
+        var lushness = Noise.Smooth((float)spot.X * .3f, (float)spot.Z * .3f, seed + 4);
+        var (share, variant) = road switch
         {
-            PlantCountry(kit, x, y, spot, dice);
-        }
-        else if (terrain != Terrain.Covered && dice.Chance(road > .3f ? .05 : lushness * (biome == Biome.Tundra ? .6 : .3)))
-        {
-            var variant = road > .3f ? 0 : dice.Below(9);
-            Put(kit, nameof(NatureDesigns.Litter), NatureDesigns.Litter, variant, spot, Heading(dice, variant), dice.Range(.8, 1.25));
-        }
+            > .75f => (.3, dice.Chance(.15) ? NatureDesigns.Pebbles : NatureDesigns.RoadWear),
+            > .35f => (.15, NatureDesigns.Pebbles),
+            _ => (lushness * (biome == Biome.Tundra ? .8 : .45), dice.Below(NatureDesigns.RoadWear)),
+        };
+        if (!dice.Chance(share)) return;
+
+        Put(kit, nameof(NatureDesigns.Litter), NatureDesigns.Litter, variant, spot, Heading(dice, variant), dice.Range(.8, 1.25));
     }
 
     void PlantCountry(MeshKit kit, int x, int y, Xyz spot, Dice dice)
@@ -56,7 +62,7 @@ sealed class SceneryPlanter(TerrainMap map, Biome biome, int seed)
         // Anything tall just south of the map would stand between the camera and the tanks.
         var mayBeTall = map.Remoteness(x, y) > 1.2f && map.Remoteness(x, y - 2) > 0;
         var woods = Noise.Clouds(x * .17f, y * .17f, seed + 5);
-        var treeShare = biome == Biome.Desert ? (woods - .45) * 1.3 : woods * 2.4 - .3;
+        var treeShare = biome == Biome.Desert ? (woods - .45) * 1.3 : Math.Min(woods * 2.2 - .3, .8);
         var variant = dice.Below(LevelModels.Variants);
         if (mayBeTall && (x + y) % 2 == 0 && dice.Chance(treeShare))
         {
@@ -79,7 +85,7 @@ sealed class SceneryPlanter(TerrainMap map, Biome biome, int seed)
     static int PlotMiddle(int cell) => (int)Math.Floor((double)cell / PlotSize) * PlotSize + PlotSize / 2;
 
     bool HasLandmark(int x, int y) =>
-        Noise.Hash(x, y, seed + 6) < (biome == Biome.Desert ? .8f : .35f)
+        Noise.Hash(x, y, seed + 6) < (biome == Biome.Desert ? .65f : .35f)
         && map.Remoteness(x, y) > 2.5f
         && map.Remoteness(x, y - 3) > 0
         && map.Blend(x - 1, y - 1).Water + map.Blend(x + 1, y + 1).Water + map.Blend(x - 1, y + 1).Water + map.Blend(x + 1, y - 1).Water == 0;

@@ -5,31 +5,36 @@ namespace Sentrix.Content;
 /// <summary>Walls and other built obstacles, each filling one cell.</summary>
 static class WallDesigns
 {
-    /// <summary>Two courses of dressed stone under a capstone, with moss, snow or a carved boss on top.</summary>
+    /// <summary>How the top of a stone wall is split into capstones: centre and size in x and z, in a cell 1 across.</summary>
+    static readonly (double X, double Z, double Width, double Length)[][] Capstones =
+    [
+        [(0, 0, 1, 1)],
+        [(0, .22, 1, .56), (0, -.28, 1, .44)],
+        [(-.25, 0, .5, 1), (.25, .2, .5, .6), (.25, -.3, .5, .4)],
+    ];
+
+    /// <summary>Two courses of dressed stone under capstones of uneven height, mossy in the tundra and snowed on in winter.</summary>
     public static void Stone(MeshKit kit, Biome biome, int variant)
     {
+        const double courses = .56;
         var (palette, dice) = (BiomePalette.Of(biome), new Dice(variant));
-        var stone = palette.Stone.Times(dice.Range(.95, 1.04));
-        var top = .84 + dice.Spread(.015);
-        kit.Box(stone.Darker(.38), (0, .31, 0), (.95, .62, .95));
-        Masonry(kit, stone.Darker(.06), dice, .95, courses: 2, courseHeight: .31, stoneLength: .5, joint: .035);
-        kit.Block(stone.Lighter(.12), (0, (top + .62) / 2, 0), (1, top - .62, 1), .065);
-        kit.ShadeBelow(.5);
-        switch (biome)
+        kit.Box(palette.Stone.Darker(.4), (0, courses / 2, 0), (.95, courses, .95));
+        Masonry(kit, palette.Stone, dice, .95, courses: 2, courseHeight: courses / 2, stoneLength: .5, joint: .035);
+        using (kit.Place((0, courses, 0), (0, variant / 3 * 90, 0)))
         {
-            case Biome.Winter:
-                kit.Block(Snow, (dice.Spread(.03), top + .03, dice.Spread(.03)), (.84, .1, .84), .08, corner: dice.Range(.12, .24));
-                break;
-            case Biome.Desert:
-                kit.Box(stone.Lighter(.24), (0, top + .02, 0), (.56, .06, .56), .05);
-                break;
-            case Biome.Tundra when variant % 3 == 0:
-                kit.Lump(palette.Cover, (dice.Spread(.2), top, dice.Spread(.2)), (.42, .035, .34), dice, 6);
-                break;
-            case Biome.Tundra when variant == 1:
-                Crack(kit, stone.Darker(.25), top + .004);
-                break;
+            foreach (var (x, z, width, length) in Capstones[variant % 3])
+            {
+                var stone = palette.Stone.Lighter(.1).Times(dice.Range(.9, 1.08));
+                if (biome == Biome.Tundra && dice.Chance(.3)) stone = stone.Mix(palette.Cover, .2);
+                var height = dice.Range(.18, .23);
+                kit.Box(stone, (x, height / 2, z), (width, height, length), .05);
+                if (variant == 3) Crack(kit, stone.Darker(.25), height + .004);
+                if (variant == 0 && biome != Biome.Winter) kit.Box(stone, (0, height + .02, 0), (.56, .05, .56), .04);
+            }
         }
+
+        kit.ShadeBelow(.5);
+        if (biome == Biome.Winter) SnowCap(kit, dice, courses + .17);
     }
 
     public static void Brick(MeshKit kit, Biome biome, int variant)
@@ -45,7 +50,7 @@ static class WallDesigns
         }
 
         kit.ShadeBelow(.5);
-        if (biome == Biome.Winter) kit.Lump(Snow, (dice.Spread(.12), .79, dice.Spread(.12)), (.7, .1, .62), dice, 7);
+        if (biome == Biome.Winter) kit.Lump(Snow, (dice.Spread(.2), .78, .2), (dice.Range(.3, .7), .09, .4), dice, 7);
 
         Paint Shade() => palette.Brick.Times(dice.Range(.92, 1.1));
     }
@@ -73,7 +78,7 @@ static class WallDesigns
     /// <summary>Three girders welded crosswise.</summary>
     public static void TankTrap(MeshKit kit, Biome biome, int variant)
     {
-        var iron = Gunmetal.Mix(Rust, biome == Biome.Winter ? .1 : .2 + .08 * (variant % 3));
+        var iron = Steel.Darker(.15).Mix(Rust, biome == Biome.Winter ? .1 : .15 + .1 * (variant % 3));
         kit.Around(3, firstAngle: variant * 23, draw: () =>
         {
             using (kit.Place((.04, .38, 0), (52, 0, 0)))
@@ -171,6 +176,12 @@ static class WallDesigns
                 }
             }
         });
+    }
+
+    static void SnowCap(MeshKit kit, Dice dice, double y)
+    {
+        kit.Lump(Snow, (dice.Spread(.1), y, .1), (.86, .17, .72), dice, 8);
+        kit.Lump(Snow, (dice.Spread(.25), y, -.18), (.5, .13, .5), dice, 6);
     }
 
     static void Crack(MeshKit kit, Paint paint, double y)

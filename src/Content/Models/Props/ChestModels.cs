@@ -29,7 +29,14 @@ public static class ChestModels
         }
 
         kit.Block(metal.Darker(.15), (0, Rim - .035, 0), (1.2, .07, .82), .015);
-        kit.Patch(Paint.Glowing(0xFFE9A0), (0, Rim + .003, 0), 1.04, .66);
+        kit.Patch(Paint.Glowing(0xF2A02A), (0, Rim + .003, 0), 1.04, .66);
+        var dice = new Dice(2);
+        for (var heap = 0; heap < 8; heap++)
+        {
+            var loot = heap % 3 == 1 ? gem with { Glow = .5f } : Paint.Glowing(0xFFD860, .45);
+            kit.Lump(loot, ((heap % 4 - 1.5) * .23, Rim, (heap / 4 - .5) * .26), (.28, dice.Range(.09, .16), .28), dice, 5);
+        }
+
         kit.Mirror(() =>
         {
             kit.Box(metal, (.36, .24, 0), (.13, .44, .8));
@@ -52,6 +59,11 @@ public static class ChestModels
             kit.Block(metal, (0, .04, 0), (1.22, .07, .84), .015);
             kit.Mirror(() => kit.Profile(metal, .36, .14, .015, Arch(.415, height + .03)));
             kit.Star(metal.Lighter(.2), (0, height + .004, 0), .16);
+            using (kit.Place(default, (180, 0, 0)))
+            {
+                kit.Patch(body.Darker(.3), default, 1.04, .66);
+                kit.Star(metal, (0, .004, 0), .2);
+            }
         }
 
         static (double, double)[] Arch(double half, double top) =>

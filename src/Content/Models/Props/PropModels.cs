@@ -110,11 +110,13 @@ public static class PropModels
         });
     });
 
-    /// <summary>An arrow that points down at its origin, 0.6 tall: hang it over the enemy that must die first.</summary>
+    /// <summary>A bull's eye on a pin that points down at its origin, 0.7 tall: hang it over the enemy that must die first.</summary>
     public static Entity TargetMarker() => Model.Part("TargetMarker", kit =>
     {
-        var glow = Paint.Glowing(0xFFC22E, .7);
-        kit.Lathe(default, Axis.Up, 4, (0, 0, glow), (.42, .3, glow.Darker(.15)), (.5, .2, glow.Lighter(.4)), (.5, .12, Red));
+        var white = Paint.Glowing(0xFFFFFF);
+        kit.Lathe(default, Axis.Up, 12,
+            (0, 0, WarmLight), (.62, .2, Paint.Glowing(0xFFA81E)), (.63, .29, Amber), (.67, .3, Black), (.68, .22, RedLight), (.69, .15, white),
+            (.7, .07, RedLight), (.71, 0, white));
     });
 
     /// <summary>Four corners on the ground, 1.7 across, that mark the enemy being aimed at.</summary>

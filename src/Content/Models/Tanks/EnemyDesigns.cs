@@ -82,7 +82,8 @@ static class EnemyDesigns
             (.43, 0, t.Light));
         t.Barrel.Lathe((0, GunHeight + .03, .25), Axis.Forward, 8,
             (0, .085, Soot), (.1, .085, Soot), (.17, .085, Chrome), (.24, .08, Soot), (.31, .08, Chrome), (.4, .1, t.Body),
-            (.52, .18, t.Body), (.55, .18, Soot), (.46, .07, WarmLight));
+            (.52, .18, t.Body), (.55, .18, Soot), (.55, .15, t.Light), (.42, .07, Black));
+        t.Barrel.Ball(WarmLight, (0, GunHeight + .03, .72), .075, 6);
         t.Muzzles.Add((0, GunHeight, .8));
         return t;
     }
@@ -127,7 +128,7 @@ static class EnemyDesigns
 
     static TankDraft MissileCarrier()
     {
-        var t = new TankDraft(0xF25F4A, Soot, .98, 1.16);
+        var t = new TankDraft(0xE8604C, Soot, .98, 1.16) { Light = 0x5A4048 };
         t.Chassis();
         t.Welded(.6, .2, (.1, .22), (.18, .1), (.18, -.14), (.1, -.24));
         t.Turret.Box(Gunmetal, (0, .5, -.04), (.62, .07, .16));
@@ -201,7 +202,7 @@ static class EnemyDesigns
     /// <summary>The biggest hull in the army, built round one enormous gun.</summary>
     static TankDraft SiegeGun()
     {
-        var t = new TankDraft(0x62363C, 0xFF5A2A, 1.16, 1.38) { TrackWidth = .3 };
+        var t = new TankDraft(0x8A2A26, 0xFF7A2A, 1.16, 1.38) { TrackWidth = .3, Light = 0x51444C };
         t.Chassis();
         t.Skirts(4, .18, .06);
         t.Welded(.78, .14, (.24, .34), (.4, .16), (.4, -.3), (.28, -.48));

@@ -96,7 +96,7 @@ static class HullParts
         kit.Mirror(() =>
         {
             kit.Lathe(lamp.Plus(0, 0, -.1), Axis.Forward, t.Detailed ? 8 : 5,
-                (0, .04, t.Dark), (.085, .052, t.Dark), (.11, .034, t.LampPaint));
+                (0, .04, t.Dark), (.1, .052, t.Dark), (.108, .04, Chrome), (.118, .02, t.LampPaint));
             kit.Lathe(pipe.Plus(0, -.09, .09), (0, 1, -1), t.Detailed ? 8 : 5, (0, .042, Steel), (.13, .042, Steel), (.125, .03, Black));
             kit.Pane(RedLight, (x + .04, .27, .027 - t.Nose), .05, .035);
         });

@@ -22,7 +22,7 @@ static class PlayerDesigns
     /// <summary>Short and round, with a stubby gun and a bedroll.</summary>
     static TankDraft Scout()
     {
-        var t = new TankDraft(0x2F93E8, White, .92, 1.08) { Detailed = true, TrackWidth = .22 };
+        var t = new TankDraft(0x2686E0, White, .92, 1.08) { Detailed = true, TrackWidth = .22 };
         t.Chassis(wheels: 4, slope: .24);
         t.Lockers(Khaki, -.22, .24);
         t.OnFrontPlate(.24, kit => kit.Star(White, default, .085));
@@ -80,19 +80,19 @@ static class PlayerDesigns
     /// <summary>Slab-sided, skirted, with a big muzzle brake.</summary>
     static TankDraft Heavy()
     {
-        var t = new TankDraft(0x4E7BAA, 0x9BEBFF, 1.04, 1.3) { Detailed = true, TrackWidth = .26 };
+        var t = new TankDraft(0x2474B8, 0x3FD4F5, 1.04, 1.3) { Detailed = true, TrackWidth = .26, Light = 0xC6D6E8 };
         t.Chassis(wheels: 5, slope: .2);
         t.Skirts(4, .13);
         t.OnFrontPlate(.2, kit => kit.Mirror(() => kit.Box(Tread, (.07, .008, 0), (.11, .025, .14), .008)));
         t.Welded(.71, .08, (.22, .33), (.32, .2), (.32, -.24), (.22, -.36));
-        t.CheekStars((.312, .57, -.02), 6, .075);
+        t.CheekStars((.312, .57, -.02), 6, .075, t.Body);
         t.Turret.Box(t.Dark, (0, .57, -.4), (.38, .17, .14), .025);
         t.Mantlet(.34, .34, .19);
         t.Gun(.38, 1.06, .058);
         t.MuzzleBrake(1.06, .058);
         t.Cupola((-.11, .71, -.13), .1);
         t.Turret.Box(t.Body, (.12, .72, -.12), (.14, .03, .2), .012);
-        t.Turret.Chevron(t.Trim, (0, .713, .22), .36, .07);
+        t.Turret.Chevron(t.Body, (0, .713, .22), .36, .07);
         t.Aerial((.14, .66, -.4), .36, pennant: true);
         t.MountSideGuns();
         return t;
@@ -122,7 +122,7 @@ static class PlayerDesigns
     /// <summary>Bricks of extra armour and a plough.</summary>
     static TankDraft Breaker()
     {
-        var t = new TankDraft(0x1C7F86, 0xFFD23E, 1.1, 1.36) { Detailed = true, TrackWidth = .28 };
+        var t = new TankDraft(0x177E9C, 0xFFD23E, 1.1, 1.36) { Detailed = true, TrackWidth = .28 };
         t.Chassis(wheels: 4, slope: .28);
         t.Skirts(5, .18, .06);
         t.Plough(Gunmetal, 5);
@@ -155,7 +155,7 @@ static class PlayerDesigns
     /// <summary>Midnight blue and gold, with a coil gun and a rocket rack.</summary>
     static TankDraft Flagship()
     {
-        var t = new TankDraft(0x2C44A0, Gold, 1.14, 1.44) { Detailed = true, TrackWidth = .28, LampPaint = CyanLight };
+        var t = new TankDraft(0x3050B8, Gold, 1.14, 1.44) { Detailed = true, TrackWidth = .28, LampPaint = CyanLight };
         t.Chassis(wheels: 4, slope: .34);
         t.Skirts(4, .19, .06);
         t.Hull.Mirror(() => t.Hull.Box(CyanLight, (t.Side + .015, .33, -.04), (.035, .014, .9)));

@@ -25,7 +25,7 @@ sealed class TankDraft(Paint body, Paint trim, double width, double length)
     public Paint Dark => body.Darker(.36);
 
     /// <summary>The turret is lighter than the hull, so that its heading reads from above.</summary>
-    public Paint Light => body.Times(1.12).Lighter(.1);
+    public Paint Light { get; init; } = body.Times(1.15).Lighter(.13);
 
     public double Width => width;
     public double Length => length;

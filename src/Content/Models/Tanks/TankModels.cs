@@ -45,7 +45,7 @@ public static class TankModels
 
     static TankDraft Shaded(TankDraft draft)
     {
-        draft.Hull.ShadeBelow(.34, .3);
+        draft.Hull.ShadeBelow(.46, .34);
         draft.Turret.ShadeBelow(.58, .24, floor: TankDraft.Deck);
         return draft;
     }

@@ -39,7 +39,7 @@ static class TurretParts
         var muzzle = radius * 1.42;
         t.Barrel.Lathe((x, GunHeight, from), Axis.Forward, t.Detailed ? 10 : 6,
             (0, radius * 1.4, t.Body), (length * .3, radius * 1.3, t.Body), (length * .33, radius, t.Trim),
-            (length - .13, radius * .92, Steel), (length - .115, muzzle, Gunmetal), (length, muzzle, Gunmetal),
+            (length - .13, radius * .92, t.Detailed ? Steel : Tread), (length - .115, muzzle, Gunmetal), (length, muzzle, Gunmetal),
             (length, radius * .8, Steel), (length - .03, radius * .75, Black));
         t.Muzzles.Add((x, GunHeight, to));
     }
@@ -113,11 +113,11 @@ static class TurretParts
     }
 
     /// <summary>The players' star, on both cheeks of the turret.</summary>
-    public static void CheekStars(this TankDraft t, Xyz at, double lean, double radius = .055) => t.Turret.Mirror(() =>
+    public static void CheekStars(this TankDraft t, Xyz at, double lean, double radius = .055, Paint? paint = null) => t.Turret.Mirror(() =>
     {
         using (t.Turret.Place(at, (lean - 90, -90, 0)))
         {
-            t.Turret.Star(White, default, radius);
+            t.Turret.Star(paint ?? White, default, radius);
         }
     });
 

@@ -1,3 +1,5 @@
+using Sentrix.Content;
+
 namespace Sentrix.Tests.Models;
 
 public class ModelTests

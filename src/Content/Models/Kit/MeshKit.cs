@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Sentrix.Content;
 
 /// <summary>Collects flat-shaded, painted faces into one mesh. The solids that models are made of are in <see cref="Solids"/>.</summary>
@@ -110,8 +112,14 @@ public sealed class MeshKit
 
     public Mesh ToMesh(string name)
     {
-        Vertex[] packed = [.. vertices.Select(v => new Vertex(v.Position, v.Normal, v.Paint.ToColor(), Glow: v.Paint.Glow))];
-        return new Mesh(packed, [.. indices]) { Name = name };
+        var packed = new Vertex[vertices.Count];
+        for (var i = 0; i < packed.Length; i++)
+        {
+            var (position, normal, paint) = vertices[i];
+            packed[i] = new Vertex(position, normal, paint.ToColor(), Glow: paint.Glow);
+        }
+
+        return new Mesh(packed, CollectionsMarshal.AsSpan(indices)) { Name = name };
     }
 
     static Vector3 AreaNormal(ReadOnlySpan<Vector3> corners)

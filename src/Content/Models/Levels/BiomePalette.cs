@@ -26,7 +26,7 @@ public sealed record BiomePalette
 
     static readonly BiomePalette Winter = new()
     {
-        Ground = 0xD0DFF0,
+        Ground = 0xD2DEEC,
         GroundDrift = 0xDEE8F4,
         Patch = 0xC0D5EE,
         Wilds = 0xB0C8E6,
@@ -55,7 +55,7 @@ public sealed record BiomePalette
         Bank = 0x9BA468,
         Shallows = 0x44B8C4,
         Depths = 0x2FA4C0,
-        Stone = 0xA87A62,
+        Stone = 0xAA8060,
         Brick = 0xE2DACB,
         Rock = 0xA66A52,
         Cover = 0xC99468,

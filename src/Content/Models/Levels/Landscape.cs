@@ -6,7 +6,7 @@ public static class Landscape
     public const float GroundHeight = -1;
 
     /// <summary>The country is cut into squares of this many cells, so that only those in view are drawn.</summary>
-    const int ChunkSize = 8;
+    const int ChunkSize = 6;
 
     /// <summary>
     /// Builds it in world space (leave the root where it is) for the cells from min to max, both included. Cell (x, y) has its centre at
@@ -18,15 +18,23 @@ public static class Landscape
         var ground = new GroundPainter(map, biome, seed);
         var scenery = new SceneryPlanter(map, biome, seed);
         var root = new Entity("Landscape").At(0, GroundHeight, 0);
-        for (var y = map.Top; y < map.Top + map.Height; y += ChunkSize)
+        var corners =
+            from row in Enumerable.Range(0, (map.Height + ChunkSize - 1) / ChunkSize)
+            from column in Enumerable.Range(0, (map.Width + ChunkSize - 1) / ChunkSize)
+            select (X: map.Left + column * ChunkSize, Y: map.Top + row * ChunkSize);
+
+        // A chunk depends on nothing but the map and the seed, so all cores can share the work.
+        var chunks = corners.AsParallel().AsOrdered().Select(corner => (
+            ground.Land(corner.X, corner.Y, ChunkSize),
+            ground.Water(corner.X, corner.Y, ChunkSize),
+            BridgeDesigns.Draw(map, corner.X, corner.Y, ChunkSize),
+            scenery.Plant(corner.X, corner.Y, ChunkSize)));
+        foreach (var (land, water, bridges, plants) in chunks.ToList())
         {
-            for (var x = map.Left; x < map.Left + map.Width; x += ChunkSize)
-            {
-                Add("Ground", ground.Land(x, y, ChunkSize), ground.LandMaterial);
-                Add("Water", ground.Water(x, y, ChunkSize), ground.WaterMaterial);
-                Add("Bridges", BridgeDesigns.Draw(map, x, y, ChunkSize), ground.DeckMaterial);
-                Add("Scenery", scenery.Plant(x, y, ChunkSize), Material.Level);
-            }
+            Add("Ground", land, ground.LandMaterial);
+            Add("Water", water, ground.WaterMaterial);
+            Add("Bridges", bridges, ground.DeckMaterial);
+            Add("Scenery", plants, Material.Level);
         }
 
         return root;

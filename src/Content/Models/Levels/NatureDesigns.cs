@@ -151,7 +151,7 @@ static class NatureDesigns
 
     static void Fir(MeshKit kit, Paint leaves, bool snowy, Dice dice)
     {
-        kit.Drum(Timber, default, .12, .45, 5);
+        kit.Drum(Timber, default, .13, .45, 4);
         for (var tier = 0; tier < 3; tier++)
         {
             var (radius, height) = (.72 - tier * .18, .9 - tier * .06);
@@ -160,17 +160,17 @@ static class NatureDesigns
             Vector3[] tip = Ring(0, height, ragged: 1);
             using (kit.Place((0, .32 + tier * .5, 0), (dice.Spread(4), dice.Range(0, 72), dice.Spread(4))))
             {
-                if (snowy) kit.Loft([skirt, Ring(radius * .7, height * .3, ragged: .86), tip], [null, green, Snow, null]);
-                else kit.Loft([skirt, tip], [null, green, null]);
+                kit.Loft([skirt, tip], [null, green, null]);
+                if (snowy) kit.Loft([Ring(radius * .76, height * .27, ragged: .78), Ring(0, height + .04, ragged: 1)], [null, Snow, null]);
             }
         }
 
         // Every other point is drawn in and up, which gives the boughs their drooping tips.
         static Vector3[] Ring(double radius, double y, double ragged) =>
         [
-            .. Enumerable.Range(0, 12).Select(i =>
+            .. Enumerable.Range(0, 10).Select(i =>
             {
-                var (sin, cos) = Math.SinCos(Math.Tau * i / 12);
+                var (sin, cos) = Math.SinCos(Math.Tau * i / 10);
                 var reach = i % 2 == 0 ? 1 : ragged;
                 return (Vector3)new Xyz(sin * radius * reach, y + (1 - reach) * .35, cos * radius * reach);
             }),

@@ -64,19 +64,22 @@ sealed class SceneryPlanter(TerrainMap map, Biome biome, int seed)
         var woods = Noise.Clouds(x * .17f, y * .17f, seed + 5);
         var treeShare = biome == Biome.Desert ? (woods - .45) * 1.3 : Math.Min(woods * 2.2 - .3, .8);
         var variant = dice.Below(LevelModels.Variants);
-        if (mayBeTall && (x + y) % 2 == 0 && dice.Chance(treeShare))
+
+        // Further out there are fewer and bigger trees, which fill the picture as well for less.
+        var farness = Math.Min(map.Remoteness(x, y) / 10, 1);
+        if (mayBeTall && (x + y) % 2 == 0 && dice.Chance(treeShare * (1 - farness * .45)))
         {
-            Put(kit, nameof(NatureDesigns.Tree), NatureDesigns.Tree, variant, spot, dice.Range(0, 360), dice.Range(.95, 1.45));
+            Put(kit, nameof(NatureDesigns.Tree), NatureDesigns.Tree, variant, spot, dice.Range(0, 360), dice.Range(.95, 1.35) + farness * .4);
         }
-        else if (dice.Chance(.06))
+        else if (dice.Chance(.04))
         {
             Put(kit, nameof(NatureDesigns.Rock), NatureDesigns.Rock, variant, spot, dice.Range(0, 360), dice.Range(.4, 1));
         }
-        else if (dice.Chance(.07))
+        else if (dice.Chance(.045))
         {
             Put(kit, nameof(NatureDesigns.Bush), NatureDesigns.Bush, variant, spot, dice.Range(0, 360), dice.Range(.7, 1.1));
         }
-        else if (dice.Chance(.18))
+        else if (dice.Chance(.25 * (1 - farness)))
         {
             Put(kit, nameof(NatureDesigns.Litter), NatureDesigns.Litter, variant, spot, Heading(dice, variant), 1.3);
         }

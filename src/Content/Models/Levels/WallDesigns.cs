@@ -28,13 +28,19 @@ static class WallDesigns
                 if (biome == Biome.Tundra && dice.Chance(.3)) stone = stone.Mix(palette.Cover, .2);
                 var height = dice.Range(.18, .23);
                 kit.Box(stone, (x, height / 2, z), (width, height, length), .05);
-                if (variant == 3) Crack(kit, stone.Darker(.25), height + .004);
-                if (variant == 0 && biome != Biome.Winter) kit.Box(stone, (0, height + .02, 0), (.56, .05, .56), .04);
+                if (biome == Biome.Winter)
+                {
+                    var drift = dice.Range(.05, .1);
+                    kit.Box(Snow.Darker(dice.Range(0, .08)), (x, height + drift / 2, z), (width - .12, drift, length - .12), taper: .86);
+                }
+                else if (variant == 3)
+                {
+                    Crack(kit, stone.Darker(.25), height + .004);
+                }
             }
         }
 
         kit.ShadeBelow(.5);
-        if (biome == Biome.Winter) SnowCap(kit, dice, courses + .17);
     }
 
     public static void Brick(MeshKit kit, Biome biome, int variant)
@@ -50,7 +56,7 @@ static class WallDesigns
         }
 
         kit.ShadeBelow(.5);
-        if (biome == Biome.Winter) kit.Lump(Snow, (dice.Spread(.2), .78, .2), (dice.Range(.3, .7), .09, .4), dice, 7);
+        if (biome == Biome.Winter) kit.Box(Snow, (dice.Spread(.1), .82, (variant % 3 - 1) / 3.0), (.7, .05, .26), taper: .85);
 
         Paint Shade() => palette.Brick.Times(dice.Range(.92, 1.1));
     }
@@ -66,13 +72,15 @@ static class WallDesigns
                 {
                     var cloth = palette.Bags.Times(dice.Range(.92, 1.1));
                     kit.Sandbag(cloth, (dice.Spread(.03), 0, side * .25), .98, .48);
-                    if (layer == 2) kit.Patch(cloth.Darker(.22), (side * .26, .114, side * .25), .035, .33);
+                    if (layer < 2) continue;
+
+                    if (biome == Biome.Winter) kit.Box(Snow, (0, .125, side * .25), (.76, .04, .3), taper: .85);
+                    else kit.Patch(cloth.Darker(.22), (side * .26, .114, side * .25), .035, .33);
                 }
             }
         }
 
         kit.ShadeBelow(.6, .4);
-        if (biome == Biome.Winter) kit.Lump(Snow, (0, .6, 0), (.6, .1, .55), dice);
     }
 
     /// <summary>Three girders welded crosswise.</summary>
@@ -176,12 +184,6 @@ static class WallDesigns
                 }
             }
         });
-    }
-
-    static void SnowCap(MeshKit kit, Dice dice, double y)
-    {
-        kit.Lump(Snow, (dice.Spread(.1), y, .1), (.86, .17, .72), dice, 8);
-        kit.Lump(Snow, (dice.Spread(.25), y, -.18), (.5, .13, .5), dice, 6);
     }
 
     static void Crack(MeshKit kit, Paint paint, double y)

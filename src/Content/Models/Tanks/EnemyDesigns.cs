@@ -23,7 +23,7 @@ static class EnemyDesigns
         EnemyKind.Laser => LaserDrone(),
         EnemyKind.Cannon => SiegeGun(),
         EnemyKind.Suicider => BombBuggy(),
-        EnemyKind.Idler => Sentry(),
+        EnemyKind.Idler => RepairDrone(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no such enemy model."),
     };
 
@@ -184,11 +184,7 @@ static class EnemyDesigns
         t.Hull.Around(4, firstAngle: 45, draw: () =>
         {
             t.Hull.Box(Gunmetal, (0, .29, .3), (.1, .05, .26));
-            t.Hull.Lathe((0, .25, .52), Axis.Up, 10, (0, .18, t.Dark), (.1, .21, t.Body), (.11, .16, t.Light), (.05, .15, Black));
-            using (t.Hull.Place((0, .32, .52), (0, 30, 0)))
-            {
-                t.Hull.Around(3, () => t.Hull.Patch(Chrome, (0, 0, .07), .055, .14));
-            }
+            t.Fan((0, .25, .52), .21);
         });
         t.Turret.Ball(White, (0, GunHeight + .02, 0), .27, 10);
         t.Turret.Profile(t.Body, 0, .1, 0, (-.42, .8), (-.26, .5), (.2, .68), (.04, .79));
@@ -233,20 +229,22 @@ static class EnemyDesigns
         return t;
     }
 
-    /// <summary>An automatic gun on four splayed feet.</summary>
-    static TankDraft Sentry()
+    /// <summary>A repair drone on two big fans, with a green cross on its back and a light gun.</summary>
+    static TankDraft RepairDrone()
     {
-        var t = new TankDraft(0xD8552E, Amber, 1.05, 1.05);
-        t.Hull.Lathe(default, Axis.Up, 8,
-            (0, .5, Steel), (.14, .47, Steel), (.2, .42, Amber), (.22, .33, Chrome), (.36, .22, Gunmetal));
-        t.Hull.Around(4, firstAngle: 45, draw: () =>
+        var t = new TankDraft(0xF28A2A, White, 1.15, 1);
+        t.Hull.Plan(t.Body, [(.1, .42), (.24, .2), (.24, -.2), (.08, -.6)], (.16, .7, 0), (.24, 1, 0), (.33, 1, 0), (.36, .9, 0));
+        t.Hull.Mirror(() =>
         {
-            t.Hull.Profile(t.Body, 0, .17, .02, (.2, .05), (.68, 0), (.68, .08), (.46, .27), (.2, .33));
-            t.Hull.Drum(Gunmetal, (0, 0, .64), .1, .06, 6);
+            t.Fan((.44, .22, -.04), .27);
+            t.Hull.Profile(White, .13, .03, 0, (-.62, .56), (-.54, .3), (-.3, .34), (-.52, .56));
         });
-        t.Turret.Block(t.Light, (0, .52, -.04), (.36, .3, .46), .04, .88);
-        t.Turret.Mirror(() => t.Turret.Lathe((.17, .5, -.08), Axis.Right, 8, (0, .14, Gunmetal), (.13, .14, Gunmetal), (.15, .09, Amber)));
-        t.Turret.Box(RedLight, (0, .675, .06), (.16, .04, .08), .012);
+        t.Turret.Block(White, (0, .52, -.02), (.44, .3, .46), .05, .92, .1);
+        using (t.Turret.Place((0, .67, -.02)))
+        {
+            t.Turret.Around(4, () => t.Turret.Box(Paint.Glowing(0x2ED04C), (0, .01, .08), (.11, .04, .16)));
+        }
+
         for (var i = 0; i < 3; i++)
         {
             using (t.Barrel.Place((0, GunHeight, 0), (0, 0, 120 * i)))
@@ -267,6 +265,16 @@ static class EnemyDesigns
         t.Armour(.24);
         t.Fenders(.22, .18);
         t.Fittings();
+    }
+
+    static void Fan(this TankDraft t, Xyz foot, double radius)
+    {
+        t.Hull.Lathe(foot, Axis.Up, 10,
+            (0, radius - .03, t.Dark), (.1, radius, t.Body), (.11, radius - .05, t.Light), (.05, radius - .06, Black));
+        using (t.Hull.Place(foot.Plus(0, .07, 0), (0, 30, 0)))
+        {
+            t.Hull.Around(3, () => t.Hull.Patch(Chrome, (0, 0, radius / 3), .055, radius * 2 / 3));
+        }
     }
 
     static void SpareBombs(this TankDraft t, double z) => t.Hull.Mirror(() =>

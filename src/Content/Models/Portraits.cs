@@ -30,7 +30,7 @@ public static class Portraits
     public static Texture Take(Entity model, int width, int height, float heading = 228, float cameraPitch = 22)
     {
         var picture = new RenderTexture(width, height);
-        var sun = new Light { Enabled = false, SkyColor = new Color(0.62f, 0.68f, 0.82f), ShadowStrength = 0.75f };
+        var sun = new Light { Enabled = false, Intensity = 1.1f, SkyColor = new Color(0.72f, 0.77f, 0.9f), ShadowStrength = 0.75f };
         var camera = new Camera
         {
             Enabled = false,
@@ -42,7 +42,7 @@ public static class Portraits
         };
         var studio = new Entity("PortraitStudio").At(Studio).With(
             model.Turned(0, heading, 0),
-            new Entity("Sun").Turned(48, 25, 0).With(sun),
+            new Entity("Sun").Turned(42, 10, 0).With(sun),
             new Entity("Camera").Turned(cameraPitch, 0, 0).With(camera));
         foreach (var entity in studio.Tree())
         {

@@ -23,21 +23,19 @@ sealed class BiomeShots : IShotSet
         "####################~~~#####",
     ];
 
-    public string Name => "biomes";
-
-    public void Take(Shots shots)
+    public void Take(Studio studio)
     {
         foreach (var biome in Enum.GetValues<Biome>())
         {
-            using var game = TestGame.Empty();
+            using var game = studio.Empty();
             var camera = Stage(biome);
             var name = $"biomes-{biome}".ToLowerInvariant();
             Look(camera, new Vector3(14, -1, -6));
             game.Tick();
-            shots.Save(name);
+            studio.Shot(name);
             Look(camera, new Vector3(2, -1, -1));
             game.Tick();
-            shots.Save($"{name}-corner");
+            studio.Shot($"{name}-corner");
         }
     }
 
@@ -89,7 +87,8 @@ sealed class BiomeShots : IShotSet
             '*' => PropModels.CollectObject(),
             '@' => PropModels.DefendedObject(),
             '^' => TankModels.Showroom(2 * (int)biome).Root.Turned(0, 80, 0),
-            var letter when Enemies.Contains(letter) => TankModels.Enemy((EnemyKind)Enemies.IndexOf(letter)).Root.Turned(0, 210 + variant * 20, 0),
+            var letter when Enemies.Contains(letter) =>
+                TankModels.Enemy((EnemyKind)Enemies.IndexOf(letter)).Root.Turned(0, 210 + variant * 20, 0),
             _ => null,
         };
     }
@@ -98,7 +97,14 @@ sealed class BiomeShots : IShotSet
     {
         const int size = 2048;
         var (baked, scratch) = (new RenderTexture(size, size), new RenderTexture(size, size));
-        var camera = new Camera { Enabled = false, Orthographic = true, OrthographicSize = 34, ReplacementShader = Shader.ShadowBake, Target = baked };
+        var camera = new Camera
+        {
+            Enabled = false,
+            Orthographic = true,
+            OrthographicSize = 34,
+            ReplacementShader = Shader.ShadowBake,
+            Target = baked,
+        };
         World.Spawn(new Entity("Bake").At(14, 30, -6).Turned(90, 0, 0).With(camera));
         camera.Render();
 

@@ -3,17 +3,15 @@ namespace Sentrix.ProvingGround;
 /// <summary>Sheets of every tank, enemy, prop and level piece.</summary>
 sealed class ModelShots : IShotSet
 {
-    public string Name => "models";
-
-    public void Take(Shots shots)
+    public void Take(Studio studio)
     {
         var tanks = Enumerable.Range(0, TankModels.PlayerModelCount).ToArray();
         var enemies = Enum.GetValues<EnemyKind>();
-        Sheet(shots, "models-tanks", 4, 2.1f, () => tanks.Select(model => TankModels.Showroom(model).Root.Turned(0, 140, 0)));
-        Sheet(shots, "models-enemies", 5, 2, () => enemies.Select(kind => TankModels.Enemy(kind).Root.Turned(0, 140, 0)));
-        Sheet(shots, "models-wrecks", 7, 2, () => tanks.Select(TankModels.PlayerWreck).Concat(enemies.Select(TankModels.EnemyWreck)));
-        Sheet(shots, "models-props", 9, 1.9f, Props);
-        Sheet(shots, "models-pieces", 13, 1.7f, () => Enum.GetValues<Biome>().Reverse().SelectMany(Pieces));
+        Sheet(studio, "models-tanks", 4, 2.1f, () => tanks.Select(model => TankModels.Showroom(model).Root.Turned(0, 140, 0)));
+        Sheet(studio, "models-enemies", 5, 2, () => enemies.Select(kind => TankModels.Enemy(kind).Root.Turned(0, 140, 0)));
+        Sheet(studio, "models-wrecks", 7, 2, () => tanks.Select(TankModels.PlayerWreck).Concat(enemies.Select(TankModels.EnemyWreck)));
+        Sheet(studio, "models-props", 9, 1.9f, Props);
+        Sheet(studio, "models-pieces", 13, 1.7f, () => Enum.GetValues<Biome>().Reverse().SelectMany(Pieces));
     }
 
     static IEnumerable<Entity> Props()
@@ -50,7 +48,7 @@ sealed class ModelShots : IShotSet
         LevelModels.TankTrap(biome), LevelModels.Crate(biome), LevelModels.Fence(biome), LevelModels.Bush(biome), LevelModels.Rubble(biome),
     ];
 
-    static void Sheet(Shots shots, string name, int columns, float pitch, Func<IEnumerable<Entity>> models)
+    static void Sheet(Studio studio, string name, int columns, float pitch, Func<IEnumerable<Entity>> models)
     {
         const float cameraPitch = 38;
         using var game = TestGame.Empty(Profile.New with { Window = (1920, 1080) });
@@ -71,6 +69,6 @@ sealed class ModelShots : IShotSet
             .With(new Camera { Orthographic = true, OrthographicSize = columns * pitch * 0.3f }));
         camera.Position = new Vector3(0, 0.4f, 0) - camera.Forward * 20;
         game.Tick();
-        shots.Save(name);
+        studio.Shot(name);
     }
 }

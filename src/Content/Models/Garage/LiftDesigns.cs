@@ -13,7 +13,8 @@ static class LiftDesigns
     public static void Platform(MeshKit kit)
     {
         kit.Lathe(default, Axis.Up, Sides,
-            (-.4, 2.66, Rubber), (.03, 2.66, Gunmetal), (.06, 2.62, Steel), (.1, 2.6, CyanLight), (.15, 2.52, Gunmetal), (.15, 2.3, Rubber));
+            (-.4, 2.66, Rubber), (.03, 2.66, Gunmetal), (.06, 2.62, Steel), (.1, 2.6, CyanLight), (.15, 2.52, Gunmetal),
+            (.15, 2.3, Rubber));
         kit.Around(12, () => kit.Box(Gunmetal.Lighter(.12), (0, .08, 2.56), (.34, .17, .2), .04));
         kit.Rod(Chrome, (0, -5, 0), (0, -.4, 0), .6, 12);
     }

@@ -161,14 +161,16 @@ static class WorkshopDesigns
         Wheel((.62, .42, -.28), (.9, .35, -.5));
 
         void Wheel(Xyz at, Xyz axis) => kit.Lathe(at, axis, 14,
-            (0, .44, Rubber), (.05, .5, Rubber), (.21, .5, Tread), (.26, .44, Tread), (.26, .33, Rubber), (.18, .14, Blue), (.27, .1, Chrome));
+            (0, .44, Rubber), (.05, .5, Rubber), (.21, .5, Tread), (.26, .44, Tread), (.26, .33, Rubber),
+            (.18, .14, Blue), (.27, .1, Chrome));
     }
 
     static void SpareGun(MeshKit kit)
     {
         kit.Mirror(() => kit.Profile(Amber, .75, .14, .02, (-.4, 0), (.4, 0), (.14, .62), (-.14, .62)));
         kit.Lathe((-1.4, .74, 0), Axis.Right, 10,
-            (0, .2, Olive), (.8, .18, Olive), (.86, .13, Amber), (2.4, .12, Steel), (2.44, .18, Gunmetal), (2.8, .18, Gunmetal), (2.74, .1, Black));
+            (0, .2, Olive), (.8, .18, Olive), (.86, .13, Amber), (2.4, .12, Steel), (2.44, .18, Gunmetal),
+            (2.8, .18, Gunmetal), (2.74, .1, Black));
     }
 
     static void Cone(MeshKit kit)

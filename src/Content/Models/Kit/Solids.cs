@@ -35,7 +35,7 @@ public static class Solids
         }
     }
 
-    /// <summary>A box round its centre. The bevel cuts the top edges; the taper is the top's share of the bottom's width and length.</summary>
+    /// <summary>A box round its centre. The bevel cuts the top edges; the taper is the top's size against the bottom's.</summary>
     public static void Box(this MeshKit kit, Paint paint, Xyz centre, Xyz size, double bevel = 0, double taper = 1) =>
         kit.BevelledBox(paint, centre, size, bevel, taper, corner: 0);
 
@@ -85,7 +85,7 @@ public static class Solids
     public static void Lathe(this MeshKit kit, Paint paint, Xyz from, Xyz axis, int sides, params (double Along, double Radius)[] steps) =>
         kit.Loft(Turned(from, axis, sides, steps), Fill(paint, steps.Length + 1));
 
-    /// <summary>A lathe in several paints: each step's paint covers the band that leads to it, and the caps are the first and last.</summary>
+    /// <summary>A lathe in several paints: each covers the band that leads to its step; the first and last also cap it.</summary>
     public static void Lathe(this MeshKit kit, Xyz from, Xyz axis, int sides, params (double Along, double Radius, Paint Paint)[] steps) =>
         kit.Loft(
             Turned(from, axis, sides, [.. steps.Select(s => (s.Along, s.Radius))]),

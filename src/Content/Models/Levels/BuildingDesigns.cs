@@ -148,8 +148,9 @@ static class BuildingDesigns
         if (variant % 2 == 0)
         {
             kit.Lathe(spot, Axis.Up, 10,
-                (0, radius, White), (.16, radius, White), (.16 + radius * .45, radius * .92, accent), (.16 + radius * .85, radius * .55, accent),
-                (.16 + radius * 1.05, .05, accent.Lighter(.15)), (.36 + radius * 1.05, 0, Gold));
+                (0, radius, White), (.16, radius, White), (.16 + radius * .45, radius * .92, accent),
+                (.16 + radius * .85, radius * .55, accent), (.16 + radius * 1.05, .05, accent.Lighter(.15)),
+                (.36 + radius * 1.05, 0, Gold));
         }
         else
         {

@@ -144,7 +144,8 @@ static class NatureDesigns
 
                 break;
             default:
-                kit.Around(5, () => Blade(kit, palette.Grass.Times(dice.Range(.95, 1.25)), dice.Range(.08, .17), dice.Range(.13, .24), .04));
+                kit.Around(5, () =>
+                    Blade(kit, palette.Grass.Times(dice.Range(.95, 1.25)), dice.Range(.08, .17), dice.Range(.13, .24), .04));
                 break;
         }
     }

@@ -69,7 +69,8 @@ sealed class SceneryPlanter(TerrainMap map, Biome biome, int seed)
         var farness = Math.Min(map.Remoteness(x, y) / 10, 1);
         if (mayBeTall && (x + y) % 2 == 0 && dice.Chance(treeShare * (1 - farness * .45)))
         {
-            Put(kit, nameof(NatureDesigns.Tree), NatureDesigns.Tree, variant, spot, dice.Range(0, 360), dice.Range(.95, 1.35) + farness * .4);
+            var size = dice.Range(.95, 1.35) + farness * .4;
+            Put(kit, nameof(NatureDesigns.Tree), NatureDesigns.Tree, variant, spot, dice.Range(0, 360), size);
         }
         else if (dice.Chance(.04))
         {
@@ -91,7 +92,8 @@ sealed class SceneryPlanter(TerrainMap map, Biome biome, int seed)
         Noise.Hash(x, y, seed + 6) < (biome == Biome.Desert ? .65f : .35f)
         && map.Remoteness(x, y) > 2.5f
         && map.Remoteness(x, y - 3) > 0
-        && map.Blend(x - 1, y - 1).Water + map.Blend(x + 1, y + 1).Water + map.Blend(x - 1, y + 1).Water + map.Blend(x + 1, y - 1).Water == 0;
+        && map.Blend(x - 1, y - 1).Water + map.Blend(x + 1, y + 1).Water == 0
+        && map.Blend(x - 1, y + 1).Water + map.Blend(x + 1, y - 1).Water == 0;
 
     void PlantLandmark(MeshKit kit, Xyz spot, Dice dice)
     {

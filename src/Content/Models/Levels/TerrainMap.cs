@@ -46,7 +46,7 @@ sealed class TerrainMap
     /// <summary>How far a cell is from the map, 0 on it.</summary>
     public float Remoteness(int x, int y) => remoteness[Column(x), Row(y)];
 
-    /// <summary>How much of the country round a point is road and water, 0 to 1. One half falls on their edge, with corners rounded.</summary>
+    /// <summary>The shares of road and water round a point. One half falls on their edge, with its corners rounded.</summary>
     public (float Road, float Water, float Remoteness) Blend(float x, float y)
     {
         var (column, row) = ((int)MathF.Round(x), (int)MathF.Round(y));

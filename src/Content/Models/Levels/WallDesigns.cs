@@ -66,7 +66,8 @@ static class WallDesigns
         var (palette, dice) = (BiomePalette.Of(biome), new Dice(variant + 20));
         for (var layer = 0; layer < 3; layer++)
         {
-            using (kit.Place((0, .11 + layer * .2, 0), (0, 90 * (layer + variant) + dice.Spread(5), 0), (1 - layer * .04, 1, 1 - layer * .05)))
+            var heading = 90 * (layer + variant) + dice.Spread(5);
+            using (kit.Place((0, .11 + layer * .2, 0), (0, heading, 0), (1 - layer * .04, 1, 1 - layer * .05)))
             {
                 for (var side = -1; side <= 1; side += 2)
                 {
@@ -169,7 +170,8 @@ static class WallDesigns
     }
 
     /// <summary>Faces the four sides of a block with staggered stones, each in its own shade.</summary>
-    static void Masonry(MeshKit kit, Paint paint, Dice dice, double size, int courses, double courseHeight, double stoneLength, double joint)
+    static void Masonry(
+        MeshKit kit, Paint paint, Dice dice, double size, int courses, double courseHeight, double stoneLength, double joint)
     {
         var half = size / 2;
         kit.Around(4, () =>

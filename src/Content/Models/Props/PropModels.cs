@@ -115,8 +115,8 @@ public static class PropModels
     {
         var white = Paint.Glowing(0xFFFFFF);
         kit.Lathe(default, Axis.Up, 12,
-            (0, 0, WarmLight), (.62, .2, Paint.Glowing(0xFFA81E)), (.63, .29, Amber), (.67, .3, Black), (.68, .22, RedLight), (.69, .15, white),
-            (.7, .07, RedLight), (.71, 0, white));
+            (0, 0, WarmLight), (.62, .2, Paint.Glowing(0xFFA81E)), (.63, .29, Amber), (.67, .3, Black), (.68, .22, RedLight),
+            (.69, .15, white), (.7, .07, RedLight), (.71, 0, white));
     });
 
     /// <summary>Four corners on the ground, 1.7 across, that mark the enemy being aimed at.</summary>

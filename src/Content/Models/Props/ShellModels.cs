@@ -11,7 +11,8 @@ public static class ShellModels
         kit.Lathe((0, 0, -.18), Axis.Forward, 6, (0, .04, hot), (.1, .075, hot), (.26, .075, hot.Lighter(.35)), (.38, 0, Lamp));
     });
 
-    public static Entity Bullet() => Model.Part("Bullet", kit => kit.Lathe(Lamp, (0, 0, -.14), Axis.Forward, 4, (0, 0), (.22, .04), (.28, 0)));
+    public static Entity Bullet() =>
+        Model.Part("Bullet", kit => kit.Lathe(Lamp, (0, 0, -.14), Axis.Forward, 4, (0, 0), (.22, .04), (.28, 0)));
 
     public static Entity BounceBall() => Model.Part("BounceBall", kit =>
     {

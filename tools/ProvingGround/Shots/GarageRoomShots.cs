@@ -1,24 +1,22 @@
 namespace Sentrix.ProvingGround;
 
 /// <summary>The bare garage from the menu's two camera poses, and the portraits that the interface shows.</summary>
-sealed class GarageShots : IShotSet
+sealed class GarageRoomShots : IShotSet
 {
     static readonly (Vector3 Position, Vector3 Angles) Home = (new(-7.85f, 1.84f, 0.13f), new(4.67f, 90, 0));
     static readonly (Vector3 Position, Vector3 Angles) Upgrades = (new(-9.54f, 3.47f, 1.63f), new(11.818f, 101.52f, 359.46f));
 
-    public string Name => "garage-room";
-
-    public void Take(Shots shots)
+    public void Take(Studio studio)
     {
-        Room(shots, "garage-room-home", 0, Home, (1280, 720));
-        Room(shots, "garage-room-flagship", 6, Home, (1280, 720));
-        Room(shots, "garage-room-upgrades", 3, Upgrades, (1280, 720));
-        Room(shots, "garage-room-wide-lifting", 5, Upgrades, (1680, 720), GarageModel.MaxCameraYaw, liftHeight: -1.2f);
-        Gallery(shots);
+        Room(studio, "garage-room-home", 0, Home, (1280, 720));
+        Room(studio, "garage-room-flagship", 6, Home, (1280, 720));
+        Room(studio, "garage-room-upgrades", 3, Upgrades, (1280, 720));
+        Room(studio, "garage-room-wide-lifting", 5, Upgrades, (1680, 720), GarageModel.MaxCameraYaw, liftHeight: -1.2f);
+        Gallery(studio);
     }
 
     static void Room(
-        Shots shots, string name, int tank, (Vector3 Position, Vector3 Angles) pose, (int, int) window, float yaw = 0, float liftHeight = 0)
+        Studio studio, string name, int tank, (Vector3 Position, Vector3 Angles) pose, (int, int) window, float yaw = 0, float liftHeight = 0)
     {
         using var game = TestGame.Empty(Profile.New with { Window = window });
         var garage = GarageModels.Build();
@@ -30,12 +28,12 @@ sealed class GarageShots : IShotSet
             .With(GarageModels.Grading()));
         World.Spawn(garage.Root);
         game.Tick();
-        shots.Save(name);
+        studio.Shot(name);
     }
 
-    static void Gallery(Shots shots)
+    static void Gallery(Studio studio)
     {
-        using var game = TestGame.Empty();
+        using var game = studio.Empty();
         Texture[] pictures =
         [
             .. Enumerable.Range(0, TankModels.PlayerModelCount).Select(Portraits.Tank),
@@ -52,6 +50,6 @@ sealed class GarageShots : IShotSet
 
         World.Spawn(new Entity("Camera").With(new Camera { Orthographic = true, OrthographicSize = 1.65f }));
         game.Tick();
-        shots.Save("garage-room-portraits");
+        studio.Shot("garage-room-portraits");
     }
 }

@@ -8,8 +8,6 @@ static class BootScene
         Scenes.Register(GameContent.FirstScene, Build);
         // TODO(menus): remove this stand-in
         if (!Scenes.Exists("Menu")) Scenes.Register("Menu", () => []);
-        // TODO(missions): remove this stand-in
-        if (!Scenes.Exists("GameLoader")) Scenes.Register("GameLoader", () => []);
     }
 
     /// <summary>In the order in which they wake; a later one may rely on an earlier one.</summary>
@@ -25,7 +23,7 @@ static class BootScene
         yield return Manager<Purchaser>();
         yield return EconomyContent.SpecialOffers();
         // TODO(ads): yield return Persistent<AdsLimitController>();
-        // TODO(missions): SceneCreator, kept across loads
+        yield return LevelPieces.Builder();
         yield return new Entity("Loader").With(new Loader { loadingText = new Entity("Text"), loadingWheel = new Entity("Wheel") });
         // TODO(ads): the consent window
         yield return EconomyContent.Items();

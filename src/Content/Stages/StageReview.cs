@@ -97,7 +97,7 @@ public static class StageReview
         {
             if (!reach.Any(cell => CanHit(stage, cell, enemy.Cell)))
                 yield return $"the enemy at {enemy.Cell} cannot be hit from any ground that the player reaches";
-            if (enemy.Area > 0 && stage.Areas.LastOrDefault(patch => patch.Cells.Contains(enemy.Cell))?.Area != enemy.Area)
+            if (enemy.Area > 0 && !stage.Areas.Any(patch => patch.Area == enemy.Area && patch.Cells.Contains(enemy.Cell)))
                 yield return $"the enemy at {enemy.Cell} does not stand in its area {enemy.Area}";
         }
     }

@@ -21,6 +21,10 @@ sealed class GameLoop(GlWindow window)
         long last = Stopwatch.GetTimestamp();
         while (!App.QuitRequested)
         {
+            if (Screen.FullScreenRequest is { } wanted)
+                window.FillScreenAt(wanted.Width, wanted.Height);
+
+            Screen.FullScreenRequest = null;
             var (width, height) = window.PixelSize;
             Screen.Resize(width, height, window.Dpi);
             events.Pump();

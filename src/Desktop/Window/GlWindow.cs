@@ -78,6 +78,16 @@ sealed unsafe class GlWindow : IDisposable
         return opened;
     }
 
+    /// <summary>Goes full screen in the display mode that is nearest to a size.</summary>
+    public void FillScreenAt(int width, int height)
+    {
+        SDL_DisplayMode mode;
+        if (SDL_GetClosestFullscreenDisplayMode(SDL_GetDisplayForWindow(window), width, height, 0, false, &mode))
+            SDL_SetWindowFullscreenMode(window, &mode);
+
+        Fullscreen = true;
+    }
+
     /// <summary>A window that is never shown, for its context alone. On Linux it needs no display.</summary>
     public static GlWindow OpenHidden()
     {

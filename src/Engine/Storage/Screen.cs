@@ -17,6 +17,13 @@ public static class Screen
         state.Dpi = dpi;
     }
 
+    /// <summary>The full-screen size that the game has asked for, until the host has taken the request.</summary>
+    public static (int Width, int Height)? FullScreenRequest
+    {
+        get => PerGame<State>.Value.FullScreenRequest;
+        set => PerGame<State>.Value.FullScreenRequest = value;
+    }
+
     sealed class State
     {
         public const float PlainDpi = 96;
@@ -24,5 +31,6 @@ public static class Screen
         public int Width { get; set; } = Runtime.Options.ScreenWidth;
         public int Height { get; set; } = Runtime.Options.ScreenHeight;
         public float Dpi { get; set; } = PlainDpi;
+        public (int Width, int Height)? FullScreenRequest { get; set; }
     }
 }

@@ -89,9 +89,8 @@ public sealed class MapController : Component
 
     static void CountAsDestroyed(int type)
     {
-        var level = Math.Max(0, Array.FindLastIndex(DataEnemys.minStage, first => Global.currentStage >= first));
         Gameplay.instance.DecreaseEnemiesCount();
-        Global.tanksXp += DataEnemys.enemy[type - 1, level].exp;
+        Global.tanksXp += DataEnemys.enemy[type - 1, EnemyAI.GetMinLevel()].exp;
         Global.tanksDestroyed++;
     }
 }

@@ -115,7 +115,7 @@ public sealed class Loader : Component
     static string PrepareStage(int stage)
     {
         Global.currentStage = stage;
-        // TODO(missions): SceneLoader.sceneName = $"Stage_{stage + 1}";
+        SceneLoader.sceneName = $"Stage_{stage + 1}";
         return LoadingScene;
     }
 }

@@ -17,6 +17,8 @@ public abstract class Loot : Component
     public float scaleSpeed = 0.01f;
     public float magnetSpeed = 8;
 
+    public event Action? Taken;
+
     protected abstract void Grant();
 
     protected override void OnStart()
@@ -43,6 +45,7 @@ public abstract class Loot : Component
         rotateSpeed *= PickupMotion.VanishSpinFactor;
         StartSequence(PickupMotion.Vanish(tr, scaleSpeed, moveUpSpeed, Entity), "Collect");
         Grant();
+        Taken?.Invoke();
     }
 
     IEnumerable<Wait> Rotate()

@@ -44,6 +44,8 @@ public sealed class Supply : Component
     public bool canCollect = true;
     public bool canFuel = true;
 
+    public event Action? Taken;
+
     public static Type GetType(int typeNum) => DrawOrder.ElementAtOrDefault(typeNum);
 
     public void StartCollect()
@@ -53,6 +55,7 @@ public sealed class Supply : Component
         // TODO(hud): ObjectsIndicator.instance.SupplyDestroyed(index)
         GetReward();
         AudioManager.instance.SupplyDropCollect();
+        Taken?.Invoke();
         Entity.Destroy();
     }
 

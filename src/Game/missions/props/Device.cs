@@ -64,7 +64,7 @@ public static class Device
     public static void SetScreenHeight(int height)
     {
         var size = NativeResolution * (ReducedHeight / NativeResolution.Y);
-        // TODO(missions): Screen.RequestFullScreen(Maths.RoundToInt(size.X), Maths.RoundToInt(size.Y))
+        Screen.FullScreenRequest = (Maths.RoundToInt(size.X), Maths.RoundToInt(size.Y));
     }
 
     public static float GetScreenInchSize() => Screen.Size.Length() / (Screen.Dpi == 0 ? UnknownDpi : Screen.Dpi);

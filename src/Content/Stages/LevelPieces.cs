@@ -1,0 +1,104 @@
+namespace Sentrix.Content;
+
+/// <summary>The templates from which the level builder makes walls, trees and props. Colliders reach at least 1 above the ground.</summary>
+public static class LevelPieces
+{
+    public const int WallId = SerializedObjectData.WALL_ID;
+    public const int BrickWallId = 15;
+    public const int SandbagsId = 16;
+    public const int MinedWallId = 17;
+    public const int TankTrapId = 18;
+    public const int CrateId = 30;
+    public const int FenceId = 31;
+    public const int BushId = 32;
+    public const int BarrelId = 33;
+    public const int RockId = 54;
+    public const int TreeId = SceneObject.TREE_ID;
+    public const int LargestBuilding = 3;
+    public const float Height = 1.2f;
+
+    const int FirstBuildingId = 60;
+
+    public static int BuildingId(int width, int depth) => FirstBuildingId + (width - 1) * LargestBuilding + depth - 1;
+
+    /// <summary>The level builder with every template; it keeps itself across loads.</summary>
+    public static Entity Builder()
+    {
+        var templates = new DictionaryIntGameObject
+        {
+            // The level description gives a whole run of wall one collider.
+            { WallId, () => Solid(WallId, LevelModels.Wall) },
+            { BrickWallId, () => Solid(BrickWallId, LevelModels.BrickWall) },
+            { SandbagsId, () => Solid(SandbagsId, LevelModels.Sandbags) },
+            { MinedWallId, () => Solid(MinedWallId, LevelModels.MinedWall, LevelModels.Rubble).With(Box(1, 1)) },
+            { TankTrapId, () => Solid(TankTrapId, LevelModels.TankTrap).With(Box(0.9f, 0.9f)) },
+            { RockId, () => Solid(RockId, LevelModels.Rock).With(Box(0.95f, 0.95f)) },
+            { TreeId, Tree },
+            { CrateId, Crate },
+            { FenceId, () => Crushable(FenceId, LevelModels.Fence, LevelModels.Splinters, Box(1, 0.25f), BlastEffects.Splinters) },
+            { BushId, () => Crushable(BushId, LevelModels.Bush, null, Box(0.7f, 0.7f), BlastEffects.Leaves) },
+            { BarrelId, Barrel },
+        };
+        foreach (var (width, depth) in new CellRect(new Cell(1, 1), new Cell(LargestBuilding, LargestBuilding)).Cells())
+            templates.Add(BuildingId(width, depth), () => Building(width, depth));
+
+        return new Entity(nameof(SceneCreator)).With(new SceneCreator { scenePrefabs = templates });
+    }
+
+    static Entity Piece(int id, BiomeLook.Drawing look, BiomeLook.Drawing? remains) => new Entity("Piece")
+        .With(new SceneObject { id = id })
+        .With(new MeshRenderer())
+        .With(new BiomeLook { look = look, remains = remains });
+
+    static Entity Solid(int id, BiomeLook.Drawing look, BiomeLook.Drawing? remains = null) => Piece(id, look, remains).Tagged(Tags.Bound);
+
+    static BoxCollider Box(float width, float depth) => new() { Size = new(width, Height, depth), Center = new(0, Height / 2, 0) };
+
+    static Entity Building(int width, int depth) =>
+        Solid(BuildingId(width, depth), (biome, variant) => LevelModels.Building(biome, width, depth, variant)).With(Box(width, depth));
+
+    static Entity Tree()
+    {
+        // The card softens the crown's shadow. Its height sets how far that is thrown: the higher, the shorter.
+        var card = new Entity("ShadowCard").With(new MeshRenderer(Primitives.Plane, new Material(Shader.ShadowCard))).At(0, 4.4f).Scaled(3);
+        var tree = Solid(TreeId, LevelModels.Tree).With(Box(0.9f, 0.9f)).With(card);
+        tree.Get<SceneObject>().shadows = [card];
+        return tree;
+    }
+
+    static Entity Crate() => Piece(CrateId, LevelModels.Crate, LevelModels.Splinters)
+        .Tagged(Tags.Breakable)
+        .With(Box(0.9f, 0.9f))
+        .With(new BreakableObject { explosionPrefab = BlastEffects.Splinters, rotateExplosion = true })
+        .Shootable();
+
+    static Entity Crushable(int id, BiomeLook.Drawing look, BiomeLook.Drawing? remains, BoxCollider box, Template effect)
+    {
+        var prop = Piece(id, look, remains)
+            .Tagged(Tags.Breakable)
+            .With(box)
+            .With(new BreakableObject { explosionPrefab = effect, rotateExplosion = true })
+            .With(new DestroyOnCollision { explosionPrefab = effect }, out var crush);
+        prop.Get<SceneObject>().destroyOnCollision = [crush];
+        return prop;
+    }
+
+    static Entity Barrel()
+    {
+        var barrel = PropModels.Barrel().Tagged(Tags.RedBarrel).With(Box(0.7f, 0.7f), out var box).With(
+            new Entity("Blast").Tagged(Tags.RedBarrel).OnLayer(FieldLayers.Hazard).At(0, 0.4f).Inactive()
+                .With(new SphereCollider { IsTrigger = true }, out var blast),
+            new Entity("Sound").With(new AudioSource(), out var sound));
+        var charge = new RedBarrel { explosionPrefab = BlastEffects.Barrel, aoeCollider = blast, explosionAudio = sound };
+        charge.Exploded += () => box.Enabled = barrel.Get<MeshRenderer>().Enabled = false;
+        return barrel.With(charge).With(new SceneObject { id = BarrelId, redBarrel = charge }).Shootable();
+    }
+
+    /// <summary>Lets the turret turn to the piece by itself while it is on screen.</summary>
+    static Entity Shootable(this Entity piece)
+    {
+        piece.With(new ObjOnScreen()).With(new ShootableObj(), out var target);
+        piece.Get<SceneObject>().shootableObjects = [target];
+        return piece;
+    }
+}

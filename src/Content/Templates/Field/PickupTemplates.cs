@@ -1,0 +1,85 @@
+namespace Sentrix.Content;
+
+/// <summary>What the player picks up: coins, blueprints and supply boxes.</summary>
+public static class PickupTemplates
+{
+    /// <summary>A box is placed a little below the ground; its model makes up for that.</summary>
+    const float BoxSink = 0.233f;
+
+    const float DropHeight = 7;
+
+    public static Entity Coin()
+    {
+        var model = PickupModels.Coin().Scaled(1.3f);
+        var coin = new Coin
+        {
+            collider = FieldTemplates.Trigger(0.7f),
+            tr = model,
+            floating = Caption(Color.Hex(0xF4F6FA)),
+            objOnScreen = new ObjOnScreen(),
+            meshRenderer = model.Get<MeshRenderer>(),
+            rotateSpeed = 3,
+            scaleSpeed = 0.025f,
+            moveUpSpeed = 0.04f,
+        };
+        return Loot("Coin", coin, Fx.Gold).At(0, Cell.GroundHeight);
+    }
+
+    public static Entity Blueprint() => Loot("Blueprint", new BlueprintItem
+    {
+        collider = FieldTemplates.Trigger(0.7f),
+        tr = PickupModels.Blueprint(),
+        floating = Caption(Color.Hex(0x8CCBFF)),
+        objOnScreen = new ObjOnScreen(),
+        scaleSpeed = 0.015f,
+        moveUpSpeed = 0.04f,
+    }, Fx.Electric);
+
+    public static Entity SupplyBox()
+    {
+        const float Landed = Supply.FallSeconds;
+
+        var model = PickupModels.SupplyBox();
+        var trigger = FieldTemplates.Trigger(0.9f);
+        var box = new Entity("Supply").OnLayer(FieldLayers.Pickup).With(trigger);
+        var fall = new AnimationClip("Fall")
+            .Move(model.Crate, Ease.Linear, (0, new(0, DropHeight, 0)), (Landed, Vector3.Zero))
+            .Turn(model.Crate, Ease.InOut, (0, new(0, 0, 12)), (0.5f, new(0, 0, -9)), (1, new(0, 0, 5)), (Landed, Vector3.Zero))
+            .Scale(model.Parachute, (Landed, 1), (Landed + 0.35f, 0.01f))
+            .Show(model.Parachute, (0, true), (Landed + 0.35f, false))
+            .Scale(model.IconMount, Ease.OutBack, (Landed, 0.01f), (Landed + 0.4f, 1))
+            .At(Landed, () => World.Spawn(PickupEffects.Landing, model.Root.Position, Quaternion.Identity));
+        return box
+            .With(new ClipPlayer(fall) { PlayOnEnable = true })
+            .With(model.Root.At(0, BoxSink).With(PickupEffects.Glimmer(Fx.Healing, 0.8f)))
+            .With(new Supply
+            {
+                icon = [.. Enumerable.Range(0, PickupModels.SupplyIconCount).Select(SupplyIcon)],
+                iconPar = model.IconMount,
+                indicatorSpot = model.Root,
+                collider = trigger,
+            }, supply => supply.Taken += () => World.Spawn(PickupEffects.SupplyCollected, model.IconMount.Position, Quaternion.Identity));
+    }
+
+    static Template SupplyIcon(int drawIndex) => () => PickupModels.SupplyIcon(drawIndex);
+
+    static Entity Loot(string name, Loot loot, Color glow)
+    {
+        var glimmer = PickupEffects.Glimmer(glow).At(0, -0.5f);
+        loot.Taken += () =>
+        {
+            glimmer.Active = false;
+            World.Spawn(PickupEffects.Collected(glow).At(loot.Entity.Position));
+        };
+        return new Entity(name).OnLayer(FieldLayers.Pickup)
+            .With(loot.collider)
+            .With(loot)
+            .With(loot.tr.With(loot.objOnScreen), loot.floating.Entity, glimmer);
+    }
+
+    static FloatingText Caption(Color color)
+    {
+        var caption = FloatingTexts.Make(color).Inactive();
+        return caption.Get<FloatingText>();
+    }
+}

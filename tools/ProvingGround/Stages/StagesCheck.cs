@@ -1,0 +1,36 @@
+namespace Sentrix.ProvingGround;
+
+/// <summary>Reviews every stage file, and compares it with its row of the stages sheet.</summary>
+sealed class StagesCheck : IContentCheck
+{
+    /// <summary>Every stage file that can be read; the mistakes of all go to <paramref name="report"/>.</summary>
+    public static List<StageFile> ReadAll(Action<string> report)
+    {
+        var stages = new List<StageFile>();
+        foreach (var number in StageFiles.Numbers)
+        {
+            try
+            {
+                stages.Add(StageFiles.Get(number));
+                StageReview.Problems(stages[^1]).ToList().ForEach(report);
+            }
+            catch (FormatException mistake)
+            {
+                report(mistake.Message);
+            }
+        }
+
+        return stages;
+    }
+
+    public IEnumerable<string> FindProblems()
+    {
+        using var game = TestGame.Empty();
+        var sheet = Resources.Text("TSV/stages")!.ReplaceLineEndings("\n");
+        var problems = new List<string>();
+        foreach (var stage in ReadAll(problems.Add).Where(stage => StageSheet.Rewrite(sheet, [stage]) != sheet))
+            problems.Add($"{StageFiles.FileName(stage.Number)} differs from the stages sheet: run ./prove.sh stages");
+
+        return problems;
+    }
+}

@@ -86,7 +86,7 @@ public static class LevelPieces
     static Entity Barrel()
     {
         var barrel = PropModels.Barrel().Tagged(Tags.RedBarrel).With(Box(0.7f, 0.7f), out var box).With(
-            new Entity("Blast").Tagged(Tags.RedBarrel).OnLayer(FieldLayers.Hazard).At(0, 0.4f).Inactive()
+            new Entity("Blast").Tagged(Tags.RedBarrel).OnLayer(GameLayers.Hazard).At(0, 0.4f).Inactive()
                 .With(new SphereCollider { IsTrigger = true }, out var blast),
             new Entity("Sound").With(new AudioSource(), out var sound));
         var charge = new RedBarrel { explosionPrefab = BlastEffects.Barrel, aoeCollider = blast, explosionAudio = sound };

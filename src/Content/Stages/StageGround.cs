@@ -14,7 +14,7 @@ public sealed class StageGround : Component
 
         var areas = stage.Areas.Select(patch => (Name: $"Nav{patch.Area}", Min: SouthWest(patch.Cells), Max: NorthEast(patch.Cells)))
             .Select(area => new NavArea(area.Name, area.Min.X, area.Min.Z, area.Max.X, area.Max.Z));
-        Navigation.Build(SouthWest(stage.Bounds), NorthEast(stage.Bounds), areas, Layers.Mask("Default", FieldLayers.Water));
+        Navigation.Build(SouthWest(stage.Bounds), NorthEast(stage.Bounds), areas, Layers.Mask(GameLayers.Default, GameLayers.Water));
         ShadowBaker.postRender += Batch;
     }
 

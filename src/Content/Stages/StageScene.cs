@@ -36,10 +36,10 @@ public static class StageScene
         _ => Terrain.Covered,
     };
 
-    static Entity Floor(CellRect map) => new Entity("Floor").OnLayer("Ground").At(map.Centre)
+    static Entity Floor(CellRect map) => new Entity("Floor").OnLayer(GameLayers.Ground).At(map.Centre)
         .With(new BoxCollider { Size = new Vector3(map.Width + 2 * BakeMargin, 1, map.Height + 2 * BakeMargin), Center = new(0, -0.5f, 0) });
 
-    static Entity Bank(CellRect water) => new Entity("Bank").OnLayer(FieldLayers.Water).Tagged(Tags.Bound).At(water.Centre)
+    static Entity Bank(CellRect water) => new Entity("Bank").OnLayer(GameLayers.Water).Tagged(Tags.Bound).At(water.Centre)
         .With(new BoxCollider { Size = new Vector3(water.Width, LevelPieces.Height, water.Height), Center = new(0, 0.5f, 0) });
 
     static Entity Baker(CellRect map)

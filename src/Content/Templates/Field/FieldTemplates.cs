@@ -5,7 +5,7 @@ public static class FieldTemplates
 {
     public static Entity CheckpointPad() => PropModels.CheckpointPad()
         .With(new CheckpointBlock())
-        .With(new Entity("Zone").Tagged(Tags.Checkpoint).OnLayer(FieldLayers.Pickup).At(0, 0.3f).With(Trigger(0.7f)));
+        .With(new Entity("Zone").Tagged(Tags.Checkpoint).OnLayer(GameLayers.Pickup).At(0, 0.3f).With(Trigger(0.7f)));
 
     public static Entity Spawner() => PropModels.Spawner().With(new EnemyGenerator());
 
@@ -13,7 +13,7 @@ public static class FieldTemplates
     {
         var model = PropModels.CollectObject().With(new script_object_rotation { speed = 70 });
         var bob = new AnimationClip("Bob").Move(model, Ease.InOut, (0, Vector3.Zero), (1, new(0, 0.2f, 0)), (2, Vector3.Zero)).Looping();
-        return new Entity("CollectObject").Tagged(Tags.CollectObject).OnLayer(FieldLayers.Pickup).At(0, Cell.GroundHeight)
+        return new Entity("CollectObject").Tagged(Tags.CollectObject).OnLayer(GameLayers.Pickup).At(0, Cell.GroundHeight)
             .With(Trigger(0.7f))
             .With(new ClipPlayer(bob) { PlayOnEnable = true })
             .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f));
@@ -44,7 +44,7 @@ public static class FieldTemplates
         var model = PropModels.Mine();
         var trigger = Trigger(1);
         var charge = new MineExplosion { trigger = trigger, explosionPrefab = MineBlast, floatingText = true };
-        return new Entity("Mine").OnLayer(FieldLayers.Hazard)
+        return new Entity("Mine").OnLayer(GameLayers.Hazard)
             .With(new NetView())
             .With(trigger)
             .With(charge)

@@ -41,7 +41,7 @@ public static class PickupTemplates
 
         var model = PickupModels.SupplyBox();
         var trigger = FieldTemplates.Trigger(0.9f);
-        var box = new Entity("Supply").OnLayer(FieldLayers.Pickup).With(trigger);
+        var box = new Entity("Supply").OnLayer(GameLayers.Pickup).With(trigger);
         var fall = new AnimationClip("Fall")
             .Move(model.Crate, Ease.Linear, (0, new(0, DropHeight, 0)), (Landed, Vector3.Zero))
             .Turn(model.Crate, Ease.InOut, (0, new(0, 0, 12)), (0.5f, new(0, 0, -9)), (1, new(0, 0, 5)), (Landed, Vector3.Zero))
@@ -71,7 +71,7 @@ public static class PickupTemplates
             glimmer.Active = false;
             World.Spawn(PickupEffects.Collected(glow).At(loot.Entity.Position));
         };
-        return new Entity(name).OnLayer(FieldLayers.Pickup)
+        return new Entity(name).OnLayer(GameLayers.Pickup)
             .With(loot.collider)
             .With(loot)
             .With(loot.tr.With(loot.objOnScreen), loot.floating.Entity, glimmer);

@@ -9,7 +9,7 @@ static class GameplayScene
         var sun = BiomeLighting.Sun(biome, out var shading);
         var rig = BattleCameras.Rig(shading, out var follow, out var grading);
         var ride = BattleCameras.Ride(follow, out var entry);
-        var tanks = Enumerable.Range(0, TankModels.PlayerModelCount).Select(model => PlayerTanks.Make(model).Inactive()).ToList();
+        List<Entity> tanks = []; // TODO(tank): one inactive tank for each of the TankModels.PlayerModelCount models
         var map = new MapController
         {
             collectObject = FieldTemplates.CollectObject,

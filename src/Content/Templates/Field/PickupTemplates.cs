@@ -79,7 +79,7 @@ public static class PickupTemplates
 
     static FloatingText Caption(Color color)
     {
-        var caption = FloatingTexts.Make(color).Inactive();
-        return caption.Get<FloatingText>();
+        var text = new WorldText { Color = color, FaceCamera = true, CharacterSize = 0.45f };
+        return new Entity("Caption").At(0, 1).With(text).Inactive().Add(new FloatingText { textMesh = text, timeLife = 0.8f });
     }
 }

@@ -1,12 +1,62 @@
+using MissionType = Sentrix.DataStages.MissionType;
+
 namespace Sentrix.Content;
 
-/// <summary>The scene "GameLoader": the stage's objectives and a spinner.</summary>
+/// <summary>The scene "GameLoader": what lies ahead, and a spinner.</summary>
 static class LoadingScreen
 {
+    const int SortOrder = 500;
+    const int ObjectiveLines = 3;
+
     public static IEnumerable<Entity> Build()
     {
-        var wheel = new Entity("Wheel").Add(new LoadingWheel());
-        var loader = new SceneLoader { normalLoader = new("Campaign"), multiLoader = new("Online"), wheel = wheel, task = [], loadingText = new("Loading") };
-        yield return new Entity("SceneLoader").With(loader).With(loader.normalLoader, loader.multiLoader, wheel.Entity, loader.loadingText);
+        var toStage = SceneLoader.sceneName.StartsWith("Stage_", StringComparison.Ordinal) && !Global.multiplayer;
+        var lines = Enumerable.Range(0, toStage ? ObjectiveLines : 0).Select(Objective).ToList();
+        var campaign = Sheet("Campaign", (toStage ? Briefing(lines) : Logo(420)).Anchored(Anchor.Center, 0, 24));
+        var online = Sheet("Online", Column(Icon(Icons.Online, 120), Title("loader_online")).Anchored(Anchor.Center, 0, 24));
+        var wheel = Spinner(36);
+        wheel.Find<ClipPlayer>()?.Enabled = false;
+
+        yield return CanvasRoot("SceneLoader", SortOrder,
+                Backdrop(),
+                campaign,
+                online,
+                Row(wheel, Label("loader_loading").Tinted(Theme.Dim).Out(out var loading)).Anchored(Anchor.Bottom, 0, 56))
+            .With(new SceneLoader
+            {
+                normalLoader = campaign,
+                multiLoader = online,
+                wheel = wheel.Add(new LoadingWheel()),
+                task = [.. lines.Select(line => line.FindInChildren<Text>(includeInactive: true)!)],
+                loadingText = loading,
+            });
     }
+
+    static Entity Briefing(List<Entity> objectives)
+    {
+        var title = Global.currentStage == Global.TutorialStage
+            ? Headline("battle_training")
+            : Headline(Verbatim(Translations.Get("battle_level", Global.currentStage + 1)));
+        return Column(title, Panel([Heading("loader_objectives"), .. objectives]).Width(560)).Gap(3 * Theme.Unit);
+    }
+
+    /// <summary>An objective that has no words has no line.</summary>
+    static Entity Objective(int slot)
+    {
+        var line = ListRow(Icon(IconOf(DataStages.stage[Global.currentStage].mission[slot].type), 40), Label(out _).FontSize(22).Left().Grow());
+        line.Active = Global.GetDescription(slot) != "";
+        return line;
+    }
+
+    static Sprite IconOf(MissionType type) => type switch
+    {
+        MissionType.TIME => Icons.ObjectiveTime,
+        MissionType.NO_HIT => Icons.ObjectiveNoHit,
+        MissionType.TARGET => Icons.ObjectiveTarget,
+        MissionType.COLLECT => Icons.ObjectiveCollect,
+        MissionType.DEFEND => Icons.ObjectiveDefend,
+        MissionType.NO_SHOOT => Icons.ObjectiveNoShoot,
+        MissionType.SURVIVE => Icons.ObjectiveSurvive,
+        _ => Icons.ObjectiveFinish,
+    };
 }

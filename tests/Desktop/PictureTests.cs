@@ -1,0 +1,124 @@
+using Sentrix.Content;
+using Sentrix.Desktop;
+
+namespace Sentrix.Tests.Desktop;
+
+public sealed class PictureTests : IDisposable
+{
+    // The sun slants at 45 degrees along +x, so a slab 2 above the ground at x = -2 shades the origin.
+    static readonly Vector3 Shaded = new(0, -1, 0);
+    static readonly Vector3 Sunny = new(0, -1, 3);
+
+    readonly TestGame game = TestGame.Empty(Profile.New with { Window = (320, 240) });
+    readonly Camera camera;
+    readonly Light sun;
+
+    public PictureTests()
+    {
+        camera = World.Spawn(new Entity("Camera").At(0, 14, 0).Turned(90, 0, 0)).Add<Camera>();
+        sun = World.Spawn(new Entity("Sun").Turned(45, 90, 0)).Add<Light>();
+        World.Spawn(new Entity("Ground").At(0, -1, 0).Scaled(30)).Add(new MeshRenderer(Primitives.Plane, new Material(Shader.Ground)));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_moving_thing_throws_a_cool_shadow_with_or_without_a_shadow_map(bool shadowMap)
+    {
+        sun.Shadows = shadowMap;
+        var slab = Slab(Material.Lit);
+        AssertShaded();
+
+        slab.Active = false;
+        Assert.Equal(ColorAt(Sunny).R, ColorAt(Shaded).R, 0.12f);
+    }
+
+    [Fact]
+    public void A_bake_shows_the_level_as_it_was_however_late_the_first_picture_comes()
+    {
+        sun.Shadows = false;
+        var slab = Slab(Material.Level);
+        RenderTexture baked = new(512, 512), scratch = RenderTexture.Temporary(512, 512);
+        var baker = new Camera { Orthographic = true, OrthographicSize = 12, ReplacementShader = Shader.ShadowBake, Target = baked };
+        World.Spawn(new Entity("Baker").At(4, 20, -5).Turned(90, 0, 0).With(baker).Inactive());
+        baker.Render();
+        Graphics.Blit(baked, scratch, new Material(Shader.Blur), pass: 1);
+        Graphics.Blit(scratch, baked);
+        scratch.Release();
+        Graphics.Globals.SetTexture("_GLOBAL_LM", baked);
+        slab.Destroy();
+
+        game.Tick(3000);
+
+        AssertShaded();
+    }
+
+    [Fact]
+    public void A_rendered_texture_is_shown_upright_and_the_interface_is_clipped()
+    {
+        var red = new Material(Shader.Unlit) { Color = Color.Red };
+        World.Spawn(new Entity("Top half").At(100, 5, 5).Scaled(10)).Add(new MeshRenderer(Primitives.Quad, red));
+        var portrait = new RenderTexture(32, 32);
+        World.Spawn(new Entity("Portrait").At(100, 0, 0)).Add(new Camera { Target = portrait, Background = Color.Blue });
+        Graphics.AddOverlay(new LeftHalfOverlay(portrait));
+
+        Assert.Equal(Color.Red, ColorAt(80, 200));
+        Assert.Equal(Color.Blue, ColorAt(80, 40));
+        Assert.True(ColorAt(240, 200).G > 0.5f);
+    }
+
+    [Fact]
+    public void Drawing_does_not_change_the_game()
+    {
+        static (float, float) Play(bool draw)
+        {
+            using var run = TestGame.Empty(Profile.New with { Window = (200, 200) });
+            World.Spawn(new Entity("Camera").At(0, 0, -8)).Add<Camera>();
+            for (int i = 0; i < 10; i++)
+            {
+                World.Spawn(BlastEffects.Tank().At(Rng.InsideUnitSphere).With(TankEffects.Shield()));
+                run.Tick(20);
+                if (draw) OffscreenRenderer.DrawFrame();
+            }
+
+            return (Rng.Value, Rng.Effects.Value);
+        }
+
+        game.Close();
+        Assert.Equal(Play(draw: false), Play(draw: true));
+    }
+
+    static Entity Slab(Material material) =>
+        World.Spawn(new Entity("Slab").At(-2, 1, 0).Scaled(1.5f, 0.1f, 1.5f).With(new MeshRenderer(Primitives.Cube, material)));
+
+    static Color ColorAt(int x, int y)
+    {
+        using var picture = OffscreenRenderer.Capture();
+        var pixel = picture.GetPixel(x, picture.Height - 1 - y);
+        return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue);
+    }
+
+    Color ColorAt(Vector3 point) => ColorAt((int)camera.WorldToScreen(point).X, (int)camera.WorldToScreen(point).Y);
+
+    void AssertShaded()
+    {
+        var shadow = ColorAt(Shaded);
+        Assert.True(shadow.R < ColorAt(Sunny).R * 0.7f, $"{shadow} is not in shadow.");
+        Assert.True(shadow.B > shadow.R);
+    }
+
+    sealed class LeftHalfOverlay(Texture texture) : IOverlay
+    {
+        public int SortOrder => 0;
+
+        public void Draw(UiBatch batch)
+        {
+            static UiVertex Corner(float u, float v) => new(new Vector2(u, 1 - v) * Screen.Size, new Vector2(u, v), Color.White);
+
+            batch.Clip = new Rect(0, 0, Screen.Width / 2, Screen.Height);
+            batch.AddQuad(texture, Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1));
+        }
+    }
+}

@@ -1,0 +1,145 @@
+using Sentrix.Engine;
+using Sentrix.Tests.Simulation;
+
+namespace Sentrix.Tests.Drawing;
+
+public sealed class GraphicsTests : Sandbox
+{
+    const float Tick = Time.UnscaledDelta;
+
+    readonly Camera camera = World.Spawn(new Entity("Camera").At(0, 0, -10)).Add(new Camera { FieldOfView = 40 });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Screen_points_count_from_the_bottom_left_and_lead_back_to_the_world(bool orthographic)
+    {
+        camera.Orthographic = orthographic;
+        camera.Entity.Turned(10, -5, 0);
+        var point = new Vector3(2, 1, 0);
+
+        var onScreen = camera.WorldToScreen(point);
+
+        Assert.True(onScreen is { X: > 640, Y: > 360, Z: > 9 });
+        Assert.True(Vector3.Distance(point, camera.ScreenToWorld(onScreen)) < 1e-3f);
+        var ray = camera.ScreenToRay(onScreen.XY());
+        Assert.True(Maths.Angle(ray.Direction, point - ray.Origin) < 0.1f);
+        Assert.True(camera.WorldToScreen(new Vector3(0, 0, -20)).Z < 0);
+    }
+
+    [Fact]
+    public void Visibility_follows_the_frustum_the_mask_and_the_renderer_without_any_drawing()
+    {
+        var box = Box(0);
+        var watcher = box.Entity.Add<Watcher>();
+        Action[] steps =
+        [
+            () => { }, () => box.Entity.At(30, 0), () => box.Entity.At(0, 0), () => camera.CullingMask = 2, () => camera.CullingMask = 1,
+            () => box.Enabled = false,
+        ];
+
+        foreach (var step in steps)
+        {
+            step();
+            Run(2 * Tick);
+        }
+
+        Assert.Equal([true, false, true, false, true, false], watcher.Changes);
+    }
+
+    [Fact]
+    public void A_view_widened_for_culling_sees_more_but_is_drawn_as_before()
+    {
+        var box = Box(9);
+        Run(Tick);
+        Assert.False(box.IsVisible);
+        var plain = Picture().ViewProjection;
+
+        Graphics.BeforeCulling += seen => seen.FieldOfView = 60;
+        Graphics.BeforeDrawing += seen => seen.FieldOfView = 40;
+        Run(Tick);
+
+        Assert.True(box.IsVisible);
+        Assert.Equal(plain, Picture().ViewProjection);
+    }
+
+    [Fact]
+    public void A_static_batch_is_one_draw_and_loses_the_members_that_go()
+    {
+        MeshRenderer[] boxes = [Box(0), Box(1), Box(2)];
+        StaticBatch.Combine(boxes);
+        Assert.Equal(36, Assert.Single(Picture().Opaque).Mesh.TriangleCount);
+
+        boxes[0].Entity.DestroyNow();
+        Assert.Equal(24, Assert.Single(Picture().Opaque).Mesh.TriangleCount);
+
+        boxes[2].OwnMaterial().Color = Color.Red;
+        Picture();
+        Assert.Equal([12, 12], Picture().Opaque.Select(item => item.Mesh.TriangleCount));
+    }
+
+    [Fact]
+    public void Blits_that_nobody_draws_do_not_pile_up()
+    {
+        RenderTexture one = new(8, 8), other = new(8, 8);
+        for (int i = 0; i < 5000; i++)
+        {
+            Graphics.Blit(one, other);
+            Graphics.Blit(other, one);
+        }
+
+        int remembered = 0;
+        for (var recipe = one.Recipe; recipe is BlitRecipe blit; recipe = blit.SourceRecipe)
+            remembered++;
+
+        Assert.InRange(remembered, 1, 100);
+    }
+
+    [Fact]
+    public void Particles_follow_their_rate_outlive_their_emitter_and_leave_the_games_dice_alone()
+    {
+        Rng.Seed(5);
+        float expected = Rng.Value;
+        Rng.Seed(5);
+        var emitter = World.Spawn(new Entity("Smoke")).Add(new ParticleEmitter(new() { Burst = 5, Rate = 20, Life = 2, Speed = (0, 1) }));
+
+        Run(1);
+        Assert.InRange(emitter.ParticleCount, 24, 25);
+        emitter.Entity.DestroyNow();
+        Run(0.5f);
+        Assert.Single(Picture().Blended);
+        Run(2);
+        Assert.Empty(Picture().Blended);
+        Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
+    public void A_steady_scene_allocates_nothing_in_a_tick()
+    {
+        Box(0).Entity.With(new Watcher()).With(new TrailRenderer()).With(new ParticleEmitter(new() { Rate = 30 }));
+        Run(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(1);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    static MeshRenderer Box(float x) => World.Spawn(new Entity("Box").At(x, 0)).Add(new MeshRenderer(Primitives.Cube));
+
+    static CameraPass Picture()
+    {
+        var list = new DrawList();
+        list.Fill();
+        return Assert.Single(list.Passes);
+    }
+
+    sealed class Watcher : Component
+    {
+        public List<bool> Changes { get; } = [];
+
+        protected override void OnBecameVisible() => Changes.Add(true);
+
+        protected override void OnBecameInvisible() => Changes.Add(false);
+    }
+}

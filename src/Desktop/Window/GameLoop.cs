@@ -33,7 +33,7 @@ sealed class GameLoop(GlWindow window)
             int ticks = pacer.TicksAfter(Stopwatch.GetElapsedTime(last, now));
             last = now;
             for (int i = 0; i < ticks && !App.QuitRequested; i++)
-                Runtime.Tick();
+                Tick();
 
             if (ticks == 0)
                 Thread.Sleep(1);
@@ -42,12 +42,19 @@ sealed class GameLoop(GlWindow window)
         }
 
         Runtime.Close();
+        Log.Info("Closed.");
     }
 
     static void QuitInGoodOrder(PosixSignalContext signal)
     {
         signal.Cancel = true;
         Runtime.Post(App.Quit);
+    }
+
+    static void Tick()
+    {
+        Runtime.Tick();
+        if (App.IsDeveloper && Input.MouseReleased) Log.Info($"Click at {Input.MousePosition} of {Screen.Size} in tick {Time.Frame}.");
     }
 
     void Draw()

@@ -7,7 +7,9 @@ public sealed class GraphicsTests : Sandbox
 {
     const float Tick = Time.UnscaledDelta;
 
-    readonly Camera camera = World.Spawn(new Entity("Camera").At(0, 0, -10)).Add(new Camera { FieldOfView = 40 });
+    readonly Camera camera;
+
+    public GraphicsTests() => camera = World.Spawn(new Entity("Camera").At(0, 0, -10)).Add(new Camera { FieldOfView = 40 });
 
     [Theory]
     [InlineData(false)]

@@ -1,0 +1,144 @@
+using System.Diagnostics;
+using SDL;
+using Sentrix.Desktop;
+
+namespace Sentrix.Tests.Desktop;
+
+/// <summary>The real executable, in a real window on a virtual display.</summary>
+public sealed class WindowTests : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string folder = Directory.CreateTempSubdirectory("sentrix-window-").FullName;
+    readonly List<Process> started = [];
+    string? display;
+
+    public void Dispose()
+    {
+        foreach (var process in Enumerable.Reverse(started))
+        {
+            if (!process.HasExited) Terminate(process);
+            if (!process.WaitForExit(5000)) process.Kill();
+            process.Dispose();
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [LinuxFact]
+    public void The_window_counts_instant_clicks_resizes_keeps_its_folder_and_closes_on_a_signal()
+    {
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
+        var game = StartGame();
+        AwaitLog("Drawing with", 1);
+        string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", App.Name).Trim();
+
+        Run("xdotool", "mousemove", "--window", window, "10", "20", "click", "--repeat", "3", "--delay", "0", "1");
+        AwaitLog("Click at <10, 340> of <640, 360>", 3);
+
+        Run("xdotool", "windowsize", "--sync", window, "800", "500");
+        Await(() =>
+        {
+            Run("xdotool", "mousemove", "--window", window, "10", "20", "click", "1");
+            return CountInLog("Click at <10, 480> of <800, 500>") > 0;
+        });
+
+        AssertRefused(StartGame(), "already running");
+
+        Terminate(game);
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal(1, CountInLog("Closed."));
+    }
+
+    [LinuxFact]
+    public void Without_a_display_one_line_says_what_to_do() => AssertRefused(StartGame(), "no display");
+
+    [Fact]
+    public void The_sound_device_plays_the_mix()
+    {
+        string recording = Path.Combine(folder, "mix.raw");
+        SDL3.SDL_SetHintWithPriority(SDL3.SDL_HINT_AUDIO_DRIVER, "disk", SDL_HintPriority.SDL_HINT_OVERRIDE);
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
+        using var game = TestGame.Empty();
+        using var device = new SoundDevice(AudioMixer.Main);
+        World.Spawn(new Entity("Hum")).Add(new AudioSource { Clip = Sentrix.Content.BattleSounds.Shot, Loop = true }).Play();
+
+        Await(() =>
+        {
+            game.Tick();
+            return ReadShared(recording).Any(sample => sample != 0);
+        });
+    }
+
+    static void AssertRefused(Process game, string reason)
+    {
+        Assert.True(game.WaitForExit(Patience));
+        Assert.NotEqual(0, game.ExitCode);
+        Assert.Contains(reason, Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+    }
+
+    static void Await(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(waited.Elapsed < Patience, "Gave up waiting.");
+            Thread.Sleep(20);
+        }
+    }
+
+    static byte[] ReadShared(string path)
+    {
+        if (!File.Exists(path)) return [];
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var copy = new MemoryStream();
+        file.CopyTo(copy);
+        return copy.ToArray();
+    }
+
+    static void Terminate(Process process)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    int CountInLog(string text) =>
+        System.Text.Encoding.UTF8.GetString(ReadShared(Path.Combine(folder, DataFolder.LogName))).AsSpan().Count(text);
+
+    void AwaitLog(string text, int times)
+    {
+        Await(() => CountInLog(text) >= times);
+        Assert.Equal(times, CountInLog(text));
+    }
+
+    Process StartGame() =>
+        Start("dotnet", typeof(OffscreenRenderer).Assembly.Location, "--data-dir", folder, "--size", "640x360", "--dev", "--offline");
+
+    string Run(string program, params string[] arguments)
+    {
+        var process = Start(program, arguments);
+        Assert.True(process.WaitForExit(Patience));
+        return process.StandardOutput.ReadToEnd();
+    }
+
+    Process Start(string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string name in new[] { "DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEO_DRIVER", "SDL_VIDEODRIVER" })
+            info.Environment.Remove(name);
+
+        // An empty runtime folder hides the Wayland session of whoever runs the tests.
+        info.Environment["XDG_RUNTIME_DIR"] = folder;
+        info.Environment["SDL_AUDIO_DRIVER"] = "none-at-all";
+        if (display != null) info.Environment["DISPLAY"] = display;
+        started.Add(Process.Start(info)!);
+        return started[^1];
+    }
+
+    sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb.";
+    }
+}

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using Sentrix.Content;
 using Sentrix.Desktop;
 
 namespace Sentrix.Tests.Desktop;
@@ -62,7 +63,7 @@ public sealed class WindowTests : IDisposable
         SDL3.SDL_SetHint(SDL3.SDL_HINT_AUDIO_DISK_OUTPUT_FILE, recording);
         using var game = TestGame.Empty();
         using var device = new SoundDevice(AudioMixer.Main);
-        World.Spawn(new Entity("Hum")).Add(new AudioSource { Clip = Sentrix.Content.BattleSounds.Shot, Loop = true }).Play();
+        World.Spawn(new Entity("Hum")).Add(new AudioSource { Clip = BattleSounds.Shot.Clip, Loop = true }).Play();
 
         Await(() =>
         {

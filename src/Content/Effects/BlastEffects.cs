@@ -42,11 +42,11 @@ public static class BlastEffects
 
     static Entity Blast(string name, float size, bool plume, params ReadOnlySpan<ParticleStyle> extras) => Upright(name,
     [
-        Flash with { Size = 4 * size, Life = 0.2f, ColorOverLife = new(Gold, Orange) },
+        Flash with { Size = 4 * size, Life = 0.2f, ColorOverLife = Orange },
         Bang with { Size = 2.8f * size },
         GroundLight with { Size = 5.5f * size, Life = 0.5f },
-        Shockwave with { Size = 4.2f * size, ColorOverLife = WhiteHot },
-        Scorch with { Size = 2.3f * size, Delay = 0.05f },
+        Shockwave with { Size = 4.2f * size, Life = 0.28f, ColorOverLife = WhiteHot },
+        Scorch with { Size = 2.5f * size, Delay = 0.05f },
         Fireball with { Burst = (int)(6 + 8 * size), Size = Fireball.Size * size, Speed = Fireball.Speed * size },
         Sparks with { Burst = (int)(20 * size), Speed = new Between(6, 13) * size, Life = (0.3f, 0.8f), Spread = (0, 80) },
         Smoke with
@@ -81,9 +81,9 @@ public static class BlastEffects
     ]);
 
     static Entity AreaIn(Color color) => Upright("AreaBlast",
-        Shockwave with { Size = 2.1f, Life = 0.4f, ColorOverLife = new(Gold, color), GlowOverLife = 0.1f },
+        Shockwave with { Size = 2.1f, Life = 0.4f, ColorOverLife = new(Gold, color), OpacityOverLife = new(1, 1, 0) },
         GroundLight with { Size = 2.6f, ColorOverLife = color },
-        Fireball with { Burst = 10, Speed = (3.5f, 5), Spread = (84, 90), Size = (0.25f, 0.4f), Life = (0.25f, 0.4f), Gravity = -1 });
+        Sparks with { Burst = 26, Speed = (4, 5.5f), Spread = (80, 90), Size = 0.07f, Drag = 4.5f, Gravity = 0, Life = (0.25f, 0.4f) });
 
     static Entity Breakage(string name, Color color, ParticleStyle bits) => Upright(name,
         bits with { Burst = 8, Scatter = 0.35f, Speed = (2.5f, 5.5f), ColorOverLife = color },

@@ -19,7 +19,7 @@ public static class Fx
     public static readonly Color Ash = Color.Hex(0x8E8C94);
     public static readonly Color Ice = Color.Hex(0xBDF0FF);
     public static readonly Color Electric = Color.Hex(0x3FB8FF);
-    public static readonly Color Healing = Color.Hex(0x5BF070);
+    public static readonly Color Healing = Color.Hex(0x4DFFA6);
     public static readonly Color Earth = Color.Hex(0xDCCBA8);
 
     /// <summary>A brief bloom of light.</summary>
@@ -29,10 +29,10 @@ public static class Fx
         Life = 0.14f,
         Size = 1,
         Lift = 0.6f,
-        Order = 5,
+        Order = 1,
         SizeOverLife = new(0.75f, 1, 1),
         OpacityOverLife = new(1, 0.7f, 0),
-        GlowOverLife = 0.6f,
+        GlowOverLife = 0.3f,
     };
 
     /// <summary>The jagged heart of a flash.</summary>
@@ -52,7 +52,7 @@ public static class Fx
         Facing = ParticleFacing.Stretched,
         Life = (0.2f, 0.45f),
         Speed = (4, 9),
-        Size = (0.06f, 0.11f),
+        Size = (0.08f, 0.13f),
         Spread = (0, 100),
         Gravity = 12,
         Drag = 2.5f,
@@ -91,10 +91,10 @@ public static class Fx
         Drag = 6,
         Lift = 0.6f,
         Order = 2,
-        ColorOverLife = new(WhiteHot, Gold, Orange, Color.Hex(0xE8501C), Color.Hex(0x6A3028), Soot),
+        ColorOverLife = new(WhiteHot, Gold, Orange, Color.Hex(0xF0641E), Color.Hex(0x6E4034), Soot),
         SizeOverLife = new(0.45f, 1, 1.1f, 1.1f, 1, 0.85f),
         OpacityOverLife = new(1, 1, 1, 1, 0.7f, 0),
-        GlowOverLife = new(0.35f, 0.2f, 0.1f, 0, 0, 0),
+        GlowOverLife = new(0.1f, 0.04f, 0, 0),
     };
 
     /// <summary>A ring that races outwards over the ground; its size is its last diameter.</summary>
@@ -109,7 +109,7 @@ public static class Fx
         Order = -2,
         SizeOverLife = new(0.1f, 0.6f, 0.85f, 0.96f, 1),
         OpacityOverLife = new(0.9f, 0.6f, 0),
-        GlowOverLife = 0.4f,
+        GlowOverLife = 0.15f,
     };
 
     /// <summary>The light that an effect throws on the ground.</summary>
@@ -120,7 +120,7 @@ public static class Fx
         ColorOverLife = Orange,
         SizeOverLife = 1,
         OpacityOverLife = new(0.8f, 0.4f, 0),
-        GlowOverLife = 0.7f,
+        GlowOverLife = 0.35f,
     };
 
     internal static readonly ParticleStyle Scorch = GroundLight with
@@ -128,8 +128,8 @@ public static class Fx
         Shape = ParticleShape.Blot,
         Life = 14,
         Order = -9,
-        ColorOverLife = Color.Hex(0x1C1614),
-        OpacityOverLife = new(0.72f, 0.68f, 0.6f, 0.5f, 0),
+        ColorOverLife = Color.Hex(0x261810),
+        OpacityOverLife = new(0.8f, 0.72f, 0.62f, 0.5f, 0),
         GlowOverLife = 0,
     };
 
@@ -171,7 +171,7 @@ public static class Fx
         Attached = true,
         Order = 4,
         OpacityOverLife = new(0.45f, 0.4f, 0),
-        GlowOverLife = 0.5f,
+        GlowOverLife = 0.25f,
     };
 
     /// <summary>An effect that plays when spawned and removes itself.</summary>

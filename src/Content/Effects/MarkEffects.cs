@@ -13,7 +13,7 @@ public static class MarkEffects
 
     /// <summary>The reach of an enemy's field: <see cref="Healing"/> repairs, <see cref="Electric"/> armours, and so on.</summary>
     public static Entity Aura(Color color, float radius, ParticleShape motes = ParticleShape.Star) => new Entity("Aura").With(
-        Disc(color.WithAlpha(0.75f), radius),
+        Disc(color, radius),
         Decal("Dashes", EffectMaterials.Dashes, color.Lighter(0.4f).WithAlpha(0.7f), radius, degreesPerSecond: 18),
         Ripples(color, radius, rate: 0.7f, new Ramp(0.15f, 0.7f, 1)),
         Lasting("Motes", Twinkles with
@@ -39,8 +39,8 @@ public static class MarkEffects
             WorldSpace = false,
             Flat = true,
             Width = width,
-            StartColor = Danger.WithAlpha(0.9f),
-            EndColor = Danger.WithAlpha(0.2f),
+            StartColor = Danger,
+            EndColor = Danger.WithAlpha(0.5f),
         };
         lane.SetPositions(new Vector3(0, 0.04f, 0), new Vector3(0, 0.04f, length));
         return new Entity("ChargePath").With(lane).With(new Scrolling { material = arrows, repeats = length / width, repeatsPerSecond = 3 });

@@ -13,8 +13,8 @@ public static class ShotEffects
         Burst = 1,
         Life = 0.11f,
         Speed = 2.5f,
-        Offset = 0.42f,
-        Size = 0.8f,
+        Offset = 0.55f,
+        Size = 1.1f,
         Stretch = 0.2f,
         Lift = 0.3f,
         Order = 5,
@@ -39,8 +39,8 @@ public static class ShotEffects
         Flash with { Size = 1.7f, Direction = Vector3.UnitZ, Offset = 0.25f, ColorOverLife = Orange },
         GroundLight with { Size = 2.4f, Life = 0.14f, Direction = Vector3.UnitZ, Offset = 0.4f },
         Jet,
-        Jet with { Burst = 4, Size = 0.36f, Offset = 0.2f, Spread = (50, 75), Stretch = 0.1f },
-        Jet with { Size = 0.48f, Offset = 0.28f, Stretch = 0.14f, Order = 6, ColorOverLife = new(Color.White, WhiteHot) },
+        Jet with { Burst = 4, Size = 0.5f, Offset = 0.26f, Spread = (50, 75), Stretch = 0.1f },
+        Jet with { Size = 0.7f, Offset = 0.36f, Stretch = 0.14f, Order = 6, ColorOverLife = new(Color.White, WhiteHot) },
         Sparks with { Burst = 5, Direction = Vector3.UnitZ, Spread = (0, 25), Speed = (6, 12), Life = (0.12f, 0.25f) },
         Smoke with
         {
@@ -55,12 +55,12 @@ public static class ShotEffects
 
     /// <summary>The stuttering flame of a machine gun, for as long as it is active.</summary>
     public static Entity RapidFire() => Lasting("RapidFire",
-        Jet with { Rate = 15, Life = 0.05f, Size = (0.35f, 0.5f), Offset = 0.24f, Stretch = 0.1f, Spread = (0, 8), Attached = true },
+        Jet with { Rate = 15, Life = 0.05f, Size = (0.5f, 0.7f), Offset = 0.3f, Stretch = 0.1f, Spread = (0, 8), Attached = true },
         Flash with { Rate = 15, Life = 0.05f, Size = 0.8f, Attached = true, ColorOverLife = Gold },
         Sparks with { Rate = 14, Direction = Vector3.UnitZ, Spread = (0, 22), Life = (0.1f, 0.2f), Size = 0.05f });
 
     /// <summary>The bright streak of a plain shell.</summary>
-    public static Entity Tracer(bool hostile) => Streak("Tracer", hostile ? Danger : Gold, width: 0.2f, seconds: 0.16f);
+    public static Entity Tracer(bool hostile) => Streak("Tracer", hostile ? Danger : Gold, width: 0.26f, seconds: 0.18f);
 
     /// <summary>The thin streak of a machine gun's bullet.</summary>
     public static Entity BulletTracer() => Streak("Tracer", Gold, width: 0.09f, seconds: 0.07f);
@@ -72,7 +72,7 @@ public static class ShotEffects
     public static Entity BounceTrail() => Streak("BounceTrail", Orange, width: 0.28f, seconds: 0.35f);
 
     public static Entity MortarTrail() =>
-        Lasting("MortarTrail", Wake with { Life = (0.5f, 0.8f), ColorOverLife = Ash }, Halo with { Size = 0.8f, ColorOverLife = Danger });
+        Lasting("MortarTrail", Wake with { Life = (0.5f, 0.8f), ColorOverLife = Soot }, Halo with { Size = 0.8f, ColorOverLife = Danger });
 
     public static Entity MissileTrail() => Lasting("MissileTrail",
         Wake with { RatePerUnit = 10, Life = (0.5f, 0.9f), Size = (0.26f, 0.4f), OpacityOverLife = new(0.8f, 0.4f, 0) },

@@ -8,12 +8,12 @@ public static class TankEffects
     static readonly ParticleStyle Flames = new()
     {
         Shape = ParticleShape.Flame,
-        Rate = 26,
+        Rate = 32,
         Life = (0.35f, 0.6f),
         Speed = (0.8f, 1.6f),
         Size = (0.55f, 0.9f),
         Angle = (-12, 12),
-        Scatter = 0.36f,
+        Scatter = 0.45f,
         Gravity = -3.5f,
         Lift = 0.5f,
         Order = 3,
@@ -44,7 +44,7 @@ public static class TankEffects
         Shape = ParticleShape.Bolt,
         Burst = 0,
         Life = (0.07f, 0.14f),
-        Size = (0.7f, 1.1f),
+        Size = (0.9f, 1.4f),
         ColorOverLife = new(Color.White, Ice, Electric),
     };
 
@@ -86,7 +86,7 @@ public static class TankEffects
 
     /// <summary>Knocked out by a pulse.</summary>
     public static Entity Stunned() => Raised("Stunned", 0.45f,
-        Crackle with { Rate = 24, Scatter = 0.45f },
+        Crackle with { Rate = 24, Scatter = 0.6f },
         Halo with { Size = 1.9f, Lift = 0.8f, ColorOverLife = Electric.WithAlpha(0.5f) },
         Sparks with { Rate = 12, Speed = (2, 4), ColorOverLife = new(Color.White, Electric) });
 
@@ -99,7 +99,7 @@ public static class TankEffects
             Rate = 12,
             Duration = steady ? float.PositiveInfinity : 0.7f,
             Life = (0.6f, 0.9f),
-            Size = (0.3f, 0.45f),
+            Size = (0.4f, 0.55f),
             Offset = 0.4f,
             Scatter = 0.6f,
             Gravity = -7,
@@ -152,17 +152,17 @@ public static class TankEffects
             Rate = 45,
             Direction = -Vector3.UnitZ,
             Spread = (0, 8),
-            Speed = (3, 5),
-            Size = (0.25f, 0.4f),
+            Speed = (5, 8),
+            Size = (0.35f, 0.55f),
             Life = (0.15f, 0.3f),
             Lift = 0.1f,
         };
         var rush = Sparks with
         {
-            Rate = 70,
+            Rate = 90,
             Direction = -Vector3.UnitZ,
-            Spread = (28, 42),
-            Speed = (5, 7),
+            Spread = (38, 52),
+            Speed = (7, 9),
             Life = (0.18f, 0.28f),
             Gravity = 0,
             Stretch = 0.08f,
@@ -194,12 +194,12 @@ public static class TankEffects
         RatePerUnit = 3.5f,
         Speed = (0.2f, 0.7f),
         Life = (0.4f, 0.75f),
-        Size = (0.28f, 0.45f),
+        Size = (0.4f, 0.62f),
         Gravity = -0.6f,
         Lift = 0.15f,
         Order = -1,
         ColorOverLife = Color.Hex(0xEADFC8),
-        OpacityOverLife = new(0.4f, 0.25f, 0),
+        OpacityOverLife = new(0.55f, 0.3f, 0),
     });
 
     /// <summary>Steel grinding along a wall; the origin goes on the point of contact.</summary>

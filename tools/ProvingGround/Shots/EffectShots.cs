@@ -17,24 +17,24 @@ sealed class EffectShots : IShotSet
 
     public string Name => "effects";
 
-    public void Take(Shots shots)
+    public void Take(Studio studio)
     {
-        Sheet(shots, "blasts", Slow, Alone(BlastEffects.Small), Alone(BlastEffects.Bomb), Alone(BlastEffects.Tank), Alone(BlastEffects.Barrel),
+        Sheet(studio, "blasts", Slow, Alone(BlastEffects.Small), Alone(BlastEffects.Bomb), Alone(BlastEffects.Tank), Alone(BlastEffects.Barrel),
             Alone(() => BlastEffects.Area().Scaled(1.6f)), Alone(BlastEffects.Splinters), Alone(BlastEffects.Rubble));
-        Sheet(shots, "guns", Quick, AtMuzzle(ShotEffects.MuzzleFlash), AtMuzzle(ShotEffects.RapidFire), AtMuzzle(Laser), Alone(ShotEffects.Hit),
+        Sheet(studio, "guns", Quick, AtMuzzle(ShotEffects.MuzzleFlash), AtMuzzle(ShotEffects.RapidFire), AtMuzzle(Laser), Alone(ShotEffects.Hit),
             Alone(() => ShotEffects.CriticalHit().With(ShotEffects.Hit())), Alone(ShotEffects.Ricochet), Alone(ShotEffects.CryoHit),
             Alone(ShotEffects.FireHit));
-        Sheet(shots, "shells", [4, 8, 12, 16, 20, 40],
+        Sheet(studio, "shells", [4, 8, 12, 16, 20, 40],
             Flying(() => ShellModels.Shell(false).With(ShotEffects.Tracer(false), ShotEffects.SmokeTrail())),
             Flying(() => ShellModels.Shell(true).With(ShotEffects.Tracer(true))),
             Flying(() => ShellModels.BounceBall().With(ShotEffects.BounceTrail())),
             Flying(() => ShellModels.MortarBomb().With(ShotEffects.MortarTrail())),
             Flying(() => ShellModels.Missile(false).With(ShotEffects.MissileTrail())),
             Flying(ShotEffects.CryoTrail), Flying(ShotEffects.FireTrail), Flying(ShotEffects.HighCaliberTrail));
-        Sheet(shots, "states", Slow, OnTank(TankEffects.Burning), OnTank(TankEffects.Frozen), OnTank(TankEffects.Stunned),
+        Sheet(studio, "states", Slow, OnTank(TankEffects.Burning), OnTank(TankEffects.Frozen), OnTank(TankEffects.Stunned),
             OnTank(() => TankEffects.Repair(steady: true)), OnTank(() => TankEffects.Shield()), OnTank(() => TankEffects.Pulse(2.2f)),
             Camouflage, OnTank(TankEffects.Ramming));
-        Sheet(shots, "marks", Slow, Driving, Alone(TankEffects.Scrape), Alone(() => MarkEffects.MortarMark(1.4f)),
+        Sheet(studio, "marks", Slow, Driving, Alone(TankEffects.Scrape), Alone(() => MarkEffects.MortarMark(1.4f)),
             OnTank(() => MarkEffects.Aura(Fx.Healing, 2, ParticleShape.Plus)), OnTank(() => MarkEffects.ChargePath(3)),
             Alone(() => PickupEffects.Glimmer(Fx.Gold)), Alone(PickupEffects.CoinCollected), OnTank(() => PickupEffects.Arrival(Fx.Electric)));
     }
@@ -42,7 +42,7 @@ sealed class EffectShots : IShotSet
     // A scene sets itself up, and gives what is to be done before each tick.
     delegate Action? Staging();
 
-    static void Sheet(Shots shots, string name, int[] ticks, params Staging[] rows)
+    static void Sheet(Studio studio, string name, int[] ticks, params Staging[] rows)
     {
         using var sheet = new SKBitmap(FrameWidth * ticks.Length, FrameHeight * rows.Length);
         using var canvas = new SKCanvas(sheet);
@@ -62,7 +62,7 @@ sealed class EffectShots : IShotSet
             }
         }
 
-        shots.Save($"effects-{name}", sheet);
+        studio.Save($"effects-{name}", sheet);
     }
 
     static void Field()

@@ -104,8 +104,8 @@ void main()
     const vec3 Shimmer = vec3(0.45, 0.9, 1.0);
     float left = settings.z * 1.2 - 0.1 - marble(worldPoint * 11.0);
     float rim = 1.0 - abs(dot(worldNormal, normalize(eye.xyz - worldPoint)));
-    float ghost = (0.1 + 0.4 * rim) * (0.8 + 0.2 * sin(worldPoint.y * 40.0 - eye.w * 6.0));
-    color = mix(mix(color, Shimmer, 0.75), color, smoothstep(0.03, 0.1, left));
+    float ghost = (0.16 + 0.45 * rim) * (0.8 + 0.2 * sin(worldPoint.y * 40.0 - eye.w * 6.0));
+    color = mix(mix(color, Shimmer, 0.6), color, smoothstep(0.03, 0.1, left));
     alpha *= mix(ghost, 1.0, smoothstep(-0.03, 0.0, left));
 #endif
 

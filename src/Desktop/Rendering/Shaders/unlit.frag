@@ -31,8 +31,8 @@ void main()
     float sweep = pow(0.5 + 0.5 * sin(direction.y * 5.0 - eye.w * 4.0), 4.0);
     float left = settings.z * 1.2 - 0.1 - marble(direction * 6.0);
     float edge = 1.0 - smoothstep(0.0, 0.09, left);
-    float strength = min(0.14 + rim + cells * (0.14 + 0.4 * sweep) + edge, 1.0) * step(0.0, left) * (facing < 0.0 ? 0.35 : 1.0);
-    result = vec4(paint.rgb + paint.a * (rim * rim + edge + cells * 0.6) * 0.45, paint.a * 0.75) * strength;
+    float strength = min(0.2 + rim + cells * (0.14 + 0.4 * sweep) + edge, 1.0) * step(0.0, left) * (facing < 0.0 ? 0.35 : 1.0);
+    result = vec4(paint.rgb + paint.a * (rim * rim + edge + cells * 0.5) * 0.3, paint.a * 0.9) * strength;
 #elif defined(TEXTURED)
     result = paint * texture(mainTexture, textureUv);
 #else

@@ -33,7 +33,7 @@ public enum ParticleShape
     Snowflake,
     Plus,
 
-    /// <summary>A forked spark of lightning.</summary>
+    /// <summary>A jagged spark of lightning.</summary>
     Bolt,
 }
 
@@ -45,8 +45,8 @@ public static class ParticleAtlas
 
     static readonly Vector3[] Billows =
     [
-        new(0, 0, 0.58f), new(-0.44f, 0.16f, 0.42f), new(0.42f, 0.22f, 0.44f), new(0.02f, 0.5f, 0.38f),
-        new(-0.32f, -0.4f, 0.4f), new(0.34f, -0.38f, 0.42f),
+        new(0.02f, 0.04f, 0.68f), new(-0.36f, 0.2f, 0.5f), new(0.5f, 0.26f, 0.34f), new(0.14f, 0.56f, 0.28f),
+        new(-0.46f, -0.36f, 0.29f), new(0.24f, -0.36f, 0.48f), new(-0.16f, -0.6f, 0.22f),
     ];
 
     static readonly Lazy<Material> Shared = new(() =>
@@ -82,10 +82,10 @@ public static class ParticleAtlas
             ParticleShape.Star => Fade(1.02f, 0.72f, MathF.Sqrt(x) + MathF.Sqrt(y)) + 0.5f * Fade(0.5f, 0, radius),
             ParticleShape.Burst => Fade(1, 0.7f, radius / Spikes(angle)),
             ParticleShape.Flame => Fade(1, 0.55f, new Vector2(x / (0.5f - 0.3f * point.Y), point.Y / 0.95f).Length()),
-            ParticleShape.Blot => Fade(1, 0.3f, radius / (0.8f + 0.07f * MathF.Sin(angle * 5) + 0.08f * MathF.Sin(angle * 13 + 1))),
+            ParticleShape.Blot => Fade(1, 0.25f, radius / Ragged(angle)),
             ParticleShape.Snowflake => Snowflake(radius, angle),
             ParticleShape.Plus => Fade(0.27f, 0.2f, Math.Min(x, y)) * Fade(0.8f, 0.73f, Math.Max(x, y)),
-            ParticleShape.Bolt => Fade(0.13f * (1.1f - y), 0.02f, Math.Abs(point.X - Zigzag(point.Y * 1.4f) * 0.3f + Zigzag(point.Y * 3.1f) * 0.1f)),
+            ParticleShape.Bolt => Fade(0.22f * (1.1f - y) + 0.03f, 0.1f * (1 - y), Math.Abs(point.X - Jagged(point.Y))),
             _ => 0,
         };
     }
@@ -101,8 +101,8 @@ public static class ParticleAtlas
             height = Math.Max(height, MathF.Sqrt(Math.Max(ball.Z * ball.Z - distance * distance, 0)));
         }
 
-        float shade = 0.72f + 0.28f * Fade(0.1f, 0.55f, height);
-        return new Color(shade, shade, shade, Fade(-0.06f, 0.16f, inside));
+        float shade = 0.76f + 0.24f * Fade(0.15f, 0.66f, height);
+        return new Color(shade, shade, shade, Fade(-0.07f, 0.2f, inside));
     }
 
     static float Snowflake(float radius, float angle)
@@ -114,6 +114,11 @@ public static class ParticleAtlas
     }
 
     static float Spikes(float angle) => 0.42f + (0.42f + 0.12f * MathF.Sin(angle * 3)) * MathF.Pow(0.5f + Zigzag(angle * 8 / MathF.Tau) / 2, 2);
+
+    static float Ragged(float angle) =>
+        0.84f + 0.05f * MathF.Sin(angle * 3) + 0.04f * MathF.Sin(angle * 7 + 1) + 0.025f * MathF.Sin(angle * 17) * MathF.Sin(angle * 2);
+
+    static float Jagged(float along) => Zigzag(along * 0.9f) * 0.2f + Zigzag(along * 2.1f + 0.3f) * 0.07f;
 
     static float Zigzag(float value) => Math.Abs(value - MathF.Round(value)) * 4 - 1;
 

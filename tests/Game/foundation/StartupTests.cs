@@ -48,13 +48,13 @@ public class StartupTests
     }
 
     [Fact]
-    public void An_instance_id_loader_holds_everything_until_it_is_released()
+    public void An_instance_id_loader_holds_the_loader_until_it_is_released()
     {
         using var game = TestGame.Launch(Profile.AfterTutorial);
         var holder = World.Create<InstanceIdLoader>();
         holder.Entity.KeepAcrossLoads();
         game.Wait(1);
-        Assert.False(PrefsManager.instance.prefsLoaded);
+        Assert.Equal(GameContent.FirstScene, Scenes.Active.Name);
 
         holder.ContinueLoader();
         game.WaitUntil(() => Global.loaderDone);

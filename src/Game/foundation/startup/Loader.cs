@@ -11,6 +11,7 @@ public sealed class Loader : Component
 
     public required Entity loadingText;
     public required Entity loadingWheel;
+    public required DamagedSaveNotice saveNotice;
 
     bool privacyPolicyClosed;
 
@@ -45,6 +46,9 @@ public sealed class Loader : Component
     IEnumerable<Wait> Load()
     {
         yield return Wait.Until(() => Initializer.initLoaderReady && PrefsManager.instance.prefsLoaded);
+
+        saveNotice.Show(PrefsManager.instance.Condition);
+        yield return Wait.Until(() => !saveNotice.IsOpen);
 
         SpecialOffersController.InitSubCounters();
         NoteFirstStart(PrefsManager.prefsContainer);

@@ -1,0 +1,34 @@
+namespace Sentrix.Tests.Foundation;
+
+public class ObjectiveTests
+{
+    [Theory]
+    [InlineData(DataStages.MissionType.TIME, true, false, "Win within 45 seconds")]
+    [InlineData(DataStages.MissionType.SURVIVE, true, false, "Survive for 45 seconds")]
+    [InlineData(DataStages.MissionType.TARGET, true, false, "")]
+    [InlineData(DataStages.MissionType.FINISH, false, false, "")]
+    [InlineData(DataStages.MissionType.FINISH, true, true, "")]
+    public void Only_an_active_campaign_mission_is_described(DataStages.MissionType type, bool active, bool online, string text)
+    {
+        using var game = TestGame.Empty();
+        DataStages.stage = [new() { mission = [new() { type = type, active = active, parameter = "45" }] }];
+        Global.multiplayer = online;
+
+        Assert.Equal(text, Global.GetDescription(0));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(99, 1)]
+    [InlineData(100, 2)]
+    [InlineData(1_000_000, 3)]
+    public void A_level_is_reached_at_the_threshold_before_it(int experience, int level)
+    {
+        using var game = TestGame.Empty();
+        DataPlayerLevel.level = [0, 1, 2, 3];
+        DataPlayerLevel.xp = [0, 100, 250, 500];
+        game.Save.playerExp = experience;
+
+        Assert.Equal(level, Global.GetPlayerLevel());
+    }
+}

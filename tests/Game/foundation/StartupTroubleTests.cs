@@ -1,0 +1,58 @@
+using Vantor.GoogleDriveAccess;
+
+namespace Sentrix.Tests.Foundation;
+
+public class StartupTroubleTests
+{
+    const string SaveName = PrefsManager.SaveName;
+
+    [Theory]
+    [InlineData("{\"cash\":12", true)]
+    [InlineData("{\"cash\":\"plenty\"}", true)]
+    [InlineData("null", false)]
+    public void A_damaged_save_is_kept_and_reported_and_the_game_goes_on(string damaged, bool hasGoodCopy)
+    {
+        using var game = TestGame.Start(Profile.MidCampaign);
+        game.Close().Reopen(awaitStartUp: false);
+        Prefs.SetString(SaveName, damaged);
+        if (!hasGoodCopy) Prefs.Delete(SaveName + SaveRecovery.GoodCopySuffix);
+
+        game.Wait(1);
+        Assert.False(Global.loaderDone);
+        Assert.True(game.SeesText(hasGoodCopy ? "last good copy" : "starts afresh"));
+
+        game.Click("StartupContinue").WaitUntil(() => Global.loaderDone).CloseAndReopen();
+        Assert.Equal(hasGoodCopy ? Profile.MidCampaign.Stage : 1, game.Save.highestStage);
+        Assert.Equal(damaged, Prefs.GetString(SaveName + SaveRecovery.DamagedSuffix + 1));
+    }
+
+    [Fact]
+    public void A_damaged_store_file_is_reported_too()
+    {
+        using var game = TestGame.Start(Profile.MidCampaign).CloseAndReopen().Close();
+        File.WriteAllText(Path.Combine(game.DataFolder, Prefs.FileName), "\0\0\0");
+
+        game.Reopen(awaitStartUp: false).Click("StartupContinue").WaitUntil(() => Global.loaderDone);
+        Assert.Equal(Profile.MidCampaign.Stage, game.Save.highestStage);
+    }
+
+    [Fact]
+    public void A_broken_cached_sheet_stops_start_up_with_its_place_and_leaves_the_save_alone()
+    {
+        using var game = TestGame.Launch(Profile.MidCampaign);
+        var stored = Prefs.GetString(SaveName);
+        var rows = Resources.Text("TSV/tanks")!.Split('\n').Select(line => line.Split('\t')).ToList();
+        var broken = rows.Skip(2).First(cells => int.TryParse(cells[1], out _));
+        broken[1] = "lots";
+        AtomicFile.Write(TSVManager.DefaultExternalTSVPath + "tanks.txt", string.Join('\n', rows.Select(cells => string.Join('\t', cells))));
+
+        game.ToleratesErrors = true;
+        game.Wait(12).SetFocus(false).SetFocus(true);
+        Assert.Single(game.TakeErrors());
+        Assert.True(game.SeesText($"Sheet \"tanks\", row {broken[0]}, column \"tank_0\""));
+        Assert.Equal(stored, Prefs.GetString(SaveName));
+
+        game.Click("StartupQuit");
+        Assert.True(App.QuitRequested);
+    }
+}

@@ -24,7 +24,7 @@ static class BootScene
         yield return EconomyContent.SpecialOffers();
         // TODO(ads): yield return Persistent<AdsLimitController>();
         yield return LevelPieces.Builder();
-        yield return new Entity("Loader").With(new Loader { loadingText = new Entity("Text"), loadingWheel = new Entity("Wheel") });
+        yield return StartupScreens.Loader();
         // TODO(ads): the consent window
         yield return EconomyContent.Items();
     }

@@ -127,11 +127,7 @@ public static class Global
     }
 
     /// <summary>Whether this machine decides what happens in the battle.</summary>
-    public static bool IsSPOrMaster()
-    {
-        // TODO(foundation): in an online room, only the master client does
-        return true;
-    }
+    public static bool IsSPOrMaster() => !multiplayer || !Services.Multiplayer.InRoom || Services.Multiplayer.IsMaster;
 
     /// <summary>The game is always played through its touch controls; a desktop's input is translated into touches.</summary>
     public static bool IsPlatformMobile() => true;

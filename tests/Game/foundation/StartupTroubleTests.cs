@@ -49,7 +49,7 @@ public class StartupTroubleTests
         game.ToleratesErrors = true;
         game.Wait(12).SetFocus(false).SetFocus(true);
         Assert.Single(game.TakeErrors());
-        Assert.True(game.SeesText($"Sheet \"tanks\", row {broken[0]}, column \"tank_0\""));
+        Assert.True(game.SeesText($"Sheet \"tanks\", row \"{broken[0]}\", column \"tank_0\""));
         Assert.Equal(stored, Prefs.GetString(SaveName));
 
         game.Click("StartupQuit");

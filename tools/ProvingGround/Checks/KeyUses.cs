@@ -6,6 +6,9 @@ namespace Sentrix.ProvingGround;
 /// <summary>Finds the text keys that the game asks for.</summary>
 static partial class KeyUses
 {
+    const string TextCalls = @"Translations\.Get\(|LocalizationManager\.Get(Text)?\(|\.Refresh\(|localizationId = ";
+    const string KitCalls = @"((?<![\w.])(Headline|Title|Heading|Caption|Paragraph)|Button\.(Primary|Plain|Danger|Gain|Select|Video|Link))\(";
+
     /// <summary>The literal keys at lookups, also on either side of a condition; of a key that is put together, its beginning.</summary>
     public static IEnumerable<Use> InSource() =>
         from file in Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories).Order()
@@ -47,7 +50,7 @@ static partial class KeyUses
         return Path.Combine(folder.FullName, "src");
     }
 
-    [GeneratedRegex(@"(Translations\.Get\(|LocalizationManager\.Get(Text)?\(|\.Refresh\(|localizationId = )(?<argument>[^,;()]*)")]
+    [GeneratedRegex($"({TextCalls}|{KitCalls})(?<argument>[^,;()]*)")]
     private static partial Regex Lookup();
 
     [GeneratedRegex("""(^|[?:])\s*\$?"(?<key>[\w.-]+)((?<more>\{|"\s*\+)|"(?!\s*[=!]=))""")]

@@ -170,5 +170,5 @@ public sealed class PrefsManager : Component
         if (Initializer.initLoaderReady && prefsLoaded) QuickSavePrefs();
     }
 
-    static bool IsMissionPlaying() => false; // TODO(foundation): Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying()
+    static bool IsMissionPlaying() => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying();
 }

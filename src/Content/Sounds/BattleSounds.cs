@@ -92,7 +92,10 @@ public static class BattleSounds
 
     public static Sound RifleLoop { get; } = Sound.Loop(0.72f, track => track.Repeat(8, 0.09f, RifleRound).Reverb(0.3f, 0.2f));
 
-    public static Sound RifleEnd { get; } = Sound.Once(0.6f, track => track.Add(RifleRound(0)).Add(Coin(2900), 0.07f, at: 0.16f).Reverb(0.55f, 0.4f));
+    public static Sound RifleEnd { get; } = Sound.Once(0.6f, track => track
+        .Add(RifleRound(0))
+        .Add(Coin(2900), 0.07f, at: 0.16f)
+        .Reverb(0.55f, 0.4f));
 
     public static Sound ShieldUp { get; } = Sound.Once(1.1f, track => track
         .Add(Field(Glide(90, 220, 0.35f), Glide(250, 3200, 0.45f), 0.8f).Swelling(0.4f))
@@ -142,7 +145,10 @@ public static class BattleSounds
         .Add(Chime("D6"), 0.5f, at: 0.16f)
         .Reverb(0.6f, 0.25f));
 
-    public static Sound CoinCollected { get; } = Sound.Once(0.45f, track => track.Add(Coin(1976), 0.7f).Add(Coin(2637), at: 0.06f).Reverb(0.3f, 0.15f));
+    public static Sound CoinCollected { get; } = Sound.Once(0.45f, track => track
+        .Add(Coin(1976), 0.7f)
+        .Add(Coin(2637), at: 0.06f)
+        .Reverb(0.3f, 0.15f));
 
     static Track Launch(Track track, float pitch, int seed) => track
         .Add(Thump(170 * pitch, 70, 0.18f), 0.7f)

@@ -9,7 +9,9 @@ public static class MenuSounds
 {
     static readonly string[] Sparkle = ["D6", "F#6", "A6", "D7", "A6", "D7"];
 
-    public static Sound Click { get; } = Sound.Once(0.09f, track => track.Add(Knock(720, 0.06f).LowPass(4200)).Add(Thump(260, 170, 0.05f), 0.35f));
+    public static Sound Click { get; } = Sound.Once(0.09f, track => track
+        .Add(Knock(720, 0.06f).LowPass(4200))
+        .Add(Thump(260, 170, 0.05f), 0.35f));
 
     public static Sound Refused { get; } = Sound.Once(0.4f, track => track.Add(Knock(233, 0.16f)).Add(Knock(175, 0.24f), at: 0.11f));
 
@@ -68,7 +70,10 @@ public static class MenuSounds
         .Add(Clang(587, 0.3f), 0.25f)
         .Reverb(0.4f, 0.2f));
 
-    public static Sound Reward { get; } = Sound.Once(0.8f, track => track.Add(Chime("D6")).Repeat(3, 0.045f, Change, 0.45f, at: 0.03f).Reverb(0.5f, 0.25f));
+    public static Sound Reward { get; } = Sound.Once(0.8f, track => track
+        .Add(Chime("D6"))
+        .Repeat(3, 0.045f, Change, 0.45f, at: 0.03f)
+        .Reverb(0.5f, 0.25f));
 
     public static Sound CountingCoins { get; } = Sound.Loop(0.84f, track => track.Repeat(12, 0.07f, Change));
 

@@ -44,7 +44,8 @@ public class StartupTroubleTests
         var rows = Resources.Text("TSV/tanks")!.Split('\n').Select(line => line.Split('\t')).ToList();
         var broken = rows.Skip(2).First(cells => int.TryParse(cells[1], out _));
         broken[1] = "lots";
-        AtomicFile.Write(TSVManager.DefaultExternalTSVPath + "tanks.txt", string.Join('\n', rows.Select(cells => string.Join('\t', cells))));
+        var sheet = string.Join('\n', rows.Select(cells => string.Join('\t', cells)));
+        AtomicFile.Write(TSVManager.DefaultExternalTSVPath + "tanks.txt", sheet);
 
         game.ToleratesErrors = true;
         game.Wait(12).SetFocus(false).SetFocus(true);

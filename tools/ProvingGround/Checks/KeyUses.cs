@@ -7,7 +7,8 @@ namespace Sentrix.ProvingGround;
 static partial class KeyUses
 {
     const string TextCalls = @"Translations\.Get\(|LocalizationManager\.Get(Text)?\(|\.Refresh\(|localizationId = ";
-    const string KitCalls = @"((?<![\w.])(Headline|Title|Heading|Caption|Paragraph)|Button\.(Primary|Plain|Danger|Gain|Select|Video|Link))\(";
+    const string KitCalls =
+        @"((?<![\w.])(Headline|Title|Heading|Caption|Paragraph)|Button\.(Primary|Plain|Danger|Gain|Select|Video|Link))\(";
 
     /// <summary>The literal keys at lookups, also on either side of a condition; of a key that is put together, its beginning.</summary>
     public static IEnumerable<Use> InSource() =>
@@ -32,7 +33,7 @@ static partial class KeyUses
             if (key is { Length: > 0 }) yield return new Use(key, $"{source}: {component.Entity.Path}", IsPrefix: false);
 
             IEnumerable<Template> held = component.GetType().GetFields().Select(field => field.GetValue(component)).OfType<Template>();
-            foreach (Use use in held.Where(template => built.Add(template.Method)).SelectMany(template => InTree(source, template(), built)))
+            foreach (Use use in held.Where(each => built.Add(each.Method)).SelectMany(each => InTree(source, each(), built)))
             {
                 yield return use;
             }

@@ -28,7 +28,7 @@ sealed class SoundCheck : IContentCheck
         if (Math.Sqrt(samples.Average(sample => sample * sample)) < QuietestLevel) yield return "is all but silent";
         if (MathF.Abs(samples.Average()) > LargestOffset) yield return "is off centre";
         if (sound.Loops && HasSeam(samples)) yield return "clicks where it loops";
-        if (!sound.Loops && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[^1])) > LargestEdge) yield return "starts or ends in a click";
+        if (!sound.Loops && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[^1])) > LargestEdge) yield return "has an abrupt end";
     }
 
     static bool HasSeam(float[] samples)

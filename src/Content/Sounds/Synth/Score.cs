@@ -22,7 +22,7 @@ public sealed class Score(Track track, float beatsPerMinute)
         return 440 * MathF.Pow(2, (semitones - 57) / 12f);
     }
 
-    /// <summary>Plays "D4:1.5 F4+A4:.5 -:2 | ...": notes or chords, each with its beats; "-" rests, and bar lines are for the eye.</summary>
+    /// <summary>Plays "D4:1.5 F4+A4:.5 -:2 | ...": notes or chords, each with its beats; "-" rests and "|" is ignored.</summary>
     public Score Play(Instrument instrument, float from, string notes, float gain)
     {
         foreach (var step in notes.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries))

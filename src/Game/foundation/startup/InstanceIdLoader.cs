@@ -1,6 +1,6 @@
 namespace Sentrix;
 
-/// <summary>Put into the first scene, holds start-up until a button lets it go, so that a developer can read the installation's id.</summary>
+/// <summary>Holds start-up until a button lets it go, so that a developer can read the installation's id.</summary>
 public sealed class InstanceIdLoader : Component
 {
     public bool done;

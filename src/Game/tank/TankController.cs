@@ -9,8 +9,10 @@ public sealed class TankController : Component
     /// <summary>Turns the tank table's speeds into units per second.</summary>
     public const float SpeedScale = 0.02f;
 
-    const int TapVariant = 2;
-    const int HoldVariant = 3;
+    // The steering variants in which the centre of the right stick shoots at the nearest target.
+    public const int TapVariant = 2;
+    public const int HoldVariant = 3;
+
     const int LastModelThatCannotPush = 2;
     const float LowHpShare = 0.1f;
     const float ReviveGraceSeconds = 2;
@@ -599,7 +601,7 @@ public sealed class TankController : Component
             power = 0;
         }
 
-        if (showFloatingText) ShowFloatingText(type == EnemyAI.DamageType.FRONT ? Translations.Get("floating_front_hit") : null);
+        if (showFloatingText) ShowFloatingText(type == EnemyAI.DamageType.FRONT ? DescribeHit(power) : null);
         armor -= StartLastingEffect(power, type, param);
         if (armor < 0)
         {
@@ -699,6 +701,9 @@ public sealed class TankController : Component
     public void ShowLifebar() => lifebar.OrNull()?.ShowLifebar();
 
     public void HideLifebar() => lifebar.OrNull()?.HideLifebar();
+
+    static string DescribeHit(float power) =>
+        power > 0 ? Translations.Get("floating_front_hit", MathF.Ceiling(power)) : Translations.Get("floating_blocked");
 
     /// <summary>Sets the tank burning or freezing, and gives what is left of the hit itself.</summary>
     float StartLastingEffect(float power, EnemyAI.DamageType type, float[] param)

@@ -31,6 +31,9 @@ public sealed class PlayerCamouflage : ItemAbility
     readonly List<TankController> playerList = [];
     Material? mainMat;
 
+    /// <summary>The tank has begun to vanish or to come back.</summary>
+    public event Action? Switched;
+
     protected override bool IsAvailable => camoAvailable;
 
     protected override void OnWake()
@@ -118,6 +121,7 @@ public sealed class PlayerCamouflage : ItemAbility
         }
 
         tankController.HideLifebar();
+        Switched?.Invoke();
         After(duraion, StartHideCamo);
     }
 
@@ -136,6 +140,7 @@ public sealed class PlayerCamouflage : ItemAbility
         if (Global.multiplayer) MultiplayerGameplay.instance.AddToAutoTargeting(tankController.Entity);
         ShowObjects(Global.multiplayer ? 0 : FirstHiddenInCampaign, shown: true);
         tankController.ShowLifebar();
+        Switched?.Invoke();
     }
 
     public void RemoveEnemyFromList(EnemyAI enemy)

@@ -15,7 +15,7 @@ public sealed class PremiumRocket : Component
     public required AudioSource rocketSound2;
     public required MeshRenderer mesh;
 
-    /// <summary>Off until the rocket falls, so that a loaded pack hits nothing.</summary>
+    /// <summary>Off, like its body, until the rocket falls, so that a loaded pack hits nothing.</summary>
     public required Collider warhead;
     public float moveSpeed = 10;
     public bool moveDown;
@@ -77,6 +77,7 @@ public sealed class PremiumRocket : Component
         Entity.SetParent(null, keepWorldPose: true);
         Entity.Position = (Targets.IsThere(currentTarget) ? currentTarget : Entity).Position + Vector3.UnitY * DropHeight;
         Entity.Rotation = Quaternion.Identity;
+        Get<Body>().Enabled = true;
         warhead.Enabled = true;
         moveDown = true;
     }

@@ -11,6 +11,7 @@ public static class GameContent
         Resources.RegisterEmbedded(typeof(GameContent).Assembly, "Resources");
         Languages.Register();
         ServicesContent.Register();
+        TankContent.Register();
         MissionContent.Register();
         BootScene.Register();
     }

@@ -9,7 +9,7 @@ static class GameplayScene
         var sun = BiomeLighting.Sun(biome, out var shading);
         var rig = BattleCameras.Rig(shading, out var follow, out var grading);
         var ride = BattleCameras.Ride(follow, out var entry);
-        List<Entity> tanks = []; // TODO(tank): one inactive tank for each of the TankModels.PlayerModelCount models
+        var tanks = Enumerable.Range(0, TankModels.PlayerModelCount).Select(model => PlayerTanks.Make(model).Inactive()).ToList();
         var map = new MapController
         {
             collectObject = FieldTemplates.CollectObject,
@@ -39,6 +39,7 @@ static class GameplayScene
             ride,
             new Entity("Map").With(map).With(driver.targetPointer, driver.sparks),
             new Entity("Shells").With(new BulletsContainer()),
+            new Entity("DesktopControls").With(new DesktopControls()),
             new Entity("Drops")
                 .With(new SupplyGenerator { supply = PickupTemplates.SupplyBox })
                 .With(new BlueprintsSpawn { blueprintsSpawnSO = PerGame<BlueprintsSpawnSO>.Value, blueprintPrefab = PickupTemplates.Blueprint }),

@@ -8,7 +8,6 @@ public static class MissionContent
 
     public static void Register()
     {
-        GameLayers.Register();
         Scenes.Register(LoadingScene, LoadingScreen.Build);
         Scenes.Register(BattleScene, GameplayScene.Build);
         foreach (var number in StageFiles.Numbers)

@@ -14,6 +14,7 @@ static class Program
         {
             using var folder = new DataFolder(launch.DataFolder);
             using var window = GlWindow.Open(launch.Width, launch.Height, launch.Fullscreen);
+            window.SetIcon(Icons.Emblem.ToTexture(128));
             Start(launch, folder, window);
             using var sound = new SoundDevice(AudioMixer.Main);
             GameContent.Register();

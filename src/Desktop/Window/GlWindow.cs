@@ -105,11 +105,11 @@ sealed unsafe class GlWindow : IDisposable
         return new ContextLoan(this);
     }
 
-    public void SetIcon(SKBitmap icon)
+    public void SetIcon(Texture icon)
     {
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Premul), icon.Pixels);
         using var rgba = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var pixels = icon.PeekPixels();
-        pixels.ReadPixels(rgba.Info, rgba.GetPixels(), rgba.RowBytes);
+        image.ReadPixels(rgba.Info, rgba.GetPixels(), rgba.RowBytes);
         var surface = SDL_CreateSurfaceFrom(rgba.Width, rgba.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, rgba.GetPixels(), rgba.RowBytes);
         SDL_SetWindowIcon(window, surface);
         SDL_DestroySurface(surface);

@@ -1,0 +1,175 @@
+using static Sentrix.Content.Containers;
+using static Sentrix.Content.Controls;
+using static Sentrix.Content.Displays;
+using static Sentrix.Content.Labels;
+using static Sentrix.Content.Surfaces;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Sheets of the kit's widgets in every state.</summary>
+sealed class WidgetShots : IShotSet
+{
+    public void Take(Studio studio)
+    {
+        Widgets(studio);
+        Dialogs(studio);
+        Lettering(studio);
+    }
+
+    static void Widgets(Studio studio)
+    {
+        using var game = studio.Empty();
+        var states = Row(
+            Button.Plain(Verbatim("Normal"), out _),
+            Button.Plain(Verbatim("Hover"), out var hovered),
+            Button.Plain(Verbatim("Pressed"), out var pressed),
+            Button.Primary(Verbatim("Disabled"), out var disabled, Icons.Gold),
+            Button.Close(out _),
+            Button.Back(out _),
+            Button.Icon(Symbols.Plus, out _, 36, Skins.Gain),
+            Button.Link(Verbatim("Privacy policy"), out _));
+        disabled.Interactable = false;
+        var columns = Row(Statistics().Width(280), Inputs().Width(300), Items().Grow(), Tasks().Width(300)).Aligned(Align.Stretch).Gap(16);
+        World.Spawn(CanvasRoot("Widgets", 0, Backdrop(), TopBar(), BetweenBars(ButtonRow(), states, columns.Grow()), BottomBar()));
+
+        game.Wait(0.5f).Pointer(PointerPhase.Down, Ui.ScreenRect(pressed.Entity).Center, id: 1);
+        game.MoveMouse(Ui.ScreenRect(hovered.Entity).Center);
+        studio.Shot("widgets");
+    }
+
+    static void Dialogs(Studio studio)
+    {
+        using var game = studio.Empty();
+        var dialog = Dialog(
+            Title(Verbatim("Sell this mod?")),
+            out _,
+            Stack(Shine(220), Item(5, 3)),
+            Paragraph(Verbatim("You get back <color=#5BCB5F>half</color> of the silver that went into it. <b>This cannot be undone</b>, so think twice.")),
+            Row(Price(Currency.Silver, out var price, 28), Choice(out var choice, "One", "Two", "Three", "4", "5", "6", "7", "8", "9")).Gap(24),
+            Row(Button.Plain(Verbatim("Cancel"), out _), Button.Primary(Verbatim("Sell"), out _).With(Hand().Anchored(Anchor.Right, 24))).Even());
+        price.Value = "1,250";
+        World.Spawn(CanvasRoot("Dialogs", 0, Backdrop(), TopBar(), BottomBar(), dialog));
+        game.Wait(0.5f);
+        studio.Shot("widgets-dialog");
+        game.ClickAt(Ui.ScreenRect(choice.Entity).Center).Tick();
+        studio.Shot("widgets-list");
+    }
+
+    static void Lettering(Studio studio)
+    {
+        using var game = studio.Empty();
+        var camera = World.Spawn(new Entity("Camera").At(0, 0, -12)).Add(new Camera { Background = Color.Hex(0x7DB552) });
+        World.Spawn(new Entity("Damage").At(-5, 3).With(new WorldText { Value = "-86", Color = Theme.Amber, FaceCamera = true }));
+        var overTank = Bar(out var life, Theme.Red, 12).Width(64).At(-500, 250);
+        World.Spawn(Element("Bars").Scaled(0.01f).With(new Canvas { Camera = camera }).With(overTank.MinWidth(0)));
+        life.Value = 0.6f;
+
+        var ability = Button.Round(Icon(Icons.Missile, 52), out _, out var ring).With(KeyCap("1").Anchored(Anchor.Bottom, 0, -10));
+        ring.FillAmount = 0.7f;
+        var hints = new[] { Anchor.Bottom, Anchor.Left, Anchor.TopRight }.Select(tail => Hint(Verbatim("Hold to fire at the nearest enemy"), tail, 240));
+        World.Spawn(CanvasRoot("Battle", 0, Column(
+            Banner(Headline(Verbatim("Victory")), Label(Verbatim("¡Misión cumplida! Año × 2 – 50% … →"))),
+            Row([.. hints]).Gap(32),
+            Row(ability, KeyCap("SPACE"), Number(Verbatim("1:47"), 32).Outlined(), Button.Primary(Verbatim("Battle"), out _, Icons.Battle).Large()).Gap(24))
+            .Gap(40)));
+        game.Wait(0.5f);
+        studio.Shot("widgets-battle");
+    }
+
+    static Entity TopBar()
+    {
+        var bar = EdgeBar(
+            Anchor.Top,
+            Stack(Icon(Icons.Level, 54), Number(Verbatim("7"))),
+            Bar(out var xp, height: 18).Width(176),
+            Space(),
+            Counter(Currency.Fuel, "8/10"),
+            Counter(Currency.Silver, "12.45K"),
+            Counter(Currency.Gold, "140"),
+            Button.Icon(Symbols.Settings, out _));
+        xp.Value = 0.6f;
+        return bar;
+    }
+
+    static Entity Counter(Currency currency, string amount) =>
+        Pill(Icon(IconOf(currency), 36), Number(Verbatim(amount), 20).Grow(), Button.Icon(Symbols.Plus, out _, 34, Skins.Gain)).Pad(4, 0).Width(176);
+
+    static Entity BottomBar()
+    {
+        var bar = EdgeBar(
+            Anchor.Bottom,
+            Tab(Icons.Store, Verbatim("Store"), out _, out _).Badged(Alert()),
+            Tab(Icons.Items, Verbatim("Items"), out _, out _),
+            Tab(Icons.Garage, Verbatim("Garage"), out _, out var selected),
+            Tab(Icons.Upgrades, Verbatim("Upgrades"), out _, out _).Badged(Badge(Verbatim("2"))),
+            Tab(Icons.Crew, Verbatim("Crew"), out _, out _).With(LockCover()));
+        selected.Active = true;
+        return bar;
+    }
+
+    static Entity ButtonRow()
+    {
+        var row = Row(
+            Button.Primary(Verbatim("Battle"), out _),
+            Button.Gain(Verbatim("Claim"), out _),
+            Button.Select(Verbatim("Equip"), out _),
+            Button.Danger(Verbatim("Sell"), out _, Symbols.Trash),
+            Button.Video(Verbatim("Double"), out _).Badged(Badge(Verbatim("Free"), Theme.Green)),
+            Button.Price(Currency.Silver, out _, out var silver),
+            Button.Price(Currency.Gold, out _, out var gold).Small());
+        silver.Value = "2,400";
+        gold.Value = "35";
+        return row;
+    }
+
+    static Entity Statistics()
+    {
+        var panel = Panel(Title(Verbatim("Badger")).Left(), Stars(5, out var stars).Justified(Align.Start));
+        foreach (var star in stars[..3]) star.Active = true;
+        foreach (var (icon, name, share) in new[] { (Icons.Damage, "Damage", 0.62f), (Icons.Armor, "Armor", 0.02f), (Icons.Speed, "Speed", 1) })
+        {
+            panel.With(Stat(icon, Verbatim(name), out var value, out var bar));
+            value.Value = $"{share * 200:0}";
+            bar.Value = share;
+        }
+
+        return panel.With(Space(), Row(Spinner(), Pager(5, out _)).Gap(24));
+    }
+
+    static Entity Inputs()
+    {
+        var panel = Panel(
+            Row(Tab(Verbatim("Sound"), out _, out var selected), Tab(Verbatim("Game"), out _, out _)).Even(),
+            Row(Label(Verbatim("Music")).Left().Grow(), Switch(out var on), Switch(out _)),
+            SliderControl(out var slider),
+            Checkbox(Verbatim("Aim assist"), out var ticked),
+            Choice(out _, "English", "Español"),
+            Field(out _, Verbatim("Your name")),
+            Field(out var field));
+        selected.Active = true;
+        on.IsOn = true;
+        ticked.IsOn = true;
+        slider.Value = 0.4f;
+        field.Value = "<b>Rusty</b>";
+        return panel;
+    }
+
+    static Entity Items() => Panel(
+        Heading(Verbatim("Mods")),
+        Grid(96, 96, Item(0, 0), Item(4, 1).With(Highlight()), Item(11, 2), Item(14, 3)),
+        Row([.. new[] { Skins.CardSelected, Skins.CardGold, Skins.CardGreen, Skins.CardPurple }.Select((skin, size) =>
+            Card(Icon(Icons.GoldPacks[size], 40)).Backed(skin).Pad(4, 16))]).Even());
+
+    static Entity Item(int mod, int rarity)
+    {
+        var card = ItemCard(out var item);
+        item.Frame.Sprite = Skins.RarityFrames[rarity];
+        item.Icon.Sprite = Icons.Mods[mod];
+        item.Level.Value = $"{rarity + 2}";
+        return card;
+    }
+
+    static Entity Tasks() => Panel(
+        Heading(Verbatim("Daily tasks")).Left(),
+        ScrollList(out _, Column([.. Icons.Supplies.Select(icon => ListRow(Icon(icon, 40), Label(Verbatim("Collect 5 supplies")).Left().Grow()))])));
+}

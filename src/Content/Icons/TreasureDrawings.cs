@@ -177,7 +177,7 @@ static class TreasureDrawings
     static void Bars(Pen pen, int size)
     {
         int rows = size + 1;
-        float scale = 0.66f - size * 0.11f;
+        float scale = 0.64f - size * 0.07f;
         if (size == 0) pen.Place(GoldBar, 26, 33, scale);
         for (int row = 0; row < rows; row++)
         {
@@ -185,7 +185,7 @@ static class TreasureDrawings
             {
                 float along = i - (rows - row - 1) / 2f;
                 float x = size == 0 ? 39 : 32;
-                pen.Place(GoldBar, x + along * 34 * scale, 43 + along * 9 * scale - row * 23 * scale, scale);
+                pen.Place(GoldBar, x + along * (size == 2 ? 28 : 36) * scale, 43 + along * 9 * scale - row * 23 * scale, scale);
             }
         }
     }

@@ -105,9 +105,10 @@ sealed unsafe class GlWindow : IDisposable
         return new ContextLoan(this);
     }
 
-    public void SetIcon(Texture icon)
+    public void SetIcon(Engine.Texture icon)
     {
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Premul), icon.Pixels);
+        var format = new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var image = SKImage.FromPixelCopy(format, icon.Pixels);
         using var rgba = new SKBitmap(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         image.ReadPixels(rgba.Info, rgba.GetPixels(), rgba.RowBytes);
         var surface = SDL_CreateSurfaceFrom(rgba.Width, rgba.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, rgba.GetPixels(), rgba.RowBytes);

@@ -106,7 +106,7 @@ public static class Displays
     {
         const float Side = 84;
         var glove = Icon(Icons.Hand, Side).Named("Glove").Anchored(Anchor.Center, Side * 8 / 64, -Side * 28 / 64).Bobbing(0, -16);
-        var ripple = Plate(Skins.Ring, Theme.Amber).Size(36).Anchored(Anchor.Center).Pulsing(0.6f);
+        var ripple = Plate(Skins.Ring, Color.White.WithAlpha(0.8f)).Size(30).Anchored(Anchor.Center).Pulsing(0.6f);
         return Stack(Stack(ripple, glove).Turned(0, 0, degrees)).Named(nameof(Hand)).Anchored(Anchor.Center);
     }
 

@@ -51,6 +51,10 @@ public static class Dressing
     public static Entity Clickable(this Entity entity, out Button button) =>
         entity.Blocking().With(new Button { Sound = Theme.PlayClick, PressedScale = 0.97f }, out button);
 
+    /// <summary>Makes an area, such as a scrim that is tapped to go on, a button that shows no hover or press.</summary>
+    public static Entity Tappable(this Entity entity, out Button button) =>
+        entity.Blocking().With(new Button { Sound = Theme.PlayClick, ShowsState = false }, out button);
+
     /// <summary>Adds a listener to the first button in the widget.</summary>
     public static Entity OnClick(this Entity entity, Action listener)
     {

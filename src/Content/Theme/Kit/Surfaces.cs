@@ -87,10 +87,10 @@ public static class Surfaces
     public static Entity Plate(Sprite? skin, Color? tint = null) => Element(skin?.Name ?? nameof(Plate)).Backed(skin, tint).ClickThrough();
 
     /// <summary>A glowing outline around its parent, to switch on when that is selected.</summary>
-    public static Entity Highlight(Color? color = null) => Plate(Skins.Frame, color ?? Theme.Blue).Named(nameof(Highlight)).Fill();
+    public static Entity Highlight(Color? color = null) => Plate(Skins.Frame, color ?? Theme.Blue.Lighter(0.6f)).Named(nameof(Highlight)).Fill(-3);
 
-    /// <summary>Dims its parent behind a padlock and whatever else is given, and keeps pointers from it.</summary>
+    /// <summary>Covers its parent behind a padlock and whatever else is given, and keeps pointers from it.</summary>
     public static Entity LockCover(params Entity?[] children) => Column([Icon(Icons.Lock, 40), .. children])
-        .Named("Lock").Backed(Skins.Rounded, Theme.Night.WithAlpha(0.72f)).Gap(4).Pad(4).Justified(Align.Center).Fill()
+        .Named("Lock").Backed(Skins.Card, new Color(0.7f, 0.7f, 0.7f, 0.94f)).Gap(4).Pad(4).Justified(Align.Center).Fill()
         .With(new Button { Interactable = false, ShowsState = false });
 }

@@ -50,9 +50,9 @@ static class UiAtlas
             Shading.Bright => SKColorFilter.CreateLighting(SKColors.White, new SKColor(20, 22, 26)),
             Shading.Grey => SKColorFilter.CreateColorMatrix(
             [
-                0.18f, 0.34f, 0.07f, 0, 0.03f,
-                0.18f, 0.36f, 0.07f, 0, 0.05f,
-                0.18f, 0.36f, 0.11f, 0, 0.09f,
+                0.12f, 0.23f, 0.05f, 0, 0.06f,
+                0.13f, 0.24f, 0.05f, 0, 0.08f,
+                0.13f, 0.25f, 0.07f, 0, 0.12f,
                 0, 0, 0, 1, 0,
             ]),
             _ => null,

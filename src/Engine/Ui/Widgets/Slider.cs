@@ -56,6 +56,7 @@ public class Slider : Selectable, IDragHandler
     public void SetSilently(float value)
     {
         current = value > Min ? Math.Min(WholeNumbers ? MathF.Round(value) : value, Max) : Min;
+        Fill?.AutoWidth = false;
         Fill?.AnchorMax = Fill.AnchorMax with { X = Fraction };
         Handle?.AnchorMin = Handle.AnchorMin with { X = Fraction };
         Handle?.AnchorMax = Handle.AnchorMax with { X = Fraction };

@@ -3,6 +3,32 @@ namespace Sentrix.TestHost;
 /// <summary>Takes a test game straight into a battle, by the same road as the briefing's battle button.</summary>
 public static class Battles
 {
+    /// <summary>The number under which <see cref="On"/> plays a stage of a test's own.</summary>
+    public const int OwnStage = 4;
+
+    /// <summary>A game in play on a stage given as the text of a stage file; only its objectives and its map need be there.</summary>
+    public static TestGame On(string stageText, Profile? profile = null) =>
+        TestGame.Start((profile ?? Profile.AfterTutorial).WithStage(StageParser.Parse(OwnStage, stageText))).StartBattle(OwnStage);
+
+    /// <summary>The profile with a stage in place of the shipped one of its number, in the stages sheet too.</summary>
+    public static Profile WithStage(this Profile profile, StageFile stage) => profile with
+    {
+        BeforeBoot = profile.BeforeBoot + (() =>
+        {
+            var sheet = StageSheet.Rewrite(Resources.Text(StageSheet.Resource)!, [stage]);
+            Resources.Register(StageSheet.Resource, () => sheet);
+            MissionContent.RegisterStage(stage.Number, () => stage);
+        }),
+    };
+
+    /// <summary>Puts the player's tank on a cell of the map, and lets physics notice.</summary>
+    public static TestGame PlacePlayer(this TestGame game, int x, int y)
+    {
+        var tank = Gameplay.instance.player.Entity;
+        tank.Position = new Cell(x, y).World with { Y = tank.Position.Y };
+        return game.Tick(3);
+    }
+
     /// <summary>Loads the stage with this number, counted from 1, and waits until the intro is over and play has begun.</summary>
     public static TestGame StartBattle(this TestGame game, int stage, bool fromCheckpoint = false) =>
         game.LoadBattle(stage, fromCheckpoint).WaitUntil(() => Gameplay.instance.currentGameState != Gameplay.GameState.None);

@@ -6,6 +6,8 @@ namespace Sentrix.Content;
 /// <summary>The cells of the stages sheet that follow from a stage file. Rewards, strength and the revive price stay the sheet's own.</summary>
 public static class StageSheet
 {
+    public const string Resource = "TSV/stages";
+
     const int HeaderLine = 1;
     const int WaveBagSize = 20;
 

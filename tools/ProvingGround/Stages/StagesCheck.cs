@@ -26,7 +26,7 @@ sealed class StagesCheck : IContentCheck
     public IEnumerable<string> FindProblems()
     {
         using var game = TestGame.Empty();
-        var sheet = Resources.Text("TSV/stages")!.ReplaceLineEndings("\n");
+        var sheet = Resources.Text(StageSheet.Resource)!.ReplaceLineEndings("\n");
         var problems = new List<string>();
         foreach (var stage in ReadAll(problems.Add).Where(stage => StageSheet.Rewrite(sheet, [stage]) != sheet))
             problems.Add($"{StageFiles.FileName(stage.Number)} differs from the stages sheet: run ./prove.sh stages");

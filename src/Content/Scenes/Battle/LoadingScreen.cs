@@ -14,14 +14,13 @@ static class LoadingScreen
         var lines = Enumerable.Range(0, toStage ? ObjectiveLines : 0).Select(Objective).ToList();
         var campaign = Sheet("Campaign", (toStage ? Briefing(lines) : Logo(420)).Anchored(Anchor.Center, 0, 24));
         var online = Sheet("Online", Column(Icon(Icons.Online, 120), Title("loader_online")).Anchored(Anchor.Center, 0, 24));
-        var wheel = Spinner(36);
-        wheel.Find<ClipPlayer>()?.Enabled = false;
+        var wheel = Plate(Skins.Comet, Theme.Blue).Size(36);
 
         yield return CanvasRoot("SceneLoader", SortOrder,
                 Backdrop(),
                 campaign,
                 online,
-                Row(wheel, Label("loader_loading").Tinted(Theme.Dim).Out(out var loading)).Anchored(Anchor.Bottom, 0, 56))
+                Row(Stack(wheel), Label("loader_loading").Tinted(Theme.Dim).Out(out var loading)).Anchored(Anchor.Bottom, 0, 56))
             .With(new SceneLoader
             {
                 normalLoader = campaign,

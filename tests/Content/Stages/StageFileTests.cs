@@ -1,0 +1,57 @@
+namespace Sentrix.Content.Tests;
+
+public sealed class StageFileTests
+{
+    const string Fort = """
+        title: Fort
+        biome: winter
+        objectives: time 90, target, collect
+        enemy 1: double_mortar, facing north, area 2, target
+        area 2: 8,1..11,4
+        map:
+        #############
+        #......#....#
+        #.v...!+..1.#
+        #......+....#
+        #...s..#..*.#
+        #############
+        """;
+
+    [Fact]
+    public void A_stage_file_fills_its_row_of_the_sheet_and_leaves_the_rest_alone()
+    {
+        var stage = StageParser.Parse(2, Fort);
+        var lines = StageSheet.Rewrite("stages\t\nid\tmission_reward\n1\t10\n2\t20\n#EOF\t", [stage]).Split('\n').Select(line => line.Split('\t')).ToArray();
+        var row = lines[1].Zip(lines[3]).ToDictionary();
+
+        Assert.Empty(StageReview.Problems(stage));
+        Assert.All(lines, line => Assert.Equal(lines[0].Length, line.Length));
+        Assert.Equal(("20", "1", "kill_all_in_time", "90"), (row["mission_reward"], row["bio"], row["mission_objective"], row["mission_parameter"]));
+        Assert.Equal(("1", "10;4", "2;2;2"), (row["bonus_mission_parameter1"], row["bonus_mission_parameter2"], row["player_position_rotation"]));
+        Assert.Equal(("6;10;2;0;2", "1;4;4;0;0"), (row["enemy1_type_position_rotation"], row["enemy2_type_position_rotation"]));
+        Assert.Equal([new(7, 2), new(7, 3)], stage.BarrelLinks[new Cell(6, 2)]);
+    }
+
+    [Theory]
+    [InlineData("winter", "jungle", "line 2: \"jungle\" is none of")]
+    [InlineData("time 90", "time", "line 3: \"time\" takes one number")]
+    [InlineData("..s..", "..?..", "line 11: '?' at 4,4")]
+    [InlineData("..s..", "..>..", "a second start")]
+    [InlineData("map:", "", "must end with")]
+    public void A_file_that_cannot_be_read_says_where(string part, string mistake, string message) =>
+        Assert.Contains(message, Assert.Throws<FormatException>(() => StageParser.Parse(2, Fort.Replace(part, mistake))).Message);
+
+    [Theory]
+    [InlineData("#...s", "....s", "open to the outside at 0,4")]
+    [InlineData("!+", ".+", "no barrel sets off")]
+    [InlineData("#......+", "#......#", "cannot drive to 10,4")]
+    [InlineData("+", "#", "enemy at 10,2 cannot be hit")]
+    [InlineData("8,1..11,4", "1,1..3,3", "does not stand in its area")]
+    [InlineData("*", ".", "collect objective")]
+    [InlineData("time 90, target", "target, time 90", "first objective")]
+    public void The_review_finds_what_would_make_a_stage_unplayable(string part, string mistake, string problem) =>
+        Assert.Contains(StageReview.Problems(StageParser.Parse(2, Fort.Replace(part, mistake))), found => found.Contains(problem));
+
+    [Fact]
+    public void Every_shipped_stage_passes_its_review() => Assert.Empty(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
+}

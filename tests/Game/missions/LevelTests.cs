@@ -1,0 +1,80 @@
+namespace Sentrix.Tests.Missions;
+
+public sealed class LevelTests
+{
+    static SerializedObjectData Piece(string id, int template, params string[] links) =>
+        new() { uniqueID = id, name = id, prefabID = template, barrelsDestroyList = [.. links] };
+
+    [Fact]
+    public void A_built_level_keeps_its_colliders_and_links_and_can_be_exported_again()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var wall = Piece("wall", LevelPieces.WallId);
+        (wall.collidedAttached, wall.colliders) = (true, [new ColliderData(new Vector3(5, 1, 1), new Vector3(2, 0, 0), "wall")]);
+        var barrel = Piece("barrel", LevelPieces.BarrelId, "wall", "missing", "crate");
+        barrel.shootableObjects = [new(0, 2)];
+        SceneCreator.instance.SpawnLevel(new SerializedLevelSO
+        {
+            serializedObjects = [wall, barrel, Piece("unknown", 999), Piece("crate", LevelPieces.CrateId)],
+        });
+        Assert.Equal(["wall", null, "crate"], World.Find<RedBarrel>()!.destroyObjects.Select(linked => linked?.Name));
+
+        var exported = new SerializedLevelSO();
+        exported.CollectData(World.FindAll<SceneObject>().Select(piece => new SceneObject.SceneObjectData(piece.Entity, null, piece, true)), "");
+        Assert.Equal(["wall", "barrel", "crate"], exported.serializedObjects.Select(data => data.uniqueID));
+        Assert.Equal(wall.colliders, exported.serializedObjects[0].colliders);
+        Assert.Equal(["wall", "crate"], exported.serializedObjects[1].barrelsDestroyList);
+        Assert.Equal(barrel.shootableObjects, exported.serializedObjects[1].shootableObjects);
+    }
+
+    [Fact]
+    public void A_tree_card_is_laid_on_the_ground_for_the_bake_and_gone_after_it()
+    {
+        using var game = TestGame.Empty();
+        var card = new Entity("Card").At(0, 3).Turned(40, 30, 0).With(new MeshRenderer());
+        var tree = World.Spawn(new Entity("Tree").With(card)).Add(new SceneObject { id = SceneObject.TREE_ID, shadows = [card] });
+        tree.SetupShadows();
+        Assert.Equal(-1, card.Position.Y);
+        Assert.Equal(0.512, card.LocalScale.X, 0.001);
+        Assert.Equal(2.82, card.Get<MeshRenderer>().Material.GetFloat("_strenght"), 0.01);
+
+        tree.DestroyShadows();
+        game.Tick();
+        Assert.False(card.IsAlive());
+    }
+
+    [Fact]
+    public void The_camera_hands_over_without_a_jump_keeps_up_with_the_tank_and_rides_back_once()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).LoadBattle(1).Tick();
+        var (camera, ride) = (CameraFollow.instance.cam, Gameplay.instance.tankCameraEntry);
+        var (last, longestStep, arrivals) = (camera.Entity.Position, 0f, 0);
+        game.Ticked += () => (longestStep, last) = (MathF.Max(longestStep, Vector3.Distance(last, camera.Entity.Position)), camera.Entity.Position);
+        game.Wait(2.5f).Hold(Key.D, 2);
+        Assert.InRange(longestStep, 0.01f, 0.4f);
+        Assert.Equal(0.5, camera.WorldToViewport(Gameplay.instance.player.Entity.Position).X, 0.02);
+
+        ride.OnZoomInFinished += () => arrivals++;
+        ride.OnZoomOutFinished += () => arrivals += 100;
+        for (var step = 0; step < 2; step++)
+        {
+            ride.ZoomIn();
+            game.Wait(2.5f);
+        }
+
+        Assert.Equal(1, arrivals);
+    }
+
+    [Theory]
+    [InlineData(1024, 768, ScreenRatio.Ratio43)]
+    [InlineData(800, 800, ScreenRatio.Ratio43)]
+    [InlineData(960, 640, ScreenRatio.Ratio32)]
+    [InlineData(1600, 2560, ScreenRatio.Ratio1610)]
+    [InlineData(1920, 1080, ScreenRatio.Ratio169)]
+    public void A_screen_is_known_by_its_shape_either_way_up(int width, int height, ScreenRatio ratio)
+    {
+        using var game = TestGame.Empty(Profile.New with { Window = (width, height) });
+        Assert.Equal(ratio, Device.ScreenAspect);
+        Assert.Equal((float)width / height, Device.UIRange, 0.001);
+    }
+}

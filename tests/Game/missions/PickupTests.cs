@@ -1,0 +1,89 @@
+namespace Sentrix.Tests.Missions;
+
+public sealed class PickupTests
+{
+    const string Yard = """
+        objectives: finish
+        map:
+        ######################
+        #............#.......#
+        #.>..........#.i.i.i.#
+        #............#.......#
+        #............#.....i.#
+        ######################
+        """;
+
+    static Gameplay Battle => Gameplay.instance;
+
+    [Fact]
+    public void Several_kills_in_one_wait_bring_one_box_that_pays_only_once_it_has_landed()
+    {
+        using var game = Battles.On(Yard).Wait(8);
+        Assert.Null(World.Find<Supply>());
+
+        SupplyGenerator.instance.forceType = 3;
+        Battle.enemys[..3].ForEach(enemy => enemy.Kill());
+        game.WaitUntil(() => World.Find<Supply>() is not null, seconds: 1);
+        var (box, silver) = (World.Find<Supply>()!, game.Save.cash);
+        var place = Cell.At(box.Entity.Position);
+        game.PlacePlayer(place.X, place.Y).Wait(1.7f);
+        Assert.Equal(silver, game.Save.cash);
+
+        game.Wait(9);
+        Assert.Equal(silver + DataSupply.supplyStage[Global.currentStage].silver, game.Save.cash);
+        Assert.Null(World.Find<Supply>());
+    }
+
+    [Fact]
+    public void A_forced_box_needs_ground_and_a_tank_that_can_use_it()
+    {
+        using var game = Battles.On(Yard);
+        var drops = SupplyGenerator.instance;
+        drops.CreateSupply(6, new Cell(60, 60).World);
+        Assert.Null(World.Find<Supply>());
+
+        drops.CreateSupply(6, new Cell(9, 2).World);
+        Assert.NotEqual(Supply.Type.emp, World.Find<Supply>()!.type);
+
+        game.Save.currentTank = 3;
+        drops.CreateSupply();
+        Assert.Equal((Supply.Type.emp, 1, -1), (World.FindAll<Supply>()[1].type, World.FindAll<Supply>()[1].index, drops.forceType));
+    }
+
+    [Fact]
+    public void A_coin_pays_once_and_one_left_lying_is_lost()
+    {
+        using var game = Battles.On(Yard);
+        Coin Drop(int x, int reward)
+        {
+            var coin = World.Spawn(PickupTemplates.Coin().At(x, -0.5f, -2)).Get<Coin>();
+            coin.SetReward(reward);
+            return coin;
+        }
+
+        var (taken, left) = (Drop(5, reward: 7), Drop(10, reward: 100));
+        game.PlacePlayer(5, 2).PlacePlayer(2, 2).PlacePlayer(5, 2).Wait(2);
+        Assert.True(left.IsAlive() && !taken.IsAlive());
+
+        game.Wait(left.lifetime).PlacePlayer(10, 2);
+        Assert.Equal(7, Global.tanksReward);
+    }
+
+    [Fact]
+    public void Blueprints_stop_at_the_missions_share_and_reach_the_save()
+    {
+        using var game = Battles.On(Yard);
+        var spawn = BlueprintsSpawn.instance;
+        spawn.blueprintsSpawnSO.spawnAdd = 0.5f;
+        spawn.StartGame(stage: 3, enemies: 1, isSurvival: false);
+        int Owned() => Enumerable.Range(0, BlueprintItem.Kinds).Sum(LootboxPrefs.GetBlueprintAmount);
+        var before = Owned();
+        for (var kill = 0; kill < 5; kill++)
+            spawn.TrySpawn(new Vector3(6, -0.5f, -2));
+
+        Assert.Equal(2, World.FindAll<BlueprintItem>().Count);
+        game.PlacePlayer(6, 2);
+        Assert.Equal(2, spawn.collectedBP[0] + spawn.collectedBP[1] + (spawn.collectedBP[2] + spawn.collectedBP[3]) / 2);
+        Assert.Equal(spawn.collectedBP.Sum(), Owned() - before);
+    }
+}

@@ -1,0 +1,53 @@
+using System.CommandLine;
+using Sentrix.Desktop;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Pictures stages for their designer, straight from the stage files.</summary>
+sealed class MapsVerb : IVerb
+{
+    public Command Describe()
+    {
+        var folder = new Argument<string>("folder") { Description = "Where the pictures go." };
+        var numbers = new Argument<int[]>("stages") { Description = "Stage numbers; without any, the whole campaign." };
+        var command = new Command("maps", "Picture stages from above and from their start.") { folder, numbers };
+        command.SetAction(given => Run(given.GetRequiredValue(folder), given.GetValue(numbers) ?? []));
+        return command;
+    }
+
+    /// <summary>Shows the whole map of the running battle in place of the player's view.</summary>
+    public static void LookFromAbove(StageFile stage)
+    {
+        const float Pitch = 65;
+
+        foreach (var canvas in World.FindAll<Canvas>())
+            canvas.Enabled = false;
+        foreach (var camera in World.FindAll<Camera>())
+            camera.Enabled = false;
+
+        var map = stage.Bounds;
+        var size = MathF.Max(map.Height * MathF.Sin(Pitch * Maths.DegToRad), map.Width * Screen.Height / (float)Screen.Width) / 2 + 1;
+        var above = new Entity("Overhead").Turned(Pitch, 0, 0)
+            .With(new Camera { Orthographic = true, OrthographicSize = size, Grading = World.Find<ColorGrading>() });
+        World.Spawn(above.At(map.Centre - above.Forward * 40));
+    }
+
+    static int Run(string folder, int[] numbers)
+    {
+        var report = new Report();
+        foreach (var number in numbers.Length > 0 ? numbers : StageFiles.Numbers.Where(number => number < StageFile.FirstArena))
+            report.Attempt($"stage {number}", () => Picture(StageFiles.Get(number), folder));
+
+        Report.Figure("problems", report.Problems);
+        return report.ExitCode;
+    }
+
+    static void Picture(StageFile stage, string folder)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial.WithStage(stage)).StartBattle(stage.Number).Tick();
+        OffscreenRenderer.Capture(Path.Combine(folder, $"{stage.Number:D3}-start.png"));
+        LookFromAbove(stage);
+        game.Tick();
+        OffscreenRenderer.Capture(Path.Combine(folder, $"{stage.Number:D3}-map.png"));
+    }
+}

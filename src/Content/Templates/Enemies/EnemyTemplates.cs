@@ -1,0 +1,146 @@
+using static Sentrix.EnemyAI;
+
+namespace Sentrix.Content;
+
+/// <summary>The thirteen enemy tanks. Their numbers are in the enemy sheet; here is how each is put together.</summary>
+public static class EnemyTemplates
+{
+    const float Ground = -1;
+    const float HitHeight = 1;
+
+    /// <summary>In the order of <see cref="TankType"/>, which is also that of the sheet's columns.</summary>
+    public static Template[] All => [.. Enum.GetValues<TankType>().Select(Of)];
+
+    public static Template Of(TankType kind) => () => Build(kind);
+
+    public static void Register()
+    {
+        foreach (var kind in Enum.GetValues<TankType>()) Resources.RegisterTemplate($"Enemies/{kind}", Of(kind));
+    }
+
+    static Entity Build(TankType kind)
+    {
+        var model = TankModels.Enemy((EnemyKind)kind);
+        var brain = Brain(kind, model);
+        brain.enemyAIMove.enemyAI = brain;
+
+        // The root's own collider is only for picking the tank with a click. Shells find the hit collider, two levels down.
+        var root = new Entity($"Enemy{kind}").At(0, Ground).OnLayer(GameLayers.GameplayClickable)
+            .With(new Body { Kinematic = true, Planar = true })
+            .With(new SphereCollider { Radius = 1.2f, Center = new Vector3(0, 0.4f, 0) }, out var clickable)
+            .With(new NavAgent { Radius = model.Size.Z / 2 + 0.05f, Acceleration = 4 })
+            .With(brain.enemyAIMove)
+            .With(brain)
+            .With(new ShootableObj { objOnScreen = brain.objOnScreen })
+            .With(model.Root.With(brain.hitCollider), brain.destroyedFX, brain.alarmRadar?.Entity)
+            .With(brain.ability);
+
+        AddLooks(brain, model);
+        if (kind == TankType.Suicider) AddCharge(brain, model);
+        if (kind == TankType.Laser) AddLens(brain, model);
+        else if (kind != TankType.Idler) AddTracks(brain, model);
+
+        // A suicider that reaches the player explodes without being killed, so the wreck clears up too.
+        brain.onDeath += _ => ClearUp();
+        brain.destroyedFX.With(new WhenShown { action = ClearUp });
+        return root;
+
+        // Auras must be destroyed: merely hidden, they would leave their effects on the tanks inside.
+        void ClearUp()
+        {
+            clickable.Enabled = false;
+            foreach (var aura in brain.ability) aura.Destroy();
+            brain.alarmRadar?.Entity.Destroy();
+        }
+    }
+
+    static EnemyAI Brain(TankType kind, TankModel model) => new()
+    {
+        tankType = kind,
+        typeId = (int)kind + 1,
+        body = model.Root,
+        top = model.Turret,
+        bot = model.Hull,
+        cannon = Guns.Enemy((EnemyKind)kind, model),
+        enemyAIMove = new EnemyAIMove(),
+        objOnScreen = model.Hull.Add<ObjOnScreen>(),
+        hitCollider = new Entity("HitCollider").Tagged(Tags.Enemy).OnLayer(GameLayers.Enemy)
+            .With(new BoxCollider { Size = model.Size with { Y = HitHeight }, Center = Vector3.UnitY * HitHeight / 2 }),
+        explosionPrefab = BlastEffects.Tank,
+        floatingObj = () => FloatingTexts.Make(Color.White),
+        fireFX = TankEffects.Burning().Inactive(),
+        cryFX = TankEffects.Frozen().Inactive(),
+        destroyedFX = new Entity("Remains").Inactive(),
+        ability = EnemyAuras.All(),
+        alarmRadar = EnemyAuras.Radar(),
+        autoLock = kind is TankType.Autolock or TankType.Homing,
+        haseBarrage = kind == TankType.Barrage,
+        recoil = true,
+        cannonRotWhileShooting = kind != TankType.Triple,
+    };
+
+    static void AddLooks(EnemyAI brain, TankModel model)
+    {
+        var wreck = TankModels.EnemyWreck((EnemyKind)brain.tankType);
+        var fall = new Animator(new AnimationClip("rest"), new AnimationClip("fall", 0.8f)
+            .Drive(t => wreck.LocalEuler = new Vector3(-22, 30, 14) * MathF.Sin(MathF.PI * t) * (1 - t) + Vector3.UnitY * 12 * t)
+            .Drive(t => wreck.At(0, 0.6f * MathF.Min(Ease.Out.Apply(t * 4), 1 - Ease.OutBounce.Apply((t - 0.25f) / 0.75f))))));
+        brain.destroyedFX.With(fall).With(wreck, TankEffects.Smouldering());
+
+        var fumes = new Entity("Fumes").With(model.Exhausts.Select(pipe =>
+            TankEffects.Exhaust().At(pipe.LocalPosition).Turned(-20, 180, 0)));
+        var looks = new EnemyLooks
+        {
+            tank = brain,
+            model = model,
+            fumes = fumes.FindAllInChildren<ParticleEmitter>(),
+            stunned = TankEffects.Stunned().Inactive(),
+            mending = TankEffects.Repair(steady: true).Inactive(),
+        };
+        model.Hull.With(looks).With(fumes, brain.fireFX, brain.cryFX, looks.stunned, looks.mending);
+        model.Root.With(new DoneDeath { enemyAI = brain, bodyAnimator = fall, flyParticles = fumes });
+        brain.hitCollider.With(new CollisionTrigger { controller = looks, method = looks.Jolt, tagFilter = $"{Tags.Player};{Tags.Enemy}" });
+    }
+
+    static void AddTracks(EnemyAI brain, TankModel model)
+    {
+        brain.skidmark = TrackMarks.Make;
+        brain.skidmarkGenerator = [.. model.TrackPoints.Select(point => point.With(TankEffects.Dust()).Add<SkidmarkGenerator>())];
+        brain.enemyAIMove.engine = Speaker(model.Hull);
+        brain.enemyAIMove.engineMove = Speaker(model.Hull);
+        brain.enemyAIMove.engineMoveLoop = Speaker(model.Hull);
+    }
+
+    static void AddLens(EnemyAI brain, TankModel model)
+    {
+        var sight = ShotEffects.LaserSight().With(new Laser()).Inactive();
+        model.Muzzles[0].With(sight);
+        model.Hull.Get<EnemyLooks>().sight = sight;
+        brain.audioSource = Speaker(model.Hull);
+    }
+
+    static void AddCharge(EnemyAI brain, TankModel model)
+    {
+        const float LaneWidth = 0.9f;
+
+        // The run stretches the lane to its length, and the arrows must not stretch with it.
+        var lane = MarkEffects.ChargePath(length: 1, LaneWidth).Inactive();
+        brain.suiciderPath = lane.With(new WhenShown { action = () => lane.Get<Scrolling>().repeats = lane.LocalScale.Z / LaneWidth });
+        brain.suiciderCollider = new Entity("Fuse").OnLayer(GameLayers.Fuse).Inactive()
+            .With(new SphereCollider { Radius = 0.35f, Center = new Vector3(0, 0.4f, model.Size.Z / 2 - 0.2f) })
+            .With(new SuiciderCollider { enemyAI = brain })
+            .With(TankEffects.Ramming());
+
+        var reach = new SphereCollider { IsTrigger = true, Enabled = false };
+        brain.explosionDamage = new ExplosionDamage { explosionCollider = reach };
+        var blast = new Entity("Blast").OnLayer(GameLayers.EffectTrigger).With(reach).With(brain.explosionDamage);
+        brain.explosionPrefab = BlastEffects.Barrel;
+        brain.Entity.With(lane, blast);
+        model.Root.With(brain.suiciderCollider);
+
+        var warning = MarkEffects.MortarMark(radius: 1.1f).Inactive();
+        model.Hull.With(warning).Get<EnemyLooks>().warning = warning;
+    }
+
+    static AudioSource Speaker(Entity part) => part.Add(new AudioSource { SpatialBlend = 1 });
+}

@@ -13,6 +13,7 @@ public static class GameContent
         ServicesContent.Register();
         TankContent.Register();
         MissionContent.Register();
+        EnemyTemplates.Register();
         BootScene.Register();
     }
 

@@ -14,7 +14,7 @@ static class GameplayScene
         {
             collectObject = FieldTemplates.CollectObject,
             defendObject = FieldTemplates.DefendedObject,
-            enemyTypes = [], // TODO(enemies): the 13 templates, in the order of EnemyAI.TankType
+            enemyTypes = EnemyTemplates.All,
         };
         var driver = new Gameplay
         {

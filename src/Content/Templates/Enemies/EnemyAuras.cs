@@ -8,7 +8,7 @@ static class EnemyAuras
     /// <summary>Healing, slowing and armor, in the order that the brain expects.</summary>
     public static Entity[] All() =>
     [
-        Aura(Tags.Heal, GameLayers.EffectTrigger, Fx.Healing, ParticleShape.Cross).With(new HealingCircle()),
+        Aura(Tags.Heal, GameLayers.EffectTrigger, Fx.Healing, ParticleShape.Plus).With(new HealingCircle()),
         Aura(Tags.Emp, GameLayers.SlowZone, Slowing, ParticleShape.Star),
         Aura(Tags.Armor, GameLayers.EffectTrigger, Fx.Electric, ParticleShape.Star),
     ];

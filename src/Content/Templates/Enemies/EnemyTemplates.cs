@@ -82,9 +82,7 @@ public static class EnemyTemplates
     static void AddLooks(EnemyAI brain, TankModel model)
     {
         var wreck = TankModels.EnemyWreck((EnemyKind)brain.tankType);
-        var fall = new Animator(new AnimationClip("rest"), new AnimationClip("fall", 0.8f)
-            .Drive(t => wreck.LocalEuler = new Vector3(-22, 30, 14) * MathF.Sin(MathF.PI * t) * (1 - t) + Vector3.UnitY * 12 * t)
-            .Drive(t => wreck.At(0, 0.6f * MathF.Min(Ease.Out.Apply(t * 4), 1 - Ease.OutBounce.Apply((t - 0.25f) / 0.75f))))));
+        var fall = new Animator(new AnimationClip("rest"), new AnimationClip("fall", 0.8f).Drive(t => Toss(wreck, t)));
         brain.destroyedFX.With(fall).With(wreck, TankEffects.Smouldering());
 
         var fumes = new Entity("Fumes").With(model.Exhausts.Select(pipe =>
@@ -100,6 +98,14 @@ public static class EnemyTemplates
         model.Hull.With(looks).With(fumes, brain.fireFX, brain.cryFX, looks.stunned, looks.mending);
         model.Root.With(new DoneDeath { enemyAI = brain, bodyAnimator = fall, flyParticles = fumes });
         brain.hitCollider.With(new CollisionTrigger { controller = looks, method = looks.Jolt, tagFilter = $"{Tags.Player};{Tags.Enemy}" });
+    }
+
+    /// <summary>The blast throws the wreck up; it tumbles a little and bounces to rest.</summary>
+    static void Toss(Entity wreck, float progress)
+    {
+        const float Height = 0.6f, Peak = 0.25f;
+        var rise = progress < Peak ? Ease.Out.Apply(progress / Peak) : 1 - Ease.OutBounce.Apply((progress - Peak) / (1 - Peak));
+        wreck.At(0, Height * rise).Turned(-22 * rise, 25 * progress, 14 * rise);
     }
 
     static void AddTracks(EnemyAI brain, TankModel model)

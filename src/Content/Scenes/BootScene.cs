@@ -17,7 +17,7 @@ static class BootScene
         yield return EconomyContent.RemoteTuning();
         yield return SoundContent.Manager();
         yield return ServicesContent.Analytics();
-        yield return ServicesContent.Rating();
+        yield return RaterScreens.Windows();
         yield return Manager<NotificationsController>();
         yield return Manager<VipController>();
         yield return Manager<Purchaser>();

@@ -1,0 +1,55 @@
+namespace Sentrix.Content;
+
+/// <summary>The local profile's own screen, which stands in for a platform's achievements, leaderboards and saved games.</summary>
+static class AccountPanel
+{
+    const int SortOrder = 400;
+
+    public static void Show(AccountPage page)
+    {
+        Entity panel = CanvasRoot("Account", SortOrder,
+            Dialog(Title(NameOf(page)), out var close,
+                Well(Row(
+                    Icon(Symbols.Person, 56).Tinted(Theme.Blue),
+                    Column(Number(Verbatim(page.Player.DisplayName), 26).Left(), Caption("account_local").Left()).Gap(2).Grow()).Gap(16)).Width(480),
+                page.Lines.Count == 0 ? Paragraph("account_empty") : Column([.. page.Lines.Select(Line)]),
+                Button.Plain("account_sign_out", out var signOut, Symbols.Exit).Named("SignOut")));
+        panel.Add(new ClosesOnBack());
+        close.Clicked += () => panel.Destroy();
+        signOut.Clicked += page.SignOut;
+        signOut.Clicked += () => panel.Destroy();
+        World.Spawn(panel);
+    }
+
+    static Words NameOf(AccountPage page) => page.Kind switch
+    {
+        AccountPageKind.Achievements => "account_profile",
+        AccountPageKind.Leaderboards => "account_leaderboards",
+        _ => Verbatim(page.Title ?? ""),
+    };
+
+    static Entity Line((string Text, Action? Delete) line)
+    {
+        Entity row = ListRow(Label(Verbatim(line.Text)).Left().Grow());
+        if (line.Delete is null) return row;
+
+        row.With(Button.Icon(Symbols.Trash, out var delete, 40));
+        delete.Clicked += line.Delete;
+        delete.Clicked += () => row.Destroy();
+        return row;
+    }
+
+    /// <summary>Takes the back key before the menu underneath sees it.</summary>
+    sealed class ClosesOnBack : Component
+    {
+        protected override int UpdateOrder => -100;
+
+        protected override void OnUpdate()
+        {
+            if (!Input.BackPressed) return;
+
+            Input.ConsumeBack();
+            Entity.Destroy();
+        }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Sentrix.Content;
+
+/// <summary>The two windows that ask for a rating, and the two screens that can follow an answer.</summary>
+public static class RaterScreens
+{
+    const int SortOrder = 300;
+
+    /// <summary>The rater with both windows, which outlive the menu on a canvas of their own.</summary>
+    public static Entity Windows() =>
+        CanvasRoot("Rater", SortOrder,
+            Question("rater_ask").Named("RateWindow").Out(out var plain),
+            Question("rater_ask_reward", Reward()).Named("RateWindowWithReward").Out(out var rewarded))
+        .With(new Rater { raterWindow = plain, raterWindow2 = rewarded });
+
+    /// <summary>After a low rating. The menu binds <paramref name="close"/> to its way back.</summary>
+    public static Entity Feedback(out Button close) =>
+        Dialog(Title("rater_feedback_title"), out close,
+            Paragraph("rater_feedback_text"),
+            Field(out var message, "rater_feedback_hint", lines: 4).Named("Message").Width(520),
+            Caption("rater_feedback_outbox"),
+            Row(Reward(), Space(), Button.Primary("rater_send", out var send, Symbols.Mail).Named("Send")))
+        .Named("RaterFeedback")
+        .With(new RaterFeedbackPopup { msg = message }, popup => send.Clicked += popup.SendMsg)
+        .Inactive();
+
+    /// <summary>After a high rating. Closing it pays, so the menu binds <paramref name="claim"/> to its way back.</summary>
+    public static Entity Claim(out Button claim) =>
+        Dialog(Title("rater_thanks_title"),
+            Stack(Shine(190), Icon(Icons.Gift, 112)).Height(160),
+            Paragraph("rater_thanks_text"),
+            Reward(),
+            Button.Primary("rater_claim", out claim).Named("Claim"))
+        .Named("RaterClaim")
+        .Inactive();
+
+    static Entity Question(string text, Entity? reward = null) =>
+        Dialog(Title("rater_title"),
+            Row(Enumerable.Range(0, 5).Select(_ => Icon(Icons.Star, 56)).ToArray()).Justified(Align.Center),
+            Paragraph(text),
+            reward,
+            Row(Button.Plain("rater_low", out var low).Named("Low"), Button.Primary("rater_high", out var high).Named("High")).Even(),
+            Button.Link("rater_later", out var later).Named("Later"))
+        .With(new RaterPopup(), popup =>
+        {
+            low.Clicked += popup.RaterLow;
+            high.Clicked += popup.RaterHigh;
+            later.Clicked += popup.RateLater;
+        })
+        .Inactive();
+
+    static Entity Reward() => Row(Icon(Icons.Gold, 40), Number(Verbatim($"+{RaterFeedbackPopup.RewardGold}"), 28)).Justified(Align.Center);
+}

@@ -43,6 +43,19 @@ public class SavingTests
     }
 
     [Fact]
+    public void Nothing_is_written_until_the_mission_stops_being_played()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartBattle(1);
+        Change(game, 12345).Wait(12);
+        Assert.True(Gameplay.instance.IsPlaying());
+        Assert.NotEqual(12345, StoredSilver);
+
+        Gameplay.instance.currentGameState = Gameplay.GameState.GameOver;
+        game.Wait(1.1f);
+        Assert.Equal(game.Save.cash, StoredSilver);
+    }
+
+    [Fact]
     public void Erasing_is_not_undone_by_the_closing_window()
     {
         using var game = TestGame.Start(Profile.MidCampaign);

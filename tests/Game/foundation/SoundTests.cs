@@ -54,6 +54,17 @@ public class SoundTests
         Assert.Equal((true, full), (theme.IsPlaying, theme.Volume));
     }
 
+    [Fact]
+    public void A_battle_has_the_ambience_of_its_biome()
+    {
+        using var game = Start();
+        List<string> played = [];
+        AudioMixer.Main.Played += (_, clip) => played.Add(clip.Name);
+        game.StartBattle(1);
+
+        Assert.Contains(((ShaderGlobalVariable.BiomType)DataStages.stage[0].biomeType).ToString(), played);
+    }
+
     static TestGame Start(Action<PrefsContainer>? edit = null) =>
         TestGame.Start(Profile.AfterTutorial with { Edit = edit, BeforeBoot = () => Scenes.Register("Menu", () => []) });
 

@@ -34,7 +34,10 @@ static class BattleCameras
             explosionFlash = ScreenEffects.Flash(),
             shakeAnim = lens.Add(new ClipPlayer(Shake(lens))),
         };
-        return new Entity("CameraRig").With(follow).With(mount, ScreenEffects.Layer(vignette, follow.explosionFlash));
+
+        // Nearer the ground than the camera, so that all that is on the screen is heard at full volume.
+        var ears = new Entity("Ears").At(0, 6, 0).With(new AudioListener());
+        return new Entity("CameraRig").With(follow).With(mount, ears, ScreenEffects.Layer(vignette, follow.explosionFlash));
     }
 
     /// <summary>It starts low beside the tank, and swings up and round until the follow camera has taken over.</summary>

@@ -38,6 +38,7 @@ static class GameplayScene
             rig,
             ride,
             new Entity("Map").With(map).With(driver.targetPointer, driver.sparks),
+            new Entity("Ambience").With(new AmbientSound()),
             new Entity("Shells").With(new BulletsContainer()),
             new Entity("DesktopControls").With(new DesktopControls()),
             new Entity("Drops")

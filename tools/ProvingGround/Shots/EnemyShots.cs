@@ -1,0 +1,144 @@
+using Sentrix.Desktop;
+using SkiaSharp;
+using static Sentrix.EnemyAI;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Each kind of enemy attacking and dying, and each aura at work, as strips of moments from real battles.</summary>
+sealed class EnemyShots : IShotSet
+{
+    /// <summary>The letters of a stage map, in the order of the kinds.</summary>
+    const string Letters = "sdtbmnahrlcki";
+
+    const int Columns = 4;
+    const int CellWidth = 480, CellHeight = 240;
+
+    readonly List<SKBitmap> moments = [];
+
+    static TankController Player => Gameplay.instance.player;
+    static EnemyAI Enemy => Gameplay.instance.enemys[0];
+
+    public void Take(Studio studio)
+    {
+        foreach (var (kinds, page) in Enum.GetValues<TankType>().Chunk(5).Select((kinds, i) => (kinds, i + 1)))
+        {
+            foreach (var kind in kinds) Attack(studio, kind);
+            Save(studio, $"enemies-{page}");
+        }
+
+        for (var ability = 1; ability <= 4; ability++) Aura(studio, ability);
+        Ailments(studio);
+        Save(studio, "enemy-auras");
+    }
+
+    void Attack(Studio studio, TankType kind)
+    {
+        using var game = Battle(studio, Letters[(int)kind], '.', ability: 0);
+        var fired = false;
+        Enemy.cannon.Fired += _ => fired = true;
+        var (warned, attacking, seconds) = kind switch
+        {
+            TankType.Suicider => (When(() => !Enemy.navAgent.Enabled), When(() => Enemy.suiciderPath!.Active), 0.35f),
+            TankType.Laser => (When(() => Enemy.playerVisible), When(() => Enemy.cannon.laserActive), 0.3f),
+            TankType.Barrage => (When(() => Enemy.cannon.barrageCircle!.Active), When(() => fired), 0.8f),
+            TankType.Mortar or TankType.DoubleMortar => (When(() => fired), When(() => fired), 0.65f),
+            _ => (When(() => fired), When(() => fired), 0.45f),
+        };
+
+        Keep(game.WaitUntil(warned).Tick(4));
+        Keep(game.WaitUntil(attacking).Wait(seconds));
+        if (kind == TankType.Suicider) game.WaitUntil(() => !Enemy.isAlive);
+        else Enemy.Kill();
+        Keep(game.Wait(0.25f));
+        Keep(game.Wait(2.5f));
+
+        static Func<bool> When(Func<bool> condition) => condition;
+    }
+
+    void Aura(Studio studio, int ability)
+    {
+        using var game = Battle(studio, 'i', 'd', ability);
+        Gameplay.instance.enemys[1].AddDamage(50, DamageType.EMP, false, false, []);
+        Keep(game.Wait(0.7f));
+        Keep(game.PlacePlayer(14, 7).Wait(1));
+        Enemy.Kill();
+        Keep(game.Wait(0.3f));
+        Keep(game.Wait(2));
+    }
+
+    void Ailments(Studio studio)
+    {
+        using var game = Battle(studio, 'c', '.', ability: 0);
+        Enemy.AddDamage(5, DamageType.OVER_TIME, true, true, [1, 1, 1]);
+        Keep(game.Wait(0.5f));
+        game.Wait(1.5f);
+        Enemy.AddDamage(5, DamageType.CRYO, true, true, [1, 2, 1, 0.5f]);
+        Keep(game.Wait(0.5f));
+        TankRow.Current.empDuration = 2;
+        World.Spawn(new Entity("Pulse").At(Enemy.Entity.Position).Tagged(Tags.Emp).OnLayer(GameLayers.PlayerEffect)
+            .With(new SphereCollider { IsTrigger = true }));
+        Keep(game.Wait(1.5f));
+        Keep(game.Wait(2));
+    }
+
+    /// <summary>The enemy under study carries the ability. The one in the far corner only keeps the mission going.</summary>
+    static TestGame Battle(Studio studio, char enemy, char escort, int ability)
+    {
+        var stage = StageParser.Parse(Battles.OwnStage, $"""
+            objectives: finish
+            map:
+            ##########################
+            #....................#...#
+            #....................#...#
+            #....................#...#
+            #....................#...#
+            #.......xx...........#...#
+            #....................#...#
+            #:::::::::>:::::{enemy}::::#...#
+            #.................{escort}..#...#
+            #.......%%...........#...#
+            #....................#...#
+            #....................#.s.#
+            #....................#...#
+            ##########################
+            """);
+        var game = studio.Start(Profile.AfterTutorial.WithStage(stage)).WaitUntil(() => Global.loaderDone);
+        foreach (var row in DataEnemys.enemy)
+        {
+            row.moveSpeed = 0;
+            row.ability = row.modelId == Letters.IndexOf(enemy) + 1 ? ability : 0;
+        }
+
+        return game.StartBattle(Battles.OwnStage).Wait(1);
+    }
+
+    /// <summary>Keeps the part of the picture between the two tanks.</summary>
+    void Keep(TestGame _)
+    {
+        using var picture = OffscreenRenderer.Capture();
+        var middle = Gameplay.instance.gameplayCamera.WorldToScreenPoint((Player.Entity.Position + Enemy.Entity.Position) / 2);
+        var (width, height) = (picture.Height * 0.9f, picture.Height * 0.45f);
+        var part = SKRect.Create(middle.X - width / 2, picture.Height - middle.Y - height * 0.62f, width, height);
+        var cell = new SKBitmap(CellWidth, CellHeight);
+        using var canvas = new SKCanvas(cell);
+        using var image = SKImage.FromBitmap(picture);
+        canvas.DrawImage(image, part, SKRect.Create(CellWidth - 2, CellHeight - 2), new SKSamplingOptions(SKFilterMode.Linear));
+        moments.Add(cell);
+    }
+
+    void Save(Studio studio, string name)
+    {
+        using var sheet = new SKBitmap(Columns * CellWidth, moments.Count / Columns * CellHeight);
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(SKColors.Black);
+        foreach (var (i, moment) in moments.Index())
+        {
+            using var image = SKImage.FromBitmap(moment);
+            canvas.DrawImage(image, i % Columns * CellWidth, i / Columns * CellHeight, SKSamplingOptions.Default);
+            moment.Dispose();
+        }
+
+        moments.Clear();
+        studio.Save(name, sheet);
+    }
+}

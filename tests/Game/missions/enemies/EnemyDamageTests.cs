@@ -25,7 +25,7 @@ public sealed class EnemyDamageTests
     public void Armor_goes_first_and_life_is_rounded(float armor, float power, float left, bool lives)
     {
         using var game = Duel('s');
-        var enemy = Enemies[0];
+        var enemy = Foes[0];
         (enemy.lifes, enemy.armor) = (100, armor);
 
         enemy.Hit(power);
@@ -37,7 +37,7 @@ public sealed class EnemyDamageTests
     public void A_kill_pays_once_and_leaves_a_wreck_that_nothing_touches()
     {
         using var game = Duel('s');
-        var enemy = Enemies[0];
+        var enemy = Foes[0];
         var deaths = 0;
         enemy.onDeath += _ => deaths++;
 
@@ -59,18 +59,18 @@ public sealed class EnemyDamageTests
     {
         using var game = Duel('s');
 
-        Enemies[1].AddDamage(1, type, shown, true, []);
-        Assert.Equal(alarms, Enemies[1].alarm);
+        Foes[1].AddDamage(1, type, shown, true, []);
+        Assert.Equal(alarms, Foes[1].alarm);
 
         game.Wait(AlarmRadar.Values.value + 0.1f);
-        Assert.False(Enemies[1].alarm);
+        Assert.False(Foes[1].alarm);
     }
 
     [Fact]
     public void Fire_ticks_once_a_second_and_ends_with_the_tank()
     {
         using var game = Duel('s');
-        var enemy = Enemies[0];
+        var enemy = Foes[0];
         var deaths = 0;
         enemy.onDeath += _ => deaths++;
         enemy.lifes = 40;
@@ -90,7 +90,7 @@ public sealed class EnemyDamageTests
     public void An_effect_that_ends_during_a_freeze_leaves_the_speed_right(string effect)
     {
         using var game = Duel('s');
-        var (enemy, mover) = (Enemies[0], Enemies[0].enemyAIMove);
+        var (enemy, mover) = (Foes[0], Foes[0].enemyAIMove);
         var reload = enemy.cannon.reloadTime;
         TankRow.Current.empDuration = 1;
         enemy.Hit(0, DamageType.CRYO, 1, 2, 8, 0.5f);
@@ -113,24 +113,24 @@ public sealed class EnemyDamageTests
         using var game = Duel('l', Parked);
         Player.playerEmp.currentDamage = 7;
 
-        Pulse(Enemies[0]);
+        Pulse(Foes[0]);
         game.Tick(5);
 
-        Assert.Equal(Enemies[0].startLife - 7, Enemies[0].lifes);
-        Assert.True(Enemies[0].canFire);
+        Assert.Equal(Foes[0].startLife - 7, Foes[0].lifes);
+        Assert.True(Foes[0].canFire);
     }
 
     [Fact]
     public void A_healer_mends_its_neighbour_until_it_dies()
     {
         using var game = PairWith(ability: 1);
-        var patient = Enemies[1];
+        var patient = Foes[1];
         patient.lifes = 10;
 
         game.Wait(2);
         Assert.Equal(10 + patient.startLife * DataAbilities.ability[0].value / 100 * 2, patient.lifes, 0.3f);
 
-        Enemies[0].Kill();
+        Foes[0].Kill();
         game.Tick(2);
         Assert.Equal(0, patient.healing);
     }
@@ -139,7 +139,7 @@ public sealed class EnemyDamageTests
     public void Leaving_an_armor_aura_takes_back_no_more_than_is_left()
     {
         using var game = PairWith(ability: 4);
-        var guarded = Enemies[1];
+        var guarded = Foes[1];
         Assert.Equal(guarded.singleArmor, guarded.armor);
 
         guarded.Hit(guarded.singleArmor / 2);
@@ -156,9 +156,9 @@ public sealed class EnemyDamageTests
 
         game.PlacePlayer(6, 2);
         Assert.True(Player.tankMoveSpeed < Player.startMoveSpeed);
-        Assert.False(Enemies[1].empActive);
+        Assert.False(Foes[1].empActive);
 
-        Enemies[0].Kill();
+        Foes[0].Kill();
         game.Tick(3);
         Assert.Equal(Player.startMoveSpeed, Player.tankMoveSpeed);
     }

@@ -19,20 +19,20 @@ public sealed class EnemyMovementTests
     public void An_alarmed_pack_comes_round_the_walls_without_overlapping_or_entering_them()
     {
         using var game = Start(Maze);
-        Enemies.ForEach(enemy => enemy.SurviveMode());
+        Foes.ForEach(enemy => enemy.SurviveMode());
         var arrived = new HashSet<EnemyAI>();
         game.Ticked += () =>
         {
-            foreach (var enemy in Enemies)
+            foreach (var enemy in Foes)
             {
                 var place = enemy.Entity.Position;
                 Assert.Empty(Physics.OverlapSphere(place + Vector3.UnitY * 0.5f, 0.45f, Layers.Mask(GameLayers.Default)));
-                Assert.DoesNotContain(Enemies, other => other != enemy && Vector3.Distance(other.Entity.Position, place) < 1.1f);
+                Assert.DoesNotContain(Foes, other => other != enemy && Vector3.Distance(other.Entity.Position, place) < 1.1f);
                 if (enemy.DistanceToPlayer() < 4 && place.X < 6.5f) arrived.Add(enemy);
             }
         };
 
-        game.WaitUntil(() => arrived.Count == Enemies.Count, 60);
+        game.WaitUntil(() => arrived.Count == Foes.Count, 60);
     }
 
     [Fact]
@@ -46,8 +46,8 @@ public sealed class EnemyMovementTests
         var driven = 0f;
         game.Ticked += () =>
         {
-            driven += Enemies[0].navAgent.Velocity.Length() * Time.Delta;
-            Assert.True(Enemies[0].Entity.Position.X > 13.4f);
+            driven += Foes[0].navAgent.Velocity.Length() * Time.Delta;
+            Assert.True(Foes[0].Entity.Position.X > 13.4f);
         };
 
         game.Wait(40);
@@ -59,8 +59,8 @@ public sealed class EnemyMovementTests
     public void A_chaser_that_loses_the_player_goes_back_to_its_post()
     {
         using var game = Duel('d');
-        var mover = Enemies[0].enemyAIMove;
-        game.WaitUntil(() => Enemies[0].DistanceToPlayer() < 3).PlacePlayer(15, 3);
+        var mover = Foes[0].enemyAIMove;
+        game.WaitUntil(() => Foes[0].DistanceToPlayer() < 3).PlacePlayer(15, 3);
 
         game.WaitUntil(() => Vector3.Distance(mover.Entity.Position, mover.startPosition) < 0.3f);
     }
@@ -70,9 +70,9 @@ public sealed class EnemyMovementTests
     {
         using var game = Duel('d');
         Boosts.stealth = true;
-        Enemies[0].AlarmOff();
+        Foes[0].AlarmOff();
 
-        Assert.False(game.TryWaitUntil(() => Enemies[0].target == EnemyAI.Target.player, 8));
+        Assert.False(game.TryWaitUntil(() => Foes[0].target == EnemyAI.Target.player, 8));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class EnemyMovementTests
     public void A_radar_sets_tanks_hunting_that_have_seen_nothing_until_the_alarm_ends()
     {
         using var game = Duel('s', row => (row.moveSpeed, row.ability) = (0, 2));
-        var unaware = Enemies[1];
+        var unaware = Foes[1];
         game.PlacePlayer(1, 1);
 
         game.WaitUntil(() => unaware.alarm && unaware.enemyAIMove.chasePlayer, 1);
@@ -107,10 +107,10 @@ public sealed class EnemyMovementTests
     public void A_push_never_drives_a_tank_into_a_wall()
     {
         using var game = Duel('s', Parked);
-        game.Ticked += () => Enemies[0].enemyAIMove.Push(Vector3.UnitX);
+        game.Ticked += () => Foes[0].enemyAIMove.Push(Vector3.UnitX);
 
         game.Wait(25);
 
-        Assert.InRange(Enemies[0].Entity.Position.X, 9.5f, 10.01f);
+        Assert.InRange(Foes[0].Entity.Position.X, 9.5f, 10.01f);
     }
 }

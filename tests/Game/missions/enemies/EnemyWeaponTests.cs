@@ -24,7 +24,7 @@ public sealed class EnemyWeaponTests
         }
 
         using var fight = Duel(kind, Parked);
-        fight.KeyDown(Key.Space).WaitUntil(() => !Enemies[0].isAlive, 30);
+        fight.KeyDown(Key.Space).WaitUntil(() => !Foes[0].isAlive, 30);
     }
 
     [Theory]
@@ -36,29 +36,29 @@ public sealed class EnemyWeaponTests
     public void Only_lobbing_guns_fire_over_a_wall_even_when_alarmed(char kind, bool hurts)
     {
         using var game = Start(BehindWall(kind), Parked);
-        Enemies[0].SurviveMode();
+        Foes[0].SurviveMode();
 
         Assert.Equal(hurts, game.TryWaitUntil(() => DamageTaken > 0, 25));
-        if (!hurts) Assert.Equal(Enemies[0].maxShootingRadius + 1, Enemies[0].hitDistance);
+        if (!hurts) Assert.Equal(Foes[0].maxShootingRadius + 1, Foes[0].hitDistance);
     }
 
     [Fact]
     public void A_camouflaged_player_is_not_seen_even_by_an_alarmed_tank()
     {
         using var game = Duel('s', Parked);
-        Enemies[0].AlarmOn();
-        game.WaitUntil(() => Enemies[0].playerVisible);
+        Foes[0].AlarmOn();
+        game.WaitUntil(() => Foes[0].playerVisible);
 
         Player.tankCamouflage.camoActive = true;
 
-        Assert.False(Enemies[0].enemyAIHelper.IsPlayerVisible());
+        Assert.False(Foes[0].enemyAIHelper.IsPlayerVisible());
     }
 
     [Fact]
     public void A_triple_gun_stands_still_for_its_salvo_and_then_drives_on()
     {
         using var game = Duel('t', row => row.moveSpeed = 0.4f);
-        var tank = Enemies[0];
+        var tank = Foes[0];
         game.WaitUntil(() => tank.cannon.shootingStarted);
         var (place, aim) = (tank.Entity.Position, tank.cannon.Entity.Rotation);
 
@@ -72,7 +72,7 @@ public sealed class EnemyWeaponTests
     public void A_suicider_blows_up_on_the_player_once_and_its_wreck_stays_put()
     {
         using var game = Duel('k', Parked);
-        var bomb = Enemies[0];
+        var bomb = Foes[0];
 
         game.WaitUntil(() => !bomb.isAlive).Tick();
         var pose = (bomb.Entity.Position, bomb.Entity.Rotation);
@@ -87,7 +87,7 @@ public sealed class EnemyWeaponTests
     public void A_suicider_killed_while_it_aims_never_turns_or_drives_again()
     {
         using var game = Duel('k', Parked);
-        var bomb = Enemies[0];
+        var bomb = Foes[0];
         game.WaitUntil(() => !bomb.navAgent.Enabled).Tick(5);
 
         bomb.Kill();
@@ -102,7 +102,7 @@ public sealed class EnemyWeaponTests
     public void A_dodged_suicider_stops_at_the_wall_and_tries_again()
     {
         using var game = Duel('k', Parked);
-        var bomb = Enemies[0];
+        var bomb = Foes[0];
         game.PlacePlayer(1, 3).WaitUntil(() => bomb.suiciderPath!.Active).PlacePlayer(5, 1);
 
         game.WaitUntil(() => !bomb.suiciderPath!.Active, 3);
@@ -120,7 +120,7 @@ public sealed class EnemyWeaponTests
         Player.homingMinDistance = tooNear ? 7 : 3;
         Gameplay.instance.homingCollider = true;
 
-        Enemies[0].HomingSelect(0.1f);
+        Foes[0].HomingSelect(0.1f);
         game.Wait(0.2f);
 
         Assert.Equal(tooNear, World.Find<HomingMissile>() is null);

@@ -4,7 +4,7 @@ namespace Sentrix.Tests.Enemies;
 static class Skirmish
 {
     public static TankController Player => Gameplay.instance.player;
-    public static List<EnemyAI> Enemies => Gameplay.instance.enemys;
+    public static List<EnemyAI> Foes => Gameplay.instance.enemys;
     public static float DamageTaken => Player.maxLifes - Player.lifes;
 
     /// <param name="map">The map of a stage file.</param>

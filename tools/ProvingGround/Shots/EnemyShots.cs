@@ -116,7 +116,7 @@ sealed class EnemyShots : IShotSet
     void Keep(TestGame _)
     {
         using var picture = OffscreenRenderer.Capture();
-        var middle = Gameplay.instance.gameplayCamera.WorldToScreenPoint((Player.Entity.Position + Enemy.Entity.Position) / 2);
+        var middle = Gameplay.instance.gameplayCamera.WorldToScreen((Player.Entity.Position + Enemy.Entity.Position) / 2);
         var (width, height) = (picture.Height * 0.9f, picture.Height * 0.45f);
         var part = SKRect.Create(middle.X - width / 2, picture.Height - middle.Y - height * 0.62f, width, height);
         var cell = new SKBitmap(CellWidth, CellHeight);

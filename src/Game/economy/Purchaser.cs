@@ -25,6 +25,14 @@ public sealed class Purchaser : Component
     public static bool IsOfferBundle(string sku) =>
         sku.Contains("common_bundle") || sku.Contains("rare_bundle") || sku.Contains("rare_plus_bundle");
 
+    /// <summary>A bundle's number says where in the offer popup it is sold.</summary>
+    public static OfferPlace PlaceOfBundle(string sku) => (int.Parse(string.Concat(sku.Where(char.IsAsciiDigit))) % 6) switch
+    {
+        3 or 4 => OfferPlace.Left,
+        1 or 2 => OfferPlace.Middle,
+        _ => OfferPlace.Right,
+    };
+
     /// <summary>Buys a product for money. The store asks the player, and the grant or the failure comes on a later tick.</summary>
     public void Buy(string productId) => Services.Store.Purchase(productId, bought =>
     {
@@ -95,8 +103,7 @@ public sealed class Purchaser : Component
 
     static void GrantOfferBundle(string sku)
     {
-        // TODO(economy): switch on int.Parse(string.Concat(sku.Where(char.IsAsciiDigit))) % 6: 3 or 4 calls
-        // PopupSpecialOffer.instance.FinalizeOfferLeft(), 1 or 2 FinalizeOfferMiddle(), 0 or 5 FinalizeOfferRight().
+        // TODO(economy): by PlaceOfBundle(sku): PopupSpecialOffer.instance.FinalizeOfferLeft(), FinalizeOfferMiddle() or FinalizeOfferRight().
     }
 
     static void Grant(DataIap.Iap iap, bool restored)

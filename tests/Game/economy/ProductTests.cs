@@ -1,0 +1,112 @@
+using Sentrix.Subscription;
+
+namespace Sentrix.Tests.Economy;
+
+public class ProductTests
+{
+    static Profile Broke => Profile.AfterTutorial with { Silver = 0, Gold = 0 };
+
+    /// <summary>Buys through a dialog that answers at once, and returns what the listeners were told.</summary>
+    static List<bool> Buy(TestGame game, string productId, bool confirm = true)
+    {
+        List<bool> ends = [];
+        ((LocalStore)Services.Store).Dialog = (_, answer) => answer(confirm);
+        Purchaser.onPurchaseEnded += ends.Add;
+        Purchaser.instance.Buy(productId);
+        Assert.Empty(ends);
+        game.Tick(2);
+        Purchaser.onPurchaseEnded -= ends.Add;
+        return ends;
+    }
+
+    [Fact]
+    public void Every_product_grants_its_contents_and_they_survive_a_restart()
+    {
+        string[] ids;
+        using (TestGame.Start()) ids = [.. Purchaser.Products.Select(iap => iap.sku)];
+
+        foreach (var id in ids)
+        {
+            using var game = TestGame.Start(Broke with { Edit = save => save.fuel = 12 });
+            var iap = Purchaser.instance.GetIapFromId(id);
+            var forMoney = !iap.video && iap.costHard == 0;
+            if (forMoney) Assert.Equal([true], Buy(game, id));
+            else Purchaser.instance.FinalizePurchase(iap, restored: false);
+
+            var save = game.CloseAndReopen().Save;
+            var vip = VipController.instance;
+            Assert.Equal((id, iap.soft, 2 * iap.hard), (id, ShopController.instance.cash, ShopController.instance.premium));
+            Assert.Equal((id, Math.Max(0, iap.tankId), true), (id, save.currentTank, save.tankUnlocked[save.currentTank]));
+            Assert.Equal((id, iap.boostTime != 0, iap.boostTime < 0), (id, vip.vip, vip.vipPerma));
+            Assert.Equal((id, iap.noAds, iap.addCrew ? 2 : 1, 1L), (id, save.noAds, save.crewNum, save.progress));
+            Assert.Equal((id, iap.fuel == "unlimited", iap.fuel == "50% speed refill"), (id, save.unlimitedFuel, save.fuelBoost));
+            Assert.Equal((id, 12 + (int.TryParse(iap.fuel, out var units) ? units : 0)), (id, save.fuel));
+            Assert.Equal((id, forMoney && !iap.consumable ? 1 : 0), (id, Prefs.GetInt(id, 0)));
+        }
+    }
+
+    [Fact]
+    public void Only_the_first_purchase_of_a_gold_pack_is_doubled()
+    {
+        using var game = TestGame.Start(Broke);
+        foreach (var pack in DataIap.hardIap) Buy(game, pack.sku);
+        game.CloseAndReopen();
+        foreach (var pack in DataIap.hardIap) Buy(game, pack.sku);
+        Purchaser.instance.FinalizePurchase(DataIap.hardIap[0], restored: true);
+
+        Assert.Equal(3 * DataIap.hardIap.Sum(pack => pack.hard), game.Save.premium);
+    }
+
+    [Theory]
+    [InlineData(DataIap.SkuPrefix + "vip_0", false)]
+    [InlineData("not_in_the_catalogue", true)]
+    public void A_cancelled_or_unknown_purchase_changes_nothing(string id, bool confirm)
+    {
+        using var game = TestGame.Start(Broke);
+        Assert.Equal([false], Buy(game, id, confirm));
+        Assert.Equal((false, false, 0L, 0), (game.Save.vipPerma, game.Save.noAds, game.Save.progress, Prefs.GetInt(id, 0)));
+    }
+
+    [Fact]
+    public void A_subscription_adds_to_the_benefits_of_an_earlier_one()
+    {
+        using var game = TestGame.Start(Broke with { Edit = save => save.fuel = 3 });
+        var trial = DataSubscription.Subscriptions.Values.First(pass => pass.freeTrialDays > 0);
+        var best = DataSubscription.Subscriptions.Values.First(pass => pass.unlimitedFuel && pass.tankId > 0);
+        var trialTitle = trial.GetPopupTitleText();
+        Assert.Equal([true], Buy(game, trial.skuId));
+        Assert.NotEqual(trialTitle, trial.GetPopupTitleText());
+        Buy(game, best.skuId);
+
+        var save = game.CloseAndReopen().Save;
+        Assert.Equal((trial.bonusFuelRecharge / 100f, best.missionSoft / 100f), (save.SubscriptionFuelBoost, save.SubscriptionSoftBoost));
+        Assert.Equal((best.tankId, 10), (save.currentTank, save.fuel));
+        Assert.True(save is { SubscriptionActive: true, SubUnlimitedFuel: true, SubscriptionNoAds: true, vipPerma: false });
+    }
+
+    [Fact]
+    public void A_granted_tank_drives_with_its_own_upgrades()
+    {
+        using var game = TestGame.Start(Broke with { Edit = save => save.hpUpgrade[0] = 2 });
+        Assert.Equal(DataUpgrades.tank[0].hp.Take(2).Sum(level => level.statParameter), UpgradesController.hp);
+        Buy(game, DataIap.timeOfferNoVIP.sku);
+        Assert.Equal((0f, DataTank.playerTank[3].overall), (UpgradesController.hp, game.Save.overall[3]));
+    }
+
+    [Theory]
+    [InlineData("common_bundle_3", OfferPlace.Left)]
+    [InlineData("uncommon_bundle_8", OfferPlace.Middle)]
+    [InlineData("rare_plus_bundle_12", OfferPlace.Right)]
+    public void A_bundles_number_names_its_place(string id, OfferPlace place) =>
+        Assert.Equal((true, place), (Purchaser.IsOfferBundle(id), Purchaser.PlaceOfBundle(id)));
+
+    [Fact]
+    public void Prices_need_a_connection()
+    {
+        using var game = TestGame.Start(Broke with { Offline = true });
+        Assert.Equal(("BUY", 1m), (Purchaser.instance.GetPrice("rare_bundle_1"), Purchaser.instance.GetPriceDecimal("rare_bundle_1")));
+        game.Profile = Broke;
+        game.CloseAndReopen();
+        Assert.StartsWith("$", Purchaser.instance.GetPrice("rare_bundle_1"));
+    }
+}

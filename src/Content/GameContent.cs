@@ -14,6 +14,7 @@ public static class GameContent
         TankContent.Register();
         MissionContent.Register();
         EnemyTemplates.Register();
+        EconomyContent.Register();
         BootScene.Register();
     }
 

@@ -288,6 +288,8 @@ public sealed class Gameplay : Component
         if (Global.tutorial && Save.tutorial == Global.tutorialStart)
             Save.currentTank = TutorialTank;
 
+        // The garage may have left the totals of a tank that was only looked at.
+        UpgradesController.LoadUpgrades();
         if (Global.multiplayer)
             JoinMatch();
         else

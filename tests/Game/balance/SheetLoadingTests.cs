@@ -9,7 +9,7 @@ public class SheetLoadingTests
     [Fact]
     public void A_cached_sheet_wins_until_the_cache_is_cleared()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(Profile.AfterTutorial);
         var shipped = DataTank.playerTank[0].name;
         CacheTanks(shipped, "Prototype");
         game.CloseAndReopen();
@@ -26,7 +26,7 @@ public class SheetLoadingTests
     [Fact]
     public void A_broken_cell_stops_start_up_and_is_named()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(Profile.AfterTutorial);
         CacheTanks("\nLifes\t", "\nLifes\tmany");
         game.ToleratesErrors = true;
         game.Close().Reopen(awaitStartUp: false).Wait(1);
@@ -39,7 +39,7 @@ public class SheetLoadingTests
     [Fact]
     public void Crew_missions_keep_their_blueprint_kinds_while_other_draws_move_on()
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(Profile.AfterTutorial);
         int[] Kinds() => [.. DataCrew.crewMission.Select(mission => mission.reward3Type)];
         var (kinds, draw) = (Kinds(), Rng.Range(0, int.MaxValue));
 
@@ -56,7 +56,7 @@ public class SheetLoadingTests
     [InlineData("", false)]
     public void Only_a_download_that_is_the_sheet_is_cached(string body, bool cached)
     {
-        using var game = TestGame.Start();
+        using var game = TestGame.Start(Profile.AfterTutorial);
         var sheets = TSVManager.Instance;
         bool? result = null;
         Resources.Register("Web/spreadsheets/export", () => body);

@@ -6,15 +6,17 @@ public class ProductTests
 {
     static Profile Broke => Profile.AfterTutorial with { Silver = 0, Gold = 0 };
 
-    /// <summary>Buys through a dialog that answers at once, and returns what the listeners were told.</summary>
+    /// <summary>Answers the store's dialog, if there is one, and returns what the listeners were told.</summary>
     static List<bool> Buy(TestGame game, string productId, bool confirm = true)
     {
         List<bool> ends = [];
-        ((LocalStore)Services.Store).Dialog = (_, answer) => answer(confirm);
         Purchaser.onPurchaseEnded += ends.Add;
         Purchaser.instance.Buy(productId);
         Assert.Empty(ends);
+        if (Services.Store.Find(productId) != null) game.Click(confirm ? "StoreDialog/Confirm" : "StoreDialog/Cancel");
+
         game.Tick(2);
+        Assert.False(game.Sees("StoreDialog"));
         Purchaser.onPurchaseEnded -= ends.Add;
         return ends;
     }
@@ -23,7 +25,7 @@ public class ProductTests
     public void Every_product_grants_its_contents_and_they_survive_a_restart()
     {
         string[] ids;
-        using (TestGame.Start()) ids = [.. Purchaser.Products.Select(iap => iap.sku)];
+        using (TestGame.Start(Profile.AfterTutorial)) ids = [.. Purchaser.Products.Select(iap => iap.sku)];
 
         foreach (var id in ids)
         {
@@ -65,6 +67,32 @@ public class ProductTests
         using var game = TestGame.Start(Broke);
         Assert.Equal([false], Buy(game, id, confirm));
         Assert.Equal((false, false, 0L, 0), (game.Save.vipPerma, game.Save.noAds, game.Save.progress, Prefs.GetInt(id, 0)));
+    }
+
+    [Fact]
+    public void The_dialog_works_in_a_frozen_game_and_Escape_cancels_it()
+    {
+        using var game = TestGame.Start(Broke);
+        var pack = DataIap.softIap[^1];
+        Time.Scale = 0;
+        Purchaser.instance.Buy(pack.sku);
+        Assert.True(game.Wait(0.3f).SeesText("No money is taken"));
+        game.Press(Key.Escape).Tick(2);
+        Assert.Equal((false, 0), (game.Sees("StoreDialog"), game.Save.cash));
+
+        Buy(game, pack.sku);
+        Assert.Equal(pack.soft, game.Save.cash);
+    }
+
+    [Fact]
+    public void A_battle_starts_with_the_current_tanks_upgrades_after_another_was_previewed()
+    {
+        using var game = TestGame.Start(Broke with { Edit = save => save.hpUpgrade[0] = 1 });
+        UpgradesController.LoadUpgrades(4);
+        (Global.currentStage, SceneLoader.sceneName) = (0, "Stage_1");
+        Scenes.Load("GameLoader");
+        game.WaitUntil(() => Gameplay.instance.IsAlive());
+        Assert.Equal(DataUpgrades.tank[0].hp[0].statParameter, UpgradesController.hp);
     }
 
     [Fact]

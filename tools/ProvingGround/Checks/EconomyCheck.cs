@@ -15,7 +15,7 @@ sealed class EconomyCheck : IContentCheck
 
     public IEnumerable<string> FindProblems()
     {
-        using TestGame game = TestGame.Start();
+        using TestGame game = TestGame.Start(Profile.AfterTutorial);
         return [.. Items(), .. Chests(), .. Products(), .. Subscriptions(), .. Offers(), .. Bundles()];
     }
 

@@ -25,7 +25,7 @@ sealed class SheetCheck : IContentCheck
         // The tables cannot be trusted, or even loaded, until the sheets have their shape.
         if (layout.Count > 0) return layout;
 
-        using TestGame game = TestGame.Start();
+        using TestGame game = TestGame.Start(Profile.AfterTutorial);
         DataDailyTriggers.Init();
         return [.. Tanks(), .. OnlineTanks(), .. Upgrades(), .. Enemies(), .. CrewMissions(), .. DailyTasks(), .. Levels(), .. Tutorial()];
     }

@@ -205,10 +205,10 @@ public sealed class SpecialOffersController : Component
         Purchaser.instance.Buy(product.sku);
     }
 
-    // Waiting for the button to be there to hide would keep a sold-out offer, and so block every new one, for ever.
+    // Once its button is gone from the menu, a sold-out offer ends in the next battle after its time.
     static void UpdateSoldOutOffer()
     {
-        EconomyScreens.SetOfferButton(false);
+        if (EconomyScreens.InMenu && !EconomyScreens.SetOfferButton(false)) return;
         if (TimeManager.Now > Save.specialOfferPopupTime) EndSpecialOffer();
     }
 

@@ -17,5 +17,6 @@ public static class EconomyContent
     public static Entity SpecialOffers() =>
         new Entity(nameof(SpecialOffersController)).With(new SpecialOffersHolder()).With(new SpecialOffersController());
 
-    public static Entity Items() => new Entity(nameof(LootboxController)).With(new LootboxController { itemDataSO = ItemCatalogue.Items() });
+    public static Entity Items() =>
+        new Entity(nameof(LootboxController)).With(new LootboxController { itemDataSO = ItemCatalogue.Items() });
 }

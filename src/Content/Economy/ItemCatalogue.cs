@@ -40,7 +40,8 @@ public static class ItemCatalogue
         mod = [.. mod.Weakest.Zip(mod.Strongest, (weak, strong) => Stat(weak, strong, strength))],
     };
 
-    static float Stat(float weakest, float strongest, float strength) => MathF.Round(float.Lerp(weakest, strongest, strength), StatDecimals);
+    static float Stat(float weakest, float strongest, float strength) =>
+        MathF.Round(float.Lerp(weakest, strongest, strength), StatDecimals);
 
     sealed record ItemFile(RarityPrices[] Rarities, ModStats[] Mods);
 

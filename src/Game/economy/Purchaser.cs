@@ -103,7 +103,7 @@ public sealed class Purchaser : Component
 
     static void GrantOfferBundle(string sku)
     {
-        // TODO(economy): by PlaceOfBundle(sku): PopupSpecialOffer.instance.FinalizeOfferLeft(), FinalizeOfferMiddle() or FinalizeOfferRight().
+        // TODO(economy): by PlaceOfBundle(sku): PopupSpecialOffer.instance.FinalizeOfferLeft(), ...Middle() or ...Right().
     }
 
     static void Grant(DataIap.Iap iap, bool restored)

@@ -87,7 +87,7 @@ public static class UpgradesController
 
     public static int GetOverall(int type, int upgradeNum) => ShownLevel(type, upgradeNum)?.overall ?? 0;
 
-    /// <summary>The online bonus of a few random levels, for a computer player whose row of the tank table is <paramref name="tank"/>.</summary>
+    /// <summary>The online bonus of a few random levels, for a computer player of tank table row <paramref name="tank"/>.</summary>
     public static float GetRandomUpgradeValue(int tank, UpgradeType type) =>
         Line(tank - DataTank.FirstOnlineModel, type).Take(Rng.Range(0, MostBotLevels + 1)).Sum(level => level.statParameterMp);
 

@@ -1,6 +1,6 @@
 namespace Sentrix;
 
-/// <summary>VIP, for good or until a saved end time. While the game runs, the countdown follows game time and so stops in a pause.</summary>
+/// <summary>VIP, for good or until a saved end time. The countdown follows game time, and so stops in a pause.</summary>
 public sealed class VipController : Component
 {
     public bool vip;

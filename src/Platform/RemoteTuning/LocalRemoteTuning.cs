@@ -38,9 +38,11 @@ public sealed class LocalRemoteTuning : IRemoteTuning
     // A number, a switch or a whole configuration can be written as itself, with no quotes around it.
     void Add(string json)
     {
-        foreach (var member in (Json.Parse(json) as JObject ?? throw new JsonException("It is not an object.")).Properties())
+        var values = Json.Parse(json) as JObject ?? throw new JsonException("It is not an object.");
+        foreach (var member in values.Properties())
         {
-            fetched[member.Name] = member.Value.Type == JTokenType.String ? member.Value.ToString() : member.Value.ToString(Formatting.None);
+            var value = member.Value;
+            fetched[member.Name] = value.Type == JTokenType.String ? value.ToString() : value.ToString(Formatting.None);
         }
     }
 }

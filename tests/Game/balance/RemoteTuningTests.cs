@@ -5,7 +5,8 @@ public class RemoteTuningTests
     static FirebaseRemote Remote => FirebaseRemote.instance;
 
     static TestGame Start(string json) =>
-        TestGame.Start(Profile.AfterTutorial with { Files = new Dictionary<string, string> { [LocalRemoteTuning.FileName] = json } }).Tick(5);
+        TestGame.Start(Profile.AfterTutorial with { Files = new Dictionary<string, string> { [LocalRemoteTuning.FileName] = json } })
+            .Tick(5);
 
     [Theory]
     [InlineData("{}")]
@@ -15,7 +16,8 @@ public class RemoteTuningTests
     {
         using var game = Start(json);
         Assert.Equal(3, Remote.ReviveAdVariant());
-        Assert.Equal((5, 15, 10, 30), (Remote.ReviveHardPrice(59, 0), Remote.ReviveHardPrice(0, 7), Remote.ReviveHardPrice(60, 0), Remote.ReviveHardPrice(60, 2)));
+        Assert.Equal((5, 15), (Remote.ReviveHardPrice(59, 0), Remote.ReviveHardPrice(0, 7)));
+        Assert.Equal((10, 30), (Remote.ReviveHardPrice(60, 0), Remote.ReviveHardPrice(60, 2)));
         Assert.Equal((1.1f, 1.75f, 1f), (Remote.EnemyHpMultiplier(0), Remote.EnemyHpMultiplier(119), Remote.EnemyHpMultiplier(120)));
         Assert.Equal((true, false), (Remote.SkillsMechanicEnabled(), Remote.EnergyMechanicEnabled()));
         Assert.Equal((true, false), (Remote.IsLimitedByTotal("FuelAdLimit"), Remote.IsLimitedByTotal("BoostAdLimit")));

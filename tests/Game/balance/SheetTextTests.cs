@@ -17,7 +17,8 @@ public class SheetTextTests
     [InlineData("a\nb", 2, "")]
     [InlineData("", 1, "")]
     public void Lines_become_rows(string text, int headerLine, string rows) =>
-        Assert.Equal(rows, string.Join('/', Parse(text, headerLine).Select(row => string.Join(',', row.Select(c => $"{c.Key}={c.Value}")))));
+        Assert.Equal(
+            rows, string.Join('/', Parse(text, headerLine).Select(row => string.Join(',', row.Select(c => $"{c.Key}={c.Value}")))));
 
     [Theory]
     [InlineData("id|name\n1|x\n")]

@@ -11,7 +11,10 @@ sealed class EconomyCheck : IContentCheck
 
     /// <summary>Stats that take a share of something away.</summary>
     static readonly (ModType Mod, int Stat)[] Fractions =
-        [(ModType.Better_coolant, 0), (ModType.Oiled_cannon, 0), (ModType.Heavy_armor, 1), (ModType.Cryo_rounds, 1), (ModType.Cryo_rounds, 3)];
+    [
+        (ModType.Better_coolant, 0), (ModType.Oiled_cannon, 0), (ModType.Heavy_armor, 1),
+        (ModType.Cryo_rounds, 1), (ModType.Cryo_rounds, 3),
+    ];
 
     public IEnumerable<string> FindProblems()
     {
@@ -31,7 +34,9 @@ sealed class EconomyCheck : IContentCheck
             int stats = DataLootbox.itemsParameters[(int)mod];
             int[] counts = [.. data.rarityLevelMod.Select(rarity => rarity.level.Length)];
             float[][] levels = [.. data.rarityLevelMod.SelectMany(rarity => rarity.level).Select(level => level.mod)];
-            if (counts[0] < 1 || !counts.SequenceEqual(counts.Order())) yield return $"items, {mod}: level counts must not fall with rarity";
+            if (counts[0] < 1 || !counts.SequenceEqual(counts.Order()))
+                yield return $"items, {mod}: level counts must not fall with rarity";
+
             if (levels.Any(values => values.Length != stats)) yield return $"items, {mod}: it must have {stats} stats";
 
             for (int stat = 0; stat < stats; stat++)
@@ -61,7 +66,9 @@ sealed class EconomyCheck : IContentCheck
             if ((chest.video ? chest.videoHoursLimit : chest.freeHoursLimit) != remoteHours)
                 yield return $"{at}: its hours must be the remote value's {remoteHours}";
 
-            if (chest.minItems < 1 || chest.maxItems <= chest.minItems) yield return $"{at}: maxItems is exclusive, and minItems at least 1";
+            if (chest.minItems < 1 || chest.maxItems <= chest.minItems)
+                yield return $"{at}: maxItems is exclusive, and minItems at least 1";
+
             if (chest.rarityChance.Length != 4 || Math.Abs(chest.rarityChance.Sum() - 1) > 0.001f)
                 yield return $"{at}: its four chances must add up to 1";
         }
@@ -70,7 +77,7 @@ sealed class EconomyCheck : IContentCheck
     static IEnumerable<string> Products()
     {
         DataIap.Iap[] rows = [.. DataIap.hardIap, .. DataIap.softIap, .. DataIap.bundleIap, .. DataIap.fuelIap];
-        if (!rows.Select(iap => iap.orderNum).SequenceEqual(Enumerable.Range(0, rows.Length)) || DataIap.timeOfferNoVIP.sku != DataIap.TimeOfferSku)
+        if (!rows.Select(iap => iap.orderNum).SequenceEqual(Enumerable.Range(0, rows.Length)) || DataIap.timeOfferNoVIP.orderNum != 23)
             yield return "iap: inap_order must count the first 21 rows from 0, and be 23 in the last";
 
         // The no-gold popup finds the smallest pack that is enough only in this order.
@@ -81,10 +88,13 @@ sealed class EconomyCheck : IContentCheck
         {
             string at = $"iap, {iap.sku}";
             ProductKind? kind = iap.video || iap.costHard > 0 ? null : iap.consumable ? ProductKind.Consumable : ProductKind.OneTime;
-            if (Services.Store.Find(iap.sku)?.Kind != kind) yield return $"{at}: the catalogue must {(kind is null ? "not list it" : $"list it as {kind}")}";
+            if (Services.Store.Find(iap.sku)?.Kind != kind)
+                yield return $"{at}: the catalogue must {(kind is null ? "not list it" : $"list it as {kind}")}";
+
             if (kind is null && !iap.consumable) yield return $"{at}: only the store remembers a one-time product";
             if (iap.tankId >= DataTank.GarageModels) yield return $"{at}: there is no tank {iap.tankId}";
-            if (iap.fuel is not (DataIap.Iap.Refuel or DataIap.Iap.FasterRefill or DataIap.Iap.UnlimitedFuel) && !int.TryParse(iap.fuel, out _))
+            if (iap.fuel is not (DataIap.Iap.Refuel or DataIap.Iap.FasterRefill or DataIap.Iap.UnlimitedFuel)
+                && !int.TryParse(iap.fuel, out _))
                 yield return $"{at}: \"{iap.fuel}\" is no amount of fuel";
         }
 
@@ -123,7 +133,8 @@ sealed class EconomyCheck : IContentCheck
             string at = $"special_offers_conditions, row {index + 1}";
             if (offer.id.ID != index + 1) yield return $"{at}: its ID must be its row number";
             if (!bundles.Contains(offer.other.json_reward_name)) yield return $"{at}: the offer configuration lacks its bundle";
-            else if (Purchaser.PlaceOfBundle(offer.other.json_reward_name) != PlaceOf(offer)) yield return $"{at}: its bundle pays another place";
+            else if (Purchaser.PlaceOfBundle(offer.other.json_reward_name) != PlaceOf(offer))
+                yield return $"{at}: its bundle pays another place";
         }
 
         foreach (DataSpecialOffers.SpecialOffers[] triple in DataSpecialOffers.specialOffers.Chunk(3))

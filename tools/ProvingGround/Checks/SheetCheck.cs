@@ -44,7 +44,8 @@ sealed class SheetCheck : IContentCheck
             {
                 yield return $"{name}: line {uneven + 1} must have the first line's {lines[0].Length} fields (no final line break)";
             }
-            else if (RowCounts.FirstOrDefault(count => count.Sheets.Contains(name)).Rows is > 0 and var rows && Sheet.Load(name).Count != rows)
+            else if (RowCounts.FirstOrDefault(count => count.Sheets.Contains(name)).Rows is > 0 and var rows
+                && Sheet.Load(name).Count != rows)
             {
                 yield return $"{name}: there must be {rows} rows";
             }
@@ -76,7 +77,9 @@ sealed class SheetCheck : IContentCheck
     {
         DataTank.PlayerTank[] online = DataTank.playerTank[DataTank.FirstOnlineModel..];
         if (online.Any(tank => tank.armor != 0)) yield return "tanks: the online models must have armor 0";
-        if (online.Any(tank => tank.standardSpeed != online[0].standardSpeed)) yield return "tanks: the online models must share a shell speed";
+        if (online.Any(tank => tank.standardSpeed != online[0].standardSpeed))
+            yield return "tanks: the online models must share a shell speed";
+
         if (DataUpgrades.tank.SelectMany(tank => tank.armor).Any(level => level.statParameterMp != 0))
             yield return "upgrades: the online value of an armor level must be 0";
     }
@@ -112,7 +115,8 @@ sealed class SheetCheck : IContentCheck
 
         foreach (EnemyAI.TankType kind in Enum.GetValues<EnemyAI.TankType>())
         {
-            DataEnemys.Enemy[] levels = [.. Enumerable.Range(0, DataEnemys.enemyLevels).Select(level => DataEnemys.enemy[(int)kind, level])];
+            DataEnemys.Enemy[] levels =
+                [.. Enumerable.Range(0, DataEnemys.enemyLevels).Select(level => DataEnemys.enemy[(int)kind, level])];
             if (levels[^1].lifes > levels[0].lifes || levels[^1].cannonDamage > levels[0].cannonDamage)
                 yield return $"enemy_types: the tutorial's {kind} is stronger than the first stage's";
 
@@ -167,7 +171,8 @@ sealed class SheetCheck : IContentCheck
         DataStages.Stage[] stages = DataStages.stage;
         DataUpgrades.Upgrade health = DataUpgrades.tank[0].hp[0];
         int fresh = DataTank.playerTank[0].overall;
-        if (stages[0].overall > fresh || stages[1].overall <= fresh || Math.Max(stages[1].overall, stages[2].overall) > fresh + health.overall)
+        int upgraded = fresh + health.overall;
+        if (stages[0].overall > fresh || stages[1].overall <= fresh || stages[1].overall > upgraded || stages[2].overall > upgraded)
             yield return "stages: the first tank must do for stage 1, and for stages 2 and 3 only with its first health upgrade";
 
         if (stages[0].mission[0].reward < health.priceSilver) yield return "stages: stage 1's main reward must pay for that upgrade";

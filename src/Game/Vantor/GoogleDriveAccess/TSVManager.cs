@@ -72,7 +72,8 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
 
         file.status = FileUpdateStatus.Working;
         // TODO(balance): replace the request below with
-        // Requester.Instance.StartRequest<AuthorizedRequest>(GetUrlForTSV(file.id, file.gid), Finish, _ => Finish(null), p => file.progress = p).
+        // Requester.Instance.StartRequest<AuthorizedRequest>(GetUrlForTSV(file.id, file.gid), Finish, _ => Finish(null),
+        // p => file.progress = p).
         StartSequence(Fetch());
 
         IEnumerable<Wait> Fetch()

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Sentrix;
 
-/// <summary>Reads the remote service's texts as numbers, lists and records. A malformed one is a <see cref="RemoteValueException"/>.</summary>
+/// <summary>Reads remote texts as numbers, lists and records. A malformed one is a <see cref="RemoteValueException"/>.</summary>
 sealed class RemoteValues(IReadOnlyDictionary<string, object> defaults)
 {
     readonly HashSet<string> rejected = [];
@@ -27,7 +27,7 @@ sealed class RemoteValues(IReadOnlyDictionary<string, object> defaults)
 
     public float Float(string key, int item) => ToFloat(key, Item(key, item));
 
-    /// <summary>The position of "variant a", "variant b" and so on among the first <paramref name="count"/>; 0 for any other text.</summary>
+    /// <summary>The position of "variant a", "variant b"... among the first <paramref name="count"/>; 0 for any other text.</summary>
     public int Variant(string key, int count) =>
         Text(key) is [.., var letter] text && text.AsSpan()[..^1] is "variant " && letter >= 'a' && letter < 'a' + count ? letter - 'a' : 0;
 
@@ -35,7 +35,7 @@ sealed class RemoteValues(IReadOnlyDictionary<string, object> defaults)
     {
         try
         {
-            return Json.Read<T>(IsEmpty(key) ? whenEmpty : Text(key));
+            return Json.Read<T>(IsEmpty(key) ? whenEmpty : Text(key), nullKeepsDefault: true);
         }
         catch (Exception e) when (e is JsonException or FormatException)
         {

@@ -17,7 +17,8 @@ public sealed class LootboxController : Component
     // SelectItemForSlot, IsItemInMergeSlot, and the LootboxPopup window, which shows the items that LootboxSO.Roll returns.
     public static LootboxController instance { get => field.OrNull()!; set; }
 
-    public LootboxItemDataSO ItemSOFromMod(LootboxItem.ModType mod) => itemDataSO.LastOrDefault(data => data.modeType == mod, itemDataSO[0]);
+    public LootboxItemDataSO ItemSOFromMod(LootboxItem.ModType mod) =>
+        itemDataSO.LastOrDefault(data => data.modeType == mod, itemDataSO[0]);
 
     public LootboxItemDataSO[] ReturnAllItems() => itemDataSO;
 

@@ -1,6 +1,6 @@
 namespace Sentrix;
 
-/// <summary>The one-off offers, the countdowns of those that expire, and the counters that decide when the subscription is offered.</summary>
+/// <summary>The one-off offers, the countdowns of those that expire, and the counters behind the subscription offer.</summary>
 public sealed class SpecialOffersController : Component
 {
     public const int vipOfferMinStage = 39;

@@ -39,9 +39,10 @@ sealed class BiomeShots : IShotSet
         }
     }
 
-    static void Look(Entity camera, Vector3 point) => camera.Position = point - camera.Forward * 20.5f;
+    public static void Look(Entity camera, Vector3 point) => camera.Position = point - camera.Forward * 20.5f;
 
-    static Entity Stage(Biome biome)
+    /// <summary>Builds the battle in the running game and gives its camera.</summary>
+    public static Entity Stage(Biome biome)
     {
         World.Spawn(Landscape.Build(biome, 0, 0, Map[0].Length - 1, Map.Length - 1, TerrainAt, seed: 3));
         for (var y = 0; y < Map.Length; y++)

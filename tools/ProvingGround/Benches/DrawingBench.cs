@@ -1,0 +1,58 @@
+using Sentrix.Desktop;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>The cost of a picture at 1280 by 720: a crowded battle with a blast every half second, and the garage.</summary>
+sealed class DrawingBench : IBench
+{
+    const double BudgetMilliseconds = 25;
+    const int WarmUpFrames = 30;
+    const int MeasuredFrames = 120;
+
+    public void Measure(Report report)
+    {
+        Report.Figure("drawing_device", OffscreenRenderer.Device);
+        Battle(report);
+        Garage(report);
+    }
+
+    static void Battle(Report report)
+    {
+        var middle = new Vector3(14, Fx.Ground, -6);
+        using var game = TestGame.Empty();
+        BiomeShots.Look(BiomeShots.Stage(Biome.Tundra), middle);
+        game.Ticked += () =>
+        {
+            if (Time.Frame % 30 == 0) World.Spawn(BlastEffects.Tank().At(middle + Rng.InsideUnitSphere.Flat() * 5));
+        };
+        MeasureFrames(game, "battle", report);
+    }
+
+    static void Garage(Report report)
+    {
+        using var game = TestGame.Empty();
+        var garage = GarageModels.Build();
+        garage.TankMount.With(TankModels.Showroom(6).Root);
+        garage.CameraMount.With(new Entity("Camera").At(-7.85f, 1.84f, 0.13f).Turned(4.67f, 90, 0)
+            .With(new Camera { FieldOfView = GarageModel.FieldOfView }));
+        World.Spawn(garage.Root);
+        MeasureFrames(game, "garage", report);
+    }
+
+    static void MeasureFrames(TestGame game, string scene, Report report)
+    {
+        var milliseconds = new List<double>();
+        for (int i = 0; i < WarmUpFrames + MeasuredFrames; i++)
+        {
+            game.Tick();
+            milliseconds.Add(OffscreenRenderer.DrawFrame().TotalMilliseconds);
+        }
+
+        var list = new DrawList();
+        list.Fill();
+        Report.Figure($"drawing_{scene}_triangles", list.Passes.SelectMany(pass => pass.Opaque).Sum(item => item.Mesh.TriangleCount));
+        Report.Figure($"drawing_{scene}_first_frame_ms", milliseconds[0]);
+        Report.Figure($"drawing_{scene}_best_ms", milliseconds.Min());
+        report.AtMost($"drawing_{scene}_median_ms", Report.Percentile(milliseconds.Skip(WarmUpFrames), 0.5), BudgetMilliseconds);
+    }
+}

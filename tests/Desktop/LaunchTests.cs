@@ -9,7 +9,8 @@ public sealed class LaunchTests
     {
         LaunchOptions? given = null;
 
-        CommandLine.Build(options => (given = options).Width).Parse("--data-dir saves --size 800x600 --offline --server [::1]:7777").Invoke();
+        CommandLine.Build(options => (given = options).Width)
+            .Parse("--data-dir saves --size 800x600 --offline --server [::1]:7777").Invoke();
 
         Assert.Equal(new LaunchOptions("saves", 800, 600, Fullscreen: false, Offline: true, Developer: false, "[::1]:7777"), given);
     }
@@ -32,7 +33,8 @@ public sealed class LaunchTests
     {
         var pacer = new TickPacer();
 
-        int ticks = Enumerable.Range(0, (int)(picturesPerSecond * 100)).Sum(_ => pacer.TicksAfter(TimeSpan.FromSeconds(1 / picturesPerSecond)));
+        int ticks = Enumerable.Range(0, (int)(picturesPerSecond * 100))
+            .Sum(_ => pacer.TicksAfter(TimeSpan.FromSeconds(1 / picturesPerSecond)));
 
         Assert.InRange(ticks, ticksPerSecond * 100 - 3, ticksPerSecond * 100 + 3);
     }

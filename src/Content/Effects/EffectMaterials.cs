@@ -44,7 +44,8 @@ public static class EffectMaterials
     });
 
     static Material Painted(int width, int height, int order, Func<Vector2, Color> colorAt, bool repeat = false) =>
-        new Material(Shader.Unlit) { Blend = BlendMode.Alpha, Order = order, Texture = Texture.Paint(width, height, colorAt, repeat) }.Freeze();
+        new Material(Shader.Unlit) { Blend = BlendMode.Alpha, Order = order, Texture = Texture.Paint(width, height, colorAt, repeat) }
+            .Freeze();
 
     static Color White(float alpha) => Color.White.WithAlpha(alpha);
 

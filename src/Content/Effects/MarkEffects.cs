@@ -2,7 +2,7 @@ using static Sentrix.Content.Fx;
 
 namespace Sentrix.Content;
 
-/// <summary>Warnings and fields painted on the ground. The round ones lie there at whatever height their entity is, and follow its scale.</summary>
+/// <summary>Warnings and fields painted on the ground. The round ones lie there however high their entity is.</summary>
 public static class MarkEffects
 {
     /// <summary>Where a bomb will land.</summary>
@@ -43,7 +43,9 @@ public static class MarkEffects
             EndColor = Danger.WithAlpha(0.5f),
         };
         lane.SetPositions(new Vector3(0, 0.04f, 0), new Vector3(0, 0.04f, length));
-        return new Entity("ChargePath").With(lane).With(new Scrolling { material = arrows, repeats = length / width, repeatsPerSecond = 3 });
+        return new Entity("ChargePath")
+            .With(lane)
+            .With(new Scrolling { material = arrows, repeats = length / width, repeatsPerSecond = 3 });
     }
 
     static Entity Decal(string name, Material paint, Color color, float radius, float degreesPerSecond = 0)

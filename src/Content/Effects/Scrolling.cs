@@ -7,5 +7,6 @@ public sealed class Scrolling : Component
     public float repeats = 1;
     public float repeatsPerSecond = 1;
 
-    protected override void OnLateUpdate() => material.SetVector("_MainTex_ST", new Vector4(repeats, 1, -(Time.Now * repeatsPerSecond % 1), 0));
+    protected override void OnLateUpdate() =>
+        material.SetVector("_MainTex_ST", new Vector4(repeats, 1, -(Time.Now * repeatsPerSecond % 1), 0));
 }

@@ -81,7 +81,15 @@ public static class ShotEffects
 
     public static Entity CryoTrail() => Streak("CryoTrail", Electric, width: 0.26f, seconds: 0.2f,
         Wake with { ColorOverLife = Ice },
-        Twinkles with { Shape = ParticleShape.Snowflake, RatePerUnit = 2.5f, Speed = 1, Spread = (0, 180), Spin = (-200, 200), Gravity = 2 });
+        Twinkles with
+        {
+            Shape = ParticleShape.Snowflake,
+            RatePerUnit = 2.5f,
+            Speed = 1,
+            Spread = (0, 180),
+            Spin = (-200, 200),
+            Gravity = 2,
+        });
 
     public static Entity FireTrail() => Streak("FireTrail", Orange, width: 0.2f, seconds: 0.1f,
         Fireball with { RatePerUnit = 9, Life = (0.2f, 0.38f), Size = (0.26f, 0.42f), Speed = (0, 0.8f), Offset = 0, Lift = 0 });
@@ -104,7 +112,15 @@ public static class ShotEffects
     public static Entity CriticalHit() => OneOff("CriticalHit",
         Bang with { Size = 2.5f, Life = 0.18f, Order = 4, ColorOverLife = new(Orange, Danger) },
         Bang with { Shape = ParticleShape.Star, Size = 2.6f, Life = 0.16f, Angle = (-20, 20) },
-        Shockwave with { Shape = ParticleShape.Ring, Facing = ParticleFacing.Camera, OnFloor = false, Size = 2.4f, Lift = 1, ColorOverLife = Gold },
+        Shockwave with
+        {
+            Shape = ParticleShape.Ring,
+            Facing = ParticleFacing.Camera,
+            OnFloor = false,
+            Size = 2.4f,
+            Lift = 1,
+            ColorOverLife = Gold,
+        },
         Sparks with { Burst = 14, Speed = (7, 13), Spread = (0, 180), ColorOverLife = new(Gold, Danger) });
 
     /// <summary>A shell glancing off a wall; removes itself.</summary>
@@ -127,7 +143,7 @@ public static class ShotEffects
         Fireball with { Burst = 10, Size = (0.4f, 0.7f), Speed = (1.5f, 4), Spread = (0, 180) },
         Sparks with { Burst = 8, Gravity = -2, Speed = (2, 5), Life = (0.4f, 0.8f) });
 
-    /// <summary>A beam in the world, on this entity's <see cref="LineRenderer"/>. Set its two points; the glow at each end follows.</summary>
+    /// <summary>A beam in the world, on this entity's <see cref="LineRenderer"/>. Set its two points; the burn follows the last.</summary>
     public static Entity LaserBeam() => new Entity("LaserBeam")
         .With(new LineRenderer { Material = EffectMaterials.Beam, Width = 0.42f }, out var line)
         .With(

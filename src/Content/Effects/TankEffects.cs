@@ -70,7 +70,15 @@ public static class TankEffects
         var frozen = Raised("Frozen", 0.3f,
             Smoke with { Rate = 9, Scatter = 0.55f, Speed = 0.3f, Gravity = 0.2f, ColorOverLife = Ice, OpacityOverLife = new(0, 0.5f, 0) },
             Twinkles with { Shape = ParticleShape.Snowflake, Rate = 6, Scatter = 0.6f, Life = (0.7f, 1.1f), Spin = (-90, 90), Lift = 0.9f },
-            GroundLight with { Rate = 3, Life = 1, Size = 2.6f, ColorOverLife = Ice, OpacityOverLife = new(0.3f, 0.6f, 0), GlowOverLife = 0 });
+            GroundLight with
+            {
+                Rate = 3,
+                Life = 1,
+                Size = 2.6f,
+                ColorOverLife = Ice,
+                OpacityOverLife = new(0.3f, 0.6f, 0),
+                GlowOverLife = 0,
+            });
         for (int i = 0; i < Crystals; i++)
         {
             float yaw = i * 360f / Crystals + i % 2 * 11;
@@ -90,7 +98,7 @@ public static class TankEffects
         Halo with { Size = 1.9f, Lift = 0.8f, ColorOverLife = Electric.WithAlpha(0.5f) },
         Sparks with { Rate = 12, Speed = (2, 4), ColorOverLife = new(Color.White, Electric) });
 
-    /// <summary>Rising crosses. Its root's emitter stands for the whole; it waits for Play unless it is to be <paramref name="steady"/>.</summary>
+    /// <summary>Rising crosses. They wait for their emitter's Play, unless they are <paramref name="steady"/>.</summary>
     public static Entity Repair(bool steady = false)
     {
         var crosses = Twinkles with
@@ -134,12 +142,19 @@ public static class TankEffects
     /// <summary>An electromagnetic pulse that spreads to a radius; removes itself.</summary>
     public static Entity Pulse(float radius = 5) => OneOff("Pulse",
         Flash with { Size = 4, Life = 0.25f, Lift = 1.5f, ColorOverLife = new(Color.White, Electric) },
-        Shockwave with { Size = radius * 2.1f, Life = 0.55f, ColorOverLife = Electric, OpacityOverLife = new(1, 0.9f, 0), GlowOverLife = 0.2f },
+        Shockwave with
+        {
+            Size = radius * 2.1f,
+            Life = 0.55f,
+            ColorOverLife = Electric,
+            OpacityOverLife = new(1, 0.9f, 0),
+            GlowOverLife = 0.2f,
+        },
         Shockwave with { Shape = ParticleShape.Ring, Size = radius * 2.2f, Life = 0.55f, Order = -1, ColorOverLife = Ice },
         Shockwave with { Size = radius * 1.6f, Life = 0.5f, Delay = 0.12f, ColorOverLife = Electric },
         Crackle with { Burst = 30, Life = (0.2f, 0.45f), Spread = 90, Speed = radius * 5, Drag = 5, Spin = (-900, 900) });
 
-    /// <summary>The glitter of a tank vanishing or coming back; removes itself. The fade itself is the material's "_DissolvePower".</summary>
+    /// <summary>The glitter of a tank vanishing or coming back; removes itself. The fade is "_DissolvePower".</summary>
     public static Entity Camouflage() => OneOff("Camouflage",
         Shockwave with { Size = 2.8f, Life = 0.5f, ColorOverLife = Ice },
         Twinkles with { Rate = 36, Duration = 0.7f, Scatter = 0.65f, Offset = (0.1f, 0.6f), ColorOverLife = new(Color.White, Electric) });
@@ -188,7 +203,7 @@ public static class TankEffects
         OpacityOverLife = new(0.55f, 0.3f, 0),
     });
 
-    /// <summary>For where a track leaves the ground. It rises by itself as that point moves; tint it through its emitter's start colour.</summary>
+    /// <summary>For where a track leaves the ground. It rises by itself as that point moves; its start colour tints it.</summary>
     public static Entity Dust() => Lasting("Dust", Smoke with
     {
         RatePerUnit = 3.5f,
@@ -214,13 +229,15 @@ public static class TankEffects
     static Mesh MakeCrystal()
     {
         const int Sides = 5;
-        static Vector3 Rim(int side, float radius, float height) => Maths.Euler(0, side * 360f / Sides, 0).Rotate(new Vector3(0, height, radius));
+        static Vector3 Rim(int side, float radius, float height) =>
+            Maths.Euler(0, side * 360f / Sides, 0).Rotate(new Vector3(0, height, radius));
 
         var mesh = new Mesh();
         void Face(Vector3 a, Vector3 b, Vector3 c)
         {
             var normal = Vector3.Cross(b - a, c - a).Normalized();
-            int Corner(Vector3 point) => mesh.AddVertex(new Vertex(point, normal, Color.Lerp(Electric, Color.White, point.Y + 0.3f), Glow: 0.4f));
+            int Corner(Vector3 point) =>
+                mesh.AddVertex(new Vertex(point, normal, Color.Lerp(Electric, Color.White, point.Y + 0.3f), Glow: 0.4f));
             mesh.AddTriangle(Corner(a), Corner(b), Corner(c));
         }
 

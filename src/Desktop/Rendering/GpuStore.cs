@@ -3,7 +3,7 @@ using Texture = Sentrix.Engine.Texture;
 
 namespace Sentrix.Desktop;
 
-/// <summary>The graphics card's copies of the engine's meshes and textures. Each is made when first drawn and freed when long unused.</summary>
+/// <summary>The graphics card's copies of the engine's meshes and textures. Each is freed when long unused.</summary>
 sealed class GpuStore(GL gl)
 {
     readonly Dictionary<object, Entry> entries = [];
@@ -18,7 +18,8 @@ sealed class GpuStore(GL gl)
     }
 
     /// <summary>Call this for a render texture before drawing begins: making its surface binds that surface.</summary>
-    public Surface SurfaceOf(RenderTexture texture) => Find<Surface>(texture) ?? Keep(texture, new Surface(gl, texture.Width, texture.Height));
+    public Surface SurfaceOf(RenderTexture texture) =>
+        Find<Surface>(texture) ?? Keep(texture, new Surface(gl, texture.Width, texture.Height));
 
     public GpuTexture TextureOf(Texture texture)
     {

@@ -9,7 +9,8 @@ sealed unsafe class GpuTexture : IDisposable
     readonly GL gl;
     bool filled;
 
-    public GpuTexture(GL gl, int width, int height, InternalFormat format, TextureFilter filter = TextureFilter.Bilinear, bool repeat = false)
+    public GpuTexture(
+        GL gl, int width, int height, InternalFormat format, TextureFilter filter = TextureFilter.Bilinear, bool repeat = false)
     {
         this.gl = gl;
         Handle = gl.GenTexture();

@@ -42,7 +42,7 @@ public static unsafe class OffscreenRenderer
         File.WriteAllBytes(path, png.ToArray());
     }
 
-    /// <summary>Draws a frame as the window would on this machine, and says how long that took. The first also compiles and bakes.</summary>
+    /// <summary>Draws a frame as the window would on this machine, and says how long that took. The first one also bakes.</summary>
     public static TimeSpan DrawFrame()
     {
         var (window, renderer) = Shared.Value;

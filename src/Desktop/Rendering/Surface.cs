@@ -46,7 +46,7 @@ sealed class Surface : IDisposable
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
-    /// <summary>Gives a framebuffer with depth, whose samples are fixed by the first call. <see cref="Resolve"/> after drawing into it.</summary>
+    /// <summary>Gives a framebuffer with depth, its samples fixed by the first call. <see cref="Resolve"/> after drawing.</summary>
     public uint SceneFramebuffer(int samples)
     {
         if (sceneFramebuffer != 0) return sceneFramebuffer;

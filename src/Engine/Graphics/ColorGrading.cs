@@ -1,6 +1,6 @@
 namespace Sentrix.Engine;
 
-/// <summary>Grades the picture of the camera on its entity, or of one whose <see cref="Camera.Grading"/> it is. It costs no extra pass.</summary>
+/// <summary>Grades the picture of the camera on its entity, or of one whose <see cref="Camera.Grading"/> it is.</summary>
 public sealed class ColorGrading : Component
 {
     /// <summary>-100 (grey) to 100; 0 changes nothing.</summary>

@@ -1,6 +1,6 @@
 namespace Sentrix.Engine;
 
-/// <summary>Neighbouring meshes that no longer move, merged so that they are drawn in one go. A member may still be hidden or destroyed.</summary>
+/// <summary>Neighbouring meshes that no longer move, merged into one draw. A member may still be hidden or destroyed.</summary>
 public sealed class StaticBatch
 {
     // Small enough that most of a level is still culled.
@@ -20,7 +20,8 @@ public sealed class StaticBatch
     }
 
     /// <summary>Batches the mesh renderers on the given entities.</summary>
-    public static void Combine(IEnumerable<Entity> entities) => Combine(entities.Select(e => e.Find<MeshRenderer>()).OfType<MeshRenderer>());
+    public static void Combine(IEnumerable<Entity> entities) =>
+        Combine(entities.Select(e => e.Find<MeshRenderer>()).OfType<MeshRenderer>());
 
     public static void Combine(IEnumerable<MeshRenderer> renderers)
     {

@@ -19,9 +19,11 @@ sealed class EffectShots : IShotSet
 
     public void Take(Studio studio)
     {
-        Sheet(studio, "blasts", Slow, Alone(BlastEffects.Small), Alone(BlastEffects.Bomb), Alone(BlastEffects.Tank), Alone(BlastEffects.Barrel),
+        Sheet(studio, "blasts", Slow,
+            Alone(BlastEffects.Small), Alone(BlastEffects.Bomb), Alone(BlastEffects.Tank), Alone(BlastEffects.Barrel),
             Alone(() => BlastEffects.Area().Scaled(1.6f)), Alone(BlastEffects.Splinters), Alone(BlastEffects.Rubble));
-        Sheet(studio, "guns", Quick, AtMuzzle(ShotEffects.MuzzleFlash), AtMuzzle(ShotEffects.RapidFire), AtMuzzle(Laser), Alone(ShotEffects.Hit),
+        Sheet(studio, "guns", Quick,
+            AtMuzzle(ShotEffects.MuzzleFlash), AtMuzzle(ShotEffects.RapidFire), AtMuzzle(Laser), Alone(ShotEffects.Hit),
             Alone(() => ShotEffects.CriticalHit().With(ShotEffects.Hit())), Alone(ShotEffects.Ricochet), Alone(ShotEffects.CryoHit),
             Alone(ShotEffects.FireHit));
         Sheet(studio, "shells", [4, 8, 12, 16, 20, 40],
@@ -36,7 +38,8 @@ sealed class EffectShots : IShotSet
             Camouflage, OnTank(TankEffects.Ramming));
         Sheet(studio, "marks", Slow, Driving, Alone(TankEffects.Scrape), Alone(() => MarkEffects.MortarMark(1.4f)),
             OnTank(() => MarkEffects.Aura(Fx.Healing, 2, ParticleShape.Plus)), OnTank(() => MarkEffects.ChargePath(3)),
-            Alone(() => PickupEffects.Glimmer(Fx.Gold)), Alone(PickupEffects.CoinCollected), OnTank(() => PickupEffects.Arrival(Fx.Electric)));
+            Alone(() => PickupEffects.Glimmer(Fx.Gold)), Alone(PickupEffects.CoinCollected),
+            OnTank(() => PickupEffects.Arrival(Fx.Electric)));
     }
 
     // A scene sets itself up, and gives what is to be done before each tick.

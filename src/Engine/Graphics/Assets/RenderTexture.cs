@@ -1,6 +1,6 @@
 namespace Sentrix.Engine;
 
-/// <summary>A texture that a camera or <see cref="Graphics.Blit"/> draws into. It is shown like any other: uv (0, 0) is its top left.</summary>
+/// <summary>A texture that a camera or <see cref="Graphics.Blit"/> draws into. As in any other, uv (0, 0) is its top left.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(Math.Max(width, 1), Math.Max(height, 1))
 {
     /// <summary>How to draw what was last put here on demand. The renderer follows it when the texture is first shown.</summary>

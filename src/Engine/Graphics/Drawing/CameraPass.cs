@@ -117,7 +117,9 @@ public sealed class CameraPass
             return;
         }
 
-        ShadowView = Lighting.UsesShadowMap ? ShadowFit.SunView(camera, Lighting, Opaque) : ShadowFit.GroundView(camera, Lighting.GroundHeight);
+        ShadowView = Lighting.UsesShadowMap
+            ? ShadowFit.SunView(camera, Lighting, Opaque)
+            : ShadowFit.GroundView(camera, Lighting.GroundHeight);
         KeepCastersIn(new Frustum(Lighting.UsesShadowMap ? ShadowView : OntoGround * ShadowView));
     }
 

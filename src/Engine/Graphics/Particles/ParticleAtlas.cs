@@ -113,7 +113,8 @@ public static class ParticleAtlas
         return Fade(0.1f, 0.05f, Math.Min(across, twig));
     }
 
-    static float Spikes(float angle) => 0.42f + (0.42f + 0.12f * MathF.Sin(angle * 3)) * MathF.Pow(0.5f + Zigzag(angle * 8 / MathF.Tau) / 2, 2);
+    static float Spikes(float angle) =>
+        0.42f + (0.42f + 0.12f * MathF.Sin(angle * 3)) * MathF.Pow(0.5f + Zigzag(angle * 8 / MathF.Tau) / 2, 2);
 
     static float Ragged(float angle) =>
         0.84f + 0.05f * MathF.Sin(angle * 3) + 0.04f * MathF.Sin(angle * 7 + 1) + 0.025f * MathF.Sin(angle * 17) * MathF.Sin(angle * 2);

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Sentrix.Engine;
 
 /// <summary>A font by name. The game ships one typeface, in a regular and a bold weight, and every name falls back on it.</summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Callers need not know of the one typeface.")]
 public sealed class Font
 {
     static readonly Dictionary<string, Font> Known = [];

@@ -15,8 +15,6 @@ sealed class EffectShots : IShotSet
     static readonly Vector3 OnGround = new(0, Fx.Ground, 0);
     static readonly Vector3 GunHeight = new(0, Fx.Ground + 0.4f, 0);
 
-    public string Name => "effects";
-
     public void Take(Studio studio)
     {
         Sheet(studio, "blasts", Slow,

@@ -28,8 +28,13 @@ need_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null
 }
 
-# Builds a project, and says nothing unless that fails.
+# Builds a project, and says nothing unless that fails. Packages are restored only when a project file has changed.
 build_quietly() {
-  local output
-  output=$(dotnet build "$1" -c Release -v quiet 2>&1) || { echo "$output" >&2; return 1; }
+  local output restore=() assets="$1/../../artifacts/obj/Sentrix.$(basename "$1")/project.assets.json"
+  if [ -f "$assets" ] && [ -z "$(find "$1"/../../*.props "$1"/../../{src,tools}/*/*.csproj -newer "$assets")" ]; then
+    restore=(--no-restore)
+  fi
+
+  output=$(dotnet build "$1" -c Release -v quiet -m:1 "${restore[@]}" 2>&1) || { echo "$output" >&2; return 1; }
+  touch "$assets"
 }

@@ -1,0 +1,120 @@
+using static Sentrix.Tests.Tank.Field;
+
+namespace Sentrix.Tests.Tank;
+
+public class DrivingTests
+{
+    [Fact]
+    public void Holding_D_swings_the_hull_speeds_up_and_leaves_tracks_and_the_tank_then_coasts_to_rest()
+    {
+        using var game = Yard.Start();
+        game.KeyDown(Key.D).Wait(0.7f);
+        Assert.InRange(Player.body.Heading(), 88, 91);
+        Assert.InRange(Player.rigid.Velocity.Length() / (Player.startMoveSpeed * TankController.SpeedScale), 0.9f, 1);
+
+        // Physics steps at 50 Hz and the picture at 60: each tick must still advance the tank by the same way.
+        game.Wait(0.5f);
+        var strides = Enumerable.Range(0, 30).Select(_ => -Player.Entity.Position.X + XAfterTick(game)).ToList();
+        Assert.InRange(strides.Max() - strides.Min(), 0, 0.002f);
+        Assert.All(Player.Entity.FindAllInChildren<SkidmarkGenerator>(), track => Assert.True(track.skidmarks!.mesh.TriangleCount > 6));
+
+        var released = Player.Entity.Position;
+        game.KeyUp(Key.D).Wait(0.6f);
+        var stopped = Player.Entity.Position;
+        Assert.InRange(stopped.X - released.X, 0.3f, 1);
+        game.Wait(2);
+        Assert.InRange(Vector3.Distance(stopped, Player.Entity.Position), 0, 0.01f);
+    }
+
+    [Fact]
+    public void The_tank_slides_along_a_wall_with_sparks_that_end_when_it_turns_away()
+    {
+        using var game = Yard.Start();
+        game.KeyDown(Key.D).KeyDown(Key.W).WaitUntil(() => Player.spark!.Active, 3);
+        var touched = Player.Entity.Position;
+        game.Wait(2);
+        Assert.True(Player.spark!.Active);
+        Assert.True(Player.Entity.Position.X > touched.X + 3);
+        Assert.Equal(touched.Z, Player.Entity.Position.Z, 0.05f);
+
+        game.KeyUp(Key.W).Hold(Key.S, 0.7f);
+        Assert.False(Player.spark.Active);
+    }
+
+    [Fact]
+    public void Sparks_end_with_an_enemy_that_dies_against_the_hull()
+    {
+        using var game = Duel.Start();
+        game.KeyDown(Key.D).WaitUntil(() => Player.spark!.Active, 4);
+        Opponent.Kill();
+        game.Tick(4);
+        Assert.False(Player.spark!.Active);
+    }
+
+    [Fact]
+    public void A_crushed_prop_slows_the_tank_for_a_moment()
+    {
+        using var game = Yard.Start();
+        Player.BreakableCollision();
+        Assert.Equal(0.5f, SpeedShare, 0.001f);
+        game.Wait(0.12f);
+        Assert.Equal(0.8f, SpeedShare, 0.001f);
+        game.Wait(0.3f);
+        Assert.Equal(1, SpeedShare, 0.001f);
+    }
+
+    [Fact]
+    public void A_freeze_that_outlasts_a_speed_pick_up_leaves_the_normal_speed()
+    {
+        using var game = Yard.Start();
+        Player.SpeedBoost();
+        game.Wait(4);
+        Hit(1, EnemyAI.DamageType.CRYO, 1, 0.7f, 3, 0.5f);
+        game.Wait(2);
+        Assert.Equal(0.5f, SpeedShare, 0.001f);
+        game.Wait(1.2f);
+        Assert.Equal(1, SpeedShare, 0.001f);
+        Assert.False(Player.cryoFX.Active);
+    }
+
+    [Fact]
+    public void A_slowing_zone_that_vanishes_leaves_no_trace_on_the_next_pick_up()
+    {
+        using var game = Yard.Start();
+        var zone = World.Spawn(new Entity("Zone").Tagged(Tags.Emp).OnLayer(GameLayers.SlowZone).At(Player.Entity.Position)
+            .With(new SphereCollider { Radius = 2, IsTrigger = true }));
+        game.Tick(3);
+        Assert.Equal(DataAbilities.ability[2].value, SpeedShare, 0.001f);
+
+        zone.Destroy();
+        game.Tick(3);
+        Player.SpeedBoost();
+        Assert.True(SpeedShare > 1);
+        game.Wait(5.1f);
+        Assert.Equal(1, SpeedShare, 0.001f);
+    }
+
+    [Fact]
+    public void A_track_mark_keeps_only_its_newest_sections()
+    {
+        using var game = TestGame.Empty();
+        var marks = Skidmarks.CreateSkidmarks("Test", Material.Transparent, 0.01f);
+        Assert.Equal(-1, marks.AddSkidMark(Vector3.Zero, Vector3.UnitY, 0, -1));
+
+        var last = -1;
+        for (var z = 0; z < 40; z++) last = marks.AddSkidMark(new Vector3(0, 0, z), Vector3.UnitY, 2, last);
+        game.Wait(0.25f);
+
+        var corners = marks.mesh.Vertices.ToArray();
+        Assert.Equal((9f, 39f), (corners.Min(corner => corner.Position.Z), corners.Max(corner => corner.Position.Z)));
+        Assert.All(corners, corner => Assert.Equal((0.13f, (byte)255), (MathF.Abs(corner.Position.X), corner.Color.A)));
+    }
+
+    static float SpeedShare => Player.tankMoveSpeed / Player.startMoveSpeed;
+
+    static float XAfterTick(TestGame game)
+    {
+        game.Tick();
+        return Player.Entity.Position.X;
+    }
+}

@@ -1,0 +1,144 @@
+using static Sentrix.LootboxItem;
+using static Sentrix.Tests.Tank.Field;
+
+namespace Sentrix.Tests.Tank;
+
+public class ShootingTests
+{
+    [Fact]
+    public void The_turret_finds_the_enemy_in_sight_and_holding_Space_kills_it_through_several_magazines()
+    {
+        using var game = Duel.Start().Aimed();
+        Assert.Equal(90, Player.cannon.tr.Heading(), 1f);
+
+        var magazine = Player.playerShooting;
+        game.KeyDown(Key.Space).WaitUntil(() => magazine.magazineReloading);
+        Assert.Equal(Player.magazineCapacity, Global.shotsMade);
+        game.WaitUntil(() => !magazine.magazineReloading);
+        Assert.InRange(Global.shotsMade - Player.magazineCapacity, 0, 1);
+
+        game.WaitUntil(() => !Opponent.isAlive, 40).KeyUp(Key.Space).Wait(0.2f);
+        Assert.Equal(0, Bystander.Lost());
+        Assert.Equal(Player.body.Heading(), Player.cannon.tr.Heading(), 1f);
+    }
+
+    [Fact]
+    public void A_near_miss_is_steered_onto_the_enemy()
+    {
+        using var game = (Duel with { SteeringVariant = 1 }).Start();
+        DataTank.playerTank[0].pullAngle = 30;
+        Player.cannon.tr.Euler = new Vector3(0, 103, 0);
+        Player.playerShooting.Shoot();
+        game.WaitUntil(() => Opponent.Lost() > 0, 2);
+    }
+
+    [Fact]
+    public void An_incendiary_shell_burns()
+    {
+        using var game = (Duel with { Items = [(ModType.Incendiary_ammo, [0.25f, 2, 0.5f])] }).Start().ShootOnce();
+        Assert.Equal(Damage * 0.5f, Opponent.Lost(), 0.01f);
+        game.Wait(3);
+        Assert.Equal(Damage, Opponent.Lost(), 0.01f);
+    }
+
+    [Fact]
+    public void A_cryo_shell_freezes_for_a_while()
+    {
+        using var game = (Duel with { Items = [(ModType.Cryo_rounds, [0.5f, 0.3f, 2, 0.4f])] }).Start();
+        var rate = Opponent.cannon.rateOfFire;
+        game.ShootOnce();
+        Assert.Equal(Damage * 0.5f, Opponent.Lost(), 0.01f);
+        Assert.Equal(rate * 1.7f, Opponent.cannon.rateOfFire, 0.001f);
+        game.Wait(2.1f);
+        Assert.Equal(rate, Opponent.cannon.rateOfFire, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(ModType.High_caliber, new[] { 2, 1.5f, 3 }, 2)]
+    [InlineData(ModType.Critical_hit, new[] { 1f, 3 }, 3)]
+    [InlineData(ModType.Double_tap, new[] { 0.6f }, 1.2f)]
+    public void An_item_multiplies_what_one_shot_deals(ModType item, float[] values, float factor)
+    {
+        using var game = (Duel with { Items = [(item, values)] }).Start().ShootOnce().Tick(5);
+        Assert.Equal(Damage * factor, Opponent.Lost(), 0.01f);
+        Assert.Equal(1, Global.shotsMade);
+    }
+
+    [Fact]
+    public void The_gunpowder_blast_spares_the_enemy_that_took_the_shell_and_nanobots_heal()
+    {
+        using var game = (Pair with { Items = [(ModType.Gunpowder_mix, [2.5f, 0.5f]), (ModType.Nanobots, [0.25f])] }).Start();
+        Hit(100);
+        game.ShootOnce();
+        Assert.Equal((Damage, Damage / 2), (Opponent.Lost(), Bystander.Lost()));
+        Assert.Equal(Player.maxLifes - 100 + Damage / 4, Player.lifes, 0.01f);
+    }
+
+    [Fact]
+    public void A_homing_missile_arcs_over_a_wall_and_ends_when_its_target_is_a_wreck()
+    {
+        using var game = new FiringRange("""
+            ###############
+            #......#....s.#
+            #..>...#......#
+            #......#....s.#
+            ###############
+            """) { Tank = 1 }.Start();
+        Player.cannon.FireHoming(Opponent.Entity);
+        game.WaitUntil(() => Opponent.Lost() > 0, 4).Wait(1.1f);
+        Assert.Equal(TankRow.Current.homingDamage, Opponent.Lost());
+
+        Player.cannon.FireHoming(Opponent.Entity);
+        game.Wait(0.5f);
+        Opponent.Kill();
+        game.Wait(1.2f);
+        Assert.Null(World.Find<HomingMissile>());
+    }
+
+    [Fact]
+    public void A_bouncing_shell_glances_off_two_walls_and_ends_at_the_third()
+    {
+        using var game = Yard.Start();
+        var shell = World.Spawn(Shells.Bouncing, new Vector3(8, -0.5f, -3), Maths.Euler(0, 30, 0)).Get<BounceBullet>();
+        (shell.power, shell.speed, shell.special) = (40, 400, [2, 0.5f]);
+        shell.StartMove(BaseBullet.Target.Player);
+
+        game.WaitUntil(() => shell.power == 20, 1).Tick(5);
+        Assert.Equal(150, shell.Entity.Heading(), 1f);
+        game.WaitUntil(() => !shell.active, 3);
+        Assert.Equal(10, shell.power);
+    }
+
+    [Fact]
+    public void An_enemy_shell_can_be_shot_down()
+    {
+        using var game = (Duel with { EnemiesShoot = true }).Start().Aimed();
+        Opponent.cannon.angleRand = 0;
+        var life = Player.lifes;
+        game.WaitUntil(() => World.FindAll<StandardAmmo>().Exists(shell => shell.active)).Press(Key.Space).Wait(1.2f);
+        Assert.Equal((life, 0), (Player.lifes, Opponent.Lost()));
+    }
+
+    [Fact]
+    public void A_burst_takes_the_barrels_in_turn_and_then_reloads()
+    {
+        using var game = Yard.Start();
+        var model = TankModels.Enemy(EnemyKind.Double);
+        var gun = Guns.Enemy(EnemyKind.Double, model);
+        (gun.maxShootsInRow, gun.rateOfFire, gun.reloadTime) = (3, 0.2f, 1);
+        World.Spawn(model.Root.At(12, -1, -3));
+        var shots = new List<(int Barrel, float Time)>();
+        gun.Fired += barrel => shots.Add((barrel, Time.Now));
+
+        while (shots.Count < 4)
+        {
+            game.Tick();
+            gun.Fire();
+        }
+
+        Assert.Equal([0, 1, 0, 0], shots.Select(shot => shot.Barrel));
+        Assert.Equal([0.2, 0.2, 1], shots.Zip(shots.Skip(1), (a, b) => Math.Round(b.Time - a.Time, 1)));
+    }
+
+    static float Damage => TankRow.Current.standardDamage;
+}

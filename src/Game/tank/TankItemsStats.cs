@@ -127,7 +127,7 @@ public sealed class TankItemsStats
     /// <summary>An item of the game's data, its level held to the highest there is; null for values that name none.</summary>
     public static LootboxItem? BuildItem(int rarity, int modType, int level)
     {
-        if (!Enum.IsDefined((Rarity)rarity) || !Enum.IsDefined((ModType)modType) || level < 0) return null;
+        if (rarity is < 0 or > (int)Rarity.epic || modType is < 0 or > (int)ModType.Gunpowder_mix || level < 0) return null;
 
         var data = LootboxController.instance.ItemSOFromMod((ModType)modType);
         var levels = data.rarityLevelMod[rarity].level;
@@ -157,7 +157,7 @@ public sealed class TankItemsStats
 
     void TakeEquippedItems()
     {
-        foreach (var modType in Enum.GetValues<ModType>())
+        for (var modType = ModType.AT_mine; modType <= ModType.Gunpowder_mix; modType++)
         {
             if (LootboxController.instance.ActiveItemsWithType(modType) is { } item) AddItem(item);
         }

@@ -31,7 +31,7 @@ public static class EnemyTemplates
             .With(new NavAgent { Radius = model.Size.Z / 2 + 0.05f, Acceleration = 4 })
             .With(brain.enemyAIMove)
             .With(brain)
-            .With(new ShootableObj { objOnScreen = brain.objOnScreen })
+            .With(new ShootableObj { objOnScreen = brain.objOnScreen, priority = 1, checkDelay = 0.25f })
             .With(model.Root.With(brain.hitCollider), brain.destroyedFX, brain.alarmRadar?.Entity)
             .With(brain.ability);
 

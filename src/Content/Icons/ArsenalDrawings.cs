@@ -105,7 +105,8 @@ static class ArsenalDrawings
         {
             float y = 5 + plate * 13;
             float inset = plate * 3;
-            pen.Solid($"M{6 + inset} {y}L32 {y + 5}L{58 - inset} {y}V{y + 17}L32 {y + 27}L{6 + inset} {y + 17}Z", plate == 0 ? Silver : Steel);
+            pen.Solid(
+                $"M{6 + inset} {y}L32 {y + 5}L{58 - inset} {y}V{y + 17}L32 {y + 27}L{6 + inset} {y + 17}Z", plate == 0 ? Silver : Steel);
             pen.Flat(Circle(12 + inset, y + 13, 1.9f) + Circle(52 - inset, y + 13, 1.9f) + Circle(32, y + 21, 1.9f), Dark);
         }
     }

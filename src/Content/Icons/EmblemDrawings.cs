@@ -62,7 +62,8 @@ static class EmblemDrawings
         for (int square = 0; square < 12; square++)
         {
             var (row, column) = Math.DivRem(square, 4);
-            if ((row + column) % 2 == 0) pen.Flat($"M{14 + column * 10.75f} {11 + row * 10 - column * 0.75f}l10.75 -.75v10l-10.75 .75Z", Dark);
+            if ((row + column) % 2 == 0)
+                pen.Flat($"M{14 + column * 10.75f} {11 + row * 10 - column * 0.75f}l10.75 -.75v10l-10.75 .75Z", Dark);
         }
 
         pen.Rod("M12 9V57", 5, Steel);

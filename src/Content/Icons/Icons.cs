@@ -70,7 +70,8 @@ public static class Icons
     public static Sprite ObjectiveTarget { get; } = Draw(Target);
     public static Sprite ObjectiveCollect { get; } = Draw(Crate);
     public static Sprite ObjectiveDefend { get; } = Draw(Tower);
-    public static Sprite ObjectiveNoShoot { get; } = Draw(pen => Forbidden(pen, shell => shell.Place(s => Shell(s, Ink.Iron), 32, 32, 1, 45)));
+    public static Sprite ObjectiveNoShoot { get; } =
+        Draw(pen => Forbidden(pen, shell => shell.Place(s => Shell(s, Ink.Iron), 32, 32, 1, 45)));
     public static Sprite ObjectiveSurvive { get; } = Draw(Hourglass);
     public static Sprite ObjectiveFinish { get; } = Draw(FinishFlag);
 

@@ -46,7 +46,7 @@ sealed class Pen
     /// <summary>A shaded word in the game's bold letters, centred on x.</summary>
     public void Word(string word, float x, float baseline, float size, uint color)
     {
-        using var path = Font.Default.Outline(word, size);
+        using var path = Font.Outline(word, size);
         path.Transform(SKMatrix.CreateTranslation(x - path.TightBounds.MidX, baseline));
         Shade(path, color);
     }

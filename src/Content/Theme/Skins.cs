@@ -8,7 +8,8 @@ public static class Skins
 {
     const float Lip = 4;
 
-    public static Sprite Panel { get; } = Plate(14, Color.Hex(0x172133, 0.95f), Theme.Navy.WithAlpha(0.95f), Color.Hex(0x2C3A52), shadow: 10);
+    public static Sprite Panel { get; } =
+        Plate(14, Color.Hex(0x172133, 0.95f), Theme.Navy.WithAlpha(0.95f), Color.Hex(0x2C3A52), shadow: 10);
     public static Sprite Window { get; } = Plate(18, Color.Hex(0x1B263A), Theme.Navy, Color.Hex(0x3A4C6B), shadow: 24);
     public static Sprite Card { get; } = Plate(12, Color.Hex(0x2A3852), Color.Hex(0x1F2B40), Color.Hex(0x394A67));
     public static Sprite CardSelected { get; } = Plate(12, Color.Hex(0x27619B), Color.Hex(0x1D4270), Theme.Blue);
@@ -90,7 +91,8 @@ public static class Skins
     });
 
     /// <summary>The point of a speech bubble, pointing down.</summary>
-    public static Sprite Tail { get; } = new(nameof(Tail), 64, 32, canvas => Pen.Paint(canvas, pen => pen.Flat("M2 0H62L36 29Q32 33 28 29Z", Ink.White)));
+    public static Sprite Tail { get; } =
+        new(nameof(Tail), 64, 32, canvas => Pen.Paint(canvas, pen => pen.Flat("M2 0H62L36 29Q32 33 28 29Z", Ink.White)));
 
     /// <summary>White at the top, clear at the bottom.</summary>
     public static Sprite Fade { get; } = new(nameof(Fade), 8, 128, canvas =>
@@ -149,7 +151,8 @@ public static class Skins
             {
                 using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, shadow * 0.3f);
                 using var paint = new SKPaint { IsAntialias = true, Color = SKColors.Black.WithAlpha(110), MaskFilter = blur };
-                canvas.DrawRoundRect(box with { Top = box.Top + shadow * 0.3f, Bottom = box.Bottom + shadow * 0.2f }, radius, radius, paint);
+                canvas.DrawRoundRect(
+                    box with { Top = box.Top + shadow * 0.3f, Bottom = box.Bottom + shadow * 0.2f }, radius, radius, paint);
             }
 
             Fill(canvas, box, radius, top, bottom);
@@ -173,11 +176,13 @@ public static class Skins
             Border = new Insets(radius + 1, radius + 1, radius + 1, radius + lip),
         };
 
-    static Sprite Round(float strokeWidth, Action<SKCanvas, SKPaint> drawing, [CallerMemberName] string name = "") => new(name, 64, 64, canvas =>
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeWidth = strokeWidth, StrokeCap = SKStrokeCap.Round };
-        drawing(canvas, paint);
-    });
+    static Sprite Round(float strokeWidth, Action<SKCanvas, SKPaint> drawing, [CallerMemberName] string name = "") =>
+        new(name, 64, 64, canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeWidth = strokeWidth };
+            paint.StrokeCap = SKStrokeCap.Round;
+            drawing(canvas, paint);
+        });
 
     static SKPaint Stroked(SKPaint paint)
     {

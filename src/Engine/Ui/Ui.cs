@@ -29,7 +29,9 @@ public static class Ui
     public static List<Text> VisibleTexts() =>
         World.FindAll<Text>().FindAll(text => text is { Enabled: true, Alpha: > 0, Value.Length: > 0 } && IsVisible(text.Entity));
 
-    /// <summary>The visible texts that overflow their rectangles, or are cut by the window or a mask. Scrolling out of a list is no fault.</summary>
+    /// <summary>
+    /// The visible texts that overflow their rectangles, or are cut by the window or a mask. Scrolling out of a list is no fault.
+    /// </summary>
     public static List<Text> CutTexts() => VisibleTexts().FindAll(text =>
     {
         var letters = UiSpace.Around(text.LocalBounds, UiSpace.ToScreen(text.Entity));

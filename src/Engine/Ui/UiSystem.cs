@@ -83,7 +83,8 @@ sealed class UiSystem : EngineSystem, IOverlay
     {
         if (!entity.Active || !TakesPointers(entity)) return null;
         if (entity.Find<Canvas>() is { OverrideSorting: true } nested && nested != layer) return null;
-        if (entity.Find<ClipMask>() is { Enabled: true } && !UiSpace.Covers(entity.Rect, UiSpace.ToScreen(entity, camera), point)) return null;
+        if (entity.Find<ClipMask>() is { Enabled: true } && !UiSpace.Covers(entity.Rect, UiSpace.ToScreen(entity, camera), point))
+            return null;
 
         for (int i = entity.Children.Count - 1; i >= 0; i--)
         {

@@ -63,7 +63,8 @@ public sealed class PointerTests : UiFixture
     {
         var content = ButtonBox("row", 200, 1000);
         content.Rect.AnchorMin = content.Rect.AnchorMax = content.Rect.Pivot = new Vector2(0.5f, 1);
-        Root.With(Box(200, 200).With(new ClipMask()).With(new ScrollView { Content = content.Rect, Inertia = false }, out var list).With(content));
+        var list = new ScrollView { Content = content.Rect, Inertia = false };
+        Root.With(Box(200, 200).With(new ClipMask()).With(list).With(content));
 
         Mouse(PointerPhase.Down);
         Mouse(PointerPhase.Move, 0, 80);
@@ -99,7 +100,8 @@ public sealed class PointerTests : UiFixture
     public void A_drop_down_changes_its_caption_before_it_tells()
     {
         var caption = new Text();
-        var dropdown = new Dropdown { Caption = caption, ListTemplate = own => Box(1, 40).With(new Button(), row => row.Clicked += () => own.Choose(1)) };
+        var dropdown = new Dropdown { Caption = caption };
+        dropdown.ListTemplate = own => Box(1, 40).With(new Button(), row => row.Clicked += () => own.Choose(1));
         dropdown.AddOptions(["May", "June"]);
         dropdown.Changed += _ => Heard.Add(caption.Value);
         Root.With(Box(100, 40).With(dropdown));

@@ -44,9 +44,11 @@ sealed class WidgetShots : IShotSet
             Title(Verbatim("Sell this mod?")),
             out _,
             Stack(Shine(220), Item(5, 3)),
-            Paragraph(Verbatim("You get back <color=#5BCB5F>half</color> of the silver that went into it. <b>This cannot be undone</b>, so think twice.")),
-            Row(Price(Currency.Silver, out var price, 28), Choice(out var choice, "One", "Two", "Three", "4", "5", "6", "7", "8", "9")).Gap(24),
-            Row(Button.Plain(Verbatim("Cancel"), out _), Button.Primary(Verbatim("Sell"), out _).With(Hand().Anchored(Anchor.Right, 24))).Even());
+            Paragraph(Verbatim("You get back <color=green>half</color> of the silver that went into it. <b>This cannot be undone.</b>")),
+            Row(Price(Currency.Silver, out var price, 28), Choice(out var choice, "One", "Two", "Three", "4", "5", "6", "7", "8", "9"))
+                .Gap(24),
+            Row(Button.Plain(Verbatim("Cancel"), out _), Button.Primary(Verbatim("Sell"), out _).With(Hand().Anchored(Anchor.Right, 24)))
+                .Even());
         price.Value = "1,250";
         World.Spawn(CanvasRoot("Dialogs", 0, Backdrop(), TopBar(), BottomBar(), dialog));
         game.Wait(0.5f);
@@ -66,11 +68,16 @@ sealed class WidgetShots : IShotSet
 
         var ability = Button.Round(Icon(Icons.Missile, 52), out _, out var ring).With(KeyCap("1").Anchored(Anchor.Bottom, 0, -10));
         ring.FillAmount = 0.7f;
-        var hints = new[] { Anchor.Bottom, Anchor.Left, Anchor.TopRight }.Select(tail => Hint(Verbatim("Hold to fire at the nearest enemy"), tail, 240));
+        var hints = new[] { Anchor.Bottom, Anchor.Left, Anchor.TopRight }
+            .Select(tail => Hint(Verbatim("Hold to fire at the nearest enemy"), tail, 240));
         World.Spawn(CanvasRoot("Battle", 0, Column(
             Banner(Headline(Verbatim("Victory")), Label(Verbatim("¡Misión cumplida! Año × 2 – 50% … →"))),
             Row([.. hints]).Gap(32),
-            Row(ability, KeyCap("SPACE"), Number(Verbatim("1:47"), 32).Outlined(), Button.Primary(Verbatim("Battle"), out _, Icons.Battle).Large()).Gap(24))
+            Row(
+                ability,
+                KeyCap("SPACE"),
+                Number(Verbatim("1:47"), 32).Outlined(),
+                Button.Primary(Verbatim("Battle"), out _, Icons.Battle).Large()).Gap(24))
             .Gap(40)));
         game.Wait(0.5f);
         studio.Shot("widgets-battle");
@@ -92,7 +99,8 @@ sealed class WidgetShots : IShotSet
     }
 
     static Entity Counter(Currency currency, string amount) =>
-        Pill(Icon(IconOf(currency), 36), Number(Verbatim(amount), 20).Grow(), Button.Icon(Symbols.Plus, out _, 34, Skins.Gain)).Pad(4, 0).Width(176);
+        Pill(Icon(IconOf(currency), 36), Number(Verbatim(amount), 20).Grow(), Button.Icon(Symbols.Plus, out _, 34, Skins.Gain)).Pad(4, 0)
+            .Width(176);
 
     static Entity BottomBar()
     {
@@ -126,7 +134,8 @@ sealed class WidgetShots : IShotSet
     {
         var panel = Panel(Title(Verbatim("Badger")).Left(), Stars(5, out var stars).Justified(Align.Start));
         foreach (var star in stars[..3]) star.Active = true;
-        foreach (var (icon, name, share) in new[] { (Icons.Damage, "Damage", 0.62f), (Icons.Armor, "Armor", 0.02f), (Icons.Speed, "Speed", 1) })
+        foreach (var (icon, name, share) in
+            new[] { (Icons.Damage, "Damage", 0.62f), (Icons.Armor, "Armor", 0.02f), (Icons.Speed, "Speed", 1) })
         {
             panel.With(Stat(icon, Verbatim(name), out var value, out var bar));
             value.Value = $"{share * 200:0}";
@@ -171,5 +180,7 @@ sealed class WidgetShots : IShotSet
 
     static Entity Tasks() => Panel(
         Heading(Verbatim("Daily tasks")).Left(),
-        ScrollList(out _, Column([.. Icons.Supplies.Select(icon => ListRow(Icon(icon, 40), Label(Verbatim("Collect 5 supplies")).Left().Grow()))])));
+        ScrollList(
+            out _,
+            Column([.. Icons.Supplies.Select(icon => ListRow(Icon(icon, 40), Label(Verbatim("Collect 5 supplies")).Left().Grow()))])));
 }

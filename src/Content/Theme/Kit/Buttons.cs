@@ -42,7 +42,9 @@ public static class Buttons
         public static Entity Round(Entity face, out Button button, out Image ring, float size = 80, Color? color = null) =>
             Stack(Ring(out ring, size - 4, color), face).Named(face.Name).Backed(Skins.Dial).Size(size).With(NewButton(), out button);
 
-        /// <summary>A button in one of the raised skins around a row of anything; <see cref="Controls.ButtonText(Words)"/> suits it.</summary>
+        /// <summary>
+        /// A button in one of the raised skins around a row of anything; <see cref="Controls.ButtonText(Words)"/> suits it.
+        /// </summary>
         public static Entity Of(Sprite skin, out Button button, params Entity?[] content) => Row(content)
             .Named(nameof(Button)).Backed(skin).Height(Theme.ButtonHeight).MinWidth(136).Pad(new Insets(20, 0, 20, 4))
             .With(NewButton(), out button);

@@ -37,7 +37,9 @@ public static class Containers
 
     public static Entity Space(float size) => Element(nameof(Space)).Size(size);
 
-    /// <summary>A window onto a column or a grid that scrolls up and down. Give it a height, or put it where there is some to spare.</summary>
+    /// <summary>
+    /// A window onto a column or a grid that scrolls up and down. Give it a height, or put it where there is some to spare.
+    /// </summary>
     public static Entity ScrollList(out ScrollView scroll, Entity content)
     {
         const float BarRoom = 14;

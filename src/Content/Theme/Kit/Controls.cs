@@ -73,7 +73,8 @@ public static class Controls
         const float RowHeight = 40;
         const int MostRows = 7;
         var rows = dropdown.Options.Select((option, index) => Row(Label(Verbatim(option)).Left().Grow())
-            .Named($"Option{index}").Backed(Skins.Rounded, index == dropdown.Index ? Theme.Blue * 0.7f : Theme.Navy).Height(RowHeight).Pad(8, 0)
+            .Named($"Option{index}").Backed(Skins.Rounded, index == dropdown.Index ? Theme.Blue * 0.7f : Theme.Navy).Height(RowHeight)
+            .Pad(8, 0)
             .Clickable(out _).OnClick(() => dropdown.Choose(index)));
         var content = Column([.. rows]).Gap(0);
         var list = ScrollList(out _, content).Height(RowHeight * Math.Min(dropdown.Options.Count, MostRows));

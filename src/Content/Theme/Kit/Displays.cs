@@ -10,7 +10,8 @@ public static class Displays
         Icon(first ?? Symbols.Question, size).Named(nameof(Icon)).Handle(out image);
 
     /// <summary>A picture of any shape, such as a tank's portrait or what a camera sees.</summary>
-    public static Entity Picture(out Image image, float width, float height) => Plate(null).Named(nameof(Picture)).Size(width, height).Handle(out image);
+    public static Entity Picture(out Image image, float width, float height) =>
+        Plate(null).Named(nameof(Picture)).Size(width, height).Handle(out image);
 
     public static Entity Logo(float width = 512) => Plate(Icons.Logo).Width(width);
 
@@ -30,7 +31,9 @@ public static class Displays
     public static Entity Amount(Sprite icon, out Text amount, int size = 22) =>
         Row(Icon(icon, MathF.Round(size * 1.4f)), Number(out amount, size)).Named(icon.Name).Gap(6);
 
-    /// <summary>A bar that a rule drives as a slider from 0 to 1. It stretches along a column; in a row give it a width or let it grow.</summary>
+    /// <summary>
+    /// A bar that a rule drives as a slider from 0 to 1. It stretches along a column; in a row give it a width or let it grow.
+    /// </summary>
     public static Entity Bar(out Slider slider, Color? color = null, float height = 14) => BarTrack(out var fill, color, height)
         .With(new Slider { Fill = fill.Rect, Interactable = false, ShowsState = false }, out slider);
 
@@ -69,7 +72,9 @@ public static class Displays
             .Named(nameof(Stars)).Gap(2);
     }
 
-    /// <summary>A dot for each page, with a mark over it. Only the first mark starts active; hide a mark's parent to drop its page.</summary>
+    /// <summary>
+    /// A dot for each page, with a mark over it. Only the first mark starts active; hide a mark's parent to drop its page.
+    /// </summary>
     public static Entity Pager(int pages, out Entity[] marks)
     {
         marks = [.. Enumerable.Range(0, pages).Select(page => Plate(Skins.Disc, Theme.Blue).Size(14).Named($"Page{page}").Inactive())];
@@ -101,7 +106,9 @@ public static class Displays
         return card;
     }
 
-    /// <summary>The tutorial's tapping hand. It has no size and its fingertip is its position: anchor it to the middle of its target.</summary>
+    /// <summary>
+    /// The tutorial's tapping hand. It has no size and its fingertip is its position: anchor it to the middle of its target.
+    /// </summary>
     public static Entity Hand(float degrees = 20)
     {
         const float Side = 84;

@@ -45,7 +45,8 @@ public static class Dressing
     public static Entity Clipped(this Entity entity) => entity.With(new ClipMask());
 
     /// <summary>Draws the widget over everything of a lower order, wherever it is in the tree.</summary>
-    public static Entity Lifted(this Entity entity, int sortOrder) => entity.With(new Canvas { OverrideSorting = true, SortOrder = sortOrder });
+    public static Entity Lifted(this Entity entity, int sortOrder) =>
+        entity.With(new Canvas { OverrideSorting = true, SortOrder = sortOrder });
 
     /// <summary>Makes any widget, such as a card, a button.</summary>
     public static Entity Clickable(this Entity entity, out Button button) =>

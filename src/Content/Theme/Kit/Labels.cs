@@ -11,7 +11,8 @@ public static class Labels
     public static Words Verbatim(string text) => new(text, IsKey: false);
 
     /// <summary>A word that fills the screen, such as a victory's.</summary>
-    public static Entity Headline(Words words) => Say(words, new Text { FontSize = 56, Bold = true, Uppercase = true, Outline = 3, Shadow = 4 });
+    public static Entity Headline(Words words) =>
+        Say(words, new Text { FontSize = 56, Bold = true, Uppercase = true, Outline = 3, Shadow = 4 });
 
     public static Entity Headline(out Text text) => Headline(Verbatim("")).Handle(out text);
 

@@ -8,7 +8,9 @@ public static class Motions
 
     const float Slide = 32;
 
-    /// <summary>Gives a widget an animator with the states and triggers "Show" and "Hide". Until one is played it is simply visible.</summary>
+    /// <summary>
+    /// Gives a widget an animator with the states and triggers "Show" and "Hide". Until one is played it is simply visible.
+    /// </summary>
     public static Entity Animated(this Entity entity, out Animator animator, Motion motion = Motion.Pop) =>
         entity.With(Animator(entity, entity, motion), out animator);
 

@@ -33,7 +33,8 @@ public static class Placing
     /// <summary>Covers the parent, less a margin.</summary>
     public static Entity Fill(this Entity entity, Insets margin = default)
     {
-        entity.Pinned(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(margin.Left - margin.Right, margin.Bottom - margin.Top) / 2);
+        entity.Pinned(
+            Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(margin.Left - margin.Right, margin.Bottom - margin.Top) / 2);
         return entity.Shaped(rect => rect.SizeDelta = -new Vector2(margin.Horizontal, margin.Vertical));
     }
 
@@ -52,7 +53,8 @@ public static class Placing
     /// <summary>The margin inside a row, column, grid, panel or button.</summary>
     public static Entity Pad(this Entity entity, Insets padding) => entity.Arranged(layout => layout.Padding = padding);
 
-    public static Entity Pad(this Entity entity, float sides, float topAndBottom) => entity.Pad(new Insets(sides, topAndBottom, sides, topAndBottom));
+    public static Entity Pad(this Entity entity, float sides, float topAndBottom) =>
+        entity.Pad(new Insets(sides, topAndBottom, sides, topAndBottom));
 
     public static Entity Gap(this Entity entity, float spacing) => entity.Arranged(layout => layout.Spacing = spacing);
 

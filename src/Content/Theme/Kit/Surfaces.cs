@@ -87,7 +87,8 @@ public static class Surfaces
     public static Entity Plate(Sprite? skin, Color? tint = null) => Element(skin?.Name ?? nameof(Plate)).Backed(skin, tint).ClickThrough();
 
     /// <summary>A glowing outline around its parent, to switch on when that is selected.</summary>
-    public static Entity Highlight(Color? color = null) => Plate(Skins.Frame, color ?? Theme.Blue.Lighter(0.6f)).Named(nameof(Highlight)).Fill(-3);
+    public static Entity Highlight(Color? color = null) =>
+        Plate(Skins.Frame, color ?? Theme.Blue.Lighter(0.6f)).Named(nameof(Highlight)).Fill(-3);
 
     /// <summary>Covers its parent behind a padlock and whatever else is given, and keeps pointers from it.</summary>
     public static Entity LockCover(params Entity?[] children) => Column([Icon(Icons.Lock, 40), .. children])

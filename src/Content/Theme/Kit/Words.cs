@@ -5,7 +5,8 @@ public readonly record struct Words(string Value, bool IsKey)
 {
     /// <summary>The name of the widget that carries these words: "daily_tasks" gives "DailyTasks".</summary>
     public string Name => string.Concat(
-        (Value ?? "").Split(['_', ' ', '/'], StringSplitOptions.RemoveEmptyEntries).Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
+        (Value ?? "").Split(['_', ' ', '/'], StringSplitOptions.RemoveEmptyEntries)
+            .Select(word => char.ToUpperInvariant(word[0]) + word[1..]));
 
     public static implicit operator Words(string key) => new(key, IsKey: true);
 }

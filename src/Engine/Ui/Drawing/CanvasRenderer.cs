@@ -66,7 +66,8 @@ sealed class CanvasRenderer
         const float Overhang = 48;
         var toScreen = UiSpace.ToScreen(graphic.Entity, camera) * state.Squeeze;
         var area = UiSpace.Around(graphic.Rect.LocalRect.Grown(Overhang), toScreen);
-        if (Math.Abs(toScreen.GetDeterminant()) < 1e-8f || !area.Overlaps(state.Clip ?? new Rect(0, 0, Screen.Width, Screen.Height))) return;
+        if (Math.Abs(toScreen.GetDeterminant()) < 1e-8f || !area.Overlaps(state.Clip ?? new Rect(0, 0, Screen.Width, Screen.Height)))
+            return;
 
         painter.Batch.Clip = state.Clip;
         painter.Alpha = state.Alpha;

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Sentrix.Engine;
 
-/// <summary>A picture for an <see cref="Image"/>. A drawn one is painted when first shown, at the size shown, so it is always sharp.</summary>
+/// <summary>
+/// A picture for an <see cref="Image"/>. A drawn one is painted when first shown, at the size shown, so it is always sharp.
+/// </summary>
 public sealed class Sprite
 {
     readonly Action<SKCanvas>? drawing;
@@ -40,7 +42,8 @@ public sealed class Sprite
         using var codec = SKCodec.Create(data);
         if (codec == null) return null;
 
-        using var bitmap = SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap =
+            SKBitmap.Decode(codec, new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         return bitmap == null ? null : new Sprite(new Texture(bitmap.Width, bitmap.Height, bitmap.Bytes));
     }
 

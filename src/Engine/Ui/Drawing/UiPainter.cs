@@ -15,7 +15,9 @@ sealed class UiPainter
     public float Alpha { get; set; } = 1;
     public Shading Shading { get; set; }
 
-    /// <summary>Pixels per unit that pictures are painted at. It moves in steps, so that a growing graphic is not repainted each frame.</summary>
+    /// <summary>
+    /// Pixels per unit that pictures are painted at. It moves in steps, so that a growing graphic is not repainted each frame.
+    /// </summary>
     public float Density { get; private set; } = 1;
 
     public void Begin(Matrix3x2 transform, float canvasScale)

@@ -3,7 +3,9 @@ namespace Sentrix.Engine;
 /// <summary>Lays children out in equal cells, row after row.</summary>
 public sealed class GridLayout : Layout
 {
-    /// <summary>The size of a cell. A width of 0 shares the grid's width between the columns; a height of 0 is the tallest child's.</summary>
+    /// <summary>
+    /// The size of a cell. A width of 0 shares the grid's width between the columns; a height of 0 is the tallest child's.
+    /// </summary>
     public Vector2 CellSize { get; set => Change(ref field, value); }
 
     /// <summary>The number of columns, or 0 for as many as fit.</summary>

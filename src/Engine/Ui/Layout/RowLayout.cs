@@ -1,6 +1,8 @@
 namespace Sentrix.Engine;
 
-/// <summary>Lays children out from left to right. Spare width goes to those that grow; missing width comes off those sized by content.</summary>
+/// <summary>
+/// Lays children out from left to right. Spare width goes to those that grow; missing width comes off those sized by content.
+/// </summary>
 public sealed class RowLayout : Layout
 {
     readonly List<float> widths = [];

@@ -22,7 +22,9 @@ public sealed class UiRect : Component
     (float ForWidth, float Height)? measuredHeight;
     bool needsArranging = true;
 
-    /// <summary>With <see cref="AnchorMax"/>, the point or area of the parent that this holds on to, in fractions from its bottom left.</summary>
+    /// <summary>
+    /// With <see cref="AnchorMax"/>, the point or area of the parent that this holds on to, in fractions from its bottom left.
+    /// </summary>
     public Vector2 AnchorMin { get => anchorMin; set => Reshape(ref anchorMin, value); }
     public Vector2 AnchorMax { get => anchorMax; set => Reshape(ref anchorMax, value); }
     public Vector2 Pivot { get => pivot; set => Reshape(ref pivot, value); }
@@ -81,7 +83,9 @@ public sealed class UiRect : Component
         }
     }
 
-    /// <summary>The present size. One that comes from content or a layout settles late in the tick, or on <see cref="Ui.UpdateLayout"/>.</summary>
+    /// <summary>
+    /// The present size. One that comes from content or a layout settles late in the tick, or on <see cref="Ui.UpdateLayout"/>.
+    /// </summary>
     public Vector2 Size => size;
 
     /// <summary>The bottom left corner, from the pivot.</summary>
@@ -155,7 +159,9 @@ public sealed class UiRect : Component
         }
     }
 
-    /// <summary>Catches up with a new parent or a parent's new shape, keeping the anchored position or else the place in the world.</summary>
+    /// <summary>
+    /// Catches up with a new parent or a parent's new shape, keeping the anchored position or else the place in the world.
+    /// </summary>
     internal void FollowParent(bool keepPlace = false)
     {
         var newOrigin = ParentRect is { } parent ? parent.Min + parent.size * (anchorMin + (anchorMax - anchorMin) * pivot) : default;
@@ -235,7 +241,8 @@ public sealed class UiRect : Component
 
         float height = Find<Graphic>()?.MeasureHeight(width) ?? 0;
         foreach (var child in FlowingChildren())
-            height = Math.Max(height, child.PreferredHeight(child.AutoWidth ? Math.Min(child.PreferredWidth, width) : child.PreferredWidth));
+            height =
+                Math.Max(height, child.PreferredHeight(child.AutoWidth ? Math.Min(child.PreferredWidth, width) : child.PreferredWidth));
 
         return height;
     }

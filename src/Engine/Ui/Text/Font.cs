@@ -18,7 +18,7 @@ public sealed class Font
     public string Name { get; }
 
     /// <summary>The sheet of letters that texts in the world are drawn from.</summary>
-    public Texture Texture => WorldGlyphs.Sheet;
+    public Texture Texture => field ??= WorldGlyphs.Sheet;
 
     /// <summary>The built-in font under a name; the same name always gives the same object.</summary>
     public static Font Builtin(string name)
@@ -30,10 +30,8 @@ public sealed class Font
     /// <summary>The first of the named fonts that the device has, or else the built-in one under the first name.</summary>
     public static Font FromInstalled(params IReadOnlyList<string> names) => names.Count > 0 ? Builtin(names[0]) : Default;
 
-    public bool HasLetter(char letter) => Typeface.Regular.Has(letter);
-
     /// <summary>The shape of a word in bold letters, starting at the origin with y down, for painting into sprites.</summary>
-    public SKPath Outline(string word, float size)
+    public static SKPath Outline(string word, float size)
     {
         using var builder = new SKPathBuilder();
         float pen = 0;

@@ -39,7 +39,8 @@ static class RichText
             {
                 var tag = text.Slice(i + 1, end - 1);
                 bool known = true;
-                if (tag.StartsWith("color=") && colorDepth < MaxNesting && TryColor(tag[6..].Trim('"'), out colors[colorDepth])) colorDepth++;
+                if (tag.StartsWith("color=") && colorDepth < MaxNesting && TryColor(tag[6..].Trim('"'), out colors[colorDepth]))
+                    colorDepth++;
                 else if (tag.StartsWith("size=") && sizeDepth < MaxNesting && TrySize(tag[5..], out sizes[sizeDepth])) sizeDepth++;
                 else if (tag is "/color") colorDepth = Math.Max(0, colorDepth - 1);
                 else if (tag is "/size") sizeDepth = Math.Max(0, sizeDepth - 1);

@@ -27,7 +27,9 @@ sealed class TextBlock
         emptyLineSize = style.Size;
     }
 
-    /// <summary>Breaks the lines at a width. An alignment of 0 starts each line at x = 0, 0.5 centres it there and 1 ends it there.</summary>
+    /// <summary>
+    /// Breaks the lines at a width. An alignment of 0 starts each line at x = 0, 0.5 centres it there and 1 ends it there.
+    /// </summary>
     public Vector2 Set(float maxWidth, float alignment = 0, float scale = 1, float lineSpacing = 1)
     {
         var all = CollectionsMarshal.AsSpan(letters);

@@ -27,8 +27,6 @@ sealed class Typeface
 
     public static Typeface Bold => field ??= new("Inter-Bold.ttf");
 
-    public bool Has(char letter) => font.ContainsGlyph(letter);
-
     /// <summary>How far the pen moves past a letter at font size 1.</summary>
     public float Advance(char letter)
     {

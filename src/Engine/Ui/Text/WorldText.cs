@@ -13,7 +13,8 @@ public class WorldText : MeshRenderer
     (string?, int, float, TextAlign, bool, bool, Color) built;
 
     public WorldText()
-        : base(new Mesh(), new Material(Shader.Unlit) { Blend = BlendMode.Alpha, DepthTest = false, Order = 100, Texture = WorldGlyphs.Sheet })
+        : base(
+            new Mesh(), new Material(Shader.Unlit) { Blend = BlendMode.Alpha, DepthTest = false, Order = 100, Texture = WorldGlyphs.Sheet })
     {
         CastShadows = false;
     }
@@ -79,7 +80,8 @@ public class WorldText : MeshRenderer
             Vertex Corner(float x, float y)
             {
                 var fraction = new Vector2(x, y);
-                var point = letter.Pen + new Vector2(0, top) + (glyph.Offset + glyph.Region.Size * fraction) * letter.Size / WorldGlyphs.Size;
+                var point =
+                    letter.Pen + new Vector2(0, top) + (glyph.Offset + glyph.Region.Size * fraction) * letter.Size / WorldGlyphs.Size;
                 return new Vertex(new Vector3(point * Unit, 0), -Vector3.UnitZ, color, glyph.Region.Uv(fraction));
             }
         }

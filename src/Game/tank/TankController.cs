@@ -823,36 +823,36 @@ public sealed class TankController : Component
 
     #region Contacts and speed effects
 
-    protected override void OnTriggerEnter(Collider volume)
+    protected override void OnTriggerEnter(Collider other)
     {
-        switch (volume.Entity.Tag)
+        switch (other.Entity.Tag)
         {
             case Tags.CollectObject:
                 collectObject = true;
                 Gameplay.instance.CheckTasks();
-                volume.Entity.Destroy();
+                other.Entity.Destroy();
                 break;
             case Tags.Emp:
                 triggered = true;
                 idleSlow = true;
-                other = volume;
+                this.other = other;
                 thawedMoveSpeed = startMoveSpeed * speedBoost * ZoneSlow;
                 StopSequence(nameof(CollisionSlow));
                 break;
             case Tags.Checkpoint:
-                OfferCheckpoint(volume.Entity);
+                OfferCheckpoint(other.Entity);
                 break;
         }
     }
 
-    protected override void OnTriggerExit(Collider volume)
+    protected override void OnTriggerExit(Collider other)
     {
-        if (volume.Entity.Tag == Tags.Emp)
+        if (other.Entity.Tag == Tags.Emp)
         {
             idleSlow = false;
             thawedMoveSpeed = startMoveSpeed * speedBoost;
         }
-        else if (volume.Entity.Tag == Tags.Checkpoint && Gameplay.instance.checkpointEnabled && !canUseCheckpoint)
+        else if (other.Entity.Tag == Tags.Checkpoint && Gameplay.instance.checkpointEnabled && !canUseCheckpoint)
         {
             StopSequence(nameof(CanUseCheckpoint));
             StartSequence(CanUseCheckpoint(), nameof(CanUseCheckpoint));

@@ -39,7 +39,7 @@ sealed class EnemyShots : IShotSet
         var (warned, attacking, seconds) = kind switch
         {
             TankType.Suicider => (When(() => !Enemy.navAgent.Enabled), When(() => Enemy.suiciderPath!.Active), 0.35f),
-            TankType.Laser => (When(() => Enemy.playerVisible), When(() => Enemy.cannon.laserActive), 0.3f),
+            TankType.Laser => (When(() => Enemy.cannon.isReloading), When(() => Enemy.cannon.laserActive), 0.3f),
             TankType.Barrage => (When(() => Enemy.cannon.barrageCircle!.Active), When(() => fired), 0.8f),
             TankType.Mortar or TankType.DoubleMortar => (When(() => fired), When(() => fired), 0.65f),
             _ => (When(() => fired), When(() => fired), 0.45f),

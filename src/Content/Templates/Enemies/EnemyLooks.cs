@@ -15,6 +15,8 @@ public sealed class EnemyLooks : Component
     public required Entity stunned;
     public required Entity mending;
 
+    public bool flies;
+
     /// <summary>Shown from the moment a suicider makes up its mind.</summary>
     public Entity? warning;
 
@@ -36,7 +38,7 @@ public sealed class EnemyLooks : Component
         (lastSpeed, lastLife) = (speed, tank.lifes);
 
         model.Hull.Turned(pitch, 0, 0);
-        if (tank.tankType == EnemyAI.TankType.Laser) Hover();
+        if (flies) Hover();
         foreach (var pipe in fumes) pipe.Rate = 2 + speed * 4;
         ShowSigns();
     }

@@ -38,7 +38,7 @@ public static class EnemyTemplates
         AddLooks(brain, model);
         if (kind == TankType.Suicider) AddCharge(brain, model);
         if (kind == TankType.Laser) AddLens(brain, model);
-        else if (kind != TankType.Idler) AddTracks(brain, model);
+        if (!Flies(kind)) AddTracks(brain, model);
 
         // A suicider that reaches the player explodes without being killed, so the wreck clears up too.
         brain.onDeath += _ => ClearUp();
@@ -53,6 +53,8 @@ public static class EnemyTemplates
             brain.alarmRadar?.Entity.Destroy();
         }
     }
+
+    static bool Flies(TankType kind) => kind is TankType.Laser or TankType.Idler;
 
     static EnemyAI Brain(TankType kind, TankModel model) => new()
     {
@@ -91,6 +93,7 @@ public static class EnemyTemplates
         {
             tank = brain,
             model = model,
+            flies = Flies(brain.tankType),
             fumes = fumes.FindAllInChildren<ParticleEmitter>(),
             stunned = TankEffects.Stunned().Inactive(),
             mending = TankEffects.Repair(steady: true).Inactive(),

@@ -236,12 +236,11 @@ public sealed class EnemyAI : Component
     /// <summary>Every hit comes in here. Burning and freezing hits bring their ammunition's values in <paramref name="param"/>.</summary>
     public void AddDamage(float power, DamageType type, bool showFloatingText, bool effects, float[] param)
     {
-        if (showFloatingText) ShowHit(type);
-
         var isShot = type is DamageType.FRONT or DamageType.REAR or DamageType.SIDE or DamageType.TOP;
         if (isShot && effects && PrefsManager.prefsContainer.currentTank >= FirstPremiumTank) enemyAIMove.Slow();
         if (type == DamageType.OVER_TIME) power = ailments.Burn(power, param);
         if (type == DamageType.CRYO) power = ailments.Freeze(power, param);
+        if (showFloatingText) ShowHit(type, power);
 
         lifes -= MathF.Max(power - armor, 0);
         armor = MathF.Max(armor - power, 0);
@@ -527,17 +526,20 @@ public sealed class EnemyAI : Component
 
     void HideHommingCollider() => Gameplay.instance.homingCollider = false;
 
-    void ShowHit(DamageType type)
+    void ShowHit(DamageType type, float power)
     {
-        floatingText = World.Spawn(floatingObj, Entity.Position, Quaternion.Identity).Get<FloatingText>();
-        floatingText.textMesh.Value = Translations.Get(type switch
+        var key = type switch
         {
             DamageType.REAR => "floating_roof_hit",
             DamageType.SIDE => "floating_emp",
             DamageType.TOP => "floating_melee",
             DamageType.EMP => "floating_aoe",
             _ => "floating_glancing",
-        });
+        };
+
+        // A sure kill comes with the largest power there is, so the number shown stops at what the tank had in full.
+        floatingText = World.Spawn(floatingObj, Entity.Position, Quaternion.Identity).Get<FloatingText>();
+        floatingText.textMesh.Value = Translations.Get(key, Maths.RoundToInt(MathF.Min(power, startLife + armor)));
         if (type != DamageType.TOP) HitAlarm();
     }
 

@@ -1,6 +1,6 @@
 namespace Sentrix.Engine;
 
-/// <summary>The level seen from above in small square cells, each open or blocked, and each in some areas.</summary>
+/// <summary>The level seen from above in small square cells, each open or blocked, and each in one area.</summary>
 public sealed class NavGrid
 {
     public const float CellSize = 0.25f;
@@ -100,7 +100,7 @@ public sealed class NavGrid
         {
             for (var x = Math.Max(Column(area.MinX + inset), 1); x <= Math.Min(Column(area.MaxX - inset), Width - 2); x++)
             {
-                areas[z * Width + x] = (areas[z * Width + x] & ~Navigation.DefaultArea) | mask;
+                areas[z * Width + x] = mask;
                 paintedAreas |= mask;
             }
         }

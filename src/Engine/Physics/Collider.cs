@@ -1,6 +1,6 @@
 namespace Sentrix.Engine;
 
-/// <summary>A solid or a trigger volume. It belongs to the nearest <see cref="Body"/> at or above its entity; without one it is static.</summary>
+/// <summary>A solid or a trigger volume. It belongs to the nearest <see cref="Body"/> at or above its entity, or is static.</summary>
 /// <remarks>Two colliders meet only when at least one has a body, and never when they share it.</remarks>
 public abstract class Collider : Component
 {

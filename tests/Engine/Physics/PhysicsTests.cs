@@ -35,7 +35,8 @@ public sealed class PhysicsTests : Sandbox
         World.Spawn(new Entity("Tank").With(new Body { Planar = true }, out body).With(Form(form)).With(new Recorder(), out log));
 
     static Entity Shell(float x, float z, Vector3 velocity, out Body body, out Recorder log) => World.Spawn(new Entity("Shell")
-        .At(x, 0, z).With(new Body { Velocity = velocity }, out body).With(new SphereCollider { Radius = 0.1f }).With(new Recorder(), out log));
+        .At(x, 0, z).With(new Body { Velocity = velocity }, out body).With(new SphereCollider { Radius = 0.1f })
+        .With(new Recorder(), out log));
 
     [Theory]
     [InlineData("box")]

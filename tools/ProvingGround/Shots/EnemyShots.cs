@@ -45,12 +45,16 @@ sealed class EnemyShots : IShotSet
             _ => (When(() => fired), When(() => fired), 0.45f),
         };
 
-        Keep(game.WaitUntil(warned).Tick(4));
-        Keep(game.WaitUntil(attacking).Wait(seconds));
+        game.WaitUntil(warned).Tick(4);
+        Keep();
+        game.WaitUntil(attacking).Wait(seconds);
+        Keep();
         if (kind == TankType.Suicider) game.WaitUntil(() => !Enemy.isAlive);
         else Enemy.Kill();
-        Keep(game.Wait(0.25f));
-        Keep(game.Wait(2.5f));
+        game.Wait(0.25f);
+        Keep();
+        game.Wait(2.5f);
+        Keep();
 
         static Func<bool> When(Func<bool> condition) => condition;
     }
@@ -59,26 +63,34 @@ sealed class EnemyShots : IShotSet
     {
         using var game = Battle(studio, 'i', 'd', ability);
         Gameplay.instance.enemys[1].AddDamage(50, DamageType.EMP, false, false, []);
-        Keep(game.Wait(0.7f));
-        Keep(game.PlacePlayer(14, 7).Wait(1));
+        game.Wait(0.7f);
+        Keep();
+        game.PlacePlayer(14, 7).Wait(1);
+        Keep();
         Enemy.Kill();
-        Keep(game.Wait(0.3f));
-        Keep(game.Wait(2));
+        game.Wait(0.3f);
+        Keep();
+        game.Wait(2);
+        Keep();
     }
 
     void Ailments(Studio studio)
     {
         using var game = Battle(studio, 'c', '.', ability: 0);
         Enemy.AddDamage(5, DamageType.OVER_TIME, true, true, [1, 1, 1]);
-        Keep(game.Wait(0.5f));
+        game.Wait(0.5f);
+        Keep();
         game.Wait(1.5f);
         Enemy.AddDamage(5, DamageType.CRYO, true, true, [1, 2, 1, 0.5f]);
-        Keep(game.Wait(0.5f));
+        game.Wait(0.5f);
+        Keep();
         TankRow.Current.empDuration = 2;
         World.Spawn(new Entity("Pulse").At(Enemy.Entity.Position).Tagged(Tags.Emp).OnLayer(GameLayers.PlayerEffect)
             .With(new SphereCollider { IsTrigger = true }));
-        Keep(game.Wait(1.5f));
-        Keep(game.Wait(2));
+        game.Wait(1.5f);
+        Keep();
+        game.Wait(2);
+        Keep();
     }
 
     /// <summary>The enemy under study carries the ability. The one in the far corner only keeps the mission going.</summary>
@@ -113,7 +125,7 @@ sealed class EnemyShots : IShotSet
     }
 
     /// <summary>Keeps the part of the picture between the two tanks.</summary>
-    void Keep(TestGame _)
+    void Keep()
     {
         using var picture = OffscreenRenderer.Capture();
         var middle = Gameplay.instance.gameplayCamera.WorldToScreen((Player.Entity.Position + Enemy.Entity.Position) / 2);

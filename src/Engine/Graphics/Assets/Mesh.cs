@@ -75,7 +75,7 @@ public sealed class Mesh
 
     public void AddTriangle(int a, int b, int c)
     {
-        indices.AddRange([a, b, c]);
+        indices.AddRange(a, b, c);
         Changed();
     }
 
@@ -83,8 +83,8 @@ public sealed class Mesh
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {
         int first = vertices.Count;
-        vertices.AddRange([a, b, c, d]);
-        indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        vertices.AddRange(a, b, c, d);
+        indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
         Changed();
     }
 
@@ -108,7 +108,7 @@ public sealed class Mesh
         int second = transform.GetDeterminant() < 0 ? 2 : 1;
         var source = other.Indices;
         for (int i = 0; i < source.Length; i += 3)
-            indices.AddRange([first + source[i], first + source[i + second], first + source[i + 3 - second]]);
+            indices.AddRange(first + source[i], first + source[i + second], first + source[i + 3 - second]);
 
         Changed();
     }

@@ -3,7 +3,10 @@ namespace Sentrix;
 /// <summary>The brain of an enemy tank: its statistics, senses and alarm, the hits it takes, and its death.</summary>
 public sealed class EnemyAI : Component
 {
-    public enum TankType { Standard, Double, Triple, Bounce, Mortar, DoubleMortar, Autolock, Homing, Barrage, Laser, Cannon, Suicider, Idler }
+    public enum TankType
+    {
+        Standard, Double, Triple, Bounce, Mortar, DoubleMortar, Autolock, Homing, Barrage, Laser, Cannon, Suicider, Idler,
+    }
 
     /// <summary>What the tank is heading for.</summary>
     public enum Target { player, point, defend, none }

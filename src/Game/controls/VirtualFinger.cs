@@ -28,7 +28,7 @@ sealed class VirtualFinger(int id)
         if (stick.IsAlive()) stick.SetOnPointerUp(pointer);
     }
 
-    /// <summary>Leaves the stick, with a touch that ends in this tick even if none was down: the tank looks at its stick only then.</summary>
+    /// <summary>Lifts, with a touch that ends in this tick: the tank notices a free stick only while there is a touch.</summary>
     public void Brush()
     {
         Lift();

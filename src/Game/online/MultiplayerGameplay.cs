@@ -39,7 +39,8 @@ public sealed class MultiplayerGameplay : Component
     {
         if (playersTankController is not { } player) return 0;
 
-        var opponents = multiplayerTankControllers.Count(tank => tank.isAlive && !IsPlayersTank(tank) && tank.multiTeam != player.multiTeam);
+        var opponents = multiplayerTankControllers
+            .Count(tank => tank.isAlive && !IsPlayersTank(tank) && tank.multiTeam != player.multiTeam);
         if (opponents == 0 && !Gameplay.instance.IsEnded())
         {
             multiplayerResults.Add(player.GetPlayerName());

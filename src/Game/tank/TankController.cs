@@ -496,10 +496,9 @@ public sealed class TankController : Component
 
     public void ShortTapShoot()
     {
-        if (Playing && rightJoystick != null && FirebaseRemote.instance.SteeringModeVariant() == TapVariant && IsTap(rightJoystick.TouchDistance()))
-        {
-            ShootNearest();
-        }
+        if (!Playing || rightJoystick == null) return;
+
+        if (FirebaseRemote.instance.SteeringModeVariant() == TapVariant && IsTap(rightJoystick.TouchDistance())) ShootNearest();
     }
 
     public void SetSwipeShoot(Vector2 direction)

@@ -106,7 +106,8 @@ public class ControlsTests
         var button = new Button();
         button.Clicked += () => presses++;
         World.Spawn(new Entity("Overlay").With(new Canvas { SortOrder = 99 })
-            .With(new Entity("Ability").With(new UiRect { SizeDelta = new(80) }).With(new Image()).With(button).With(new ButtonKey { key = Key.Digit9 })));
+            .With(new Entity("Ability").With(new UiRect { SizeDelta = new(80) }).With(new Image())
+                .With(button).With(new ButtonKey { key = Key.Digit9 })));
 
         game.Tick().Click("Ability").Press(Key.Digit9);
         button.Interactable = false;
@@ -142,5 +143,6 @@ public class ControlsTests
 
     static TestGame Start(int variant) => (Duel with { SteeringVariant = variant }).Start().Aimed();
 
-    static Vector2 OnScreen(float height, Vector3 place) => Gameplay.instance.gameplayCamera.WorldToScreen(place with { Y = height }).AsVector2();
+    static Vector2 OnScreen(float height, Vector3 place) =>
+        Gameplay.instance.gameplayCamera.WorldToScreen(place with { Y = height }).AsVector2();
 }

@@ -17,7 +17,8 @@ public class AbilityTests
         Player.tankMine.SpawnMine();
         Assert.True(Player.IsActiveSkillReady());
         Player.tankMine.SpawnMine();
-        Assert.Equal((8f, 2, false), (Player.activeSkillCooldown, Player.tankMine.currentMineMag, GameButtonEvents.instance.homing.IsActive()));
+        Assert.Equal((8f, 2), (Player.activeSkillCooldown, Player.tankMine.currentMineMag));
+        Assert.False(GameButtonEvents.instance.homing.IsActive());
 
         Player.tankMine.SpawnMine();
         Player.tankShield.StartEnableShield();
@@ -130,7 +131,11 @@ public class AbilityTests
         using var game = (Yard with
         {
             Tank = 2,
-            Items = [(ModType.Hardened_armor, [1.2f]), (ModType.Heavy_armor, [1.3f, 0.2f]), (ModType.Engine_tuning, [1.1f]), (ModType.Oiled_cannon, [0.1f])],
+            Items =
+            [
+                (ModType.Hardened_armor, [1.2f]), (ModType.Heavy_armor, [1.3f, 0.2f]),
+                (ModType.Engine_tuning, [1.1f]), (ModType.Oiled_cannon, [0.1f]),
+            ],
         }).Start();
         var row = TankRow.Current;
         Assert.Equal(row.lifes * 1.5f, Player.maxLifes, 0.01f);

@@ -140,5 +140,42 @@ public class ShootingTests
         Assert.Equal([0.2, 0.2, 1], shots.Zip(shots.Skip(1), (a, b) => Math.Round(b.Time - a.Time, 1)));
     }
 
+    [Fact]
+    public void A_heavy_tanks_shell_splashes_on_the_neighbour_only()
+    {
+        using var game = (Pair with { Tank = 4 }).Start();
+        Player.Entity.FindInChildren<SideRifle>()!.Enabled = false;
+        Bystander.Entity.Position += new Vector3(-1.3f, 0, 0.3f);
+        game.Wait(0.5f);
+        var before = (Opponent: Opponent.Lost(), Bystander: Bystander.Lost());
+        Player.cannon.tr.Euler = new Vector3(0, 90, 0);
+        Player.cannon.Fire();
+        game.Wait(1);
+        Assert.Equal(Damage, Opponent.Lost() - before.Opponent, 0.01f);
+        Assert.Equal(TankRow.Current.aoeDamage, Bystander.Lost() - before.Bystander, 0.01f);
+    }
+
+    [Fact]
+    public void A_barrage_marks_the_player_before_it_falls_and_its_marks_go_with_its_gun()
+    {
+        using var game = new FiringRange("""
+            ##############
+            #.....#......#
+            #..^..#..r...#
+            #.....#......#
+            ##############
+            """) { EnemiesShoot = true, Tank = 1 }.Start();
+        var gun = Opponent.cannon;
+        game.WaitUntil(() => gun.barrageCircle!.Active);
+        Assert.Null(World.Find<MortarBomb>());
+        game.WaitUntil(() => World.Find<MortarBomb>() != null);
+        Assert.Null(gun.barrageCircle2!.Parent);
+
+        game.WaitUntil(() => gun.barrageCircle!.Active);
+        Opponent.Kill();
+        game.Tick(2);
+        Assert.False(gun.barrageCircle!.Active || gun.barrageCircle2.Active);
+    }
+
     static float Damage => TankRow.Current.standardDamage;
 }

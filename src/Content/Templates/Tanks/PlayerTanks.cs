@@ -83,9 +83,10 @@ public static class PlayerTanks
             .With(While(TankEffects.Smouldering(), () => !tank.isAlive), While(TankEffects.Shield(), () => tank.whileRevive));
     }
 
-    static Entity While(Entity effect, Func<bool> lasts) => new Entity(effect.Name).With(new ShownWhile(effect, lasts)).With(effect.Inactive());
+    static Entity While(Entity effect, Func<bool> lasts) =>
+        new Entity(effect.Name).With(new ShownWhile(effect, lasts)).With(effect.Inactive());
 
-    /// <summary>The aiming line and the two guides of the spread. All three run along their own down, which is the turret's forward.</summary>
+    /// <summary>The aiming line and the spread's guides. Each runs along its own down, which is the turret's forward.</summary>
     static Entity Sight(out Entity line, out Entity left, out Entity right)
     {
         line = Line("Line", width: 0.08f, Color.White.WithAlpha(0.75f), fadesTo: 0.3f).Scaled(1, 12, 1);

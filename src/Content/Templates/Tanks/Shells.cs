@@ -55,8 +55,8 @@ public static class Shells
     {
         var ball = new BounceBullet { collider = Sphere(0.16f), bounceAudio = BattleSounds.Ricochet.Placed(0.5f) };
         ball.Glanced += () => World.Spawn(ShotEffects.Ricochet, ball.Entity.Position, ball.Entity.Rotation);
-        return EnemyShell("BouncingShell", ball, new Body { Bounciness = 1 }, ShellModels.BounceBall(), ShotEffects.BounceTrail(), ShotEffects.Hit)
-            .With(ball.bounceAudio);
+        return EnemyShell("BouncingShell", ball, new Body { Bounciness = 1 },
+            ShellModels.BounceBall(), ShotEffects.BounceTrail(), ShotEffects.Hit).With(ball.bounceAudio);
     }
 
     public static Entity Mortar()
@@ -67,7 +67,8 @@ public static class Shells
             markPrefab = () => MarkEffects.MortarMark(0.7f),
             bulletHitAudio = BattleSounds.BarrelExplosion.Placed(0.4f),
         };
-        return EnemyShell("MortarBomb", bomb, new Body { UseGravity = true }, ShellModels.MortarBomb(), ShotEffects.MortarTrail(), BlastEffects.Bomb);
+        return EnemyShell("MortarBomb", bomb, new Body { UseGravity = true },
+            ShellModels.MortarBomb(), ShotEffects.MortarTrail(), BlastEffects.Bomb);
     }
 
     static Entity PlayerShell(string name, Entity trail, Template hit, float size = 1)

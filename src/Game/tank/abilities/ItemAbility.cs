@@ -1,6 +1,6 @@
 namespace Sentrix;
 
-/// <summary>An ability that an active item gives. The four of a tank share one cooldown, and a computer player uses them by itself.</summary>
+/// <summary>An ability that an active item gives. The four of a tank share one cooldown.</summary>
 public abstract class ItemAbility : Component
 {
     [Wired] public TankController tankController = null!;

@@ -34,7 +34,8 @@ public sealed class PremiumRocket : Component
     {
         if (!moveDown) return;
 
-        if (Targets.IsThere(currentTarget)) Entity.Position = currentTarget.Position with { Y = Entity.Position.Y - moveSpeed * Time.Delta };
+        var height = Entity.Position.Y - moveSpeed * Time.Delta;
+        if (Targets.IsThere(currentTarget)) Entity.Position = currentTarget.Position with { Y = height };
         else Explode();
     }
 

@@ -42,7 +42,8 @@ public sealed class SideRifle : Component
         var model = save.currentTank;
         rifleCollider.Entity.LocalScale = new Vector3(MathF.Max(0, row.turretRadius) / Entity.WorldScale.X);
         damage = model is >= FirstModel and <= LastModel
-            ? DataTurretHelper.turretData[Global.currentStage, model - FirstModel].damage[save.turretDpsUpgrade[model]] * row.turretDamageMulti
+            ? DataTurretHelper.turretData[Global.currentStage, model - FirstModel].damage[save.turretDpsUpgrade[model]]
+                * row.turretDamageMulti
             : 0;
         recoil = row.turretRecoil * 0.5f;
         rateOfFire = row.turretRof;

@@ -187,7 +187,11 @@ public class BaseBullet : Component
         rigid.Sleep();
 
         if (target == Target.Enemy && !Global.multiplayer) TakePlayersGunpowder();
-        if (explosionPrefab != null && !gunpowderMixAvailable && !critical) World.Spawn(explosionPrefab, Entity.Position, Quaternion.Identity).Destroy(7);
+        if (explosionPrefab != null && !gunpowderMixAvailable && !critical)
+        {
+            World.Spawn(explosionPrefab, Entity.Position, Quaternion.Identity).Destroy(7);
+        }
+
         if (gunpowderMixAvailable && canUseItems) CheckAreaDamage();
 
         foreach (var mesh in Entity.FindAllInChildren<MeshRenderer>()) mesh.Enabled = false;
@@ -318,7 +322,8 @@ public class BaseBullet : Component
     {
         if (Global.IsSPOrMaster() && floatingObj != null)
         {
-            World.Spawn(floatingObj, Entity.Position, Quaternion.Identity).Get<FloatingText>().textMesh.Value = Translations.Get("floating_critical");
+            var text = World.Spawn(floatingObj, Entity.Position, Quaternion.Identity).Get<FloatingText>();
+            text.textMesh.Value = Translations.Get("floating_critical");
         }
 
         if (!gunpowderMixAvailable) SpawnOnGround(criticalFx);

@@ -23,7 +23,7 @@ public sealed class Skidmarks : Component
     public static Skidmarks CreateSkidmarks(string suffix, Material mat, float groundOffset)
     {
         var marks = new Skidmarks { groundOffset = groundOffset };
-        World.Spawn(new Entity("Skid_" + suffix).With(new MeshRenderer { Mesh = marks.mesh, Material = mat, CastShadows = false }).With(marks));
+        World.Spawn(new Entity("Skid_" + suffix).With(new MeshRenderer { Material = mat, CastShadows = false }).With(marks));
         return marks;
     }
 

@@ -1,6 +1,6 @@
 namespace Sentrix.Content;
 
-/// <summary>Gives a level piece its model for the stage's biome, so that one template serves all three and no two neighbours are alike.</summary>
+/// <summary>Gives a level piece its model for the stage's biome, so that one template serves all three.</summary>
 public sealed class BiomeLook : Component
 {
     public delegate Entity Drawing(Biome biome, int variant);

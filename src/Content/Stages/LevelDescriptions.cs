@@ -43,7 +43,13 @@ public static class LevelDescriptions
     static SerializedObjectData Piece(StageFile stage, Cell cell)
     {
         var tile = stage[cell];
-        var piece = new SerializedObjectData { uniqueID = $"{cell}", prefabID = TemplateIds[tile], name = $"{tile}", position = cell.World };
+        var piece = new SerializedObjectData
+        {
+            uniqueID = $"{cell}",
+            prefabID = TemplateIds[tile],
+            name = $"{tile}",
+            position = cell.World,
+        };
         if (tile == Tile.Fence && RunsNorthToSouth(stage, cell))
             piece.rotation = Maths.Euler(0, 90, 0);
 

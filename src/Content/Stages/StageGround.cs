@@ -1,6 +1,6 @@
 namespace Sentrix.Content;
 
-/// <summary>Lays out a stage's navigation grid, which then follows the walls as they come and go, and batches the level once it is built.</summary>
+/// <summary>Lays out a stage's navigation grid, which follows the walls as they come and go, and batches the level once built.</summary>
 public sealed class StageGround : Component
 {
     public required StageFile stage;

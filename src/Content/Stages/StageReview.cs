@@ -35,7 +35,8 @@ public static class StageReview
 
         foreach (var cell in stage.Bounds.Cells().Where(cell => stage[cell] != Tile.Outside && !stage[cell].IsSolid))
         {
-            if (stage[cell] == Tile.Water) continue;
+            // A river may leave the map, but not an arena: online shells fly until they hit something.
+            if (stage[cell] == Tile.Water && !stage.IsArena) continue;
 
             if (cell.Sides().Any(side => stage[side] == Tile.Outside))
                 yield return $"the map is open to the outside at {cell}";

@@ -32,12 +32,12 @@ public static class StageScene
         Tile.Water => Terrain.Water,
         Tile.Bridge => Terrain.Bridge,
         _ when stage.HasRoad(cell) => Terrain.Road,
-        Tile.Ground when !stage.Pads.Concat(stage.Spawners).Any(plate => Vector3.Distance(plate.World, cell.World) < 1.5f) => Terrain.Ground,
+        Tile.Ground when !stage.Pads.Concat(stage.Spawners).Any(plate => plate == cell || plate.Ring().Contains(cell)) => Terrain.Ground,
         _ => Terrain.Covered,
     };
 
     static Entity Floor(CellRect map) => new Entity("Floor").OnLayer(GameLayers.Ground).At(map.Centre)
-        .With(new BoxCollider { Size = new Vector3(map.Width + 2 * BakeMargin, 1, map.Height + 2 * BakeMargin), Center = new(0, -0.5f, 0) });
+        .With(new BoxCollider { Size = new(map.Width + 2 * BakeMargin, 1, map.Height + 2 * BakeMargin), Center = new(0, -0.5f, 0) });
 
     static Entity Bank(CellRect water) => new Entity("Bank").OnLayer(GameLayers.Water).Tagged(Tags.Bound).At(water.Centre)
         .With(new BoxCollider { Size = new Vector3(water.Width, LevelPieces.Height, water.Height), Center = new(0, 0.5f, 0) });

@@ -3,7 +3,7 @@ using MissionType = Sentrix.DataStages.MissionType;
 
 namespace Sentrix.Content;
 
-/// <summary>The cells of the stages sheet that follow from a stage file. Rewards, strength and the revive price stay the sheet's own.</summary>
+/// <summary>The cells of the stages sheet that follow from a stage file. Rewards, strength and the revive price are its own.</summary>
 public static class StageSheet
 {
     public const string Resource = "TSV/stages";

@@ -526,7 +526,9 @@ public sealed class Gameplay : Component
         var overchargeAt = DataSnowball.matchDuration - DataSnowball.overchargeCountdown;
         if (stageTime <= 0)
         {
-            // TODO(online): add player.GetPlayerName(), then the names of the other living tanksList tanks, to multiplayerResults
+            var match = MultiplayerGameplay.instance;
+            var survivors = match.tanksList.Where(tank => tank != player && tank.IsAlive() && tank.isAlive).Prepend(player);
+            match.multiplayerResults.AddRange(survivors.Select(tank => tank.GetPlayerName()));
             SetGameOver(false);
         }
         else if (stageTime > overchargeAt && stageTime <= overchargeAt + DataSnowball.countingTillOvercharge && !timeAnimActive)

@@ -21,13 +21,15 @@ public sealed class StageFileTests
     public void A_stage_file_fills_its_row_of_the_sheet_and_leaves_the_rest_alone()
     {
         var stage = StageParser.Parse(2, Fort);
-        var lines = StageSheet.Rewrite("stages\t\nid\tmission_reward\n1\t10\n2\t20\n#EOF\t", [stage]).Split('\n').Select(line => line.Split('\t')).ToArray();
+        var sheet = StageSheet.Rewrite("stages\t\nid\tmission_reward\n1\t10\n2\t20\n#EOF\t", [stage]);
+        var lines = sheet.Split('\n').Select(line => line.Split('\t')).ToArray();
         var row = lines[1].Zip(lines[3]).ToDictionary();
 
         Assert.Empty(StageReview.Problems(stage));
         Assert.All(lines, line => Assert.Equal(lines[0].Length, line.Length));
-        Assert.Equal(("20", "1", "kill_all_in_time", "90"), (row["mission_reward"], row["bio"], row["mission_objective"], row["mission_parameter"]));
-        Assert.Equal(("1", "10;4", "2;2;2"), (row["bonus_mission_parameter1"], row["bonus_mission_parameter2"], row["player_position_rotation"]));
+        Assert.Equal(("20", "1", "2;2;2"), (row["mission_reward"], row["bio"], row["player_position_rotation"]));
+        Assert.Equal(("kill_all_in_time", "90"), (row["mission_objective"], row["mission_parameter"]));
+        Assert.Equal(("1", "10;4"), (row["bonus_mission_parameter1"], row["bonus_mission_parameter2"]));
         Assert.Equal(("6;10;2;0;2", "1;4;4;0;0"), (row["enemy1_type_position_rotation"], row["enemy2_type_position_rotation"]));
         Assert.Equal([new(7, 2), new(7, 3)], stage.BarrelLinks[new Cell(6, 2)]);
     }
@@ -53,5 +55,6 @@ public sealed class StageFileTests
         Assert.Contains(StageReview.Problems(StageParser.Parse(2, Fort.Replace(part, mistake))), found => found.Contains(problem));
 
     [Fact]
-    public void Every_shipped_stage_passes_its_review() => Assert.Empty(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
+    public void Every_shipped_stage_passes_its_review() =>
+        Assert.Empty(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
 }

@@ -20,7 +20,8 @@ public sealed class LevelTests
         Assert.Equal(["wall", null, "crate"], World.Find<RedBarrel>()!.destroyObjects.Select(linked => linked?.Name));
 
         var exported = new SerializedLevelSO();
-        exported.CollectData(World.FindAll<SceneObject>().Select(piece => new SceneObject.SceneObjectData(piece.Entity, null, piece, true)), "");
+        var pieces = World.FindAll<SceneObject>();
+        exported.CollectData(pieces.Select(piece => new SceneObject.SceneObjectData(piece.Entity, null, piece, true)), "");
         Assert.Equal(["wall", "barrel", "crate"], exported.serializedObjects.Select(data => data.uniqueID));
         Assert.Equal(wall.colliders, exported.serializedObjects[0].colliders);
         Assert.Equal(["wall", "crate"], exported.serializedObjects[1].barrelsDestroyList);
@@ -49,7 +50,11 @@ public sealed class LevelTests
         using var game = TestGame.Start(Profile.AfterTutorial).LoadBattle(1).Tick();
         var (camera, ride) = (CameraFollow.instance.cam, Gameplay.instance.tankCameraEntry);
         var (last, longestStep, arrivals) = (camera.Entity.Position, 0f, 0);
-        game.Ticked += () => (longestStep, last) = (MathF.Max(longestStep, Vector3.Distance(last, camera.Entity.Position)), camera.Entity.Position);
+        game.Ticked += () =>
+        {
+            longestStep = MathF.Max(longestStep, Vector3.Distance(last, camera.Entity.Position));
+            last = camera.Entity.Position;
+        };
         game.Wait(2.5f).Hold(Key.D, 2);
         Assert.InRange(longestStep, 0.01f, 0.4f);
         Assert.Equal(0.5, camera.WorldToViewport(Gameplay.instance.player.Entity.Position).X, 0.02);
@@ -63,6 +68,24 @@ public sealed class LevelTests
         }
 
         Assert.Equal(1, arrivals);
+    }
+
+    [Fact]
+    public void The_screen_effects_come_and_go()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartBattle(1);
+        var follow = CameraFollow.instance;
+        for (var round = 0; round < 2; round++)
+        {
+            follow.ShowLowHp();
+            follow.ShowExplosionFlash();
+            game.Tick(2);
+            Assert.True(follow.lowHp.Get<Image>().Enabled && follow.explosionFlash.Active);
+
+            follow.HideLowHp();
+            game.Wait(0.4f);
+            Assert.False(follow.lowHp.Get<Image>().Enabled || follow.explosionFlash.Active);
+        }
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class ObjectiveTests
         #....@....#......#
         #.........#......#
         ##################
-        """);
+        """).Tick();
 
     [Fact]
     public void A_mission_runs_from_the_loading_screen_to_the_last_kill()

@@ -43,7 +43,11 @@ static class GameplayScene
             new Entity("DesktopControls").With(new DesktopControls()),
             new Entity("Drops")
                 .With(new SupplyGenerator { supply = PickupTemplates.SupplyBox })
-                .With(new BlueprintsSpawn { blueprintsSpawnSO = PerGame<BlueprintsSpawnSO>.Value, blueprintPrefab = PickupTemplates.Blueprint }),
+                .With(new BlueprintsSpawn
+                {
+                    blueprintsSpawnSO = EconomyContent.BlueprintDrops,
+                    blueprintPrefab = PickupTemplates.Blueprint,
+                }),
             .. BattleHud.Build(driver),
             .. tanks,
             new Entity("Gameplay").With(new IsGamePlay()).With(driver),

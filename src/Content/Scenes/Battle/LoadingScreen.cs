@@ -42,7 +42,8 @@ static class LoadingScreen
     /// <summary>An objective that has no words has no line.</summary>
     static Entity Objective(int slot)
     {
-        var line = ListRow(Icon(IconOf(DataStages.stage[Global.currentStage].mission[slot].type), 40), Label(out _).FontSize(22).Left().Grow());
+        var type = DataStages.stage[Global.currentStage].mission[slot].type;
+        var line = ListRow(Icon(IconOf(type), 40), Label(out _).FontSize(22).Left().Grow());
         line.Active = Global.GetDescription(slot) != "";
         return line;
     }

@@ -4,7 +4,7 @@ namespace Sentrix.Content;
 static class ScreenEffects
 {
     static readonly Texture Rim = Texture.Paint(128, 128, uv =>
-        Color.White.WithAlpha(Maths.SmoothStep(0, 1, Maths.InverseLerp(0.3f, 0.75f, Vector2.Distance(uv, new Vector2(0.5f))))));
+        Color.White.WithAlpha(Maths.SmoothStep(0, 1, Maths.InverseLerp(0.4f, 0.8f, Vector2.Distance(uv, new Vector2(0.5f))))));
 
     public static Entity Layer(params Entity[] effects) => new Entity("ScreenEffects").With(new Canvas { SortOrder = -10 }).With(effects);
 
@@ -15,7 +15,7 @@ static class ScreenEffects
         var animator = new Animator(
             new AnimationClip("StopVignette").At(0, () => rim.Enabled = false),
             new AnimationClip("StartVignette").At(0, () => rim.Enabled = true)
-                .Track(alpha => rim.Alpha = alpha, Ease.InOut, (0, 0.45f), (0.2f, 0.85f), (0.9f, 0.45f))
+                .Track(alpha => rim.Alpha = alpha, Ease.InOut, (0, 0.4f), (0.2f, 0.75f), (0.9f, 0.4f))
                 .Looping());
         vignette = FullScreen("LowHealth", rim).With(animator);
         return animator;
@@ -26,7 +26,9 @@ static class ScreenEffects
     {
         var light = new Image { Color = Color.Hex(0xFFE9B8), RaycastTarget = false };
         var flash = FullScreen("ExplosionFlash", light).Inactive();
-        var fade = new AnimationClip("Flash").Track(alpha => light.Alpha = alpha, (0, 0.35f), (0.25f, 0)).Show(flash, (0, true), (0.25f, false));
+        var fade = new AnimationClip("Flash")
+            .Track(alpha => light.Alpha = alpha, (0, 0.3f), (0.25f, 0))
+            .Show(flash, (0, true), (0.25f, false));
         return flash.With(new ClipPlayer(fade) { PlayOnEnable = true, UnscaledTime = true });
     }
 

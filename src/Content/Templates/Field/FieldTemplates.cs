@@ -58,7 +58,7 @@ public static class FieldTemplates
         const float Speed = 16;
         const float Seconds = 3;
 
-        static Entity Jet(float x, float z) => PropModels.Plane().At(x, 0, z).Scaled(0.9f);
+        static Entity Jet(float x, float z) => PropModels.Plane().At(x, 0, z).Scaled(0.7f);
 
         var flight = new Entity("Flight").With(Jet(0, 0), Jet(-3.4f, -2.6f), Jet(3.4f, -2.6f));
         var root = new Entity("Airplanes").With(new Entity("Course").At(0, 3.5f, -2).Turned(0, 65, 0).With(flight));

@@ -8,6 +8,13 @@ public static class PickupTemplates
 
     const float DropHeight = 7;
 
+    static readonly Material PlaneOutline = new Material(Shader.Unlit)
+    {
+        Blend = BlendMode.Alpha,
+        Order = -1,
+        Texture = Texture.Paint(128, 128, uv => Color.Hex(0x101A30, 0.35f * Maths.InverseLerp(-0.008f, 0.012f, InsidePlane(uv)))),
+    }.Freeze();
+
     public static Entity Coin()
     {
         var model = PickupModels.Coin().Scaled(1.3f);
@@ -49,16 +56,33 @@ public static class PickupTemplates
             .Show(model.Parachute, (0, true), (Landed + 0.35f, false))
             .Scale(model.IconMount, Ease.OutBack, (Landed, 0.01f), (Landed + 0.4f, 1))
             .At(Landed, () => World.Spawn(PickupEffects.Landing, model.Root.Position, Quaternion.Identity));
+
+        // The supply wakes before the clip shrinks the mount, so that it hangs its icon at the right height.
         return box
-            .With(new ClipPlayer(fall) { PlayOnEnable = true })
-            .With(model.Root.At(0, BoxSink).With(PickupEffects.Glimmer(Fx.Healing, 0.8f)))
+            .With(model.Root.At(0, BoxSink).With(PickupEffects.Glimmer(Fx.Healing, 0.8f), PassingShadow()))
             .With(new Supply
             {
                 icon = [.. Enumerable.Range(0, PickupModels.SupplyIconCount).Select(SupplyIcon)],
                 iconPar = model.IconMount,
                 indicatorSpot = model.Root,
                 collider = trigger,
-            }, supply => supply.Taken += () => World.Spawn(PickupEffects.SupplyCollected, model.IconMount.Position, Quaternion.Identity));
+            }, supply => supply.Taken += () => World.Spawn(PickupEffects.SupplyCollected, model.IconMount.Position, Quaternion.Identity))
+            .With(new ClipPlayer(fall) { PlayOnEnable = true });
+    }
+
+    /// <summary>All that is seen of the plane that drops a box.</summary>
+    static Entity PassingShadow() => new Entity("PlaneShadow").At(-5, 0.04f, -1.8f).Turned(90, 70, 0).Scaled(4.5f)
+        .With(new MeshRenderer(Primitives.Quad, PlaneOutline))
+        .With(new PlaneShadow { speed = 16 });
+
+    /// <summary>How far a point lies inside a transport plane seen from above, its nose at the top.</summary>
+    static float InsidePlane(Vector2 uv)
+    {
+        var side = MathF.Abs(uv.X - 0.5f);
+        float Oval(float centre, float width, float length) =>
+            (1 - new Vector2(side / width, (uv.Y - centre) / length).Length()) * MathF.Min(width, length);
+
+        return MathF.Max(Oval(0.5f, 0.06f, 0.42f), MathF.Max(Oval(0.38f + side * 0.15f, 0.47f, 0.075f), Oval(0.85f, 0.18f, 0.04f)));
     }
 
     static Template SupplyIcon(int drawIndex) => () => PickupModels.SupplyIcon(drawIndex);

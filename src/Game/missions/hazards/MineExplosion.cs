@@ -63,10 +63,7 @@ public sealed class MineExplosion : Component
                 break;
             case "Player" when other.FindInParents<TankController>() is { } tank && tank.multiId != multiId:
                 if (Global.multiplayer && Global.IsSPOrMaster())
-                {
-                    // TODO(online): MultiplayerGameplay.instance.HitConfirm(tank.multiId, power, BaseBullet.AmmoType.NORMAL, [])
-                }
-
+                    MultiplayerGameplay.instance.HitConfirm(tank.multiId, power, BaseBullet.AmmoType.NORMAL, []);
                 break;
             case "Breakable" when !Global.multiplayer:
                 other.Find<BreakableObject>()?.StartBreak(Entity.Position);

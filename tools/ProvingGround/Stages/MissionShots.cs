@@ -61,9 +61,9 @@ sealed class MissionShots : IShotSet
         World.Spawn(PickupTemplates.Blueprint().At(11.5f, -0.5f, -7));
         World.Spawn(FieldTemplates.Mine().At(new Cell(14, 4).World)).Get<Mine>().Spawn(Gameplay.instance.player.multiId, 0, 1, 1, 0.5f, 2);
         SupplyGenerator.instance.CreateSupply(0, new Cell(5, 5).World);
-        game.Wait(1.3f);
+        game.Wait(1.9f);
         SupplyGenerator.instance.CreateSupply(3, new Cell(10, 4).World);
-        game.Wait(1.1f);
+        game.Wait(0.65f);
         studio.Shot("mission-field");
         World.Find<RedBarrel>()!.Explode();
         game.Wait(0.4f);

@@ -45,7 +45,7 @@ static class GameplayScene
                 .With(new SupplyGenerator { supply = PickupTemplates.SupplyBox })
                 .With(new BlueprintsSpawn
                 {
-                    blueprintsSpawnSO = EconomyContent.BlueprintDrops,
+                    blueprintsSpawnSO = PerGame<BlueprintsSpawnSO>.Value,
                     blueprintPrefab = PickupTemplates.Blueprint,
                 }),
             .. BattleHud.Build(driver),

@@ -3,6 +3,7 @@ namespace Sentrix.Engine;
 /// <summary>Keeps a game's cameras, lights, renderers and particles, and works out each tick what is in view.</summary>
 sealed class GraphicsSystem : EngineSystem
 {
+    readonly Stack<ParticleCloud> spareClouds = [];
     readonly List<Renderer> renderers = [];
     readonly List<Renderer> changed = [];
     readonly List<(Frustum Frustum, int Mask)> views = [];
@@ -53,8 +54,21 @@ sealed class GraphicsSystem : EngineSystem
         for (int i = 0; i < Particles.Count; i++)
             Particles[i].Advance(Time.Delta);
 
+        for (int i = 0; i < Particles.Count; i++)
+        {
+            if (Particles[i].IsSpent) spareClouds.Push(Particles[i]);
+        }
+
         Particles.RemoveAll(cloud => cloud.IsSpent);
         UpdateVisibility();
+    }
+
+    public ParticleCloud CloudFor(ParticleEmitter emitter)
+    {
+        var cloud = spareClouds.TryPop(out var spare) ? spare : new ParticleCloud();
+        cloud.Serve(emitter);
+        Particles.Add(cloud);
+        return cloud;
     }
 
     public void Fill(CameraPass pass, Camera camera)

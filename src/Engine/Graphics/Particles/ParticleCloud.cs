@@ -3,15 +3,15 @@ using System.Runtime.InteropServices;
 namespace Sentrix.Engine;
 
 /// <summary>The living particles of one emitter. It outlasts the emitter until the last of them has faded.</summary>
-sealed class ParticleCloud(ParticleEmitter source)
+sealed class ParticleCloud
 {
     const int MostParticles = 600;
     const float Bounciness = 0.35f;
     const float FloorGrip = 0.55f;
 
     readonly List<Particle> particles = [];
-    ParticleEmitter? emitter = source;
-    readonly Scene? scene = source.Entity.Scene;
+    ParticleEmitter? emitter;
+    Scene? scene;
 
     struct Particle
     {
@@ -26,10 +26,17 @@ sealed class ParticleCloud(ParticleEmitter source)
         public float Spin;
     }
 
-    public ParticleStyle Style { get; } = source.Style;
+    public ParticleStyle Style { get; private set; } = null!;
     public int Layer { get; private set; }
     public int Count => particles.Count;
     public bool IsSpent => emitter == null && (Count == 0 || !Scenes.Open.Contains(scene));
+
+    /// <summary>Starts afresh for an emitter. Spent clouds are used again, since every shot and every hit needs several.</summary>
+    public void Serve(ParticleEmitter source)
+    {
+        (emitter, scene, Style, Layer) = (source, source.Entity.Scene, source.Style, source.Entity.Layer);
+        particles.Clear();
+    }
 
     public void LetGo()
     {

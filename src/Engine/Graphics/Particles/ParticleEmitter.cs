@@ -59,8 +59,7 @@ public sealed class ParticleEmitter : Component
 
     protected override void OnEnable()
     {
-        cloud = new ParticleCloud(this);
-        Runtime.System<GraphicsSystem>().Particles.Add(cloud);
+        cloud = Runtime.System<GraphicsSystem>().CloudFor(this);
         if (PlayOnEnable) Restart();
     }
 

@@ -34,8 +34,9 @@ public static class ShotEffects
         OpacityOverLife = new(0.45f, 0.25f, 0),
     };
 
-    /// <summary>One shot of a cannon; removes itself.</summary>
-    public static Entity MuzzleFlash() => OneOff("MuzzleFlash",
+    // Every shot needs these two, so they are mixed only once.
+    static readonly ParticleStyle[] Discharge =
+    [
         Flash with { Size = 1.7f, Direction = Vector3.UnitZ, Offset = 0.25f, ColorOverLife = Orange },
         GroundLight with { Size = 2.4f, Life = 0.14f, Direction = Vector3.UnitZ, Offset = 0.4f },
         Jet,
@@ -51,7 +52,20 @@ public static class ShotEffects
             Speed = (0.6f, 3),
             Life = (0.35f, 0.65f),
             ColorOverLife = Color.Hex(0xDAD6D2),
-        });
+        },
+    ];
+
+    static readonly ParticleStyle[] Impact =
+    [
+        Flash with { Size = 1.7f, ColorOverLife = Orange },
+        Bang with { Size = 1.15f },
+        Sparks with { Burst = 11, Spread = (0, 180) },
+        Fireball with { Burst = 4, Life = (0.2f, 0.34f), Size = (0.35f, 0.55f), Speed = (1, 2.5f), Spread = (0, 180) },
+        Smoke with { Burst = 3, Delay = 0.08f, Speed = (0.4f, 1.2f), Life = (0.4f, 0.7f) },
+    ];
+
+    /// <summary>One shot of a cannon; removes itself.</summary>
+    public static Entity MuzzleFlash() => OneOff("MuzzleFlash", Discharge);
 
     /// <summary>The stuttering flame of a machine gun, for as long as it is active.</summary>
     public static Entity RapidFire() => Lasting("RapidFire",
@@ -98,12 +112,7 @@ public static class ShotEffects
         Wake with { Shape = ParticleShape.Ring, RatePerUnit = 1.5f, Speed = 0, Size = 0.55f, OpacityOverLife = new(0.9f, 0) });
 
     /// <summary>A shell striking anything; removes itself.</summary>
-    public static Entity Hit() => OneOff("Hit",
-        Flash with { Size = 1.7f, ColorOverLife = Orange },
-        Bang with { Size = 1.15f },
-        Sparks with { Burst = 11, Spread = (0, 180) },
-        Fireball with { Burst = 4, Life = (0.2f, 0.34f), Size = (0.35f, 0.55f), Speed = (1, 2.5f), Spread = (0, 180) },
-        Smoke with { Burst = 3, Delay = 0.08f, Speed = (0.4f, 1.2f), Life = (0.4f, 0.7f) });
+    public static Entity Hit() => OneOff("Hit", Impact);
 
     /// <summary>A machine gun's bullet striking; removes itself.</summary>
     public static Entity BulletHit() => OneOff("BulletHit", Bang with { Size = 0.55f }, Sparks with { Burst = 4, Speed = (3, 6) });

@@ -6,8 +6,10 @@ namespace Sentrix.Engine;
 public sealed class TrailRenderer() : Renderer(Material.Transparent)
 {
     // Both newest first.
-    readonly List<Vector3> points = [];
-    readonly List<float> times = [];
+    const int UsualPoints = 16;
+
+    readonly List<Vector3> points = new(UsualPoints);
+    readonly List<float> times = new(UsualPoints);
 
     /// <summary>How long a point of the trail lasts.</summary>
     public float Seconds { get; set; } = 0.2f;

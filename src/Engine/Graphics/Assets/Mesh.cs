@@ -79,6 +79,13 @@ public sealed class Mesh
         Changed();
     }
 
+    /// <summary>Makes room beforehand, for a mesh that will fill up during play.</summary>
+    public void Reserve(int vertexCount, int triangleCount)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        indices.EnsureCapacity(3 * triangleCount);
+    }
+
     /// <summary>Adds four corners that run clockwise seen from the front.</summary>
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d)
     {

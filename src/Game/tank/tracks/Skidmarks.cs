@@ -27,7 +27,11 @@ public sealed class Skidmarks : Component
         return marks;
     }
 
-    protected override void OnWake() => Entity.Find<MeshRenderer>()?.Mesh = mesh;
+    protected override void OnWake()
+    {
+        mesh.Reserve(4 * maxMarks, 2 * maxMarks);
+        Entity.Find<MeshRenderer>()?.Mesh = mesh;
+    }
 
     protected override void OnEnable() => StartSequence(KeepFresh(), nameof(KeepFresh));
 

@@ -15,6 +15,7 @@ public static class GameContent
         MissionContent.Register();
         EnemyTemplates.Register();
         EconomyContent.Register();
+        CommonPopups.Register();
         BootScene.Register();
     }
 

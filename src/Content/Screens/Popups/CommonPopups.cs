@@ -5,7 +5,7 @@ public static class CommonPopups
 {
     const int LoadingOrder = 800;
 
-    public static void Register() => Resources.Register(nameof(LoadingPopup), Loading);
+    public static void Register() => Resources.RegisterTemplate(nameof(LoadingPopup), Loading);
 
     /// <summary>The all-purpose popup. Its buttons are named Left, Right, Middle, UpperLeft and UpperRight.</summary>
     public static Entity Generic(out PopupController popup)

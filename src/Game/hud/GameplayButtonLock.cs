@@ -1,16 +1,16 @@
 namespace Sentrix;
 
-/// <summary>The cooldown of one ability button, shown as a dial that empties.</summary>
+/// <summary>The cooldown of one ability button, shown as a dial that empties. It counts play time, so it stands still in a pause.</summary>
 public sealed class GameplayButtonLock : Component
 {
-    const float Moment = 0.01f;
+    const float ShortestLock = 0.1f;
 
     public required Button btn;
     public required Image unlockProgress;
-    public Entity? imgActive;
-    public Entity? imgUnactive;
-    public Entity? btnImgActive;
-    public Entity? btnImgUnactive;
+    public required Entity imgActive;
+    public required Entity imgUnactive;
+    public required Entity btnImgActive;
+    public required Entity btnImgUnactive;
 
     /// <summary>Holds the lock shut after its time is up.</summary>
     public bool locked;
@@ -18,6 +18,23 @@ public sealed class GameplayButtonLock : Component
 
     float startLockTime;
     float lockTime;
+    float progress;
+
+    public float SecondsLeft => buttonActive ? 0 : MathF.Max(0, (1 - progress) * lockTime);
+
+    public bool IsActive() => buttonActive;
+
+    public void ButtonLock() => ButtonLock(ShortestLock);
+
+    public void ButtonLock(float setLockTime)
+    {
+        startLockTime = Time.Now;
+        lockTime = MathF.Max(setLockTime, ShortestLock);
+        progress = 0;
+        SetOpen(false);
+    }
+
+    public void ButtonUnlock() => SetOpen(true);
 
     protected override void OnStart()
     {
@@ -28,23 +45,10 @@ public sealed class GameplayButtonLock : Component
     {
         if (buttonActive) return;
 
-        var progress = (Time.Now - startLockTime) / lockTime;
+        progress = (Time.Now - startLockTime) / lockTime;
         if (progress > 1 && !locked) ButtonUnlock();
         else unlockProgress.FillAmount = 1 - progress;
     }
-
-    public bool IsActive() => buttonActive;
-
-    public void ButtonLock() => ButtonLock(Moment);
-
-    public void ButtonLock(float setLockTime)
-    {
-        startLockTime = Time.Now;
-        lockTime = MathF.Max(setLockTime, Moment);
-        SetOpen(false);
-    }
-
-    public void ButtonUnlock() => SetOpen(true);
 
     void SetOpen(bool open)
     {
@@ -56,9 +60,9 @@ public sealed class GameplayButtonLock : Component
     void Show(bool open)
     {
         unlockProgress.FillAmount = open ? 0 : 1;
-        imgActive?.Active = open;
-        btnImgActive?.Active = open;
-        imgUnactive?.Active = !open;
-        btnImgUnactive?.Active = !open;
+        imgActive.Active = open;
+        btnImgActive.Active = open;
+        imgUnactive.Active = !open;
+        btnImgUnactive.Active = !open;
     }
 }

@@ -403,7 +403,7 @@ public sealed class Gameplay : Component
             enemyCounterRoot.Active = false;
 
         ShowClock();
-        // TODO(hud): ObjectsIndicator.instance.Init()
+        ObjectsIndicator.instance.Init();
     }
 
     void SetUpControls()
@@ -479,7 +479,7 @@ public sealed class Gameplay : Component
         if (Save.tutorialHoming == Global.tutorialHomingInfo && !Global.multiplayer && Global.currentStage >= 1
             && DataTank.playerTank[Save.currentTank].homingQuantity >= 0 && Save.homingAmmo > 0)
         {
-            // TODO(hud): GameplayTutorialController.instance.ShowHomingInfo()
+            GameplayTutorialController.instance.ShowHomingInfo();
         }
     }
 
@@ -585,8 +585,11 @@ public sealed class Gameplay : Component
         }
         else if (IsEnded() && !Hud.isResultsLoading && !results.Active)
         {
-            Hud.ShowResults();
+            // Skipping the second after a loss passes up the revive, which would otherwise be offered over the banner.
+            StopSequence(nameof(ShowGameOver));
+            Hud.HideInGame();
             Hud.isResultsLoading = true;
+            Hud.ShowResults();
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class MapController : Component
         var enemy = tank.Get<EnemyAI>();
         SetEnemyData(enemy, navId);
         enemys.Add(enemy);
-        // TODO(hud): ObjectsIndicator.instance.AddEnemy(tank)
+        ObjectsIndicator.instance.AddEnemy(tank, enemys.Count - 1);
     }
 
     static void CountAsDestroyed(int type)

@@ -3,7 +3,8 @@ namespace Sentrix;
 /// <summary>The loading screen between menu and battle. Name a scene in <see cref="sceneName"/>, then load "GameLoader".</summary>
 public sealed class SceneLoader : Component
 {
-    const string MenuScene = "Menu";
+    public const string LoadingScene = "GameLoader";
+    public const string MenuScene = "Menu";
     const string BattleScene = "Gameplay";
 
     public static string sceneName = "";

@@ -42,13 +42,13 @@ static class LoadingScreen
     /// <summary>An objective that has no words has no line.</summary>
     static Entity Objective(int slot)
     {
-        var type = DataStages.stage[Global.currentStage].mission[slot].type;
-        var line = ListRow(Icon(IconOf(type), 40), Label(out _).FontSize(22).Left().Grow());
+        var line = ListRow(Icon(ObjectiveIcon(slot), 40), Label(out _).FontSize(22).Left().Grow());
         line.Active = Global.GetDescription(slot) != "";
         return line;
     }
 
-    static Sprite IconOf(MissionType type) => type switch
+    /// <summary>The icon of one of the current stage's objectives.</summary>
+    public static Sprite ObjectiveIcon(int slot) => DataStages.stage[Global.currentStage].mission[slot].type switch
     {
         MissionType.TIME => Icons.ObjectiveTime,
         MissionType.NO_HIT => Icons.ObjectiveNoHit,

@@ -14,8 +14,8 @@ public sealed class EnemyLifebar : Component
     /// <summary>Segments that each hold one full health's worth of armor.</summary>
     public Slider[] sliderArmor = [];
     public int armorNum;
-    public WorldText? idTM;
-    public WorldText? teamTM;
+    public Text? idTM;
+    public Text? teamTM;
 
     /// <summary>How far above its tank the bar sits, in the units of the bars' camera.</summary>
     public float offset;

@@ -11,15 +11,19 @@ public sealed class Lifebars : Component
     /// <summary>The camera that draws the bars.</summary>
     public required Camera screenCam;
 
+    /// <summary>The bar made last.</summary>
+    public Entity? newLifebar;
+
     public static Lifebars instance { get => field.OrNull()!; set; }
 
     protected override void OnWake() => instance = this;
 
     public EnemyLifebar CreateLifebar(Entity enemyTr, string id, string team)
     {
-        var bar = World.Spawn(lifebar, Entity).Get<EnemyLifebar>();
-        bar.Entity.LocalPosition = Vector3.Zero;
-        bar.Entity.LocalScale = Vector3.One;
+        newLifebar = World.Spawn(lifebar, Entity);
+        newLifebar.LocalPosition = Vector3.Zero;
+        newLifebar.LocalScale = Vector3.One;
+        var bar = newLifebar.Get<EnemyLifebar>();
         bar.lifebarId = id;
         bar.Setup(mainCamera, screenCam, enemyTr, Global.TextLimit(id, LongestName), team);
         return bar;

@@ -201,7 +201,7 @@ public sealed class EnemyAI : Component
             return;
         }
 
-        // TODO(hud): GameplayTutorialController.instance.StopHomingCounter()
+        GameplayTutorialController.instance?.StopHomingCounter();
         shooter.homingCircle.Active = false;
         if (hideHomingCollider) After(0.1f, HideHommingCollider);
         GameButtonEvents.instance?.homing.ButtonLock(TankRow.Current.homingCooldown - UpgradesController.rocketCooldown);
@@ -289,7 +289,7 @@ public sealed class EnemyAI : Component
         mission.SetFirstDestroy(id);
         mission.DecreaseEnemiesCount();
         DropCoin();
-        // TODO(hud): ObjectsIndicator.instance.EnemyDestroyed(id - 1)
+        ObjectsIndicator.instance?.EnemyDestroyed(id - 1);
 
         if (suicideActive) suicideRun.Detonate();
         destroyedFX.Active = true;
@@ -567,7 +567,7 @@ public sealed class EnemyAI : Component
         SupplyGenerator.instance?.canDrop = true;
         PrefsManager.prefsContainer.playFabScore++;
         PrefsManager.instance.SavePrefs();
-        // TODO(hud): when Global.tutorial is set, GameplayTutorialController.instance?.EnemyDestroyed()
+        if (Global.tutorial) GameplayTutorialController.instance?.EnemyDestroyed();
     }
 
     void DropCoin()

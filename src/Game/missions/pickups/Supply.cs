@@ -52,7 +52,7 @@ public sealed class Supply : Component
     {
         collected = true;
         collider.Enabled = false;
-        // TODO(hud): ObjectsIndicator.instance.SupplyDestroyed(index)
+        ObjectsIndicator.instance.SupplyDestroyed(index);
         GetReward();
         AudioManager.instance.SupplyDropCollect();
         Taken?.Invoke();
@@ -125,7 +125,7 @@ public sealed class Supply : Component
 
         var draw = Draw();
         type = GetType(draw);
-        // TODO(hud): ObjectsIndicator.instance.AddSupply(indicatorSpot, index)
+        ObjectsIndicator.instance.AddSupply(indicatorSpot, index);
         StartSequence(Land());
 
         var sign = icon[draw]();

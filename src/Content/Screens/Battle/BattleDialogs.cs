@@ -1,0 +1,68 @@
+namespace Sentrix.Content;
+
+/// <summary>The battle's own dialogs: the pause, the checkpoint and the gift of gold.</summary>
+static class BattleDialogs
+{
+    const int Objectives = 3;
+
+    public static Entity Pause(GameplayMenuController hud, GameButtonEvents buttons)
+    {
+        var tasks = new PauseTasks
+        {
+            tasks = new Entity[Objectives],
+            taskName = new Text[Objectives],
+            statusProgress = new Entity[Objectives],
+            statusCompleted = new Entity[Objectives],
+        };
+        var stage = Global.currentStage == Global.TutorialStage ? Translations.Get("battle_training")
+            : Translations.Get("battle_level", Global.currentStage + 1);
+        return Dialog(Window(Title("hud_paused"),
+                    Row(Heading(Verbatim(stage)).Tinted(Theme.Amber).Left().Grow(), Caption("loader_objectives")),
+                    Column([.. Enumerable.Range(0, Global.multiplayer ? 0 : Objectives).Select(slot => Objective(tasks, slot))]),
+                    Button.Select("hud_from_checkpoint", out _, Symbols.Restart).Named("Checkpoint").OnClick(buttons.CheckpointButtnEvent)
+                        .Out(out hud.pauseCheckpointBtn),
+                    Row(
+                            Button.Danger("hud_exit", out _, Symbols.Exit).Named("Exit").Silent().OnClick(buttons.PausePopupExitEvent),
+                            Button.Plain("hud_settings", out _, Symbols.Settings).Named("Settings").OnClick(hud.ShowSettings),
+                            Button.Primary("hud_resume", out _, Symbols.Play).Named("Resume").Silent().OnClick(buttons.ResumeButtonEvent).Grow())
+                        .Gap(12))
+                .Width(680))
+            .Named("PausePanel").Inactive()
+            .With(HudGauges.Fuel().Anchored(Anchor.BottomLeft, HudGauges.Margin, HudGauges.Margin))
+            .With(tasks);
+    }
+
+    public static Entity Checkpoint()
+    {
+        var dialog = Dialog(Title("checkpoint_title"),
+            Row(Icon(Icons.ObjectiveFinish, 96)),
+            Paragraph("checkpoint_text"),
+            Row(
+                    Button.Plain("checkpoint_no", out var no).Named("No"),
+                    Button.Price(Currency.Silver, out var buy, out var price),
+                    Button.Primary("checkpoint_free", out var free).Named("Free"))
+                .Gap(12));
+        return dialog.Named("CheckpointPopup").Inactive().With(new CheckpointPopup { BuyBtnText = price }, popup =>
+        {
+            no.Clicked += popup.ButtonNo;
+            buy.Clicked += popup.ButtonBuy;
+            free.Clicked += popup.ButtonVideo;
+        });
+    }
+
+    public static Entity FreeGold(out FreeGoldPopup rule) => Dialog(Title("free_gold_title"),
+            Stack(Shine(260), Icon(Icons.GoldPacks[2], 144)),
+            Price(Currency.Gold, out var amount, 36),
+            Paragraph("free_gold_text"),
+            Row(Button.Primary("free_gold_claim", out _).Named("Claim").MinWidth(220)))
+        .Named("FreeGoldPopup").Inactive()
+        .With(new FreeGoldPopup { goldText = amount }, out rule)
+        .OnClick(rule.ClaimBtn);
+
+    static Entity Objective(PauseTasks list, int slot) => ListRow(
+            Icon(LoadingScreen.ObjectiveIcon(slot), 40),
+            Label(out list.taskName[slot]).FontSize(20).Left().Grow(),
+            Caption("hud_in_progress").Out(out list.statusProgress[slot]),
+            Row(Caption("hud_completed").Tinted(Theme.Green), Icon(Icons.Tick, 28)).Out(out list.statusCompleted[slot]))
+        .Named($"Objective{slot}").Pad(16, 8).Out(out list.tasks[slot]);
+}

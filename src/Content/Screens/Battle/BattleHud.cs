@@ -1,0 +1,90 @@
+namespace Sentrix.Content;
+
+/// <summary>The interface of the battle scene. This is the one place that sets the driver's references to it.</summary>
+static class BattleHud
+{
+    public static IEnumerable<Entity> Build(Gameplay driver)
+    {
+        var camera = PixelCamera.Make(out var hudCamera);
+        var sticks = new HudSticks();
+        var abilities = new HudAbilities(driver);
+        var pause = Button.Icon(Symbols.Pause, out _, 52).Silent().OnClick(() => driver.SetPaused(true));
+        var players = Column().Named("Players").Anchored(Anchor.Center);
+        var go = HudNotices.Go();
+        var overcharge = HudNotices.Overcharge();
+
+        driver.ingamePanel = Sheet("InGame",
+            HudMarkers.TankBars(driver.gameplayCamera, hudCamera),
+            HudMarkers.NameTag(driver, out var playersName),
+            sticks.Build(),
+            HudSticks.Homing(),
+            HudGauges.Vitals(),
+            HudGauges.Objective(),
+            HudGauges.Clock(driver),
+            Row(HudGauges.Enemies(driver), pause).Gap(12).Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin),
+            HudGauges.Magazine(),
+            players,
+            overcharge,
+            HudNotices.Captions(driver),
+            abilities.Build(),
+            HudMarkers.Arrows(driver.gameplayCamera, hudCamera));
+
+        var hud = new GameplayMenuController
+        {
+            leftJoystick = sticks.Drive,
+            rightJoystick = sticks.Fire,
+            rightJoystick2 = sticks.Aim,
+            rightJoystickGO = sticks.Fire.Entity,
+            rightJoystick2GO = sticks.Aim.Entity,
+            rightJoystickGOPlaceholder = sticks.FireAtRest,
+            rightJoystick2GOPlaceholder = sticks.AimAtRest,
+            swipeField = sticks.SwipeField,
+            reloadSlider = sticks.Reload,
+            reloadSlider2 = sticks.AimReload,
+            ingamePanel = driver.ingamePanel,
+            pauseBtn = pause,
+            playersMovable = players,
+            playersName = playersName,
+            multiplayerGo = go,
+            multiplayerDamageBoost = overcharge,
+            tutHandShield = abilities.ShieldHint,
+            tutBlend = abilities.Blend,
+            // TODO(online): MultiUpgradeInfo = the upgrade-info window, placed among the overlays
+        };
+        var root = CanvasRoot("Hud", 0, [driver.ingamePanel, go, .. Overlays(hud, abilities.Events)])
+            .With(abilities.Events)
+            .With(new GameplayTutorialController())
+            .With(hud);
+        (driver.results, driver.pausePanel) = (hud.resultsPanel, hud.pausePanel);
+        return [camera, root];
+    }
+
+    /// <summary>Everything that covers the battle, each above whatever can open it.</summary>
+    static Entity[] Overlays(GameplayMenuController hud, GameButtonEvents buttons) =>
+    [
+        Sheet("BoostMenu").Inactive().With(new StartsBattle()).Out(out hud.sinkMenu), // TODO(menus): the boost menu
+        HudNotices.Continue(buttons.ContinueGame).Out(out hud.continueGame),
+        BattleDialogs.Checkpoint().Out(out hud.checkpointPopup),
+        BattleDialogs.Pause(hud, buttons).Out(out hud.pausePanel),
+        Sheet("Settings").Inactive().Out(out hud.settingsPanel), // TODO(menus): the settings
+        HudNotices.Victory().Out(out hud.victoryObj),
+        HudNotices.Defeat().Out(out hud.loseObj),
+        Sheet("Results").Inactive().Out(out hud.resultsPanel), // TODO(menus): the results
+        Sheet("RevivePopup").Inactive().Out(out hud.revivePopupObj), // TODO(menus): the revive offer
+        LevelUpScreen.Build(out hud.lvlUpPopupController, hud.HideLevelUp),
+        Sheet("Store").Inactive().Out(out hud.storePanel), // TODO(menus): the store, the top bar, the subscription popups
+        Sheet("OfferPopup").Inactive().Out(out hud.offerPopup), // TODO(menus): the offer popup
+        Sheet("NoCashPopup").Inactive().Out(out hud.noCashPopup), // TODO(menus): the no-cash popup
+        HudNotices.Loader("Loader").Out(out hud.loader),
+        Scrim().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend), // TODO(economy): the special offer window
+        BattleDialogs.FreeGold(out hud.freeGoldPopup).Out(out hud.freeGoldPopupObj),
+        Sheet("Popup").Inactive().Out(out hud.popup), // TODO(menus): the common popup
+        HudNotices.Loader("PrivacyLoader").Out(out hud.loaderPP),
+    ];
+
+    /// <summary>Presses the battle button as soon as it is shown, as the boost menu does.</summary>
+    sealed class StartsBattle : Component
+    {
+        protected override void OnWake() => GameButtonEvents.instance.BattleButton();
+    }
+}

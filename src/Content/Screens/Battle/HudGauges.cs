@@ -1,0 +1,65 @@
+namespace Sentrix.Content;
+
+/// <summary>What the HUD counts: health and armor, the clock, the enemies left, the magazine.</summary>
+static class HudGauges
+{
+    public const float Margin = 16;
+
+    const float Height = 52;
+
+    public static Entity Vitals()
+    {
+        var lifeBar = Bar(out var life, Theme.Green, 24).Named("Life").With(new LifeBar { lifeSlider = life }, out var rule);
+        var inside = life.Fill!.Entity.Parent!;
+        inside.With(Plate(Skins.Gloss, Theme.White).Fill().Out(out var loss));
+        loss.SiblingIndex = 0;
+        lifeBar.With(Number(out var figures, 15).Outlined().Fill()).With(new HealthReadout(rule, figures, loss.Rect));
+        var armorBar = Bar(out var armor, Theme.Blue, 14).Named("Armor").With(new ArmorBar { armorSlider = armor });
+        var plate = Plaque(Icon(Icons.Tank, 44), Column(lifeBar, armorBar).Gap(4).Width(240))
+            .Named("Vitals").Height(Height + 8).Anchored(Anchor.TopLeft, Margin, Margin);
+
+        // The bars come and go with the intro. They must wake with the scene, so the plate fades in place of being switched off.
+        var group = plate.Add<CanvasGroup>();
+        return plate.With(new FadedUnless(group, () => lifeBar.Active));
+    }
+
+    public static Entity Clock(Gameplay driver)
+    {
+        var figure = Number(out driver.timer, 28).MinWidth(44);
+        var clock = Plaque(Icon(Icons.Clock, 32), figure).Named("Clock").Anchored(Anchor.Top, 0, Margin);
+        var text = driver.timer;
+        driver.timerAnimator = clock.Add(new Animator(
+                new AnimationClip("Idle").Tint(color => text.Color = color, (0, Theme.White)).Scale(figure, (0, 1)),
+                new AnimationClip("Countdown").Tint(color => text.Color = color, (0, Theme.Red), (1, Theme.Amber))
+                    .Scale(figure, Ease.Out, (0, 1.35f), (0.5f, 1)).Looping())
+            .OnBool("countdown", true, "Countdown")
+            .OnBool("countdown", false, "Idle"));
+        return clock;
+    }
+
+    public static Entity Enemies(Gameplay driver) =>
+        Plaque(Icon(Icons.Enemy, 40), Number(out driver.enemyCounterText, 28).MinWidth(20)).Named("Enemies").Out(out driver.enemyCounterRoot);
+
+    public static Entity Magazine()
+    {
+        var shells = Icon(Icons.Ammo, 30);
+        var spinner = Plate(Skins.Comet, Theme.Amber).Size(26).With(new RotateUI(), out var turning);
+        var reloading = Stack(spinner).Named("Reloading").Scaled(-1, 1, 1).Inactive();
+        return Pill(Stack(shells, reloading).Size(30), Number(out var count).MinWidth(32)).Named("Magazine").ClickThrough()
+            .Anchored(Anchor.Bottom, 0, 2 * Margin)
+            .With(new MagazinePanel { ammoCountText = count, regularBackground = shells, reloadIndicator = reloading, reloadBg = turning })
+            .With(new MagazineMechanicElement());
+    }
+
+    public static Entity Fuel() => Pill(Icon(Icons.Fuel, 30), Number(out var amount, 20), Bar(out var bar, Theme.Red, 12).Width(80))
+        .Named("Fuel")
+        .With(new FuelBtn { fuelText = amount, slider = bar })
+        .With(new FuelMechanicElement());
+
+    /// <summary>What the stage is won by, as a reminder under the health.</summary>
+    public static Entity? Objective() => Global.multiplayer || Global.GetDescription(0) == "" ? null
+        : Pill(Icon(LoadingScreen.ObjectiveIcon(0), 24), Label(Verbatim(Global.GetDescription(0))).FontSize(15).Bold())
+            .Named("Objective").Height(32).Pad(new Insets(8, 0, 14, 0)).ClickThrough().Anchored(Anchor.TopLeft, Margin, Margin + Height + 16);
+
+    static Entity Plaque(params Entity?[] children) => Row(children).Backed(Skins.Panel).Height(Height).Pad(14, 0).Gap(10).ClickThrough();
+}

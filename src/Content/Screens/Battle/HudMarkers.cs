@@ -1,0 +1,46 @@
+namespace Sentrix.Content;
+
+/// <summary>What the HUD pins to things on the field: the bars over tanks, and the arrows at the edge of the screen.</summary>
+static class HudMarkers
+{
+    const float BarWidth = 60;
+    const int ArmorSegments = 3;
+
+    public static Entity TankBars(Camera battleCamera, Camera hudCamera) =>
+        Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera });
+
+    public static Entity Arrows(Camera battleCamera, Camera hudCamera) => Sheet("Arrows").With(new ObjectsIndicator
+    {
+        indicatorEnemyPrefab = () => Arrow("EnemyArrow", Icons.Enemy, Theme.Red),
+        indicatorSupplyPrefab = () => Arrow("SupplyArrow", Icons.ObjectiveCollect, Theme.Green),
+        mainCamera = battleCamera,
+        camera = hudCamera,
+    });
+
+    /// <summary>The player's name over their own tank, in an online battle.</summary>
+    public static Entity NameTag(Gameplay driver, out Text name)
+    {
+        var follower = new UIFollowGameObject { camera = driver.gameplayCamera, normalizedOffset = new Vector2(0, 0.09f) };
+        return Stack(Number(out name, 16).Outlined().Tinted(Theme.Blue.Lighter(0.6f)).Inactive()).Named("NameTag").Anchored(Anchor.Center)
+            .With(follower)
+            .With(new SetUIFollowPlayer { uiFollowGameObject = follower, gameplay = driver });
+    }
+
+    static Entity TankBar()
+    {
+        var fill = Plate(Skins.Gloss, Theme.Red).Size(BarWidth, 7).Anchored(Anchor.Left, 2);
+        var health = Plate(Skins.Track).Size(BarWidth + 4, 11).With(fill);
+        var armor = new Slider[ArmorSegments];
+        var segments = Enumerable.Range(0, ArmorSegments).Select(i => Bar(out armor[i], Theme.Blue, 7).MinWidth(0).Grow().Inactive());
+        var bar = Column(Number(out var name, 14).Outlined(), Row([.. segments]).Gap(1).Even().Width(BarWidth + 4), health)
+            .Named("Bar").Gap(1).Anchored(Anchor.Bottom, 0, 52).ClickThrough();
+        name.Tags = false;
+        return Element("Lifebar").Size(0).Anchored(Anchor.Center).With(bar)
+            .With(new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name });
+    }
+
+    /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin.</summary>
+    static Entity Arrow(string name, Sprite icon, Color color) => Element(name).Size(0).Anchored(Anchor.Center).With(
+        Plate(Skins.Tail, color).Size(28, 16).Anchored(Anchor.Center, 0, 14),
+        Stack(Plate(Skins.Dial).Size(38), Plate(Skins.Ring, color).Size(38), Icon(icon, 26)).Anchored(Anchor.Center, 0, 37).With(new Upright()));
+}

@@ -1,0 +1,56 @@
+namespace Sentrix.Content;
+
+/// <summary>Words that the HUD lays over the battle: the opening captions, the closing banners, and online announcements.</summary>
+static class HudNotices
+{
+    /// <summary>The stage's name and the call to get ready, on a band that goes when the driver hides them.</summary>
+    public static Entity Captions(Gameplay driver)
+    {
+        var band = Banner(Headline(out driver.levelText), Heading("hud_get_ready").Tinted(Theme.Amber).FontSize(24).Handle(out driver.startText))
+            .Named("Captions").Gap(0).Anchored(Anchor.Top, 0, 128);
+        var start = driver.startText;
+        return band.With(new FadedUnless(band.Add<CanvasGroup>(), () => start.Enabled));
+    }
+
+    public static Entity Victory() => Verdict("Victory", "hud_victory", Icons.Trophy, Theme.Amber, Shine(420));
+
+    public static Entity Defeat() => Verdict("Defeat", "hud_defeat", Icons.Skull, Theme.Red, null);
+
+    public static Entity Go() =>
+        Banner(Headline("hud_go").FontSize(72).Tinted(Theme.Amber)).Named("Go").Anchored(Anchor.Top, 0, 128).Appears().Inactive();
+
+    public static Entity Overcharge() =>
+        Prompt(Icons.Power, "hud_overcharge").Named("Overcharge").Anchored(Anchor.Top, 0, 84).Pulsing().Inactive();
+
+    public static Entity Prompt(Sprite icon, Words words) => Pill(Icon(icon, 28), Heading(words).FontSize(18).Tinted(Theme.Amber)).ClickThrough();
+
+    /// <summary>Holds the battle after a revive, until the player is ready.</summary>
+    public static Entity Continue(Action resume) => Sheet("ContinuePanel",
+            Scrim(0.35f).Appears(Motion.Fade),
+            Column(
+                    Banner(Headline("hud_revived").Tinted(Theme.Green)),
+                    Row(Button.Primary("hud_continue", out _, Symbols.Play).Named("Continue").Large().OnClick(resume)
+                        .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth })))
+                .Gap(240).Anchored(Anchor.Center).Appears())
+        .Inactive();
+
+    public static Entity Loader(string name) => Sheet(name, Scrim().Appears(Motion.Fade), Spinner(64).Anchored(Anchor.Center)).Inactive();
+
+    static Entity Verdict(string name, Words words, Sprite emblem, Color color, Entity? shine)
+    {
+        var badge = Stack(shine, Icon(emblem, 132));
+        var word = Headline(words).FontSize(88).Tinted(color);
+        var band = Column(Rule(color), Banner(word).Pad(280, 8), Rule(color)).Gap(0);
+        var entrance = new AnimationClip("Enter")
+            .Track(width => band.LocalScale = new Vector3(width, 1, 1), Ease.Out, (0, 0.05f), (0.25f, 1))
+            .Scale(word, Ease.OutBack, (0, 0), (0.15f, 0), (0.5f, 1))
+            .Scale(badge, Ease.OutBack, (0, 0), (0.3f, 0), (0.7f, 1));
+        var body = Column(Row(badge), band).Anchored(Anchor.Top, 0, 36).With(new ClipPlayer(entrance) { PlayOnEnable = true, UnscaledTime = true });
+
+        // The rules keep the banner switched on beneath whatever follows it.
+        var banner = Sheet(name, Scrim(0.25f).Appears(Motion.Fade), body).Inactive();
+        return banner.With(new ShownWhile(body, () => !GameplayMenuController.instance.resultsPanel.Active));
+    }
+
+    static Entity Rule(Color color) => Plate(Skins.Band, color).Height(3);
+}

@@ -1,0 +1,52 @@
+namespace Sentrix.Content;
+
+/// <summary>The popup for a new player level, as the battle and the menu both show it.</summary>
+public static class LevelUpScreen
+{
+    const int Slots = 6;
+    const float SlotWidth = 156;
+    const float SlotHeight = 168;
+    const string Entry = "Entry";
+
+    /// <summary>The popup is hidden until its rule shows it; <paramref name="collect"/> is what its button does.</summary>
+    public static Entity Build(out LevelUpPopup rule, Action collect)
+    {
+        var lines = Enumerable.Range(0, Slots).Select(Reward).ToArray();
+        var row = Element("Rewards").Size(0).Anchored(Anchor.Center).With(lines.Select(line => line.Entity));
+        var popup = Dialog(Window(Title("level_up_title").Tinted(Theme.Amber),
+                    Stack(Shine(240), Icon(Icons.Level, 112)),
+                    Heading(out var headline).FontSize(26),
+                    Stack(row).Height(SlotHeight),
+                    Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(240).OnClick(collect)))
+                .Width(560))
+            .Named("LevelUpPopup").Inactive()
+            .With(new LevelUpRewardAnim
+            {
+                anim = [.. lines.Select(line => line.Get<ClipPlayer>())],
+                clip = [.. lines.Select(_ => Entry)],
+                delay = [.. lines.Select(_ => 0.16f)],
+            });
+        rule = new LevelUpPopup
+        {
+            popup = popup,
+            levelUpReward = lines,
+            rewardImg = [Icons.SilverPacks[1], Icons.GoldPacks[1], Icons.Fuel, Icons.Blueprints[2]],
+            rewards = row,
+            newLevel = headline,
+            rewardWidth = SlotWidth,
+        };
+        return Sheet("LevelUp", popup).With(rule);
+    }
+
+    static LevelUpReward Reward(int slot)
+    {
+        var card = Card(Number(out var amount, 26), Icon(out var image, 84), Caption(out var name))
+            .Named($"Reward{slot}").Gap(2).Justified(Align.Center).Size(SlotWidth - 12, SlotHeight).Anchored(Anchor.Center, slot * SlotWidth);
+
+        // Each card waits out of sight for its turn.
+        var waiting = new AnimationClip("Waiting").Scale(card, (0, 0));
+        var entry = new AnimationClip(Entry).Scale(card, Ease.OutBack, (0, 0), (0.3f, 1));
+        return card.With(new ClipPlayer(waiting, entry) { PlayOnEnable = true, UnscaledTime = true })
+            .Add(new LevelUpReward { name = name, image = image, rewardNum = amount });
+    }
+}

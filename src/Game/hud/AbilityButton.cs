@@ -1,0 +1,70 @@
+namespace Sentrix;
+
+/// <summary>Keeps an ability's button usable only while a press would do something, and counts down the seconds until then.</summary>
+public sealed class AbilityButton : Component
+{
+    public enum Kind
+    {
+        /// <summary>Given by an item. The mission driver shows it, and its lock is its own.</summary>
+        Item,
+
+        /// <summary>Built into the tank, like the pulse. These two borrow an item's lock and spend a saved stock.</summary>
+        Homing,
+        Pulse,
+    }
+
+    public required Kind kind;
+    public required GameplayButtonLock cooldown;
+    public required Entity slot;
+    public required CanvasGroup group;
+    public required Image dial;
+    public required Entity readyRing;
+    public required Text seconds;
+    public required Text stock;
+
+    int shownSeconds = -1;
+    int shownStock = -1;
+
+    static bool FiresRockets => PrefsManager.prefsContainer.currentTank == GameButtonEvents.RocketTank;
+
+    protected override void OnLateUpdate()
+    {
+        if (Gameplay.instance.player.OrNull() is not { initialized: true } tank) return;
+
+        var wait = cooldown.SecondsLeft;
+        if (kind == Kind.Item)
+        {
+            // All items share one cooldown. A press during it would start this button's lock and nothing else.
+            wait = MathF.Max(wait, tank.activeSkillCooldown);
+            group.Interactable = tank.IsActiveSkillReady();
+        }
+        else
+        {
+            ShowBuiltIn(tank);
+        }
+
+        readyRing.Active = group.Interactable && cooldown.IsActive();
+        ShowSeconds(Maths.CeilToInt(wait));
+    }
+
+    void ShowBuiltIn(TankController tank)
+    {
+        var buttons = GameButtonEvents.instance;
+        slot.Active = !Global.multiplayer && (kind == Kind.Homing ? buttons.IsHomingEnabled() : buttons.IsEmpEnabled());
+        dial.FillAmount = cooldown.unlockProgress.FillAmount;
+        var left = kind == Kind.Pulse ? tank.empCount : FiresRockets ? int.MaxValue : tank.homingAmmoCount;
+        group.Interactable = cooldown.IsActive() && left > 0;
+        if (left == shownStock) return;
+
+        shownStock = left;
+        stock.Value = left == int.MaxValue ? "" : left.ToString();
+    }
+
+    void ShowSeconds(int left)
+    {
+        if (left == shownSeconds) return;
+
+        shownSeconds = left;
+        seconds.Value = left > 0 ? left.ToString() : "";
+    }
+}

@@ -11,9 +11,11 @@ static class BattleReports
 
     static bool Won => Gameplay.instance.isWin;
 
-    static bool HasResults => Results.instance.IsAlive(); //?Results|static bool HasResults => false;
+    // TODO(menus): static bool HasResults => Results.instance.IsAlive();
+    static bool HasResults => false;
 
-    static int RewardDoubled => Results.instance.OrNull()?.rewardDoubled ?? 0; //?Results|static int RewardDoubled => 0;
+    // TODO(menus): static int RewardDoubled => Results.instance.OrNull()?.rewardDoubled ?? 0;
+    static int RewardDoubled => 0;
 
     static int Level => PrefsManager.prefsContainer.lastLevel;
 

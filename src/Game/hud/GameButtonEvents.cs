@@ -54,7 +54,7 @@ public sealed class GameButtonEvents : Component
 
         AnalyticsController.instance.BoostsBattleTap(Global.currentStage + 1);
         Audio.SetGameplay(true);
-        AdManager.Instance.IncrementCountersForTrigger("counter_gameplay", 1); //?AdManager
+        // TODO(ads): AdManager.Instance.IncrementCountersForTrigger("counter_gameplay", 1);
     }
 
     public void TankCameraEntry()
@@ -242,7 +242,7 @@ public sealed class GameButtonEvents : Component
 
     internal static void StartNewMatch()
     {
-        Hud.upperBelt.ShowFuelParticle(); //?UpperBelt
+        // TODO(menus): Hud.upperBelt.ShowFuelParticle();
         Audio.StopGameplaySounds();
         Global.RefreshGameplay();
         FuelController.instance.UseFuel();
@@ -265,7 +265,7 @@ public sealed class GameButtonEvents : Component
     /// <summary>Whoever leaves in the middle of the count-up still gets all of it.</summary>
     static void BookResults()
     {
-        Results.instance.OrNull()?.SkipAnim(); //?Results
+        // TODO(menus): Results.instance.OrNull()?.SkipAnim();
     }
 
     /// <summary>True when there is fuel for another battle. The first empty tank is filled for free; after that the store is offered.</summary>

@@ -53,15 +53,15 @@ public sealed class GameplayMenuController : Component
     [Wired] public Entity specialOfferBlend = null!;
     [Wired] public LevelUpPopup lvlUpPopupController = null!;
     [Wired] public FreeGoldPopup freeGoldPopup = null!;
-    [Wired] public PopupController popupController = null!; //?PopupController
-    [Wired] public PopupRevivePremium popupRevivePremium = null!; //?PopupRevivePremium
-    [Wired] public OfferPopupController offerPopupController = null!; //?OfferPopupController
-    [Wired] public NoCashPopupController noCashPopupController = null!; //?NoCashPopupController
-    [Wired] public StorePanel storeController = null!; //?StorePanel
-    [Wired] public UpperBelt upperBelt = null!; //?UpperBelt
-    [Wired] public SubscriptionInfoPopup subscriptionInfoPopup = null!; //?SubscriptionInfoPopup
-    [Wired] public SubscriptionsOfferPopup subscriptionsOfferPopup = null!; //?SubscriptionsOfferPopup
-    [Wired] public PlayerLevel playerLevel = null!; //?PlayerLevel
+    [Wired] public PopupController popupController = null!;
+    // TODO(menus): [Wired] public PopupRevivePremium popupRevivePremium = null!;
+    // TODO(menus): [Wired] public OfferPopupController offerPopupController = null!;
+    // TODO(menus): [Wired] public NoCashPopupController noCashPopupController = null!;
+    // TODO(menus): [Wired] public StorePanel storeController = null!;
+    // TODO(menus): [Wired] public UpperBelt upperBelt = null!;
+    // TODO(economy): [Wired] public SubscriptionInfoPopup subscriptionInfoPopup = null!;
+    // TODO(economy): [Wired] public SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
+    [Wired] public PlayerLevel playerLevel = null!;
 
     public Stack<Entity> itemsStack = new();
     public Stack<MenuItem> menuItemsStack = new();
@@ -91,7 +91,8 @@ public sealed class GameplayMenuController : Component
 
     static GameButtonEvents Buttons => GameButtonEvents.instance;
 
-    static Entity? SpecialOfferWindow => PopupSpecialOffer.instance.OrNull()?.popup; //?PopupSpecialOffer|static Entity? SpecialOfferWindow => null;
+    // TODO(economy): static Entity? SpecialOfferWindow => PopupSpecialOffer.instance.OrNull()?.popup;
+    static Entity? SpecialOfferWindow => null;
 
     static bool IsSpecialOfferShown => SpecialOfferWindow is { Active: true };
 
@@ -188,14 +189,14 @@ public sealed class GameplayMenuController : Component
 
     public void ShowPopup(string title, string text, string buttonText, Action? action)
     {
-        popupController.SetPopup(title, text, buttonText, action, showTutorial: true); //?PopupController
+        popupController.SetPopup(title, text, buttonText, action, showTutorial: true);
         popup.Active = true;
     }
 
     public void ShowPopup2(string title, string text, string leftText, string rightText, Action? leftAction, Action? rightAction,
         bool yellowBtn, bool revive)
     {
-        popupController.SetPopup(title, text, leftText, rightText, leftAction, rightAction, yellowBtn, showTutorial: true, revive); //?PopupController
+        popupController.SetPopup(title, text, leftText, rightText, leftAction, rightAction, yellowBtn, showTutorial: true, revive);
         popup.Active = true;
     }
 
@@ -231,7 +232,7 @@ public sealed class GameplayMenuController : Component
         }
 
         noCashNeed = price - (isPremium ? ShopController.instance.premium : ShopController.instance.cash);
-        noCashPopupController.ShowPopup(noCashNeed, isPremium); //?NoCashPopupController
+        // TODO(menus): noCashPopupController.ShowPopup(noCashNeed, isPremium);
         Push(noCashPopup, MenuItem.NoCashPopup);
     }
 
@@ -246,35 +247,35 @@ public sealed class GameplayMenuController : Component
     public void ShowOfferPopup(string text, string leftText, string rightText, Action leftAction, Action rightAction, bool canRefuse,
         int type)
     {
-        offerPopupController.SetPopup(text, leftText, rightText, leftAction, rightAction, canRefuse, type); //?OfferPopupController
+        // TODO(menus): offerPopupController.SetPopup(text, leftText, rightText, leftAction, rightAction, canRefuse, type);
         Push(offerPopup, MenuItem.OfferPopup);
     }
 
-    public void ShowSubscriptionInfoPopup(Subscription.SubscriptionContent content)
+    public void ShowSubscriptionInfoPopup(Subscription.DataSubscription.SubscriptionContent content)
     {
-        Push(subscriptionInfoPopup.Entity, MenuItem.SubscriptionInfo); //?SubscriptionInfoPopup
-        subscriptionInfoPopup.Show(content); //?SubscriptionInfoPopup
+        // TODO(economy): Push(subscriptionInfoPopup.Entity, MenuItem.SubscriptionInfo);
+        // TODO(economy): subscriptionInfoPopup.Show(content);
     }
 
     public void ShowSubscriptionsOfferPopup(string titleId)
     {
-        Push(subscriptionsOfferPopup.Entity, MenuItem.SubscriptionsOffer); //?SubscriptionsOfferPopup
-        subscriptionsOfferPopup.Refresh(titleId); //?SubscriptionsOfferPopup
+        // TODO(economy): Push(subscriptionsOfferPopup.Entity, MenuItem.SubscriptionsOffer);
+        // TODO(economy): subscriptionsOfferPopup.Refresh(titleId);
     }
 
     public void ShowStore()
     {
-        upperBelt.belt.Active = true; //?UpperBelt
-        upperBelt.Refresh(); //?UpperBelt
+        // TODO(menus): upperBelt.belt.Active = true;
+        // TODO(menus): upperBelt.Refresh();
         if (!storePanel.Active) Push(storePanel, MenuItem.Store);
-        storeController.ShowGoldPanel(); //?StorePanel
+        // TODO(menus): storeController.ShowGoldPanel();
     }
 
     public void ShowStoreFuel()
     {
         if (popup.Active) Back();
         ShowStore();
-        storeController.ShowFuelPanel(); //?StorePanel
+        // TODO(menus): storeController.ShowFuelPanel();
     }
 
     public void GoToShopFromPopup()
@@ -287,8 +288,8 @@ public sealed class GameplayMenuController : Component
 
     public void CashVideo()
     {
-        if (AdManager.Instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU)) //?AdManager
-            AdManager.Instance.ShowRewardedVideo(AdSlot.FREE_CASH_MENU, AdManager.VideoType.cash); //?AdManager
+        // TODO(ads): if (AdManager.Instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU))
+            // TODO(ads): AdManager.Instance.ShowRewardedVideo(AdSlot.FREE_CASH_MENU, AdManager.VideoType.cash);
 
         RefreshBoostMenu();
     }
@@ -307,20 +308,20 @@ public sealed class GameplayMenuController : Component
 
     public void ShowLevelUp()
     {
-        if (playerLevel.newLevel) lvlUpPopupController.ShowPopup(); //?PlayerLevel
+        if (playerLevel.newLevel) lvlUpPopupController.ShowPopup();
     }
 
     public void HideLevelUp()
     {
-        playerLevel.LevelUp(); //?PlayerLevel
-        playerLevel.RefreshLevel(); //?PlayerLevel
+        playerLevel.LevelUp();
+        playerLevel.RefreshLevel();
         lvlUpPopupController.popup.Active = false;
         lvlUpPopupController.ClosePopup();
         if (Save.tutorial != Global.tutorialLvlUp) return;
 
-        Results.instance.tutorialBackground.Active = true; //?Results
-        Results.instance.tutorialLevelUp.Active = false; //?Results
-        Results.instance.tutorialHand.Active = true; //?Results
+        // TODO(menus): Results.instance.tutorialBackground.Active = true;
+        // TODO(menus): Results.instance.tutorialLevelUp.Active = false;
+        // TODO(menus): Results.instance.tutorialHand.Active = true;
         Save.tutorial++;
         PrefsManager.instance.SavePrefs();
         AnalyticsController.instance.LvlUpCollectTapTutorial();
@@ -348,7 +349,7 @@ public sealed class GameplayMenuController : Component
 
     public void ShowRevivePopup()
     {
-        popupRevivePremium.SetPopup(); //?PopupRevivePremium
+        // TODO(menus): popupRevivePremium.SetPopup();
         Push(revivePopupObj, MenuItem.RevivePopup);
     }
 
@@ -363,7 +364,7 @@ public sealed class GameplayMenuController : Component
         }
 
         AnalyticsController.instance.ReviveAdRewardStart();
-        AdManager.Instance.ShowRewardedVideo(AdSlot.REVIVE, AdManager.VideoType.revive); //?AdManager
+        // TODO(ads): AdManager.Instance.ShowRewardedVideo(AdSlot.REVIVE, AdManager.VideoType.revive);
     }
 
     public void ReviveHard()
@@ -455,7 +456,7 @@ public sealed class GameplayMenuController : Component
 
     public void ExitToMenu()
     {
-        AdManager.InterstitialDismissedEvent -= ExitToMenu; //?AdManager
+        // TODO(ads): AdManager.InterstitialDismissedEvent -= ExitToMenu;
         Buttons.ExitToMenu();
     }
 
@@ -500,8 +501,8 @@ public sealed class GameplayMenuController : Component
 
     protected override void OnDestroy()
     {
-        AdManager.InterstitialDismissedEvent -= ShowResults; //?AdManager
-        AdManager.InterstitialDismissedEvent -= ExitToMenu; //?AdManager
+        // TODO(ads): AdManager.InterstitialDismissedEvent -= ShowResults;
+        // TODO(ads): AdManager.InterstitialDismissedEvent -= ExitToMenu;
         Entity.Destroy();
     }
 
@@ -595,12 +596,12 @@ public sealed class GameplayMenuController : Component
     void LeaveStore()
     {
         Dismiss(storePanel);
-        upperBelt.belt.Active = false; //?UpperBelt
+        // TODO(menus): upperBelt.belt.Active = false;
     }
 
     void LeaveOffer()
     {
-        SpecialOffersController.instance.OrNull()?.Back(offerPopupController.canRefuse); //?OfferPopupController
+        // TODO(menus): SpecialOffersController.instance.OrNull()?.Back(offerPopupController.canRefuse);
         Dismiss(offerPopup);
     }
 
@@ -621,7 +622,7 @@ public sealed class GameplayMenuController : Component
 
     void RefreshBoostMenu()
     {
-        if (sinkMenu.Active) SinkMenu.instance.RefreshCurrency(); //?SinkMenu
+        // TODO(menus): if (sinkMenu.Active) SinkMenu.instance.RefreshCurrency();
     }
 
     static bool CanOfferRevive()
@@ -631,7 +632,8 @@ public sealed class GameplayMenuController : Component
         // The first variant takes no gold, so it needs a video.
         if (FirebaseRemote.instance.ReviveAdVariant() != 0) return true;
 
-        return AdManager.Instance.IsRewardedVideoReady(AdSlot.REVIVE) && AdsLimitController.instance.revive.CanWatchAd(); //?AdManager|return false;
+        // TODO(ads): return AdManager.Instance.IsRewardedVideoReady(AdSlot.REVIVE) && AdsLimitController.instance.revive.CanWatchAd();
+        return false;
     }
 
     bool TryShowSpecialOffer()
@@ -645,7 +647,7 @@ public sealed class GameplayMenuController : Component
             return false;
         }
 
-        PopupSpecialOffer.instance.ShowSpecialOfferWindow(); //?PopupSpecialOffer
+        // TODO(economy): PopupSpecialOffer.instance.ShowSpecialOfferWindow();
         HideLoader();
 
         // The window closes by the back key, which a skipped banner has switched off.
@@ -655,7 +657,7 @@ public sealed class GameplayMenuController : Component
 
     void AdvanceToResults(bool hideReviveOffer)
     {
-        AdManager.InterstitialDismissedEvent -= ShowResults; //?AdManager
+        // TODO(ads): AdManager.InterstitialDismissedEvent -= ShowResults;
         if (!victoryObj.Active && !loseObj.Active) ShowBanner(hideReviveOffer);
         else if (!Global.multiplayer && !loader.Active) ShowInGameAdd();
         else OpenResults();
@@ -667,7 +669,7 @@ public sealed class GameplayMenuController : Component
         else AnnounceDefeat(hideReviveOffer);
 
         StreakCounter(Battle.isWin);
-        PopupSpecialOffer.instance.CalculateOfferIfNotAlreadyActive(); //?PopupSpecialOffer
+        // TODO(economy): PopupSpecialOffer.instance.CalculateOfferIfNotAlreadyActive();
         ClosePopup();
         if (revivePopupObj.Active) Back();
         Time.Scale = 1;
@@ -708,8 +710,9 @@ public sealed class GameplayMenuController : Component
     void AfterInterstitial(Action next)
     {
         loader.Active = true;
-        AdManager.InterstitialDismissedEvent += next; //?AdManager
-        if (!AdManager.Instance.ShowInGameInterstitial(InterstitialTrigger)) next(); //?AdManager|next();
+        // TODO(ads): AdManager.InterstitialDismissedEvent += next;
+        // TODO(ads): if (!AdManager.Instance.ShowInGameInterstitial(InterstitialTrigger)) next();
+        next();
     }
 
     static bool IsTankTooWeak()

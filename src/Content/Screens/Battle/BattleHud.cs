@@ -78,7 +78,7 @@ static class BattleHud
         HudNotices.Loader("Loader").Out(out hud.loader),
         Scrim().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend), // TODO(economy): the special offer window
         BattleDialogs.FreeGold(out hud.freeGoldPopup).Out(out hud.freeGoldPopupObj),
-        Sheet("Popup").Inactive().Out(out hud.popup), // TODO(menus): the common popup
+        CommonPopups.Generic(out hud.popupController).Out(out hud.popup),
         HudNotices.Loader("PrivacyLoader").Out(out hud.loaderPP),
     ];
 

@@ -64,8 +64,9 @@ public sealed class LevelUpPopup : Component
         foreach (var unused in levelUpReward[rewardsNum..])
             unused.Entity.Active = false;
 
-        if (Global.tutorial && MenuController.instance.IsAlive()) MenuController.instance.HideLevelUp(); //?MenuHideLevelUp
-        else popup.Active = true; //?MenuHideLevelUp|popup.Active = true;
+        // TODO(menus): if (Global.tutorial && MenuController.instance.IsAlive()) MenuController.instance.HideLevelUp();
+        // TODO(menus): else popup.Active = true;
+        popup.Active = true;
     }
 
     public void ClosePopup()

@@ -1,0 +1,111 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Lets the autopilot play stages, and tells how each went.</summary>
+sealed class AutoplayVerb : IVerb
+{
+    const int MostSeeds = 3;
+    const string WonMark = ": Won ";
+    const string ProblemMark = "problem: ";
+
+    readonly Option<int[]> stage = new("--stage") { Description = "The stages to play.", AllowMultipleArgumentsPerToken = true };
+    readonly Option<bool> all = new("--all") { Description = "Play the whole campaign and the tutorial." };
+    readonly Option<bool> idle = new("--idle") { Description = "Touch no control. Winning is then the problem." };
+
+    readonly Option<float> strength = new("--strength")
+    {
+        Description = "The share of the recommended strength that the tank has. Below 1 it has one try, and losing is no problem.",
+        DefaultValueFactory = _ => 1,
+    };
+
+    readonly Option<int> seed = new("--seed") { Description = "The seed of the first try.", DefaultValueFactory = _ => 1 };
+
+    readonly Option<int> jobs = new("--jobs")
+    {
+        Description = "The number of processes to play in.",
+        DefaultValueFactory = _ => Math.Max(Environment.ProcessorCount / 2, 1),
+    };
+
+    public Command Describe()
+    {
+        var command = new Command("autoplay", "Play stages with the autopilot.") { stage, all, idle, strength, seed, jobs };
+        command.Validators.Add(given =>
+        {
+            var numbers = given.GetValue(stage) ?? [];
+            if (given.GetValue(all) == numbers.Length > 0) given.AddError("Give either --stage or --all.");
+            if (numbers.Any(number => number is < 1 or > StageFile.Tutorial)) given.AddError($"Stages run from 1 to {StageFile.Tutorial}.");
+        });
+        command.SetAction(Run);
+        return command;
+    }
+
+    static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
+
+    static void Play(Sortie first, Action<string> print)
+    {
+        var tries = first.Idle || first.Strength < 1 ? 1 : MostSeeds;
+        var name = $"stage {first.Stage}";
+        for (var attempt = 1; attempt <= tries; attempt++)
+        {
+            var sortie = first with { Seed = first.Seed + attempt - 1 };
+            try
+            {
+                var result = sortie.Fight();
+                print($"{name}: {result}" + (attempt > 1 ? $" (try {attempt}, seed {sortie.Seed})" : ""));
+                if (result.StuckEnemy is { } stuck) print($"{ProblemMark}{name}, seed {sortie.Seed}: {stuck} is stuck");
+                if (result.Won && first.Idle) print($"{ProblemMark}{name} is won by doing nothing");
+                if (result.Won) return;
+            }
+            catch (GameFailure failure)
+            {
+                print($"{ProblemMark}{name}, seed {sortie.Seed}: {failure.Message}");
+                return;
+            }
+        }
+
+        if (tries == MostSeeds) print($"{ProblemMark}{name} was lost {MostSeeds} times");
+    }
+
+    int Run(ParseResult given)
+    {
+        int[] numbers = given.GetValue(all) ? [.. Enumerable.Range(1, StageFile.Tutorial)] : given.GetValue(stage)!;
+        var sortie = new Sortie(0) { Seed = given.GetValue(seed), Strength = given.GetValue(strength), Idle = given.GetValue(idle) };
+        var lines = new List<string>();
+        void Print(string line)
+        {
+            lock (lines) lines.Add(line);
+            Console.WriteLine(line);
+        }
+
+        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
+        if (processes <= 1)
+        {
+            foreach (var number in numbers) Play(sortie with { Stage = number }, Print);
+        }
+        else
+        {
+            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
+            Workers.Run(shares.Select(share => ArgumentsFor(sortie, share)), line =>
+            {
+                if (!IsSummary(line)) Print(line);
+            });
+        }
+
+        var won = lines.FindAll(line => line.Contains(WonMark));
+        var problems = lines.Count(line => line.StartsWith(ProblemMark, StringComparison.Ordinal));
+        Report.Figure("won", $"{won.Count}/{numbers.Length}");
+        Report.Figure("won_on_a_retry", won.Count(line => line.Contains("(try ")));
+        Report.Figure("problems", problems);
+        return problems == 0 ? 0 : 1;
+    }
+
+    static bool IsSummary(string line) => line.Split(':')[0] is "won" or "won_on_a_retry" or "problems";
+
+    static string[] ArgumentsFor(Sortie sortie, IEnumerable<int> numbers) =>
+    [
+        "autoplay", "--jobs", "1", "--seed", Text(sortie.Seed), "--strength", Text(sortie.Strength), "--idle", sortie.Idle.ToString(),
+        "--stage", .. numbers.Select(number => Text(number)),
+    ];
+}

@@ -1,0 +1,117 @@
+namespace Sentrix.TestHost;
+
+/// <summary>
+/// Plays the battle that is under way as a decent player would. It reads the game's state, but acts through the keys alone. Make one
+/// for each battle, once play has begun, and call <see cref="Act"/> before every tick, or let <see cref="Play"/> do so.
+/// </summary>
+public sealed class Autopilot
+{
+    const int TicksPerPlan = 30;
+    const int TicksPerDecision = 6;
+    const float CloseQuarters = 3.5f;
+
+    readonly HashSet<Key> held = [];
+    readonly Lookout lookout;
+    readonly Commander commander;
+    readonly Driver driver;
+    int ticks;
+    float lastLife;
+
+    /// <param name="seed">Decides which shells it overlooks.</param>
+    public Autopilot(int seed = 1)
+    {
+        var map = new FieldMap();
+        lookout = new Lookout(seed);
+        commander = new Commander(map);
+        driver = new Driver(map, commander, lookout);
+    }
+
+    static Gameplay Battle => Gameplay.instance;
+
+    /// <summary>Plays until the battle is over, or for so many seconds.</summary>
+    public void Play(TestGame game, float seconds)
+    {
+        for (var left = seconds * Time.TicksPerSecond; left > 0 && Battle.IsAlive() && !Battle.IsEnded(); left--)
+        {
+            Act();
+            game.Tick();
+        }
+
+        LetGo();
+    }
+
+    public void Act()
+    {
+        var tick = ticks++;
+        if (!Battle.IsPlaying() || Time.Scale == 0 || !Battle.player.isAlive)
+        {
+            LetGo();
+            if (tick % TicksPerPlan == 0) AnswerInterruption();
+            return;
+        }
+
+        if (tick % TicksPerPlan == 0) commander.Plan();
+        if (tick % TicksPerDecision == 0) Decide(Battle.player);
+    }
+
+    public void LetGo()
+    {
+        foreach (var key in held) Input.FeedKey(key, false);
+        held.Clear();
+    }
+
+    static void AnswerInterruption()
+    {
+        // It never buys a checkpoint.
+    }
+
+    static void Tap(Key key)
+    {
+        Input.FeedKey(key, true);
+        Input.FeedKey(key, false);
+    }
+
+    static void Use(Entity button)
+    {
+        if (button.ActiveInHierarchy && button.FindInChildren<ButtonKey>() is { } shortcut) Tap(shortcut.key);
+    }
+
+    void Decide(TankController tank)
+    {
+        lookout.Look(tank);
+        var heading = driver.Steer(tank);
+        Hold(Key.W, heading.Z > 0);
+        Hold(Key.S, heading.Z < 0);
+        Hold(Key.D, heading.X > 0);
+        Hold(Key.A, heading.X < 0);
+        Hold(Key.Space, WantsToFire(tank));
+        if (tank.IsActiveSkillReady()) UseAbility(tank);
+        lastLife = tank.lifes + tank.armor;
+    }
+
+    /// <summary>The turret chooses its own target; all there is to decide is whether that is worth a shell.</summary>
+    bool WantsToFire(TankController tank)
+    {
+        if (tank.autoTargeting?.nearestObj is not { } target || !target.IsAlive()) return false;
+        if (commander.Foes.Find(target.IsWithin) is { } foe) return !commander.Spares(foe) || driver.IsWayBarred(tank);
+
+        var isChargeByEnemy = target.Find<ShootableObj>() is { priority: > 0 } && !commander.Spares(target);
+        return isChargeByEnemy || commander.IsBreaching || driver.IsWayBarred(tank);
+    }
+
+    void UseAbility(TankController tank)
+    {
+        var isHurt = tank.lifes + tank.armor < lastLife;
+        var place = tank.Entity.Position;
+        var near = commander.Foes.FindAll(foe => Vector3.Distance(foe.Position, place) < CloseQuarters);
+        if (isHurt) Use(Battle.shieldBtn);
+        if (isHurt && tank.lifes < tank.maxLifes / 2) Use(Battle.empBtn);
+        if (near.Count > 0) Use(Battle.homingBtn);
+        if (near.Exists(foe => Maths.Angle(tank.body.Forward, foe.Position - place) < 25)) Use(Battle.rocketBtn);
+    }
+
+    void Hold(Key key, bool isDown)
+    {
+        if (isDown ? held.Add(key) : held.Remove(key)) Input.FeedKey(key, isDown);
+    }
+}

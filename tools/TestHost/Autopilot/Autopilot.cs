@@ -63,6 +63,7 @@ public sealed class Autopilot
     static void AnswerInterruption()
     {
         // It never buys a checkpoint.
+        if (GameplayMenuController.instance.checkpointPopup.Active) Tap(Key.Escape);
     }
 
     static void Tap(Key key)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using MissionType = Sentrix.DataStages.MissionType;
 
 namespace Sentrix.TestHost;
@@ -86,7 +87,7 @@ sealed class Commander(FieldMap map)
     /// <summary>The number of the stage's objective of this type, if it has one.</summary>
     static int? Objective(MissionType type) =>
         !Global.multiplayer && Array.Find(DataStages.stage[Battle.stageNr].mission, m => m.active && m.type == type) is { } mission
-            ? StageText.Integers(mission.parameter)[0]
+            ? int.Parse(mission.parameter, CultureInfo.InvariantCulture)
             : null;
 
     float WayTo(Entity thing, float reach = PickupReach) =>

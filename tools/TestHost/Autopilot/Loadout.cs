@@ -10,7 +10,7 @@ public static class Loadout
     {
         var save = PrefsManager.prefsContainer;
         var model = Enumerable.Range(0, DataTank.GarageModels).LastOrDefault(tank =>
-            DataTank.playerTank[tank] is { PRICE: > 0 } row && row.overall <= strength);
+            DataTank.playerTank[tank] is { unlockPriceSilver: > 0 } row && row.overall <= strength);
         save.currentTank = model;
         save.tankUnlocked[model] = true;
         save.overall[model] = DataTank.playerTank[model].overall;

@@ -27,6 +27,8 @@ public sealed class AbilityButton : Component
 
     static bool FiresRockets => PrefsManager.prefsContainer.currentTank == GameButtonEvents.RocketTank;
 
+    static bool HasPulse => GameButtonEvents.instance.IsEmpEnabled() && (!Global.tutorial || GameplayTutorialController.instance.canEMP);
+
     protected override void OnLateUpdate()
     {
         if (Gameplay.instance.player.OrNull() is not { initialized: true } tank) return;
@@ -49,8 +51,7 @@ public sealed class AbilityButton : Component
 
     void ShowBuiltIn(TankController tank)
     {
-        var buttons = GameButtonEvents.instance;
-        slot.Active = !Global.multiplayer && (kind == Kind.Homing ? buttons.IsHomingEnabled() : buttons.IsEmpEnabled());
+        slot.Active = !Global.multiplayer && (kind == Kind.Homing ? GameButtonEvents.instance.IsHomingEnabled() : HasPulse);
         dial.FillAmount = cooldown.unlockProgress.FillAmount;
         var left = kind == Kind.Pulse ? tank.empCount : FiresRockets ? int.MaxValue : tank.homingAmmoCount;
         group.Interactable = cooldown.IsActive() && left > 0;

@@ -1,0 +1,192 @@
+using static Sentrix.Tests.Hud.HudFixture;
+using ModType = Sentrix.LootboxItem.ModType;
+
+namespace Sentrix.Tests.Hud;
+
+public sealed class HudPlayTests
+{
+    static Profile Stocked => Profile.MidCampaign with { Edit = save => (save.homingAmmo, save.emp) = (2, 1) };
+
+    static ObjectsIndicator Indicator => ObjectsIndicator.instance;
+
+    [Fact]
+    public void The_gauges_follow_the_fight()
+    {
+        using var game = new FiringRange(Map).Start();
+        var (player, enemy) = (Battle.player, Battle.enemys[0]);
+        var shells = game.TextOf("Magazine");
+        game.Hold(Key.Space, 1.5f).WaitUntil(() => enemy.lifes < FiringRange.EnemyLife);
+        Assert.NotEqual(shells, game.TextOf("Magazine"));
+        Assert.Equal(enemy.lifes / enemy.startLife, enemy.lifebar!.barScaler.LocalScale.X, 3);
+        var onScreen = Battle.gameplayCamera.WorldToScreen(enemy.Entity.Position).AsVector2();
+        Assert.InRange(Vector2.Distance(onScreen, enemy.lifebar.Entity.Position.AsVector2()), 0, 1);
+
+        player.AddDamage(player.startLife / 2, EnemyAI.DamageType.TOP, true, true, []);
+        game.Tick(2);
+        Assert.Equal(player.lifes / player.startLife, LifeBar.instance.GetValue(), 3);
+        Assert.StartsWith($"{MathF.Ceiling(player.lifes)} / ", game.TextOf("Life"));
+        Assert.NotNull(World.Find<FloatingText>());
+
+        enemy.Kill();
+        Assert.Equal("1", game.Tick(2).TextOf("Enemies"));
+    }
+
+    [Fact]
+    public void Arrows_point_at_what_is_out_of_view()
+    {
+        using var game = new FiringRange(Map).Start();
+        var (near, far) = (Battle.enemys[0].Entity, Battle.enemys[1].Entity);
+        Assert.Equal([near], Indicator.enemysOnScreen);
+        Assert.False(Indicator.indicatorEnemy[0].Active);
+        Assert.Equal(Screen.Width, Indicator.indicatorEnemy[1].Position.X, 1f);
+        Assert.True(Indicator.indicatorEnemy[1].Up.X < -0.9f);
+
+        Indicator.AddSupply(near, 7);
+        Indicator.AddSupply(far, 8);
+        Indicator.SupplyDestroyed(7);
+        Assert.True(game.Tick(2).Sees("SupplyArrow"));
+        Assert.Single(Indicator.Entity.Children, arrow => arrow.Name == "SupplyArrow");
+
+        game.PlacePlayer(40, 2).WaitUntil(() => Indicator.enemysOnScreen.SequenceEqual([far]));
+        Battle.enemys[1].Kill();
+        game.Tick(2);
+        Assert.Empty(Indicator.enemysOnScreen);
+        Assert.False(Indicator.indicatorEnemy[1].Active);
+    }
+
+    [Theory]
+    [InlineData(1.5f, 0.75f, 1, 1, 0.625f)]
+    [InlineData(0.6f, -0.9f, 1, 0.5357f, 0)]
+    [InlineData(0.5f, 3, 1, 0.5f, 1)]
+    [InlineData(0.8f, -0.5f, -1, 0, 0.5f)]
+    public void An_arrow_sits_where_the_line_to_its_target_leaves_the_view(float x, float y, float depth, float edgeX, float edgeY) =>
+        Assert.InRange(Vector2.Distance(new(edgeX, edgeY), ObjectsIndicator.EdgePoint(new Vector3(x, y, depth))!.Value), 0, 0.001f);
+
+    [Fact]
+    public void Escape_pauses_lists_the_objectives_and_freezes_the_cooldowns()
+    {
+        using var game = Start(Stocked);
+        var cooldown = GameButtonEvents.instance.emp;
+        game.Press(Key.Digit2).Wait(1).Press(Key.Escape).Wait(0.3f);
+        var left = cooldown.SecondsLeft;
+        Assert.InRange(left, 8, 9.1f);
+        Assert.True(game.Sees("PausePanel/Objective0"));
+
+        game.Press(Key.Digit1).Wait(3);
+        Assert.Equal(left, cooldown.SecondsLeft);
+        Assert.False(Battle.homingCollider);
+
+        // One press closes the settings and nothing else.
+        game.Click("Settings").Wait(0.4f).Press(Key.Escape);
+        Assert.True(Screens.pausePanel.Active && !Screens.settingsPanel.Active);
+
+        game.Press(Key.Escape).Wait(left + 0.1f);
+        Assert.True(cooldown.IsActive());
+        game.Press(Key.Digit2);
+        Assert.Equal(0, game.Save.emp);
+        Assert.True(cooldown.IsActive());
+    }
+
+    [Fact]
+    public void A_held_lock_stays_shut_and_a_negative_one_opens()
+    {
+        using var game = Start();
+        var cooldown = GameButtonEvents.instance.emp;
+        cooldown.ButtonLock(-5);
+        cooldown.locked = true;
+        game.Wait(0.5f);
+        Assert.False(cooldown.IsActive());
+        cooldown.locked = false;
+        game.Tick();
+        Assert.True(cooldown.IsActive());
+    }
+
+    [Fact]
+    public void A_missile_is_aimed_by_its_key_and_fired_by_a_click_on_an_enemy()
+    {
+        using var game = new FiringRange(Map) { Tank = 2, Profile = Stocked }.Start();
+        game.Press(Key.Digit1).Press(Key.Digit1);
+        Assert.False(Battle.homingCollider);
+
+        var enemy = Battle.enemys[0];
+        game.Press(Key.Digit1).ClickAt(Battle.gameplayCamera.WorldToScreen(enemy.Entity.Position + Vector3.UnitY * 0.4f).AsVector2());
+        game.WaitUntil(() => enemy.lifes < FiringRange.EnemyLife);
+        Assert.Equal((1, 0), (game.Save.homingAmmo, Global.shotsMade));
+        game.Press(Key.Digit1);
+        Assert.False(Battle.homingCollider);
+    }
+
+    [Fact]
+    public void A_salvo_costs_one_missile_and_nothing_when_no_enemy_is_in_view()
+    {
+        using var game = Start(Stocked, """ "JavelinType": 3, "JavelinMissileAmount": 3 """);
+        game.PlacePlayer(27, 2).WaitUntil(() => Indicator.enemysOnScreen.Count == 0).Press(Key.Digit1);
+        Assert.Equal(2, game.Save.homingAmmo);
+        game.PlacePlayer(3, 2).Wait(3).Press(Key.Digit1).Tick(2);
+        Assert.Equal(1, game.Save.homingAmmo);
+        Assert.False(GameButtonEvents.instance.homing.IsActive());
+    }
+
+    [Fact]
+    public void The_rocket_tank_fires_its_salvo_from_the_missile_button()
+    {
+        using var game = new FiringRange(Map) { Tank = GameButtonEvents.RocketTank }.Start();
+        game.WaitUntil(() => Battle.player.playersPremiumRocket!.rocketsReady).Click("Missile");
+        Assert.False(GameButtonEvents.instance.homing.IsActive());
+        game.WaitUntil(() => Battle.enemys[0].lifes < FiringRange.EnemyLife);
+    }
+
+    [Fact]
+    public void Item_buttons_wait_for_the_shared_cooldown_and_the_shield_ends_the_tutorial()
+    {
+        using var game = new FiringRange(Map) { Tank = 5, Items = [(ModType.Shield, [5, 2, 3, 0, 0, 0, 0, 0])] }.Start();
+        Assert.False(game.Sees("Ram"));
+        Battle.player.StartACtiveSkillCooldown(1);
+        game.Tick().Press(Key.Digit3);
+        Assert.True(GameButtonEvents.instance.shield.IsActive());
+
+        game.Wait(1.1f);
+        (Global.tutorial, game.Save.tutorial) = (true, Global.afterFusingGame);
+        Battle.RefreshGameButtons();
+        game.Tick(2).Click("Shield");
+        Assert.True(Battle.player.tankShield.shieldActive && Battle.IsPlaying());
+        Assert.Equal((false, Global.tutorial2Finish), (Global.tutorial, game.Save.tutorial));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_floating_stick_appears_under_the_finger(int floating)
+    {
+        using var game = Start(remote: $"\"SteeringFloatingEnable\": {floating}");
+        var (start, finger) = (Battle.player.Entity.Position, new Vector2(400, 400));
+        game.Pointer(PointerPhase.Down, finger, 1).Pointer(PointerPhase.Move, finger + new Vector2(80, 0), 1).Wait(1);
+        Assert.Equal(floating == 1, Vector2.Distance(Screens.leftJoystick.Entity.Position.AsVector2(), finger) < 1);
+        Assert.Equal(floating == 1, Battle.player.Entity.Position.X > start.X + 0.3f);
+        game.Pointer(PointerPhase.Up, finger, 1);
+        Assert.Equal(floating == 0, Screens.leftJoystick.Entity.Active);
+    }
+
+    [Fact]
+    public void The_checkpoint_takes_silver_only_when_there_is_enough_and_restarts_the_stage_from_its_pad()
+    {
+        using var game = Start(Profile.AfterTutorial with { Silver = 0 }, map: Map.Replace(">......i", ">..C...i"));
+        game.PlacePlayer(6, 2).Click("CheckpointPopup/Buy");
+        Assert.True(Screens.checkpointPopup.Active);
+
+        ShopController.instance.CreditBalance(DataStages.stage[Global.currentStage].respawnCost + 10, false);
+        game.Click("CheckpointPopup/Buy");
+        Assert.Equal(10, game.Save.cash);
+        var first = Battle;
+        game.Press(Key.Escape).Click("PausePanel/Checkpoint").AwaitRestart(first);
+        Assert.Equal(6, Battle.player.Entity.Position.X, 0.6f);
+    }
+
+    [Fact]
+    public void Escape_on_the_checkpoint_resumes_without_pausing()
+    {
+        using var game = Start(map: Map.Replace(">......i", ">..C...i"));
+        game.PlacePlayer(6, 2).Press(Key.Escape);
+        Assert.True(Battle.IsPlaying() && !Screens.checkpointPopup.Active);
+    }
+}

@@ -1,0 +1,112 @@
+using ModType = Sentrix.LootboxItem.ModType;
+using Rarity = Sentrix.LootboxItem.Rarity;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>The battle's HUD in play, and every dialog and banner of its own.</summary>
+sealed class HudShots : IShotSet
+{
+    const string Field = """
+        biome: tundra
+        objectives: time 90, no_hit, collect
+        map:
+        ##########################################
+        #T....T...........................d.....T#
+        #........................................#
+        #..s.....................................#
+        #...........%%.......d...................#
+        #...................!....xx..............#
+        #:::::::::::::::>::::::::::s:::::::::::::#
+        #........................................#
+        #...........===......%%...............m..#
+        #.C......................................#
+        #..*.....................................#
+        #T......................................T#
+        ##########################################
+        """;
+
+    static GameplayMenuController Hud => GameplayMenuController.instance;
+
+    public void Take(Studio studio)
+    {
+        Play(studio);
+        Dialogs(studio);
+        Recruit(studio);
+    }
+
+    static TestGame Begin(Studio studio, Profile profile, params ModType[] mods)
+    {
+        var game = studio.Start(profile.WithStage(StageParser.Parse(Battles.OwnStage, Field)));
+        foreach (var (slot, mod) in mods.Index())
+        {
+            var item = LootboxController.instance.ItemSOFromMod(mod).CreateItem(Rarity.common, 0);
+            LootboxPrefs.AddNewItem(item);
+            LootboxPrefs.AddItemToSlot(slot, item);
+        }
+
+        return game.LoadBattle(Battles.OwnStage);
+    }
+
+    static void Play(Studio studio)
+    {
+        var veteran = Profile.MidCampaign with { Tank = 4, Edit = save => (save.homingAmmo, save.emp) = (3, 2) };
+        using var game = Begin(studio, veteran, ModType.Shield, ModType.Mine).Wait(0.6f);
+        studio.Shot("hud-intro");
+        game.WaitUntil(() => Gameplay.instance.IsPlaying()).Press(Key.Digit2).Wait(1.2f);
+        SupplyGenerator.instance.CreateSupply(0, new Cell(37, 10).World);
+        Gameplay.instance.enemys[2].lifebar!.SetArmor(150, 100);
+        var player = Gameplay.instance.player;
+        player.AddDamage(player.startLife * 0.5f, EnemyAI.DamageType.TOP, true, true, []);
+        game.KeyDown(Key.D).Hold(Key.Space, 0.4f);
+        studio.Shot("hud-battle");
+        game.KeyUp(Key.D).Press(Key.Digit1).Wait(0.3f);
+        studio.Shot("hud-homing");
+        game.Press(Key.Digit1);
+        Gameplay.instance.KillAllEnemys();
+        game.WaitToSee("Victory").Wait(1.6f);
+        studio.Shot("hud-victory");
+    }
+
+    static void Dialogs(Studio studio)
+    {
+        using var game = Begin(studio, Profile.AfterTutorial).WaitUntil(() => Gameplay.instance.IsPlaying());
+        game.PlacePlayer(2, 9).Wait(0.3f);
+        studio.Shot("hud-checkpoint");
+        game.Click("Free").PlacePlayer(3, 10).Press(Key.Escape).Wait(0.3f);
+        studio.Shot("hud-pause");
+        game.Click("Settings").Wait(0.4f);
+        studio.Shot("hud-settings");
+        game.Press(Key.Escape).Click("Resume");
+        Hud.HideInGame();
+        Hud.ContinueGame();
+        game.Wait(0.3f);
+        studio.Shot("hud-revived");
+        game.Click("Continue");
+        Gameplay.instance.SetGameOver(false);
+        game.WaitToSee("Defeat").Wait(1.6f);
+        studio.Shot("hud-defeat");
+        game.WaitUntil(() => Hud.resultsPanel.Active).Wait(1);
+        Hud.lvlUpPopupController.ShowPopup();
+        game.Wait(1);
+        studio.Shot("hud-level-up");
+        Hud.lvlUpPopupController.popup.Active = false;
+        game.Save.SubscriptionActive = true;
+        Hud.ShowNoFuel();
+        game.Wait(0.3f);
+        studio.Shot("hud-no-fuel");
+        game.Press(Key.Escape);
+        game.Save.currentFreeGold = 10;
+        Hud.TryShowFreeGold();
+        game.Wait(0.3f);
+        studio.Shot("hud-free-gold");
+    }
+
+    static void Recruit(Studio studio)
+    {
+        using var game = Begin(studio, Profile.AfterTutorial, ModType.Shield).WaitUntil(() => Gameplay.instance.IsPlaying());
+        Global.tutorial = true;
+        Gameplay.instance.RefreshGameButtons();
+        game.Wait(0.4f);
+        studio.Shot("hud-shield-hint");
+    }
+}

@@ -21,9 +21,9 @@ public sealed class HudPlayTests
         var onScreen = Battle.gameplayCamera.WorldToScreen(enemy.Entity.Position).AsVector2();
         Assert.InRange(Vector2.Distance(onScreen, enemy.lifebar.Entity.Position.AsVector2()), 0, 1);
 
-        player.AddDamage(player.startLife / 2, EnemyAI.DamageType.TOP, true, true, []);
+        player.AddDamage(player.maxLifes / 2, EnemyAI.DamageType.TOP, true, true, []);
         game.Tick(2);
-        Assert.Equal(player.lifes / player.startLife, LifeBar.instance.GetValue(), 3);
+        Assert.Equal(player.lifes / player.maxLifes, LifeBar.instance.GetValue(), 3);
         Assert.StartsWith($"{MathF.Ceiling(player.lifes)} / ", game.TextOf("Life"));
         Assert.NotNull(World.Find<FloatingText>());
 
@@ -44,7 +44,8 @@ public sealed class HudPlayTests
         Indicator.AddSupply(near, 7);
         Indicator.AddSupply(far, 8);
         Indicator.SupplyDestroyed(7);
-        Assert.True(game.Tick(2).Sees("SupplyArrow"));
+        game.Tick(2);
+        Assert.Equal(Screen.Width, Indicator.indicatorSupply[0].Position.X, 1f);
         Assert.Single(Indicator.Entity.Children, arrow => arrow.Name == "SupplyArrow");
 
         game.PlacePlayer(40, 2).WaitUntil(() => Indicator.enemysOnScreen.SequenceEqual([far]));
@@ -108,10 +109,10 @@ public sealed class HudPlayTests
         game.Press(Key.Digit1).Press(Key.Digit1);
         Assert.False(Battle.homingCollider);
 
-        var enemy = Battle.enemys[0];
+        var (enemy, shells) = (Battle.enemys[0], game.TextOf("Magazine"));
         game.Press(Key.Digit1).ClickAt(Battle.gameplayCamera.WorldToScreen(enemy.Entity.Position + Vector3.UnitY * 0.4f).AsVector2());
         game.WaitUntil(() => enemy.lifes < FiringRange.EnemyLife);
-        Assert.Equal((1, 0), (game.Save.homingAmmo, Global.shotsMade));
+        Assert.Equal((1, shells), (game.Save.homingAmmo, game.TextOf("Magazine")));
         game.Press(Key.Digit1);
         Assert.False(Battle.homingCollider);
     }

@@ -44,19 +44,23 @@ sealed class HudShots : IShotSet
             LootboxPrefs.AddItemToSlot(slot, item);
         }
 
+        // Sturdy enough to show their bars half empty.
+        foreach (var enemy in DataEnemys.enemy)
+            enemy.lifes = 2500;
+
         return game.LoadBattle(Battles.OwnStage);
     }
 
     static void Play(Studio studio)
     {
         var veteran = Profile.MidCampaign with { Tank = 4, Edit = save => (save.homingAmmo, save.emp) = (3, 2) };
-        using var game = Begin(studio, veteran, ModType.Shield, ModType.Mine).Wait(0.6f);
+        using var game = Begin(studio, veteran, ModType.Shield, ModType.AT_mine).Wait(0.6f);
         studio.Shot("hud-intro");
         game.WaitUntil(() => Gameplay.instance.IsPlaying()).Press(Key.Digit2).Wait(1.2f);
         SupplyGenerator.instance.CreateSupply(0, new Cell(37, 10).World);
         Gameplay.instance.enemys[2].lifebar!.SetArmor(150, 100);
         var player = Gameplay.instance.player;
-        player.AddDamage(player.startLife * 0.5f, EnemyAI.DamageType.TOP, true, true, []);
+        player.AddDamage(player.maxLifes * 0.5f, EnemyAI.DamageType.TOP, true, true, []);
         game.KeyDown(Key.D).Hold(Key.Space, 0.4f);
         studio.Shot("hud-battle");
         game.KeyUp(Key.D).Press(Key.Digit1).Wait(0.3f);

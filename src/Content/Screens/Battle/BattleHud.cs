@@ -14,12 +14,12 @@ static class BattleHud
         var overcharge = HudNotices.Overcharge();
 
         driver.ingamePanel = Sheet("InGame",
-            HudMarkers.TankBars(driver.gameplayCamera, hudCamera),
+            FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera)),
             HudMarkers.NameTag(driver, out var playersName),
             sticks.Build(),
             HudSticks.Homing(),
             HudGauges.Vitals(),
-            HudGauges.Objective(),
+            Global.multiplayer ? null : FadedUnless.AfterIntro(HudGauges.Objective()),
             HudGauges.Clock(driver),
             Row(HudGauges.Enemies(driver), pause).Gap(12).Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin),
             HudGauges.Magazine(),
@@ -27,7 +27,7 @@ static class BattleHud
             overcharge,
             HudNotices.Captions(driver),
             abilities.Build(),
-            HudMarkers.Arrows(driver.gameplayCamera, hudCamera));
+            FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera)));
 
         var hud = new GameplayMenuController
         {

@@ -15,7 +15,7 @@ sealed class HealthReadout(LifeBar bar, Text figures, UiRect loss) : Component
         loss.AnchorMax = new Vector2(trailing, 1);
         loss.Entity.Active = trailing > share;
 
-        var full = Gameplay.instance.player.OrNull()?.startLife ?? 0;
+        var full = Global.multiplayer ? Gameplay.instance.player.OrNull()?.startLife ?? 0 : bar.startLifes;
         var now = (Maths.CeilToInt(share * MathF.Round(full) - 0.001f), (int)MathF.Round(full));
         if (now == shown) return;
 

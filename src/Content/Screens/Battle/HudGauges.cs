@@ -57,8 +57,8 @@ static class HudGauges
         .With(new FuelMechanicElement());
 
     /// <summary>What the stage is won by, as a reminder under the health.</summary>
-    public static Entity? Objective() => Global.multiplayer || Global.GetDescription(0) == "" ? null
-        : Pill(Icon(LoadingScreen.ObjectiveIcon(0), 24), Label(Verbatim(Global.GetDescription(0))).FontSize(15).Bold())
+    public static Entity Objective() =>
+        Pill(Icon(LoadingScreen.ObjectiveIcon(0), 24), Label(Verbatim(Global.GetDescription(0))).FontSize(15).Bold())
             .Named("Objective").Height(32).Pad(new Insets(8, 0, 14, 0)).ClickThrough().Anchored(Anchor.TopLeft, Margin, Margin + Height + 16);
 
     static Entity Plaque(params Entity?[] children) => Row(children).Backed(Skins.Panel).Height(Height).Pad(14, 0).Gap(10).ClickThrough();

@@ -13,10 +13,13 @@ public sealed class AbilityButton : Component
         Pulse,
     }
 
+    const float WaitingAlpha = 0.3f;
+
     public required Kind kind;
     public required GameplayButtonLock cooldown;
     public required Entity slot;
     public required CanvasGroup group;
+    public required CanvasGroup picture;
     public required Image dial;
     public required Entity readyRing;
     public required Text seconds;
@@ -46,6 +49,7 @@ public sealed class AbilityButton : Component
         }
 
         readyRing.Active = group.Interactable && cooldown.IsActive();
+        picture.Alpha = readyRing.Active ? 1 : WaitingAlpha;
         ShowSeconds(Maths.CeilToInt(wait));
     }
 

@@ -46,7 +46,7 @@ sealed class HudShots : IShotSet
 
         // Sturdy enough to show their bars half empty.
         foreach (var enemy in DataEnemys.enemy)
-            enemy.lifes = 2500;
+            (enemy.lifes, enemy.armor) = (2500, 150);
 
         return game.LoadBattle(Battles.OwnStage);
     }
@@ -58,7 +58,6 @@ sealed class HudShots : IShotSet
         studio.Shot("hud-intro");
         game.WaitUntil(() => Gameplay.instance.IsPlaying()).Press(Key.Digit2).Wait(1.2f);
         SupplyGenerator.instance.CreateSupply(0, new Cell(37, 10).World);
-        Gameplay.instance.enemys[2].lifebar!.SetArmor(150, 100);
         var player = Gameplay.instance.player;
         player.AddDamage(player.maxLifes * 0.5f, EnemyAI.DamageType.TOP, true, true, []);
         game.KeyDown(Key.D).Hold(Key.Space, 0.4f);

@@ -62,7 +62,8 @@ static class BattleCameras
             new AnimationClip("exit").Track(LookAtHeight, (0, 0), (RideSeconds, 0.5f)));
 
         entry = new TankCameraEntry { virtualCamera = view, centerPosition = centre, animator = animator, dollyCart = cart };
-        return new Entity("CameraRide").With(track).With(cart).With(animator).With(entry).With(centre, new Entity("View").With(view));
+        var viewpoint = new Entity("View").With(view).With(new VCamLookAtPlayer { virtualCamera = view });
+        return new Entity("CameraRide").With(track).With(cart).With(animator).With(entry).With(centre, viewpoint);
     }
 
     static AnimationClip Shake(Entity lens) => new AnimationClip("Camera_shake_anim").Move(lens,

@@ -17,7 +17,6 @@ static class BattleHud
             FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera)),
             HudMarkers.NameTag(driver, out var playersName),
             sticks.Build(),
-            HudSticks.Homing(),
             HudGauges.Vitals(),
             Global.multiplayer ? null : FadedUnless.AfterIntro(HudGauges.Objective()),
             HudGauges.Clock(driver),

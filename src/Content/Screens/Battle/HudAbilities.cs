@@ -10,7 +10,8 @@ sealed class HudAbilities
 
     public HudAbilities(Gameplay driver)
     {
-        var missile = Slot("Missile", PrefsManager.prefsContainer.currentTank == GameButtonEvents.RocketTank ? Icons.Salvo : Icons.Missile, Key.PadWest);
+        var firesRockets = PrefsManager.prefsContainer.currentTank == GameButtonEvents.RocketTank;
+        var missile = Slot("Missile", firesRockets ? Icons.Salvo : Icons.Missile, Key.PadWest);
         var pulse = Slot("Pulse", Icons.Emp, Key.PadNorth);
         var shield = Slot("Shield", Icons.Shield, Key.PadSouth);
         var mine = Slot("Mine", Icons.Mine, Key.PadEast);
@@ -34,14 +35,15 @@ sealed class HudAbilities
 
         (driver.homingBtn, driver.empBtn, driver.shieldBtn, driver.rocketBtn) = (mine.Slot, camouflage.Slot, shield.Slot, ram.Slot);
         (driver.homingCount, driver.empCount, driver.shieldCount) = (mine.Stock, camouflage.Stock, shield.Stock);
-        shield.Slot.With(ShieldHint);
+        var hand = Hand().With(new MimicTransform { mimickedTransform = shield.Button.Entity });
+        shield.Slot.With(ShieldHint.With(hand));
     }
 
     public GameButtonEvents Events { get; }
 
     /// <summary>The tutorial's last lesson. The driver lifts the blend, and then the shield's slot, over their siblings.</summary>
     public Entity ShieldHint { get; } =
-        Sheet("ShieldHint", Hint("hud_shield_hint", Anchor.BottomRight).Anchored(Anchor.BottomRight, -2, Side + 24), Hand()).Inactive();
+        Sheet("ShieldHint", Hint("hud_shield_hint", Anchor.BottomRight).Anchored(Anchor.BottomRight, -2, Side + 24)).Inactive();
 
     public Entity Blend { get; } = Scrim(0.6f).Named("TutorialBlend").Inactive();
 
@@ -50,10 +52,10 @@ sealed class HudAbilities
     Parts Slot(string name, Sprite icon, Key padButton)
     {
         var number = slots.Count + 1;
-        var face = Stack(
-            Icon(icon, 46).Out(out var lit),
-            Icon(icon, 46).Tinted(Color.White.WithAlpha(0.3f)).Inactive().Out(out var faded),
-            Number(out var seconds, 28).Outlined().Anchored(Anchor.Center));
+        var lit = Icon(icon, 46);
+        var faded = Icon(out var grey, 46, icon).Inactive();
+        grey.Greyed = true;
+        var face = Stack(Stack(lit, faded).With(new CanvasGroup(), out var picture), Number(out var seconds, 28).Outlined().Anchored(Anchor.Center));
         var button = Button.Round(face.Named(name), out var control, out var dial, Side, Theme.White).Silent()
             .With(new ButtonKey { key = Key.Digit0 + number, padButton = padButton })
             .With(Plate(Skins.Ring, Theme.Blue).Size(Side - 4).Appears().Out(out var ring));
@@ -69,7 +71,7 @@ sealed class HudAbilities
             .With(new ShownWhile(badge, () => stock.Value != ""));
         slot.Rect.Pivot = new Vector2(0.5f);
         slots.Add(slot);
-        return new Parts(slot, control, dial, ring, seconds, stock, (glow, shade), (lit, faded));
+        return new Parts(slot, control, picture, dial, ring, seconds, stock, (glow, shade), (lit, faded));
     }
 
     // Locks are shared, so they run whether or not their own button is shown.
@@ -92,6 +94,7 @@ sealed class HudAbilities
             cooldown = cooldown,
             slot = parts.Slot,
             group = parts.Slot.Get<CanvasGroup>(),
+            picture = parts.Picture,
             dial = parts.Dial,
             readyRing = parts.Ring,
             seconds = parts.Seconds,
@@ -100,6 +103,6 @@ sealed class HudAbilities
     }
 
     sealed record Parts(
-        Entity Slot, Button Button, Image Dial, Entity Ring, Text Seconds, Text Stock,
+        Entity Slot, Button Button, CanvasGroup Picture, Image Dial, Entity Ring, Text Seconds, Text Stock,
         (Entity Open, Entity Locked) Back, (Entity Open, Entity Locked) Face);
 }

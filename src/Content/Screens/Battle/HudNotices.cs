@@ -38,14 +38,15 @@ static class HudNotices
 
     static Entity Verdict(string name, Words words, Sprite emblem, Color color, Entity? shine)
     {
-        var badge = Stack(shine, Icon(emblem, 132));
-        var word = Headline(words).FontSize(88).Tinted(color);
+        var badge = Stack(shine, Icon(emblem, 108));
+        var word = Headline(words).FontSize(76).Tinted(color);
         var band = Column(Rule(color), Banner(word).Pad(280, 8), Rule(color)).Gap(0);
         var entrance = new AnimationClip("Enter")
             .Track(width => band.LocalScale = new Vector3(width, 1, 1), Ease.Out, (0, 0.05f), (0.25f, 1))
             .Scale(word, Ease.OutBack, (0, 0), (0.15f, 0), (0.5f, 1))
             .Scale(badge, Ease.OutBack, (0, 0), (0.3f, 0), (0.7f, 1));
-        var body = Column(Row(badge), band).Anchored(Anchor.Top, 0, 36).With(new ClipPlayer(entrance) { PlayOnEnable = true, UnscaledTime = true });
+        var body = Column(Row(badge), band).Anchored(Anchor.Top, 0, 28)
+            .With(new ClipPlayer(entrance) { PlayOnEnable = true, UnscaledTime = true });
 
         // The rules keep the banner switched on beneath whatever follows it.
         var banner = Sheet(name, Scrim(0.25f).Appears(Motion.Fade), body).Inactive();

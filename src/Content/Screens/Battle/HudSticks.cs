@@ -34,14 +34,15 @@ sealed class HudSticks
     public Entity Build() => Sheet("Sticks",
         Half("LeftArea", JoystickArea.Type.left, 0),
         Half("RightArea", JoystickArea.Type.right, 0.5f),
-        SwipeField, FireAtRest, AimAtRest, Drive.Entity, Fire.Entity, Aim.Entity);
+        SwipeField, Homing(), FireAtRest, AimAtRest, Drive.Entity, Fire.Entity, Aim.Entity);
 
     /// <summary>Lies over the sticks' areas, but takes taps only while a missile waits for its target.</summary>
-    public static Entity Homing()
+    static Entity Homing()
     {
         var area = Blocker().Named("HomingArea").With(new HomingArea())
             .With(HudNotices.Prompt(Icons.Missile, "hud_pick_target").Anchored(Anchor.Top, 0, 96).Appears(Motion.Drop)).Inactive();
-        return Sheet("Homing", area).With(new ShownWhile(area, () => Gameplay.instance.homingCollider && FirebaseRemote.instance.IsJavelinTap()));
+        return Sheet("Homing", area)
+            .With(new ShownWhile(area, () => Gameplay.instance.homingCollider && FirebaseRemote.instance.IsJavelinTap()));
     }
 
     static Joystick Stick(string name, Anchor corner, Entity face, Entity knob, string? keys)
@@ -61,11 +62,15 @@ sealed class HudSticks
         return stick;
     }
 
-    static Entity Pad() => Stack(Plate(Skins.Disc, Theme.Night.WithAlpha(0.3f)).Size(Side), Plate(Skins.ThinRing, Theme.White.WithAlpha(0.7f)).Size(Side))
-        .With(Chevron(Symbols.Up, Anchor.Top), Chevron(Symbols.Left, Anchor.Left), Chevron(Symbols.Right, Anchor.Right));
+    static Entity Pad() => Stack(
+        Plate(Skins.Disc, Theme.Night.WithAlpha(0.3f)).Size(Side),
+        Plate(Skins.ThinRing, Theme.White.WithAlpha(0.7f)).Size(Side),
+        Chevron(Symbols.Up).Anchored(Anchor.Top, 0, 14),
+        Chevron(Symbols.Down).Anchored(Anchor.Bottom, 0, 18),
+        Chevron(Symbols.Left).Anchored(Anchor.Left, 14),
+        Chevron(Symbols.Right).Anchored(Anchor.Right, 14));
 
-    static Entity Chevron(Sprite sign, Anchor edge) => Icon(sign, 18).Tinted(Theme.White.WithAlpha(0.7f)).Anchored(edge, 
-        edge == Anchor.Top ? 0 : 10, edge == Anchor.Top ? 10 : 0);
+    static Entity Chevron(Sprite sign) => Icon(sign, 18).Tinted(Theme.White.WithAlpha(0.7f));
 
     static Entity Trigger(out Image reload) => Stack(Plate(Skins.Dial).Size(Side), Ring(out reload, Side - 4, Theme.Amber));
 

@@ -14,7 +14,7 @@ public static class LevelUpScreen
         var lines = Enumerable.Range(0, Slots).Select(Reward).ToArray();
         var row = Element("Rewards").Size(0).Anchored(Anchor.Center).With(lines.Select(line => line.Entity));
         var popup = Dialog(Window(Title("level_up_title").Tinted(Theme.Amber),
-                    Stack(Shine(240), Icon(Icons.Level, 112)),
+                    Stack(Shine(240), Icon(Icons.Level, 120), Number(out var badge, 44).Outlined()),
                     Heading(out var headline).FontSize(26),
                     Stack(row).Height(SlotHeight),
                     Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(240).OnClick(collect)))
@@ -33,6 +33,7 @@ public static class LevelUpScreen
             rewardImg = [Icons.SilverPacks[1], Icons.GoldPacks[1], Icons.Fuel, Icons.Blueprints[2]],
             rewards = row,
             newLevel = headline,
+            levelBadge = badge,
             rewardWidth = SlotWidth,
         };
         return Sheet("LevelUp", popup).With(rule);

@@ -19,6 +19,7 @@ public sealed class LevelUpPopup : Component
     /// <summary>The row of lines, which is moved to keep them centred.</summary>
     public required Entity rewards;
     public required Text newLevel;
+    public required Text levelBadge;
     public float rewardWidth = 100;
 
     public List<int> lvlRewards = [];
@@ -52,6 +53,7 @@ public sealed class LevelUpPopup : Component
         rewardsNum = 0;
         lvlReward = PrefsManager.prefsContainer.lastLevel - 1;
         newLevel.Value = Translations.Get("level_up_popup_desc", NextLevel);
+        levelBadge.Value = NextLevel.ToString();
 
         silver = DataPlayerLevel.silver[lvlReward];
         gold = DataPlayerLevel.gold[lvlReward];

@@ -1,16 +1,18 @@
 namespace Sentrix.TestHost;
 
 /// <summary>
-/// Plays the battle that is under way as a decent player would. It reads the game's state, but acts through the keys alone. Make one
-/// for each battle, once play has begun, and call <see cref="Act"/> before every tick, or let <see cref="Play"/> do so.
+/// Plays the battle that is under way as a decent player would. It reads the game's state, but acts through keys and pointer alone. Make
+/// one for each battle, once play has begun, and call <see cref="Act"/> before every tick, or let <see cref="Play"/> do so.
 /// </summary>
 public sealed class Autopilot
 {
     const int TicksPerPlan = 30;
     const int TicksPerDecision = 6;
     const float CloseQuarters = 3.5f;
+    const float RammingAngle = 25;
 
     readonly HashSet<Key> held = [];
+    readonly Dictionary<string, AbilityButton> abilities = World.FindAll<AbilityButton>().ToDictionary(button => button.slot.Name);
     readonly Lookout lookout;
     readonly Commander commander;
     readonly Driver driver;
@@ -72,9 +74,18 @@ public sealed class Autopilot
         Input.FeedKey(key, false);
     }
 
-    static void Use(Entity button)
+    static void Click(Vector2 point)
     {
-        if (button.ActiveInHierarchy && button.FindInChildren<ButtonKey>() is { } shortcut) Tap(shortcut.key);
+        foreach (var phase in (PointerPhase[])[PointerPhase.Move, PointerPhase.Down, PointerPhase.Up])
+            Input.FeedPointer(phase, Input.MouseId, point);
+    }
+
+    /// <summary>Presses the key of the ability button with this name, if the tank has it and it is ready.</summary>
+    void Use(string ability)
+    {
+        if (abilities.GetValueOrDefault($"{ability}Slot") is not { slot.ActiveInHierarchy: true, readyRing.Active: true } button) return;
+
+        Tap(button.slot.FindInChildren<ButtonKey>()!.key);
     }
 
     void Decide(TankController tank)
@@ -86,7 +97,7 @@ public sealed class Autopilot
         Hold(Key.D, heading.X > 0);
         Hold(Key.A, heading.X < 0);
         Hold(Key.Space, WantsToFire(tank));
-        if (tank.IsActiveSkillReady()) UseAbility(tank);
+        UseAbilities(tank);
         lastLife = tank.lifes + tank.armor;
     }
 
@@ -100,15 +111,34 @@ public sealed class Autopilot
         return isChargeByEnemy || commander.IsBreaching || driver.IsWayBarred(tank);
     }
 
-    void UseAbility(TankController tank)
+    void UseAbilities(TankController tank)
     {
         var isHurt = tank.lifes + tank.armor < lastLife;
         var place = tank.Entity.Position;
         var near = commander.Foes.FindAll(foe => Vector3.Distance(foe.Position, place) < CloseQuarters);
-        if (isHurt) Use(Battle.shieldBtn);
-        if (isHurt && tank.lifes < tank.maxLifes / 2) Use(Battle.empBtn);
-        if (near.Count > 0) Use(Battle.homingBtn);
-        if (near.Exists(foe => Maths.Angle(tank.body.Forward, foe.Position - place) < 25)) Use(Battle.rocketBtn);
+        if (isHurt) Use("Shield");
+        if (isHurt && tank.lifes < tank.maxLifes / 2) Use("Camouflage");
+        if (near.Count > 0) Use("Mine");
+        if (near.Count > 1 || (near.Count > 0 && isHurt)) Use("Pulse");
+        if (near.Exists(foe => Maths.Angle(tank.body.Forward, foe.Position - place) < RammingAngle)) Use("Ram");
+        LaunchMissile(place);
+    }
+
+    /// <summary>The button opens the aim, and a click on an enemy fires. The rocket salvo needs only the button.</summary>
+    void LaunchMissile(Vector3 place)
+    {
+        var target = commander.Foes.Find(foe =>
+            Vector3.Distance(foe.Position, place) > CloseQuarters && Lookout.IsOnScreen(foe.Position) && !commander.Spares(foe));
+        if (target is null) return;
+
+        if (!Battle.homingCollider)
+        {
+            Use("Missile");
+            return;
+        }
+
+        var point = Battle.gameplayCamera.WorldToScreen(target.Position);
+        if (Ui.HitTest(new Vector2(point.X, point.Y))?.FindInParents<Selectable>() is null) Click(new Vector2(point.X, point.Y));
     }
 
     void Hold(Key key, bool isDown)

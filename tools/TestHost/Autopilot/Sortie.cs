@@ -16,9 +16,6 @@ public sealed record Sortie(int Stage)
     /// <summary>Nobody touches the controls.</summary>
     public bool Idle { get; init; }
 
-    /// <summary>Runs once the tables are read and before the battle loads: the place to try out other values.</summary>
-    public Action<TestGame>? Prepare { get; init; }
-
     public BattleResult Fight()
     {
         var isTutorial = Stage == StageFile.Tutorial;
@@ -37,7 +34,6 @@ public sealed record Sortie(int Stage)
     void Deploy(TestGame game)
     {
         game.WaitUntil(() => !Scenes.IsLoading);
-        Prepare?.Invoke(game);
         Loadout.Install(DataStages.stage[Stage - 1].overall * Strength);
         if (Stage >= FirstStageWithShield) Loadout.EquipShield();
         game.StartBattle(Stage);

@@ -169,6 +169,15 @@ public sealed class HudPlayTests
     }
 
     [Fact]
+    public void The_aiming_guides_end_at_what_they_point_at()
+    {
+        using var game = new FiringRange(Map) { SteeringVariant = 1 }.Start();
+        var enemy = Battle.enemys[0].Entity;
+        game.MoveMouse(Battle.gameplayCamera.WorldToScreen(enemy.Position + Vector3.UnitY * 0.48f).AsVector2()).Wait(1);
+        Assert.InRange(Battle.player.recoilL.LocalScale.Y, 6, 7);
+    }
+
+    [Fact]
     public void The_checkpoint_takes_silver_only_when_there_is_enough_and_restarts_the_stage_from_its_pad()
     {
         using var game = Start(Profile.AfterTutorial with { Silver = 0 }, map: Map.Replace(">......i", ">..C...i"));

@@ -90,10 +90,21 @@ public static class PlayerTanks
     static Entity Sight(out Entity line, out Entity left, out Entity right)
     {
         line = Line("Line", width: 0.08f, Color.White.WithAlpha(0.75f), fadesTo: 0.3f).Scaled(1, 12, 1);
-        left = Line("LeftGuide", width: 0.05f, Fx.Ice.WithAlpha(0.5f), fadesTo: 0).Scaled(1, 5, 1);
-        right = Line("RightGuide", width: 0.05f, Fx.Ice.WithAlpha(0.5f), fadesTo: 0).Scaled(1, 5, 1);
+        left = Guide("LeftGuide");
+        right = Guide("RightGuide");
         return new Entity("Sight").At(0, AimingHeight).Turned(-90, 0, 0).Inactive().With(line, left, right);
     }
+
+    /// <summary>One edge of the spread of the shots, which fades out on its way to the first obstacle.</summary>
+    static Entity Guide(string name) => Line(name, width: 0.05f, Fx.Ice.WithAlpha(0.5f), fadesTo: 0)
+        .With(new RayCheck
+        {
+            isLocal = true,
+            rayDirection = RayCheck.RayDirection.DOWN,
+            rayDistance = 100,
+            layer = Layers.Mask(GameLayers.Default, GameLayers.Enemy),
+        })
+        .With(new ViewfinderScaler());
 
     static Entity Line(string name, float width, Color color, float fadesTo)
     {

@@ -38,8 +38,7 @@ public static class UpgradesController
 
     static PrefsContainer Save => PrefsManager.prefsContainer;
 
-    // TODO(menus): GarageController.instance.selectedTank while the garage exists.
-    static int ShownTank => Save.currentTank;
+    static int ShownTank => GarageController.instance?.selectedTank ?? Save.currentTank;
 
     public static void LoadUpgrades() => LoadUpgrades(Save.currentTank);
 

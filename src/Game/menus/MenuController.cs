@@ -45,7 +45,7 @@ public sealed class MenuController : Component
     [Wired] public TanksPanel tanksPanel = null!;
     [Wired] public MissionSelect missionSelectPanel = null!;
     [Wired] public PopupUpgrades popupUpgrades = null!;
-    // TODO(hud): public LevelUpPopup lvlUpPopupController = null!;
+    public LevelUpPopup lvlUpPopupController = null!;
     // TODO(results): public NoCashPopupController noCashPopupController = null!;
     // TODO(results): public CrewMissions crewMission = null!;
     // TODO(results): public DailyInterfaceFloating dailyInterface = null!;
@@ -461,15 +461,15 @@ public sealed class MenuController : Component
     {
         if (!playerLevel.newLevel) return;
 
-        // TODO(hud): lvlUpPopupController.ShowPopup();
-        // TODO(hud): Push(lvlUpPopup, MenuItem.LvlUpPopup);
+        lvlUpPopupController.ShowPopup();
+        Push(lvlUpPopup, MenuItem.LvlUpPopup);
     }
 
     /// <summary>Pays before it refreshes, since a refresh may draw the rewards of the next waiting level.</summary>
     public void HideLevelUp()
     {
         playerLevel.LevelUp();
-        // TODO(hud): lvlUpPopupController.ClosePopup();
+        lvlUpPopupController.ClosePopup();
         playerLevel.RefreshLevel();
     }
 

@@ -66,9 +66,8 @@ public sealed class LevelUpPopup : Component
         foreach (var unused in levelUpReward[rewardsNum..])
             unused.Entity.Active = false;
 
-        // TODO(menus): if (Global.tutorial && MenuController.instance.IsAlive()) MenuController.instance.HideLevelUp();
-        // TODO(menus): else popup.Active = true;
-        popup.Active = true;
+        if (Global.tutorial && MenuController.instance.IsAlive()) MenuController.instance.HideLevelUp();
+        else popup.Active = true;
     }
 
     public void ClosePopup()

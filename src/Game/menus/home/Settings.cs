@@ -76,7 +76,7 @@ public sealed class Settings : HideableMenu
     {
         if (App.IsOnline) GameServices.AuthenticatePlayer(false);
         else if (MenuController.instance.IsAlive()) MenuController.instance.ShowNoInternetPopup();
-        // TODO(hud): else GameplayMenuController.instance.ShowNoInternetPopup();
+        else GameplayMenuController.instance.ShowNoInternetPopup();
     }
 
     public void GPSLogOut()

@@ -12,7 +12,7 @@ public sealed class AnimatedHideable : HideableMenu
     {
         base.Show();
         showInvoked = true;
-        // TODO(menus): MenuCamera's SetMainCam(true), when there is one.
+        MenuCamera.instance?.SetMainCam(true);
         animationController.Play(showAnimation.Name);
         LootboxController.instance.RefreshSlots();
     }

@@ -11,6 +11,6 @@ public sealed class RaterFeedbackPopup : Component
     {
         SharePlugin.Share(PlatformSettings.Get("support_email", ""), "dravolt_feedback", msg.Value, null, emailAppsOnly: true);
         ShopController.instance.CreditPremiumBalance(RewardGold, false);
-        // TODO(menus): if (MenuController.instance.IsAlive()) MenuController.instance.Back();
+        if (MenuController.instance.IsAlive()) MenuController.instance.Back();
     }
 }

@@ -18,14 +18,14 @@ public sealed class RaterPopup : Component
     {
         AnalyticsController.instance.Rater4Star();
         RateAction(Low);
-        // TODO(menus): if (HasFollowUp && MenuController.instance.IsAlive()) MenuController.instance.ShowRaterFeedback();
+        if (HasFollowUp && MenuController.instance.IsAlive()) MenuController.instance.ShowRaterFeedback();
     }
 
     public void RaterHigh()
     {
         AnalyticsController.instance.Rater5Star();
         RateAction(High);
-        // TODO(menus): if (HasFollowUp && MenuController.instance.IsAlive()) MenuController.instance.ShowRaterClaim();
+        if (HasFollowUp && MenuController.instance.IsAlive()) MenuController.instance.ShowRaterClaim();
     }
 
     public void RateAction(int i)

@@ -32,6 +32,30 @@ public sealed class HudPlayTests
     }
 
     [Fact]
+    public void A_tank_bar_cuts_long_names_and_shows_armor_in_segments_of_one_health()
+    {
+        using var game = Start();
+        var name = new string('n', 25);
+        var bar = Lifebars.instance.CreateLifebar(Battle.player.Entity, name, "");
+        Assert.Equal((name, name[..17] + "..."), (bar.GetId(), bar.idTM!.Value));
+        bar.SetArmor(150, 100);
+        Assert.Equal([1, 0.5f], bar.sliderArmor.Where(segment => segment.Entity.Active).Select(segment => segment.Value));
+        bar.SetArmor(0, 100);
+        Assert.DoesNotContain(bar.sliderArmor, segment => segment.Entity.Active);
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("false")]
+    public void The_pause_shows_the_fuel_only_while_battles_cost_some(string costsFuel)
+    {
+        using var game = Start(remote: $"\"energy_bool\": {costsFuel}").Click("Pause").Wait(0.3f);
+        Assert.Equal(bool.Parse(costsFuel), game.Sees("PausePanel/Fuel"));
+        game.Save.fuel = 12;
+        if (World.Find<FuelBtn>() is { } gauge) Assert.Equal(("12", 1f), (game.Tick().TextOf("PausePanel/Fuel"), gauge.slider.Value));
+    }
+
+    [Fact]
     public void Arrows_point_at_what_is_out_of_view()
     {
         using var game = new FiringRange(Map).Start();

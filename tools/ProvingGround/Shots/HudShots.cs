@@ -46,7 +46,7 @@ sealed class HudShots : IShotSet
 
         // Sturdy enough to show their bars half empty.
         foreach (var enemy in DataEnemys.enemy)
-            (enemy.lifes, enemy.armor) = (2500, 150);
+            enemy.lifes = 5000;
 
         return game.LoadBattle(Battles.OwnStage);
     }
@@ -63,6 +63,10 @@ sealed class HudShots : IShotSet
         game.KeyDown(Key.D).Hold(Key.Space, 0.4f);
         studio.Shot("hud-battle");
         game.KeyUp(Key.D).Press(Key.Digit1).Wait(0.3f);
+        foreach (var enemy in Gameplay.instance.enemys)
+            enemy.lifebar?.SetArmor(150, 100);
+
+        game.Tick();
         studio.Shot("hud-homing");
         game.Press(Key.Digit1);
         Gameplay.instance.KillAllEnemys();

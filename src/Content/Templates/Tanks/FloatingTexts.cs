@@ -11,6 +11,7 @@ public static class FloatingTexts
         return new Entity("FloatingText")
             .With(new FloatingText { textMesh = text, speed = 1.6f, timeLife = 0.9f })
             .With(new ClipPlayer(pop) { PlayOnEnable = true })
+            .With(new ShownWhile(words, () => !IsCloseUp(words)))
             .With(words);
     }
 
@@ -24,4 +25,8 @@ public static class FloatingTexts
         text.Children[0].At(0, 1.6f, 0.4f);
         return text;
     }
+
+    /// <summary>Words would fill the screen once the closing camera ride has come near.</summary>
+    static bool IsCloseUp(Entity words) =>
+        Gameplay.instance is { } battle && battle.IsEnded() && Vector3.Distance(battle.gameplayCamera.Entity.Position, words.Position) < 12;
 }

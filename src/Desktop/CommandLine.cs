@@ -34,6 +34,7 @@ static class CommandLine
         var developer = new Option<bool>("--dev") { Description = "Show the developer panels" };
 
         var root = new RootCommand($"{App.Name}, a tank action game.") { dataFolder, size, fullscreen, offline, developer, server };
+        root.Subcommands.Add(RelayCommand.Build());
         root.SetAction(given =>
         {
             var (width, height) = given.GetValue(size) ?? (1280, 720);

@@ -9,7 +9,7 @@ public static class Services
 
     public static IStore Store { get => Get<IStore>(static () => new LocalStore()); set => Set(value); }
 
-    public static IMultiplayer Multiplayer { get => Get<IMultiplayer>(static () => new NoServerMultiplayer()); set => Set(value); }
+    public static IMultiplayer Multiplayer { get => Get<IMultiplayer>(Runtime.System<RelayMultiplayer>); set => Set(value); }
     public static IAnalytics Analytics { get => Get<IAnalytics>(static () => new LocalAnalytics()); set => Set(value); }
     public static ICustomEvents CustomEvents { get => Get<ICustomEvents>(static () => new LocalCustomEvents()); set => Set(value); }
     public static IAttribution Attribution { get => Get<IAttribution>(static () => new LocalAttribution()); set => Set(value); }

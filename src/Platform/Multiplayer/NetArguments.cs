@@ -8,6 +8,9 @@ public static class NetArguments
     public const int MaxArrayLength = 32;
     public const int MaxTextLength = 128;
 
+    /// <summary>Far above any figure of a game, and small enough that a product of a few stays finite.</summary>
+    public const float MaxMagnitude = 1e6f;
+
     /// <summary>The arguments as the parameters take them, or null when their number, a type or a value is wrong.</summary>
     public static object[]? Fit(IReadOnlyList<object?> arguments, ParameterInfo[] parameters)
     {
@@ -32,14 +35,16 @@ public static class NetArguments
     public static bool IsSound(object value) => value switch
     {
         int or bool => true,
-        float number => float.IsFinite(number),
+        float number => IsModest(number),
         double number => double.IsFinite(number),
         string text => text.Length <= MaxTextLength,
-        Vector3 vector => float.IsFinite(vector.LengthSquared()),
-        Quaternion rotation => float.IsFinite(rotation.LengthSquared()),
+        Vector3 vector => IsModest(vector.Length()),
+        Quaternion rotation => IsModest(rotation.Length()),
         Enum kind => Enum.IsDefined(kind.GetType(), kind),
-        float[] numbers => numbers.Length <= MaxArrayLength && Array.TrueForAll(numbers, float.IsFinite),
+        float[] numbers => numbers.Length <= MaxArrayLength && Array.TrueForAll(numbers, IsModest),
         int[] or bool[] => ((Array)value).Length <= MaxArrayLength,
         _ => false,
     };
+
+    static bool IsModest(float number) => MathF.Abs(number) <= MaxMagnitude;
 }

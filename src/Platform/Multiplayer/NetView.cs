@@ -8,7 +8,13 @@ public sealed class NetView : Component
     /// <summary>The <see cref="OwnerId"/> of an object whose owner has left.</summary>
     public const int NoOwner = 0;
 
+    /// <summary>Each player numbers their creations in a block of this size. The first block is for views that scenes hold.</summary>
+    public const int IdsPerActor = 1_000_000;
+
     readonly Dictionary<string, Handler> handlers = [];
+
+    /// <summary>Raised on every client just before the object is removed by <see cref="IMultiplayer.Destroy"/>.</summary>
+    public event Action? Removing;
 
     /// <summary>The same number on every client; 0 for an object that is not networked.</summary>
     public int ViewId { get; set; }
@@ -50,6 +56,17 @@ public sealed class NetView : Component
         }
 
         return true;
+    }
+
+    internal void RemoveObject()
+    {
+        Removing?.Invoke();
+        Entity.Destroy();
+    }
+
+    protected override void OnWake()
+    {
+        if (ViewId is > 0 and < IdsPerActor) Services.Multiplayer.AddSceneView(this);
     }
 
     bool MaySend(NetPlayer sender, NetSender from) =>

@@ -1,0 +1,79 @@
+namespace Sentrix.Relay;
+
+/// <summary>The players of one match. The one who has been there longest is the master.</summary>
+sealed class Room(string name, string lobby, string gameVersion, int maxPlayers, RoomProperty[] properties)
+{
+    readonly List<Guest> guests = [];
+    int lastActor;
+    bool closed;
+
+    public string Name { get; } = name;
+
+    public int PlayerCount => guests.Count;
+
+    public RoomInfo Listing => new(Name, PlayerCount, maxPlayers, Array.FindAll(properties, property => property.Listed));
+
+    public bool Admits(Guest guest, string? searchedLobby, LobbyFilter filter) =>
+        !closed && PlayerCount < maxPlayers && lastActor < Protocol.MaxActorNumber
+        && guest.GameVersion == gameVersion && searchedLobby == lobby && filter.Matches(properties);
+
+    public void Add(Guest guest, int ticket)
+    {
+        guest.Room = this;
+        guest.Player = new PlayerInfo(++lastActor, "", []);
+        guests.Add(guest);
+        var info = new RoomInfo(Name, PlayerCount, maxPlayers, properties);
+        guest.Send(new ServerMessage.Joined(ticket, info, lastActor, [.. guests.Select(each => each.Player)]));
+        TellOthers(guest, new ServerMessage.PlayerChanged(guest.Player));
+    }
+
+    public void Remove(Guest guest)
+    {
+        guest.Room = null;
+        guests.Remove(guest);
+        TellOthers(guest, new ServerMessage.PlayerLeft(guest.Player.Actor));
+    }
+
+    public void Close(Guest sender)
+    {
+        if (sender != guests[0] || closed) return;
+
+        closed = true;
+        TellOthers(sender, new ServerMessage.RoomClosed());
+    }
+
+    public void Introduce(Guest sender, string nickname, byte[] playerProperties)
+    {
+        sender.Player = sender.Player with { Nickname = nickname, Properties = playerProperties };
+        TellOthers(sender, new ServerMessage.PlayerChanged(sender.Player));
+    }
+
+    public void Deliver(Guest sender, Parcel[] parcels)
+    {
+        foreach (var guest in guests)
+        {
+            if (guest == sender) continue;
+
+            byte[][] contents = [.. parcels.Where(parcel => !parcel.ForMasterOnly || guest == guests[0]).Select(parcel => parcel.Content)];
+            if (contents.Length > 0) guest.Send(new ServerMessage.Delivery(sender.Player.Actor, contents));
+        }
+    }
+
+    public void Stream(Guest sender, byte[] content)
+    {
+        var message = Protocol.Encode(new ServerMessage.Streamed(sender.Player.Actor, content));
+        foreach (var guest in guests)
+        {
+            if (guest != sender) guest.Stream(message);
+        }
+    }
+
+    void TellOthers(Guest sender, ServerMessage news)
+    {
+        var message = Protocol.Encode(news);
+        foreach (var guest in guests)
+        {
+            if (guest != sender) guest.Send(message);
+        }
+    }
+}

@@ -6,7 +6,6 @@ namespace Sentrix.ProvingGround;
 /// <summary>Lets the autopilot play stages, and tells how each went.</summary>
 sealed class AutoplayVerb : IVerb
 {
-    const int MostSeeds = 3;
     const string WonMark = ": Won ";
     const string ProblemMark = "problem: ";
 
@@ -22,6 +21,8 @@ sealed class AutoplayVerb : IVerb
 
     readonly Option<int> seed = new("--seed") { Description = "The seed of the first try.", DefaultValueFactory = _ => 1 };
 
+    readonly Option<int> tries = new("--tries") { Description = "How many seeds a stage may take.", DefaultValueFactory = _ => 3 };
+
     readonly Option<int> jobs = new("--jobs")
     {
         Description = "The number of processes to play in.",
@@ -30,7 +31,7 @@ sealed class AutoplayVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("autoplay", "Play stages with the autopilot.") { stage, all, idle, strength, seed, jobs };
+        var command = new Command("autoplay", "Play stages with the autopilot.") { stage, all, idle, strength, seed, tries, jobs };
         command.Validators.Add(given =>
         {
             var numbers = given.GetValue(stage) ?? [];
@@ -43,11 +44,11 @@ sealed class AutoplayVerb : IVerb
 
     static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
 
-    static void Play(Sortie first, Action<string> print)
+    static void Play(Sortie first, int tries, Action<string> print)
     {
-        var tries = first.Idle || first.Strength < 1 ? 1 : MostSeeds;
+        var shouldWin = !first.Idle && first.Strength >= 1;
         var name = $"stage {first.Stage}";
-        for (var attempt = 1; attempt <= tries; attempt++)
+        for (var attempt = 1; attempt <= (shouldWin ? tries : 1); attempt++)
         {
             var sortie = first with { Seed = first.Seed + attempt - 1 };
             try
@@ -65,7 +66,7 @@ sealed class AutoplayVerb : IVerb
             }
         }
 
-        if (tries == MostSeeds) print($"{ProblemMark}{name} was lost {MostSeeds} times");
+        if (shouldWin) print($"{ProblemMark}{name} was lost on every try");
     }
 
     int Run(ParseResult given)
@@ -82,12 +83,12 @@ sealed class AutoplayVerb : IVerb
         var processes = Math.Min(given.GetValue(jobs), numbers.Length);
         if (processes <= 1)
         {
-            foreach (var number in numbers) Play(sortie with { Stage = number }, Print);
+            foreach (var number in numbers) Play(sortie with { Stage = number }, given.GetValue(tries), Print);
         }
         else
         {
             var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
-            Workers.Run(shares.Select(share => ArgumentsFor(sortie, share)), line =>
+            Workers.Run(shares.Select(share => ArgumentsFor(sortie, given.GetValue(tries), share)), line =>
             {
                 if (!IsSummary(line)) Print(line);
             });
@@ -103,9 +104,9 @@ sealed class AutoplayVerb : IVerb
 
     static bool IsSummary(string line) => line.Split(':')[0] is "won" or "won_on_a_retry" or "problems";
 
-    static string[] ArgumentsFor(Sortie sortie, IEnumerable<int> numbers) =>
+    static string[] ArgumentsFor(Sortie sortie, int tries, IEnumerable<int> numbers) =>
     [
         "autoplay", "--jobs", "1", "--seed", Text(sortie.Seed), "--strength", Text(sortie.Strength), "--idle", sortie.Idle.ToString(),
-        "--stage", .. numbers.Select(number => Text(number)),
+        "--tries", Text(tries), "--stage", .. numbers.Select(number => Text(number)),
     ];
 }

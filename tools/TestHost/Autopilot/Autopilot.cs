@@ -7,7 +7,7 @@ namespace Sentrix.TestHost;
 public sealed class Autopilot
 {
     const int TicksPerPlan = 30;
-    const int TicksPerDecision = 6;
+    const int TicksPerDecision = 10;
     const float CloseQuarters = 3.5f;
     const float RammingAngle = 25;
 
@@ -91,12 +91,14 @@ public sealed class Autopilot
     void Decide(TankController tank)
     {
         lookout.Look(tank);
+        var fires = WantsToFire(tank);
         var heading = driver.Steer(tank);
+        if (fires && lookout.IsAbsorbed && commander.IsInPosition) heading = Vector3.Zero;
         Hold(Key.W, heading.Z > 0);
         Hold(Key.S, heading.Z < 0);
         Hold(Key.D, heading.X > 0);
         Hold(Key.A, heading.X < 0);
-        Hold(Key.Space, WantsToFire(tank));
+        Hold(Key.Space, fires);
         UseAbilities(tank);
         lastLife = tank.lifes + tank.armor;
     }

@@ -42,6 +42,9 @@ sealed class Commander(FieldMap map)
     /// <summary>It is after something to pick up, and has no reason to circle once there.</summary>
     public bool IsFetching { get; private set; }
 
+    /// <summary>It has an enemy before its gun, and no need to get anywhere.</summary>
+    public bool IsInPosition => !IsFetching && ToGoal[map.PointAt(Tank.Entity.Position)] < NearestRange;
+
     static Gameplay Battle => Gameplay.instance;
 
     static TankController Tank => Battle.player;

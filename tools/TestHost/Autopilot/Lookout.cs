@@ -5,6 +5,8 @@ sealed class Lookout(int seed)
 {
     const float ReactionSeconds = 0.3f;
     const float Attention = 0.6f;
+    const float AlertSeconds = 2.5f;
+    const float LongestLapseSeconds = 2.5f;
     const float WatchRadius = 12;
     const float ShellReach = 0.9f;
     const float BombReach = 1.3f;
@@ -17,12 +19,18 @@ sealed class Lookout(int seed)
     readonly Dictionary<Collider, float> noticedAt = [];
     readonly List<Collider> shells = [];
     readonly List<Threat> threats = [];
+    float absorbedUntil;
 
     public static bool IsOnScreen(Vector3 place) =>
         Gameplay.instance.gameplayCamera.WorldToViewport(place) is { X: > 0 and < 1, Y: > 0 and < 1 };
 
+    /// <summary>It is watching its own shells land, and has forgotten to drive. A threat that it has noticed ends that.</summary>
+    public bool IsAbsorbed => Time.Now < absorbedUntil && threats.Count == 0;
+
     public void Look(TankController tank)
     {
+        if (Time.Now > absorbedUntil + AlertSeconds) absorbedUntil = Time.Now + chance.NextSingle() * LongestLapseSeconds;
+
         threats.Clear();
         Physics.OverlapSphere(tank.Entity.Position, WatchRadius, shellLayers, shells);
         foreach (var collider in shells)

@@ -112,7 +112,8 @@ public sealed class EnemyAIMove : Component
 
     public void Move()
     {
-        if (!brake) return;
+        // Only a standing tank picks a destination, so one that drove off without any would never get one.
+        if (!brake || enemyAI.target == EnemyAI.Target.none) return;
 
         brake = Agent.Stopped = false;
         engine?.Stop();

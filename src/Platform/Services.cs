@@ -17,6 +17,9 @@ public static class Services
     public static ISocialLogin Social { get => Get<ISocialLogin>(static () => new LocalSocialLogin()); set => Set(value); }
     public static INotificationPlugin Notifications { get => Get<INotificationPlugin>(Runtime.System<NotificationScheduleFile>); set => Set(value); }
     public static ISharing Sharing { get => Get<ISharing>(static () => new OutboxSharing()); set => Set(value); }
+    public static IUnitAdNetwork UnitAds { get => Get<IUnitAdNetwork>(static () => new LocalUnitAdNetwork()); set => Set(value); }
+    public static IAgentAdNetwork AgentAds { get => Get<IAgentAdNetwork>(static () => new LocalAgentAdNetwork()); set => Set(value); }
+    public static IConsentForm ConsentForm { get => Get<IConsentForm>(static () => new LocalConsentForm()); set => Set(value); }
 
     internal static T Get<T>(Func<T> makeLocal) where T : class => PerGame<Slot<T>>.Value.Service ??= makeLocal();
 

@@ -22,7 +22,7 @@ static class BootScene
         yield return Manager<VipController>();
         yield return Manager<Purchaser>();
         yield return EconomyContent.SpecialOffers();
-        // TODO(ads): yield return Persistent<AdsLimitController>();
+        yield return Persistent<AdsLimitController>();
         yield return LevelPieces.Builder();
         yield return StartupScreens.Loader();
         // TODO(ads): the consent window

@@ -188,10 +188,10 @@ public sealed class AdManager : AdManagerBase<AdManager>
     {
         switch (FirebaseRemote.instance.WatchAdRewardType())
         {
-            case WatchAdRewardType.Hard:
+            case WatchAdRewardType.HardReward:
                 ShopController.instance.CreditPremiumBalance(WatchAdUtility.HardReward(), false);
                 break;
-            case WatchAdRewardType.Soft:
+            case WatchAdRewardType.SoftReward:
                 int silver = WatchAdUtility.SoftReward();
                 ShopController.instance.CreditBalance(silver, false);
                 AnalyticsData.TotalSoftGainedByAds += silver;

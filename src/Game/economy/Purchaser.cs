@@ -135,7 +135,7 @@ public sealed class Purchaser : Component
         if (iap.soft > 0)
         {
             ShopController.instance.CreditBalance(iap.soft, fromIap: false);
-            // TODO(ads): if (iap.video) AdsLimitController.instance.soft.AdWatched();
+            if (iap.video) AdsLimitController.instance.soft.AdWatched();
         }
 
         if (iap.hard <= 0) return;
@@ -172,7 +172,7 @@ public sealed class Purchaser : Component
     {
         var tank = FuelController.instance;
         if (video) AnalyticsController.instance.RefuelAdReward(Global.currentStage, AnalyticsController.CurrentTankName, tank.fuel);
-        // TODO(ads): if (video) AdsLimitController.instance.fuel.AdWatched();
+        if (video) AdsLimitController.instance.fuel.AdWatched();
         if (tank.fuel < Global.fuelMax) AnalyticsData.TotalFuelGainedByAds += tank.AddFuel();
     }
 

@@ -198,7 +198,7 @@ public sealed class Gameplay : Component
     public void Revive()
     {
         reviveCounter++;
-        // TODO(ads): raise AdManager's reviveAdDelay by the ads sheet's in-game move-forward value
+        AdManager.reviveAdDelay += DataAds.ingameMoveForward;
         if (!Hud.IsTutorial())
             Hud.Back();
 

@@ -1,4 +1,4 @@
-namespace Sentrix;
+namespace Vantor.Ads;
 
 /// <summary>The running version as one number, which the ad rules can list to switch ads off.</summary>
 public static class VersionChecker

@@ -169,7 +169,7 @@ public sealed class FirebaseRemote : Component
         while (!fetched && timer < maxTimeDownload);
 
         ActivateFirebaseValues();
-        // TODO(ads): AdsLimitController.instance.Init();
+        AdsLimitController.instance?.Init();
     }
 
     void ActivateFirebaseValues()

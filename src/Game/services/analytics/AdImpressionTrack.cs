@@ -3,10 +3,7 @@ namespace Sentrix;
 /// <summary>Passes the second ad network's impressions on to attribution.</summary>
 public static class AdImpressionTrack
 {
-    public static void Register()
-    {
-        // TODO(ads): subscribe OnAdImpressionSuccess to the second network's impression event
-    }
+    public static void Register() => Services.AgentAds.ImpressionRecorded += OnAdImpressionSuccess;
 
     public static void OnAdImpressionSuccess(AdImpression? impression) => SendAdImpressionEvent(impression);
 

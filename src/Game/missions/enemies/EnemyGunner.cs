@@ -50,6 +50,11 @@ sealed class EnemyGunner(EnemyAI tank)
         {
             if (tank.canFire && Senses.DistanceCorrect(tank.player.Position)) Gun.FireBarrage(tank.player);
         }
+        else if (TurretHeld)
+        {
+            // Whatever has become of its target: the tank stands until the last shot is out.
+            if (tank.canFire) FireShell();
+        }
         else if (EngagesPlayer)
         {
             FireAtPlayer();
@@ -58,7 +63,7 @@ sealed class EnemyGunner(EnemyAI tank)
         {
             if (tank.canFire && Senses.DistanceCorrect() && Senses.IsDefendOnViewfinder()) Gun.Fire();
         }
-        else if (!TurretHeld)
+        else
         {
             CannonForwardPosition();
             StopLaser();
@@ -68,7 +73,7 @@ sealed class EnemyGunner(EnemyAI tank)
     void FireAtPlayer()
     {
         var inRange = tank.shootOnScreen ? tank.objOnScreen.isObjectOnScreen : Senses.DistanceCorrect();
-        var aimed = tank.isPlayerOnViewfinder || tank.tankType == EnemyAI.TankType.Suicider || TurretHeld;
+        var aimed = tank.isPlayerOnViewfinder || tank.tankType == EnemyAI.TankType.Suicider;
         if (!tank.canFire || !inRange || !aimed || (tank.autoLock && tank.laserActive))
         {
             StopLaser();

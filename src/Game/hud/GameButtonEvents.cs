@@ -54,7 +54,7 @@ public sealed class GameButtonEvents : Component
 
         AnalyticsController.instance.BoostsBattleTap(Global.currentStage + 1);
         Audio.SetGameplay(true);
-        // TODO(ads): AdManager.Instance.IncrementCountersForTrigger("counter_gameplay", 1);
+        AdManager.Instance.IncrementCountersForTrigger("counter_gameplay", 1);
     }
 
     public void TankCameraEntry()

@@ -288,8 +288,8 @@ public sealed class GameplayMenuController : Component
 
     public void CashVideo()
     {
-        // TODO(ads): if (AdManager.Instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU))
-            // TODO(ads): AdManager.Instance.ShowRewardedVideo(AdSlot.FREE_CASH_MENU, AdManager.VideoType.cash);
+        if (AdManager.Instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU))
+            AdManager.Instance.ShowRewardedVideo(AdSlot.FREE_CASH_MENU, AdManager.VideoType.cash);
 
         RefreshBoostMenu();
     }
@@ -364,7 +364,7 @@ public sealed class GameplayMenuController : Component
         }
 
         AnalyticsController.instance.ReviveAdRewardStart();
-        // TODO(ads): AdManager.Instance.ShowRewardedVideo(AdSlot.REVIVE, AdManager.VideoType.revive);
+        AdManager.Instance.ShowRewardedVideo(AdSlot.REVIVE, AdManager.VideoType.revive);
     }
 
     public void ReviveHard()
@@ -456,7 +456,7 @@ public sealed class GameplayMenuController : Component
 
     public void ExitToMenu()
     {
-        // TODO(ads): AdManager.InterstitialDismissedEvent -= ExitToMenu;
+        AdManager.InterstitialDismissedEvent -= ExitToMenu;
         Buttons.ExitToMenu();
     }
 
@@ -501,8 +501,8 @@ public sealed class GameplayMenuController : Component
 
     protected override void OnDestroy()
     {
-        // TODO(ads): AdManager.InterstitialDismissedEvent -= ShowResults;
-        // TODO(ads): AdManager.InterstitialDismissedEvent -= ExitToMenu;
+        AdManager.InterstitialDismissedEvent -= ShowResults;
+        AdManager.InterstitialDismissedEvent -= ExitToMenu;
         Entity.Destroy();
     }
 
@@ -632,8 +632,7 @@ public sealed class GameplayMenuController : Component
         // The first variant takes no gold, so it needs a video.
         if (FirebaseRemote.instance.ReviveAdVariant() != 0) return true;
 
-        // TODO(ads): return AdManager.Instance.IsRewardedVideoReady(AdSlot.REVIVE) && AdsLimitController.instance.revive.CanWatchAd();
-        return false;
+        return AdManager.Instance.IsRewardedVideoReady(AdSlot.REVIVE) && AdsLimitController.instance.revive.CanWatchAd();
     }
 
     bool TryShowSpecialOffer()
@@ -657,7 +656,7 @@ public sealed class GameplayMenuController : Component
 
     void AdvanceToResults(bool hideReviveOffer)
     {
-        // TODO(ads): AdManager.InterstitialDismissedEvent -= ShowResults;
+        AdManager.InterstitialDismissedEvent -= ShowResults;
         if (!victoryObj.Active && !loseObj.Active) ShowBanner(hideReviveOffer);
         else if (!Global.multiplayer && !loader.Active) ShowInGameAdd();
         else OpenResults();
@@ -710,9 +709,8 @@ public sealed class GameplayMenuController : Component
     void AfterInterstitial(Action next)
     {
         loader.Active = true;
-        // TODO(ads): AdManager.InterstitialDismissedEvent += next;
-        // TODO(ads): if (!AdManager.Instance.ShowInGameInterstitial(InterstitialTrigger)) next();
-        next();
+        AdManager.InterstitialDismissedEvent += next;
+        if (!AdManager.Instance.ShowInGameInterstitial(InterstitialTrigger)) next();
     }
 
     static bool IsTankTooWeak()

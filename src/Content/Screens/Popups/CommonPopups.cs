@@ -52,8 +52,57 @@ public static class CommonPopups
         return dialog.Named("Popup").With(popup).Inactive();
     }
 
+    /// <summary>What opens when the player cannot afford something.</summary>
+    public static Entity NoCash(out NoCashPopupController popup)
+    {
+        const int CardWidth = 232;
+
+        // The table holds the smallest gold pack first and the others from the largest down.
+        var goldPacks = Icons.GoldPacks.Take(1).Concat(Icons.GoldPacks.Skip(1).Reverse()).Select(PackPicture).ToArray();
+        var silverPacks = Icons.SilverPacks.Skip(NoCashPopupController.FirstSilverPack).Select(PackPicture).ToArray();
+        var pack = Card(
+                Stack([Shine(170), .. goldPacks, .. silverPacks]),
+                Row(Icon(Icons.Silver).Out(out var silverIcon), Icon(Icons.Gold).Out(out var goldIcon), Number(out var amount, 28)),
+                Heading(out var price).Height(28),
+                Button.Primary("nocash_buy", out var buy).Named("Buy"),
+                Row(Icon(Icons.Vip, 36), Number(out var vipTime, 16).Outlined()).Gap(2).Anchored(Anchor.TopRight, 8, 8).Out(out var vip))
+            .Named("Pack").Backed(Skins.CardGold).Width(CardWidth).Justified(Align.Center);
+        var video = Card(
+                Stack(Icon(Icons.Video, 104)).Height(128),
+                Price(Currency.Silver, out var videoPay, 28),
+                Heading("nocash_free").Height(28),
+                Button.Video("nocash_watch", out var watch).Named("Watch"))
+            .Backed(Skins.CardPurple).Width(CardWidth);
+        var dialog = Dialog(Title("popup_no_cash"), out var close,
+            Paragraph(out var shortfall).FontSize(20),
+            Row(pack, video).Gap(16).Aligned(Align.Stretch),
+            Button.Select("nocash_store", out var store, Icons.Store).Named("ToStore"));
+        popup = new NoCashPopupController
+        {
+            pack = pack,
+            cashPurchase = [.. silverPacks.Select(picture => picture.Get<Image>())],
+            premiumPurchase = [.. goldPacks.Select(picture => picture.Get<Image>())],
+            vipLabel = vip,
+            vipTime = vipTime,
+            purchaseCashIcon = silverIcon,
+            purchaseGoldIcon = goldIcon,
+            purchaseButton = buy.Entity,
+            purchaseValue = amount,
+            purchasePrice = price,
+            videoCash = videoPay,
+            shortfall = shortfall,
+        };
+        close.Clicked += popup.BackBtn;
+        store.Clicked += popup.ShopBtn;
+        watch.Clicked += popup.VideoBtn;
+        buy.Clicked += popup.PurchaseBtn;
+        return dialog.Named("NoCashPopup").With(popup).Inactive();
+    }
+
     public static Entity Loading() => CanvasRoot(nameof(LoadingPopup), LoadingOrder, Scrim(0.5f), Spinner(72).Anchored(Anchor.Center))
         .With(new LoadingPopup());
+
+    static Entity PackPicture(Sprite pack) => Icon(pack, 128);
 
     static Entity Choice(string name, Sprite skin, out Button button, out Text text) =>
         Button.Of(skin, out button, ButtonText(out text)).Named(name).MinWidth(184);

@@ -1,0 +1,38 @@
+namespace Sentrix.Content;
+
+/// <summary>The offer of a second chance after the player's tank is destroyed.</summary>
+static class ReviveScreen
+{
+    public static Entity Build(out PopupRevivePremium popup)
+    {
+        var dialog = Dialog(Title("revive_title").Tinted(Theme.Red.Lighter(0.2f)),
+            Stack(Shine(230, Theme.Green), Icon(Icons.Medkit, 112).Pulsing()).Height(148),
+            Paragraph(out var text).FontSize(20),
+            Row(
+                Button.Video("revive_by_video", out var video).Named("ReviveVideo").MinWidth(200),
+                Button.Of(Skins.Primary, out var gold, ButtonText("revive_button"), Icon(Icons.Gold, 30), ButtonText(out var price))
+                    .Named("ReviveGold").MinWidth(200),
+                Button.Of(Skins.Primary, out var single,
+                        Icon(Symbols.Video, 28).Out(out var videoMark),
+                        ButtonText("revive_button"),
+                        Row(Icon(Icons.Gold, 30), ButtonText(out var singlePrice)).Out(out var goldMark))
+                    .Named("Revive").MinWidth(280)).Gap(16).Even(),
+            Row(Button.Plain("revive_give_up", out var giveUp).Named("GiveUp").Small()));
+        popup = new PopupRevivePremium
+        {
+            popupText = text,
+            price = singlePrice,
+            price2 = price,
+            reviveButton = single,
+            videoButton = video,
+            hardButton = gold,
+            hardText = goldMark,
+            videoMark = videoMark,
+        };
+        single.Clicked += popup.ReviveBtn;
+        video.Clicked += popup.ReviveVideoBtn;
+        gold.Clicked += popup.ReviveHardBtn;
+        giveUp.Clicked += popup.BackBtn;
+        return dialog.Named("RevivePopup").With(popup).Inactive();
+    }
+}

@@ -1,0 +1,156 @@
+namespace Sentrix.Content;
+
+/// <summary>The crew screen with its five mission cards, and the strip that sums it up on the home screen.</summary>
+static class CrewScreen
+{
+    const int StripRows = 3;
+    const float FootHeight = 164;
+
+    public static Entity Build(CrewMissionsShort strip, out CrewMissions crew)
+    {
+        var cards = Enumerable.Range(0, CrewMissions.MissionsPerLevel).Select(MissionCard).ToArray();
+        var hire = Button.Of(Skins.Primary, out var buy,
+                ButtonText("crew_hire"),
+                Icon(Icons.Silver, 30).Out(out var coin),
+                Icon(Icons.Gold, 30).Out(out var gold),
+                ButtonText(out var cost),
+                LockCover().Inactive().Out(out var hireLock))
+            .Named("Hire").Silent();
+        var header = Row(
+                Column(Title("crew_title"), Caption("crew_hint")).Gap(0).Left().Grow(),
+                Column(
+                        Row(Caption("crew_level_title"), Number(out var level, 18), Space(), Caption("crew_level_next"), Caption(out var next))
+                            .Gap(6),
+                        Bar(out var levelBar, Theme.Amber, 12))
+                    .Gap(4).Width(260),
+                Pill(Icon(Icons.Crew, 36), Caption("crew_free"), Number(out var available).Named("Available")).Height(52),
+                hire)
+            .Gap(24);
+
+        // The tutorial keeps the player to the first card.
+        var shades = cards.Skip(1).Select(card => Over(card, Shade())).ToArray();
+        var page = Page("Crew", out var parts,
+            Backdrop(),
+            BetweenBars(Column(header, Row(cards).Gap(12).Even()).Gap(16).Width(1232)).Justified(Align.Center));
+        crew = new CrewMissions
+        {
+            groupObject = parts.Group,
+            raycaster = parts.Raycaster,
+            animationController = page.Add(new AnimationController { anim = parts.Animator, raycastBlock = parts.Blocker }),
+            crewMissionElement = [.. cards.Select(card => card.Get<CrewMissionElement>())],
+            crewMissionsShort = strip,
+            crewMissionPane = parts.Group,
+            buyCrew = buy,
+            buyCrewCoin = coin,
+            buyCrewGold = gold,
+            buyCrewCost = cost,
+            buyCrewLock = hireLock,
+            crewAvailable = available,
+            levleMin = level,
+            levelMax = next,
+            levelSlider = levelBar,
+            tutorial = [hireLock, .. shades],
+            highlightMission = Over(cards[0], Highlight(Theme.Amber)),
+            mission1Lock = Over(cards[0], Shade()),
+        };
+        buy.Clicked += crew.BuyCrew;
+        return page.With(crew);
+    }
+
+    /// <summary>The three most urgent missions' timers.</summary>
+    public static Entity Strip(out CrewMissionsShort strip)
+    {
+        var (times, marks) = (new Text[StripRows], new Entity[StripRows]);
+        var rows = Enumerable.Range(0, StripRows).Select(row => Stack(
+            Number(out times[row], 15),
+            Icon(Icons.Tick, 20).Anchored(Anchor.TopRight, -4, -8).Inactive().Out(out marks[row])).Backed(Skins.Well).Height(30));
+        var panel = Panel(Row(Icon(Icons.Crew, 28), Heading("crew_title").FontSize(18).Left().Grow()), Row([.. rows]).Gap(4).Even());
+        strip = panel.Add(new CrewMissionsShort { missionsTimes = times, missionDone = marks });
+        return panel.Named("CrewStrip").Pad(12);
+    }
+
+    static Entity Shade() => Plate(Skins.Card, new Color(0.4f, 0.4f, 0.4f, 0.75f)).Named("Shade").Fill().Blocking();
+
+    static Entity Over(Entity card, Entity cover)
+    {
+        card.With(cover.Inactive());
+        return cover;
+    }
+
+    static Entity MissionCard(int id)
+    {
+        var portrait = Icon(Icons.Portraits[id], 112);
+        var greyPortrait = Icon(out var grey, 112, Icons.Portraits[id]);
+        grey.Greyed = true;
+        var prizes = new[] { Icons.Silver, Icons.Gold, Icons.Key }.Concat(Icons.Blueprints).Select(icon => Icon(icon, 40)).ToArray();
+        var pictures = prizes.Select(prize => prize.Get<Image>()).ToArray();
+
+        var go = Button.Gain("crew_start", out _).Named("Start").Silent();
+        var goLocked = Button.Plain("crew_start", out _, Symbols.Lock).Named("Locked").Silent();
+        var speedUp = Button.Of(Skins.Video, out _,
+                Icon(Symbols.Video, 26),
+                ButtonText(out var speedUpPrice).FontSize(16),
+                ButtonText("crew_speed_up_fixed").FontSize(16).Out(out var fixedCut),
+                ButtonText("crew_speed_up_half").FontSize(16).Out(out var halfCut),
+                Plate(Skins.Rounded, Theme.Navy.WithAlpha(0.6f)).Named("NoVideo").Fill().Out(out var noVideo))
+            .Named("SpeedUp").Pad(new Insets(8, 0, 8, 4)).Gap(6);
+        var underway = Button.Plain("crew_underway", out var unusable).Named("Underway");
+        unusable.Interactable = false;
+        var claim = Button.Primary("crew_claim", out _).Named("Claim").Silent().Pulsing(0.04f);
+
+        var card = Card(
+            Plate(Skins.Card, new Color(0.5f, 0.5f, 0.5f, 1)).Fill().Out(out var lockedBackground),
+            Caption(out var level),
+            Stack(portrait, greyPortrait, Icon(Icons.Lock, 44).Anchored(Anchor.Bottom, 44).Out(out var padlock)).Height(112),
+            Well(Caption("crew_reward").Handle(out Text rewardCaption), Row(Stack(prizes), Number(out var amount, 26))).Gap(0).Pad(8),
+            Stack(
+                Paragraph(out var description).Bold().Dock(Anchor.Top, 60),
+                Foot(go, Duration(out var duration)).Out(out var ready),
+                Foot(goLocked, null).Out(out var locked),
+                Foot(speedUp, Timer(out var timer)).Out(out var running),
+                Foot(underway, Timer(out var plainTimer)).Out(out var runningPlain),
+                Foot(claim, Column(Icon(Icons.Tick, 48), Heading("crew_done").FontSize(18).Tinted(Theme.Green)).Gap(2).Height(92))
+                    .Out(out var finished)).Height(FootHeight));
+        var slot = new CrewMissionElement
+        {
+            id = id,
+            missionLevel = level,
+            description = description,
+            missionTime = duration,
+            reward = rewardCaption,
+            rewardVal = amount,
+            coin = pictures[0],
+            gold = pictures[1],
+            silverKey = pictures[2],
+            blueprint = pictures[3..],
+            btnGo = ready,
+            btnGoLocked = locked,
+            btnInProgress = running,
+            btnInProgressLocked = runningPlain,
+            btnClaim = finished,
+            leftImage = portrait,
+            leftImageUnactive = greyPortrait,
+            lockedBackground = lockedBackground,
+            lockObj = padlock,
+            noVideoBlend = noVideo,
+            speedUp30 = fixedCut,
+            speedUpHalf = halfCut,
+            timer = [timer, plainTimer],
+            speedUpPrice = speedUpPrice,
+            unactiveColor = Theme.Dim * 0.8f,
+        };
+        go.OnClick(slot.Activate);
+        goLocked.OnClick(slot.Activate);
+        speedUp.OnClick(slot.SpeedUp);
+        claim.OnClick(slot.ClaimReward);
+        return card.Named($"Mission{id}").Gap(12).With(slot);
+    }
+
+    /// <summary>The lower part of a card in one of its states: a button, and what stands over it.</summary>
+    static Entity Foot(Entity button, Entity? above) => Column(above, button).Named("Foot").Gap(12).Justified(Align.End).Fill().Inactive();
+
+    static Entity Duration(out Text time) => Row(Icon(Icons.Clock, 24), Number(out time, 18)).Gap(6);
+
+    static Entity Timer(out Text time) =>
+        Column(Row(Spinner(20), Caption("crew_returns_in")), Number(out time, 32).Named("Timer")).Gap(2).Height(84).Justified(Align.Center);
+}

@@ -1,0 +1,122 @@
+namespace Sentrix.Content;
+
+/// <summary>The two views of today's tasks: the home screen's panel and the window.</summary>
+static class DailyScreens
+{
+    const int Tasks = 3;
+
+    /// <summary>A panel that folds up to its heading.</summary>
+    public static Entity Panel(out DailyInterface panel)
+    {
+        var lines = Enumerable.Range(0, Tasks).Select(task => new PanelLine($"Task{task}", Icons.Silver, Theme.Blue)).ToArray();
+        var streak = new PanelLine("Streak", Icons.Key, Theme.Amber, "daily_streak");
+        var goldKey = Icon(Icons.GoldKey, 24);
+        streak.Prize.Parent!.With(goldKey);
+        goldKey.SiblingIndex = 0;
+
+        var body = Column([.. lines.Select(line => line.Root), Divider(), streak.Root]).Named("Tasks");
+        var heading = Row(
+                Stack(Icon(Icons.Tasks, 36)).Badged(Alert().Out(out var alert)),
+                Column(Heading("daily_title").FontSize(18), Caption(out var time).FontSize(14)).Gap(0).Left().Grow(),
+                Icon(Symbols.Down, 20).Tinted(Theme.Dim))
+            .Named("Toggle").Gap(12).Clickable(out var toggle);
+        panel = new DailyInterface
+        {
+            timeDisplay = time,
+            taskDesc = [.. lines.Select(line => line.Description)],
+            taskReward = [.. lines.Select(line => line.Reward)],
+            claimBtn = [.. lines.Select(line => line.Claim)],
+            taskProgress = [.. lines.Select(line => line.Progress)],
+            slider = [.. lines.Select(line => line.Progress.Entity)],
+            taskCompleted = [.. lines.Select(line => line.Done)],
+            coin = [.. lines.Select(line => line.Prize)],
+            hideableElements = [body],
+            oneLineDesription = true,
+            totalReward = streak.Reward,
+            totalClaimBtn = streak.Claim,
+            toralTaskProgress = streak.Progress,
+            totalSlider = streak.Progress.Entity,
+            totalTasksCompleted = streak.Done,
+            key1 = streak.Prize,
+            key2 = goldKey,
+            claimAlert = alert,
+        };
+        var rule = panel;
+        foreach (var (task, line) in lines.Index()) line.Claim.OnClick(() => rule.GetReward(task));
+        streak.Claim.OnClick(panel.ClaimTotal);
+        toggle.Clicked += panel.ToggleTasks;
+        return Surfaces.Panel(heading, body).Named("DailyPanel").Pad(12).With(panel);
+    }
+
+    public static Entity TaskWindow(out DailyInterfaceFloating window)
+    {
+        var lines = Enumerable.Range(0, Tasks).Select(task => new WindowLine(task)).ToArray();
+        var dialog = Dialog(Title("daily_title"), out var close,
+            Column([.. lines.Select(line => line.Root)]).Width(640),
+            Row(Icon(Icons.Clock, 24), Caption("daily_new_in"), Number(out var time, 18)));
+        window = new DailyInterfaceFloating
+        {
+            timeDisplay = time,
+            taskDesc = [.. lines.Select(line => line.Description)],
+            taskReward = [.. lines.Select(line => line.Reward)],
+            claimBtn = [.. lines.Select(line => line.Claim)],
+            coin = [.. lines.Select(line => line.Coin)],
+            taskNum = [.. lines.Select(line => line.Place)],
+            taskDoneTick = [.. lines.Select(line => line.Tick)],
+            taskDoneLine = [.. lines.Select(line => line.Strike)],
+            oneLineDesription = true,
+        };
+        var rule = window;
+        foreach (var (task, line) in lines.Index()) line.Claim.OnClick(() => rule.GetReward(task));
+        close.Clicked += () => MenuController.instance.Back();
+        return dialog.Named("DailyWindow").With(window).Inactive();
+    }
+
+    static Entity ClaimButton() => Button.Gain("daily_claim", out _).Named("Claim").Small().Silent();
+
+    /// <summary>A task over its bar, with its prize beside it.</summary>
+    sealed class PanelLine
+    {
+        public readonly Entity Root;
+        public readonly Text Description;
+        public readonly Text Reward;
+        public readonly Slider Progress;
+        public readonly Entity Prize;
+        public readonly Entity Claim = ClaimButton().Height(28).FontSize(14).MinWidth(72);
+        public readonly Entity Done = Icon(Icons.Tick, 24);
+
+        public PanelLine(string name, Sprite prize, Color color, Words? words = null)
+        {
+            Prize = Icon(prize, 24);
+            Root = Column(
+                    Row(Label(words ?? Verbatim("")).FontSize(15).Bold().Left().Grow().Handle(out Description),
+                        Row(Prize, Number(out Reward, 16), Done).Gap(4)),
+                    Row(Bar(out Progress, color, 12).Grow(), Claim).Justified(Align.End))
+                .Named(name).Gap(2);
+        }
+    }
+
+    /// <summary>A numbered task that is ticked when done and struck through when paid.</summary>
+    sealed class WindowLine
+    {
+        public readonly Entity Root;
+        public readonly Text Description;
+        public readonly Text Reward;
+        public readonly Entity Place;
+        public readonly Entity Tick = Icon(Icons.Tick, 36);
+        public readonly Entity Coin = Icon(Icons.Silver);
+        public readonly Entity Claim = ClaimButton();
+        public readonly Entity Strike = Plate(null, Theme.Dim).Named("Strike").Fill().Height(2);
+
+        public WindowLine(int task)
+        {
+            Place = Number(Verbatim($"{task + 1}"));
+            var words = Label(out Description).FontSize(20);
+            Strike.Rect.AnchorMin = new Vector2(0, 0.5f);
+            Strike.Rect.AnchorMax = new Vector2(1, 0.5f);
+            Root = ListRow(Stack(Plate(Skins.Disc, Theme.Navy).Size(44), Place, Tick), words.With(Strike), Space(),
+                    Row(Coin, Number(out Reward)).Gap(6), Claim)
+                .Named($"Task{task}").Height(68);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Sentrix.Content;
+
+/// <summary>The pieces of the results' ledger that the rules write into and animate.</summary>
+sealed class ResultsLedger
+{
+    const float LineHeight = 50;
+    const float XpWidth = 104;
+    const float SilverWidth = 120;
+
+    public ResultsLedger()
+    {
+        Objectives = [.. Enumerable.Range(0, DataStages.missions).Select(slot => new Line($"Objective{slot}", Icons.Tick))];
+        Kills = new Line("Kills", Icons.Enemy);
+        var xp = Total("TotalXp", Icons.Xp, XpColor, out XpSoFar, out XpDoubled, out XpDoubling);
+        var silver = Total("TotalSilver", Icons.Silver, Theme.White, out SilverSoFar, out SilverDoubled, out SilverDoubling);
+        var total = Row(Heading("summary_total").FontSize(24).Left().Grow(), xp, silver)
+            .Named("Total").Backed(Skins.Well).Gap(28).Pad(16, 0).Height(72);
+        Root = Column([.. Objectives.Select(line => line.Root), Kills.Root, Space(), total]).Named("Ledger").Gap(6);
+    }
+
+    public readonly Entity Root;
+    public readonly Line[] Objectives;
+    public readonly Line Kills;
+    public readonly Text XpSoFar;
+    public readonly Text XpDoubled;
+    public readonly Text SilverSoFar;
+    public readonly Text SilverDoubled;
+    public readonly Animator XpDoubling;
+    public readonly Animator SilverDoubling;
+
+    static Color XpColor => Theme.Blue.Lighter(0.45f);
+
+    /// <summary>A running total, which gives way to a larger one when the reward is doubled.</summary>
+    static Entity Total(string name, Sprite icon, Color color, out Text soFar, out Text doubled, out Animator animator)
+    {
+        var before = Number(out soFar, 32).Tinted(color);
+        var after = Number(out doubled, 32).Tinted(Theme.Amber).Inactive();
+        var total = Row(Icon(icon, 44), before, after).Named(name);
+        animator = total.Add(new Animator(
+            new AnimationClip("single").Show(before, (0, true)).Show(after, (0, false)),
+            new AnimationClip("double").Show(before, (0, false)).Show(after, (0, true)).Scale(total, (0, 1), (0.2f, 1.35f), (0.6f, 1))));
+        return total;
+    }
+
+    /// <summary>A line of the ledger. It waits dimmed until it is judged; an objective's line also lights its star in the header.</summary>
+    public sealed class Line
+    {
+        public readonly Entity Root;
+        public readonly Entity Star;
+        public readonly Text Task;
+        public readonly Text Xp;
+        public readonly Text Silver;
+        public readonly Animator Verdict;
+        public readonly Animator XpReveal;
+
+        readonly Entity success;
+        readonly Entity failure;
+        readonly Entity pay;
+        readonly Entity litStar;
+        readonly Entity starBurst;
+        readonly Image flash;
+        readonly CanvasGroup fade;
+
+        public Line(string name, Sprite successMark)
+        {
+            success = Icon(successMark, 34).Named("Done");
+            failure = Icon(Icons.Cross, 28).Named("Failed");
+            pay = Price(Currency.Silver, out Silver).Justified(Align.End).Width(SilverWidth);
+            litStar = Icon(Icons.Star, 64).Named("Lit");
+            starBurst = Plate(Skins.Glow, Theme.Amber).Size(64).Anchored(Anchor.Center);
+            Star = Stack(starBurst, Icon(Symbols.Star, 58).Tinted(Theme.Slate), litStar).Named(name + "Star").Size(64).Inactive();
+
+            var xp = Number(out Xp, 18).Tinted(XpColor).Right().Width(XpWidth);
+            XpReveal = xp.Add(new Animator(
+                new AnimationClip("waiting").Scale(xp, (0, 0)),
+                new AnimationClip("appear").Scale(xp, Ease.OutBack, (0, 0), (0.3f, 1)),
+                new AnimationClip("earlierDone").Scale(xp, (0, 1))));
+
+            Root = ListRow(
+                    Plate(Skins.Rounded, Theme.Green).Fill().Handle(out flash),
+                    Stack(Plate(Skins.Disc, Theme.Night.WithAlpha(0.6f)).Size(36), success, failure).Size(36),
+                    Label(out Task).FontSize(20).Left().Grow(),
+                    xp,
+                    pay)
+                .Named(name).MinHeight(LineHeight).Pad(12, 4);
+            fade = Root.Add<CanvasGroup>();
+            Verdict = Root.Add(new Animator(
+                Pose("waiting", alpha: 0.45f, mark: null, paid: false),
+                Pose("earlierDone", alpha: 0.7f, success, paid: true),
+                Pose("undone", alpha: 0.7f, failure, paid: true).Scale(failure, Ease.OutBack, (0, 0), (0.3f, 1)),
+                Celebration()));
+        }
+
+        AnimationClip Pose(string state, float alpha, Entity? mark, bool paid) => new AnimationClip(state).Drive(_ =>
+        {
+            fade.Alpha = alpha;
+            flash.Alpha = 0;
+            success.Active = litStar.Active = mark == success;
+            failure.Active = mark == failure;
+            pay.LocalScale = new Vector3(paid ? 1 : 0);
+            starBurst.LocalScale = Vector3.Zero;
+            Star.Active = true;
+        });
+
+        AnimationClip Celebration() => Pose("done", alpha: 1, success, paid: true)
+            .Track(alpha => flash.Alpha = alpha, (0, 0.7f), (0.6f, 0.1f))
+            .Scale(success, Ease.OutBack, (0, 2.2f), (0.3f, 1))
+            .Scale(pay, Ease.OutBack, (0, 0), (0.1f, 0), (0.4f, 1))
+            .Scale(litStar, Ease.OutBounce, (0, 2.6f), (0.45f, 1))
+            .Turn(litStar, Ease.Out, (0, new Vector3(0, 0, 70)), (0.3f, Vector3.Zero))
+            .Scale(starBurst, Ease.Out, (0, 0), (0.25f, 3.4f), (0.8f, 1.7f));
+    }
+}

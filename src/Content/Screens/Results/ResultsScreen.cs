@@ -1,0 +1,212 @@
+namespace Sentrix.Content;
+
+/// <summary>The screen that ends a battle: the verdict and its stars, the ledger, the statistics and the ways on.</summary>
+static class ResultsScreen
+{
+    const float Margin = 24;
+    const float Width = 1040;
+
+    /// <summary>How long a recruit is kept waiting for the first level-up.</summary>
+    const float LevelUpPatience = 7;
+
+    public static Entity Build(GameplayMenuController hud, GameButtonEvents buttons)
+    {
+        var ledger = new ResultsLedger();
+        var lines = ledger.Objectives;
+        var header = Header(lines, out var title, out var status, out var statusReveal);
+        var statistics = Panel(
+                Heading("summary_statistics").Left(),
+                Figure(Icons.Enemy, "summary_stat_tanks", out var kills),
+                Figure(Icons.Clock, "summary_stat_time", out var seconds),
+                Figure(Icons.Ammo, "summary_stat_shots", out var shots),
+                Figure(Icons.ObjectiveTarget, "summary_stat_accuracy", out var accuracy),
+                Figure(Icons.Armor, "summary_stat_hits", out var hits),
+                Space(),
+                Blueprints(out var blueprintReveal))
+            .Named("Statistics").Width(320).Gap(6);
+        var online = Row(Icon(Icons.Trophy, 40), Number(out var trophies, 28), Spinner(28).Out(out var trophiesLoading)).Inactive();
+
+        var video = VideoButton(out var videoButton, out var videoText, out var videoTick, out var noVideo);
+        var exit = Button.Plain("summary_exit", out _, Symbols.Home).Named("Exit").Silent().OnClick(buttons.ExitButtonEvent);
+        var restart = Button.Plain("summary_restart", out _, Symbols.Restart).Named("Restart").Silent().OnClick(hud.Restart);
+        var checkpoint = Button.Select("summary_checkpoint", out _).Named("Checkpoint").Silent().OnClick(buttons.CheckpointButtnEvent);
+        var newMatch = Main(Button.Primary("summary_new_match", out _)).Named("NewMatch").OnClick(buttons.MultiRestartButtonEvent);
+        var next = Main(Button.Primary("summary_continue", out _, Symbols.Star)).Named("Continue").OnClick(buttons.NextLevelButtonEvent);
+        var noNext = Main(Button.Plain("summary_continue", out var unusable, Symbols.Star)).Named("NoContinue");
+        unusable.Interactable = false;
+        next.With(Hand().Anchored(Anchor.Center, 96, -8).Inactive().Out(out var hand));
+        exit.With(LockCover().Inactive().Out(out var exitLock));
+
+        var screen = Sheet("Results",
+            Scrim(0.88f).Appears(Motion.Fade),
+            Column(
+                    header,
+                    Row(Panel(ledger.Root.Grow(), online).Grow(), statistics).Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
+                    Row(exit, restart, checkpoint, Space(), video, next, noNext, newMatch).Gap(12).Appears(Motion.Rise))
+                .Width(Width).Gap(16).Anchored(Anchor.Center, 0, -4),
+            Row(Level(out hud.playerLevel, out var levelPulse), Vip(out var vipTime).Out(out var vip))
+                .Gap(16).Anchored(Anchor.TopLeft, Margin, 16),
+            Wallet(out var silver, out var gold, out var walletFlash).Anchored(Anchor.TopRight, Margin, 20),
+            AwaitLevelUp().Out(out var awaitLevelUp));
+
+        var (winLook, loseLook) = (WinLook(header, screen, status), LoseLook(header, status));
+        var results = new Results
+        {
+            resultAnim = screen.Add(new ResultsAnim
+            {
+                missionStatus = statusReveal,
+                objectiveAnim = [.. lines.Select(line => line.Verdict)],
+                expAnim = [.. lines.Select(line => line.XpReveal)],
+                tanksDestroyesAnim = ledger.Kills.Verdict,
+                expTanks = ledger.Kills.XpReveal,
+                videoDoble = ledger.SilverDoubling,
+                expDouble = ledger.XpDoubling,
+                levelUpAnim = levelPulse,
+                blueprints = blueprintReveal,
+            }),
+            title = title,
+            status = status,
+            winLook = winLook,
+            loseLook = loseLook,
+            objectivesObj = ledger.Root,
+            objectivesMPObj = online,
+            objectives = [.. lines.Select(line => line.Root)],
+            task = [.. lines.Select(line => line.Task)],
+            taskReward = [.. lines.Select(line => line.Silver)],
+            objectiveXP = [.. lines.Select(line => line.Xp)],
+            destroyedTanks = ledger.Kills.Task,
+            destroyedTanksReward = ledger.Kills.Silver,
+            tanksXp = ledger.Kills.Xp,
+            rewardHalf = ledger.SilverSoFar,
+            rewardXpHalfText = ledger.XpSoFar,
+            rewardSum = ledger.SilverDoubled,
+            rewardXpText = ledger.XpDoubled,
+            trophies = trophies,
+            trophiesLoading = trophiesLoading,
+            statShotsMade = shots,
+            statShotsTaken = hits,
+            statTime = seconds,
+            statShotsAccuracy = accuracy,
+            statTanksDestroyed = kills,
+            cash = silver,
+            premium = gold,
+            shopAnim = walletFlash,
+            vipBtn = vip,
+            vipTime = vipTime,
+            videoBtn = videoButton,
+            videoText = videoText,
+            videoTick = videoTick,
+            noVideoBlend = noVideo,
+            buttonNext = next,
+            buttonNextGrey = noNext,
+            star = next.Children[0],
+            starGrey = noNext.Children[0],
+            buttonRestart = restart,
+            buttonNewMatch = newMatch,
+            buttonCheckpoint = checkpoint,
+            exitBtn = exit,
+            tutorialBackground = exitLock,
+            tutorialLevelUp = awaitLevelUp,
+            tutorialHand = hand,
+        };
+        videoButton.Clicked += results.ShowVideo;
+        noVideo.OnClick(results.ShowVideo);
+        return screen.With(results).Inactive();
+    }
+
+    static Entity Main(Entity button) =>
+        button.Height(64).MinWidth(240).FontSize(24).Silent().With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
+
+    static Entity Header(ResultsLedger.Line[] lines, out Text title, out Text status, out Animator reveal)
+    {
+        var word = Headline(out status).FontSize(64);
+        reveal = word.Add(new Animator(
+            new AnimationClip("waiting").Scale(word, (0, 0)),
+            new AnimationClip("WinLose").Scale(word, Ease.OutBack, (0, 0.2f), (0.35f, 1))));
+        var stars = Row([.. lines.Select(line => line.Star)]).Named("Stars").Gap(12);
+        return Column(Heading(out title).Tinted(Theme.Dim), word, stars).Named("Header").Gap(0);
+    }
+
+    static Entity WinLook(Entity header, Entity screen, Text status)
+    {
+        var confetti = Confetti.Burst(delay: 0.5f).Inactive();
+        screen.With(confetti);
+        return Look(header, Shine(460), new AnimationClip("Win").Show(confetti, (0, true)).Tint(color => status.Color = color, (0, Theme.Amber)));
+    }
+
+    static Entity LoseLook(Entity header, Text status) => Look(
+        header,
+        Plate(Skins.Glow, Theme.Red.WithAlpha(0.35f)).Size(760, 280),
+        new AnimationClip("Lose").Tint(color => status.Color = color, (0, Theme.Red)));
+
+    /// <summary>A light behind the verdict, which dresses the rest of the screen when it is switched on.</summary>
+    static Entity Look(Entity header, Entity light, AnimationClip dressing)
+    {
+        var look = Stack(light).Named(dressing.Name).Anchored(Anchor.Center).Inactive();
+        dressing.Scale(light, Ease.Out, (0, 0), (0.5f, 0), (1, 1));
+        header.With(look.With(new ClipPlayer(dressing) { PlayOnEnable = true }));
+        look.SiblingIndex = 0;
+        return look;
+    }
+
+    static Entity Figure(Sprite icon, Words name, out Text value) =>
+        Row(Icon(icon, 28), Label(name).Tinted(Theme.Dim).Left().Grow(), Number(out value, 20)).Named(name.Name).Height(32);
+
+    static Entity Blueprints(out Animator reveal)
+    {
+        var finds = Icons.Blueprints.Select(icon => Amount(icon, out _, 18).Gap(2)).ToArray();
+        var row = Row(finds).Named("Blueprints").Gap(10);
+        reveal = row.Add(new Animator(
+            new AnimationClip("waiting").Scale(row, (0, 0)),
+            new AnimationClip("show").Scale(row, Ease.OutBack, (0, 0), (0.35f, 1))));
+        return row.With(new ResultsBlueprints { bleprint = finds, bpAmount = [.. finds.Select(find => find.FindInChildren<Text>()!)] });
+    }
+
+    static Entity VideoButton(out Button button, out Text text, out Entity tick, out Entity unavailable)
+    {
+        // The cover takes the presses of the disabled button, so that the player is told why there is no video.
+        unavailable = Sheet("NoVideo").Tappable(out _).Inactive();
+        return Button.Of(Skins.Video, out button, Icon(Symbols.Video, 28), ButtonText(out text), unavailable)
+            .Named("Double").Height(64).Badged(Icon(Icons.Tick, 32).Inactive().Out(out tick));
+    }
+
+    static Entity Level(out PlayerLevel rule, out Animator gaining)
+    {
+        var glow = Plate(Skins.Glow, Theme.Amber).Size(96).Anchored(Anchor.Center);
+        var badge = Stack(glow, Icon(Icons.Level, 52), Number(out var level, 20).Outlined()).Size(52);
+        var waiting = glow.Add(new Animator(
+            new AnimationClip("idle").Scale(glow, (0, 0)),
+            new AnimationClip("glow").Scale(glow, (0, 1), (0.5f, 1.4f), (1, 1)).Looping()));
+        gaining = badge.Add(new Animator(
+            new AnimationClip("idle").Scale(badge, (0, 1)),
+            new AnimationClip("levelUp").Scale(badge, (0, 1), (0.09f, 1.18f), (0.18f, 1)).Looping()));
+        var widget = Row(badge, Bar(out var bar, Theme.Blue, 18).Width(180)).Named("Level");
+        rule = widget.Add(new PlayerLevel { anim = waiting, playerLevel = level, slider = bar });
+        return widget;
+    }
+
+    static Entity Vip(out Text time) => Row(
+            Icon(Icons.Vip, 36),
+            Column(Number(Verbatim($"+{Results.VipBonus * 100}%"), 16).Tinted(Theme.Amber), Caption(out time).FontSize(14)).Gap(0).Left())
+        .Named("Vip").Gap(4);
+
+    static Entity Wallet(out Text silver, out Text gold, out Animator flash)
+    {
+        var silverPill = Pill(Price(Currency.Silver, out silver)).MinWidth(120);
+        var goldPill = Pill(Price(Currency.Gold, out gold)).MinWidth(104);
+        flash = new Animator(new AnimationClip("idle").Scale(silverPill, (0, 1)).Scale(goldPill, (0, 1)))
+            .State(new AnimationClip("silver").Scale(silverPill, (0, 1), (0.15f, 1.25f), (0.5f, 1)))
+            .State(new AnimationClip("gold").Scale(goldPill, (0, 1), (0.15f, 1.25f), (0.5f, 1)))
+            .OnBool("cash_bool", true, to: "silver", from: "idle").OnBool("cash_bool", false, to: "idle", from: "silver")
+            .OnBool("premim_bool", true, to: "gold", from: "idle").OnBool("premim_bool", false, to: "idle", from: "gold");
+        return Row(silverPill, goldPill).Named("Wallet").Gap(12).With(flash);
+    }
+
+    /// <summary>Keeps a recruit here until the level-up. A lost battle may bring none, so it gives way after a while.</summary>
+    static Entity AwaitLevelUp()
+    {
+        var guard = Blocker();
+        var patience = new AnimationClip("Wait").Show(guard, (0, true), (LevelUpPatience, false));
+        return Sheet("AwaitLevelUp", guard).With(new ClipPlayer(patience) { PlayOnEnable = true }).Inactive();
+    }
+}

@@ -247,7 +247,7 @@ public sealed class CrewMissions : HideableMenu
         Menu.upperBelt.tutorial?.Active = true;
     }
 
-    static void ActionAfterShow() => MenuCamera.instance.SetMainCam(false);
+    static void ActionAfterShow() => MenuCamera.Instance.SetMainCam(false);
 
     void ActionOnShow()
     {

@@ -55,7 +55,7 @@ public sealed class DailyRewardController : HideableMenu
         if (!canClaim) return;
 
         canClaim = false;
-        if (back) Menu.Back();
+        if (back) Menu.Back(force: true);
 
         Pay(curremtReward[Save.dailyDay < 0 ? Days - 1 : Save.dailyDay]);
         CloseSurroundings();
@@ -199,7 +199,7 @@ public sealed class DailyRewardController : HideableMenu
             return;
         }
 
-        if (!Global.tutorial && Menu.CurrentMenuItem() != MenuController.MenuItem.Main) Menu.Back();
+        if (!Global.tutorial && Menu.CurrentMenuItem != MenuController.MenuItem.Main) Menu.Back();
 
         EconomyScreens.RefreshMenuTopBar();
     }

@@ -178,8 +178,8 @@ public sealed class Purchaser : Component
 
     static void GrantCrewMember()
     {
-        // TODO(menus): with a MenuController.instance call its crewMission.FinishBuyCrew() instead.
-        Save.crewNum++;
+        if (MenuController.instance?.crewMission is { } crew) crew.FinishBuyCrew();
+        else Save.crewNum++;
     }
 
     static void MarkOfferOwned(string sku)

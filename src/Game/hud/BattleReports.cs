@@ -11,11 +11,9 @@ static class BattleReports
 
     static bool Won => Gameplay.instance.isWin;
 
-    // TODO(menus): static bool HasResults => Results.instance.IsAlive();
-    static bool HasResults => false;
+    static bool HasResults => Results.instance.IsAlive();
 
-    // TODO(menus): static int RewardDoubled => Results.instance.OrNull()?.rewardDoubled ?? 0;
-    static int RewardDoubled => 0;
+    static int RewardDoubled => Results.instance.OrNull()?.rewardDoubled ?? 0;
 
     static int Level => PrefsManager.prefsContainer.lastLevel;
 

@@ -265,7 +265,7 @@ public sealed class GameButtonEvents : Component
     /// <summary>Whoever leaves in the middle of the count-up still gets all of it.</summary>
     static void BookResults()
     {
-        // TODO(menus): Results.instance.OrNull()?.SkipAnim();
+        Results.instance.OrNull()?.SkipAnim();
     }
 
     /// <summary>True when there is fuel for another battle. The first empty tank is filled for free; after that the store is offered.</summary>

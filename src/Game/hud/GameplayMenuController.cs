@@ -54,9 +54,9 @@ public sealed class GameplayMenuController : Component
     [Wired] public LevelUpPopup lvlUpPopupController = null!;
     [Wired] public FreeGoldPopup freeGoldPopup = null!;
     [Wired] public PopupController popupController = null!;
-    // TODO(menus): [Wired] public PopupRevivePremium popupRevivePremium = null!;
+    [Wired] public PopupRevivePremium popupRevivePremium = null!;
     // TODO(menus): [Wired] public OfferPopupController offerPopupController = null!;
-    // TODO(menus): [Wired] public NoCashPopupController noCashPopupController = null!;
+    [Wired] public NoCashPopupController noCashPopupController = null!;
     // TODO(menus): [Wired] public StorePanel storeController = null!;
     // TODO(menus): [Wired] public UpperBelt upperBelt = null!;
     // TODO(economy): [Wired] public SubscriptionInfoPopup subscriptionInfoPopup = null!;
@@ -232,7 +232,7 @@ public sealed class GameplayMenuController : Component
         }
 
         noCashNeed = price - (isPremium ? ShopController.instance.premium : ShopController.instance.cash);
-        // TODO(menus): noCashPopupController.ShowPopup(noCashNeed, isPremium);
+        noCashPopupController.ShowPopup(noCashNeed, isPremium);
         Push(noCashPopup, MenuItem.NoCashPopup);
     }
 
@@ -319,9 +319,9 @@ public sealed class GameplayMenuController : Component
         lvlUpPopupController.ClosePopup();
         if (Save.tutorial != Global.tutorialLvlUp) return;
 
-        // TODO(menus): Results.instance.tutorialBackground.Active = true;
-        // TODO(menus): Results.instance.tutorialLevelUp.Active = false;
-        // TODO(menus): Results.instance.tutorialHand.Active = true;
+        Results.instance.tutorialBackground.Active = true;
+        Results.instance.tutorialLevelUp.Active = false;
+        Results.instance.tutorialHand.Active = true;
         Save.tutorial++;
         PrefsManager.instance.SavePrefs();
         AnalyticsController.instance.LvlUpCollectTapTutorial();
@@ -349,7 +349,7 @@ public sealed class GameplayMenuController : Component
 
     public void ShowRevivePopup()
     {
-        // TODO(menus): popupRevivePremium.SetPopup();
+        popupRevivePremium.SetPopup();
         Push(revivePopupObj, MenuItem.RevivePopup);
     }
 
@@ -622,7 +622,7 @@ public sealed class GameplayMenuController : Component
 
     void RefreshBoostMenu()
     {
-        // TODO(menus): if (sinkMenu.Active) SinkMenu.instance.RefreshCurrency();
+        if (sinkMenu.Active) SinkMenu.instance.RefreshCurrency();
     }
 
     static bool CanOfferRevive()

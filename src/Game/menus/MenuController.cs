@@ -46,10 +46,10 @@ public sealed class MenuController : Component
     [Wired] public MissionSelect missionSelectPanel = null!;
     [Wired] public PopupUpgrades popupUpgrades = null!;
     public LevelUpPopup lvlUpPopupController = null!;
-    // TODO(results): public NoCashPopupController noCashPopupController = null!;
-    // TODO(results): public CrewMissions crewMission = null!;
-    // TODO(results): public DailyInterfaceFloating dailyInterface = null!;
-    // TODO(results): public DailyRewardController dailyRewardController = null!;
+    public NoCashPopupController noCashPopupController = null!;
+    public CrewMissions crewMission = null!;
+    public DailyInterfaceFloating dailyInterface = null!;
+    public DailyRewardController dailyRewardController = null!;
     // TODO(store): public StorePanel storePanel = null!;
     // TODO(store): public SubscriptionInfoPopup subscriptionInfoPopup = null!;
     // TODO(store): public SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
@@ -206,7 +206,7 @@ public sealed class MenuController : Component
     {
         if (!itemsStack.TryPop(out _)) return;
 
-        // TODO(results): if (Global.tutorial && crewMission.IsEnabled()) Analytics.CrewMissionSpeedUpOkTutorial();
+        if (Global.tutorial && crewMission.IsEnabled()) Analytics.CrewMissionSpeedUpOkTutorial();
         PopId();
         popup.Active = false;
     }
@@ -315,8 +315,8 @@ public sealed class MenuController : Component
         Click();
         BackAll();
         mainMenu.Hide();
-        // TODO(results): Open(crewMission, MenuItem.CrewMission);
-        // TODO(results): crewMission.SortMissions();
+        Open(crewMission, MenuItem.CrewMission);
+        crewMission.SortMissions();
     }
 
     public void ShowEvents()
@@ -453,7 +453,7 @@ public sealed class MenuController : Component
             return;
         }
 
-        // TODO(results): dailyInterface.Refresh();
+        dailyInterface.Refresh();
         Open(dailyTasksWindow, MenuItem.DailyTasks);
     }
 
@@ -533,7 +533,7 @@ public sealed class MenuController : Component
         noCashPremium = isPremium;
         noCashShopType = isPremium ? 1 : 0;
         noCashNeed = price - (isPremium ? ShopController.instance.premium : ShopController.instance.cash);
-        // TODO(results): noCashPopupController.ShowPopup(noCashNeed, isPremium);
+        noCashPopupController.ShowPopup(noCashNeed, isPremium);
         Open(noCashPopup, MenuItem.NoCashPopup);
     }
 
@@ -778,7 +778,7 @@ public sealed class MenuController : Component
         }
         else if (item == dailyRewards?.Entity)
         {
-            // TODO(results): dailyRewardController.Claim(false);
+            dailyRewardController.Claim(false);
         }
         else if (item == raterClaim)
         {
@@ -840,7 +840,7 @@ public sealed class MenuController : Component
     void OpenFirstPopup()
     {
         if (SpecialOffersController.instance.TriggerTimeOffer()) return;
-        // TODO(results): if (CanShowDaily() && dailyRewardController.TryShow()) return;
+        if (CanShowDaily() && dailyRewardController.TryShow()) return;
 
         if (CanShowSubscriptionOffer(out var titleId)) ShowSubscriptionsOfferPopup(titleId);
     }

@@ -16,6 +16,7 @@ public sealed class MultiplayerGameplay : Component
     /// <summary>The names of the tanks in the order of their deaths, closed by the survivors.</summary>
     public List<string> multiplayerResults = [];
     public float damageMult = 1;
+    public int endPosition;
 
     NetView? pv;
 

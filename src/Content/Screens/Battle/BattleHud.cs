@@ -61,29 +61,23 @@ static class BattleHud
     /// <summary>Everything that covers the battle, each above whatever can open it.</summary>
     static Entity[] Overlays(GameplayMenuController hud, GameButtonEvents buttons) =>
     [
-        Sheet("BoostMenu").Inactive().With(new StartsBattle()).Out(out hud.sinkMenu), // TODO(menus): the boost menu
+        BoostScreen.Build(buttons).Out(out hud.sinkMenu),
         HudNotices.Continue(buttons.ContinueGame).Out(out hud.continueGame),
         BattleDialogs.Checkpoint().Out(out hud.checkpointPopup),
         BattleDialogs.Pause(hud, buttons).Out(out hud.pausePanel),
         Sheet("Settings").Inactive().Out(out hud.settingsPanel), // TODO(menus): the settings
         HudNotices.Victory().Out(out hud.victoryObj),
         HudNotices.Defeat().Out(out hud.loseObj),
-        Sheet("Results").Inactive().Out(out hud.resultsPanel), // TODO(menus): the results
-        Sheet("RevivePopup").Inactive().Out(out hud.revivePopupObj), // TODO(menus): the revive offer
+        ResultsScreen.Build(hud, buttons).Out(out hud.resultsPanel),
+        ReviveScreen.Build(out hud.popupRevivePremium).Out(out hud.revivePopupObj),
         LevelUpScreen.Build(out hud.lvlUpPopupController, hud.HideLevelUp),
         Sheet("Store").Inactive().Out(out hud.storePanel), // TODO(menus): the store, the top bar, the subscription popups
         Sheet("OfferPopup").Inactive().Out(out hud.offerPopup), // TODO(menus): the offer popup
-        Sheet("NoCashPopup").Inactive().Out(out hud.noCashPopup), // TODO(menus): the no-cash popup
+        CommonPopups.NoCash(out hud.noCashPopupController).Out(out hud.noCashPopup),
         HudNotices.Loader("Loader").Out(out hud.loader),
         Scrim().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend), // TODO(economy): the special offer window
         BattleDialogs.FreeGold(out hud.freeGoldPopup).Out(out hud.freeGoldPopupObj),
         CommonPopups.Generic(out hud.popupController).Out(out hud.popup),
         HudNotices.Loader("PrivacyLoader").Out(out hud.loaderPP),
     ];
-
-    /// <summary>Presses the battle button as soon as it is shown, as the boost menu does.</summary>
-    sealed class StartsBattle : Component
-    {
-        protected override void OnWake() => GameButtonEvents.instance.BattleButton();
-    }
 }

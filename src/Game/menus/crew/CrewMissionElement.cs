@@ -191,7 +191,7 @@ public sealed class CrewMissionElement : Component
         }
         else if (AdManager.Instance.IsRewardedVideoReady(adSlot))
         {
-            upperBelt.videoBtn.Active = false;
+            upperBelt.videoButton.Active = false;
             Crew.videoMissionId = missionId;
             AnalyticsController.instance.CrewAdRewardStart();
             AdManager.Instance.ShowRewardedVideo(adSlot, AdManager.VideoType.crewMissions);

@@ -4,7 +4,7 @@ namespace Sentrix;
 public sealed class MainMenu : HideableMenu
 {
     public required AnimationController animationController;
-    // TODO(results): public DailyInterface dailyInterface = null!;
+    public DailyInterface dailyInterface = null!;
 
     // Where the garage's camera goes while this screen is up.
     public Vector3 targetPos = new(-7.85003f, 1.839985f, 0.13f);
@@ -44,7 +44,7 @@ public sealed class MainMenu : HideableMenu
     public void ActionOnShow()
     {
         base.Show();
-        // TODO(results): dailyInterface.Refresh();
+        dailyInterface.Refresh();
         Entity.Active = true;
         RevealGarage();
     }

@@ -28,8 +28,8 @@ public sealed class PlayerLevel : Component
     {
         level = Global.GetPlayerLevel();
         RefreshStrength();
-        newLevel = level != Save.lastLevel;
-        playerLevel.Value = Save.lastLevel.ToString();
+        newLevel = level > Save.lastLevel;
+        playerLevel.Value = Math.Min(level, Save.lastLevel).ToString();
         if (newLevel) AnnounceLevelUp();
         else ShowProgress();
     }
@@ -73,6 +73,15 @@ public sealed class PlayerLevel : Component
     {
         anim.SetTrigger("glow");
         slider.Value = 1;
-        // TODO(results): open the menu's level-up popup in the tutorial, and the battle's always, unless it is showing.
+
+        // Outside the tutorial the menu waits for the player to press the widget.
+        if (Global.tutorial) Open(MenuController.instance?.lvlUpPopupController);
+
+        Open(GameplayMenuController.instance?.lvlUpPopupController);
+    }
+
+    static void Open(LevelUpPopup? levelUp)
+    {
+        if (levelUp is { popup.Active: false }) levelUp.ShowPopup();
     }
 }

@@ -51,6 +51,9 @@ public sealed record Profile
             save.firstStart = false;
             save.tutorialUpgradesFinished = true;
             save.tutorialHoming = Global.tutorial3Finish;
+
+            // They have had today's login reward, so the calendar does not stand in front of the menu.
+            save.dailyStartData = SavedTime.Write(TimeManager.Now);
         }
 
         Edit?.Invoke(save);

@@ -34,11 +34,15 @@ public sealed class Purchaser : Component
     };
 
     /// <summary>Buys a product for money. The store asks the player, and the grant or the failure comes on a later tick.</summary>
-    public void Buy(string productId) => Services.Store.Purchase(productId, bought =>
+    public void Buy(string productId)
     {
-        if (bought) FinalizePurchase(GetIapFromId(productId), restored: false);
-        else onPurchaseEnded?.Invoke(false);
-    });
+        LoadingPopup.Instance.Show();
+        Services.Store.Purchase(productId, bought =>
+        {
+            if (bought) FinalizePurchase(GetIapFromId(productId), restored: false);
+            else onPurchaseEnded?.Invoke(false);
+        });
+    }
 
     public DataIap.Iap GetIapFromId(string iapId)
     {

@@ -839,6 +839,13 @@ public sealed class MenuController : Component
 
     void OpenFirstPopup()
     {
+        // The login calendar starts once the tutorials are behind the player.
+        if (!Global.tutorial && Save.tutorial is >= Global.tutorial2Finish and < Global.tutorialCrewStarted)
+        {
+            Save.tutorial = Global.tutorialCrewStarted;
+            PrefsManager.instance.SavePrefs();
+        }
+
         if (SpecialOffersController.instance.TriggerTimeOffer()) return;
         if (CanShowDaily() && dailyRewardController.TryShow()) return;
 

@@ -1,3 +1,5 @@
+using Sentrix.Subscription;
+
 namespace Sentrix;
 
 /// <summary>One slot of the crew screen: starts its mission, counts it down by the clock, speeds it up and pays it.</summary>

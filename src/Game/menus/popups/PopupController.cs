@@ -85,8 +85,7 @@ public sealed class PopupController : Component
     {
         isRevive = false;
         Fill("NO CASH", "", buttons: 4);
-        // TODO(ads): && AdManager.instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU)
-        buttonUpperL.Active = !isPremium;
+        buttonUpperL.Active = !isPremium && AdManager.Instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU);
         SetLowerButtons(leftText, rightText, left, right);
         buttonULText.Value = upperLeftText;
         buttonURText.Value = upperRightText;

@@ -76,6 +76,7 @@ public sealed class Purchaser : Component
             if (IsOfferBundle(iap.sku)) GrantOfferBundle(iap.sku);
             else Grant(iap, restored);
 
+            onPurchaseEnded?.Invoke(true);
             PrefsManager.instance.SavePrefs();
             SpecialOffersController.instance?.CheckTimeOfferTimerDisplay();
         }
@@ -130,8 +131,6 @@ public sealed class Purchaser : Component
             Save.progress++;
             if (iap.costHard == 0) AnalyticsController.instance.IapPurchase(iap.sku, Global.highestStage);
         }
-
-        onPurchaseEnded?.Invoke(true);
     }
 
     static void GrantCurrency(DataIap.Iap iap)

@@ -6,7 +6,7 @@ static class ReviveScreen
     public static Entity Build(out PopupRevivePremium popup)
     {
         var dialog = Dialog(Title("revive_title").Tinted(Theme.Red.Lighter(0.2f)),
-            Stack(Shine(230, Theme.Green), Icon(Icons.Medkit, 112).Pulsing()).Height(148),
+            Stack(Shine(190, Theme.Green), Icon(Icons.Medkit, 112).Pulsing()).Height(148),
             Paragraph(out var text).FontSize(20),
             Row(
                 Button.Video("revive_by_video", out var video).Named("ReviveVideo").MinWidth(200),

@@ -34,6 +34,7 @@ static class ResultsScreen
         var next = Main(Button.Primary("summary_continue", out _, Symbols.Star)).Named("Continue").OnClick(buttons.NextLevelButtonEvent);
         var noNext = Main(Button.Plain("summary_continue", out var unusable, Symbols.Star)).Named("NoContinue");
         unusable.Interactable = false;
+        Promote(restart, whileShown: noNext);
         next.With(Hand().Anchored(Anchor.Center, 96, -8).Inactive().Out(out var hand));
         exit.With(LockCover().Inactive().Out(out var exitLock));
 
@@ -117,6 +118,10 @@ static class ResultsScreen
     static Entity Main(Entity button) =>
         button.Height(64).MinWidth(240).FontSize(24).Silent().With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
 
+    /// <summary>With no way forward, trying again is the main action.</summary>
+    static void Promote(Entity button, Entity whileShown) =>
+        whileShown.Inactive().With(new ClipPlayer(new AnimationClip("Promote").Drive(_ => button.Backed(Skins.Primary))) { PlayOnEnable = true });
+
     static Entity Header(ResultsLedger.Line[] lines, out Text title, out Text status, out Animator reveal)
     {
         var word = Headline(out status).FontSize(64);
@@ -131,7 +136,7 @@ static class ResultsScreen
     {
         var confetti = Confetti.Burst(delay: 0.5f).Inactive();
         screen.With(confetti);
-        return Look(header, Shine(460), new AnimationClip("Win").Show(confetti, (0, true)).Tint(color => status.Color = color, (0, Theme.Amber)));
+        return Look(header, Shine(520, Theme.Blue), new AnimationClip("Win").Show(confetti, (0, true)).Tint(color => status.Color = color, (0, Theme.Amber)));
     }
 
     static Entity LoseLook(Entity header, Text status) => Look(
@@ -150,11 +155,11 @@ static class ResultsScreen
     }
 
     static Entity Figure(Sprite icon, Words name, out Text value) =>
-        Row(Icon(icon, 28), Label(name).Tinted(Theme.Dim).Left().Grow(), Number(out value, 20)).Named(name.Name).Height(32);
+        Row(Icon(icon, 28), Label(name).Tinted(Theme.Dim).Left().Grow(), Number(out value, 20)).Named(name.Name).Height(38);
 
     static Entity Blueprints(out Animator reveal)
     {
-        var finds = Icons.Blueprints.Select(icon => Amount(icon, out _, 18).Gap(2)).ToArray();
+        var finds = Icons.Blueprints.Select(icon => Row(Icon(icon, 36), Number(out _, 18)).Gap(2)).ToArray();
         var row = Row(finds).Named("Blueprints").Gap(10);
         reveal = row.Add(new Animator(
             new AnimationClip("waiting").Scale(row, (0, 0)),

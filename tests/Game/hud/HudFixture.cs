@@ -37,6 +37,10 @@ static class HudFixture
         return game.WaitUntil(() => Screens.resultsPanel.Active).Tick(2);
     }
 
-    /// <summary>Waits until another battle than the present one is being played.</summary>
-    public static TestGame AwaitRestart(this TestGame game, Gameplay old) => game.WaitUntil(() => Battle != old && Battle?.IsPlaying() == true);
+    /// <summary>Clicks, and waits until another battle than the present one is being played.</summary>
+    public static TestGame RestartBy(this TestGame game, string button)
+    {
+        var old = Battle;
+        return game.Click(button).WaitUntil(() => Battle != old && Battle?.IsPlaying() == true);
+    }
 }

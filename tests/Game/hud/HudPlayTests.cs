@@ -211,8 +211,7 @@ public sealed class HudPlayTests
         ShopController.instance.CreditBalance(DataStages.stage[Global.currentStage].respawnCost + 10, false);
         game.Click("CheckpointPopup/Buy");
         Assert.Equal(10, game.Save.cash);
-        var first = Battle;
-        game.Press(Key.Escape).Click("PausePanel/Checkpoint").AwaitRestart(first);
+        game.Press(Key.Escape).RestartBy("PausePanel/Checkpoint");
         Assert.Equal(6, Battle.player.Entity.Position.X, 0.6f);
     }
 

@@ -169,6 +169,15 @@ public sealed class GameButtonEvents : Component
         Scenes.Load(SceneLoader.LoadingScene);
     }
 
+    /// <summary>As with the back key, there is no pause during the intro, and the tutorial asks about leaving instead.</summary>
+    public void PauseButtonEvent()
+    {
+        if (!Battle.IsPlaying()) return;
+
+        if (Hud.IsNewTutorial()) Hud.ShowTutorialExit();
+        else Battle.SetPaused(true);
+    }
+
     public void ResumeButtonEvent() => Battle.SetPaused(false);
 
     public void ContinueGame()

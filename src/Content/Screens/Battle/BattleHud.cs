@@ -8,7 +8,7 @@ static class BattleHud
         var camera = PixelCamera.Make(out var hudCamera);
         var sticks = new HudSticks();
         var abilities = new HudAbilities(driver);
-        var pause = Button.Icon(Symbols.Pause, out _, 52).Silent().OnClick(() => driver.SetPaused(true));
+        var pause = Button.Icon(Symbols.Pause, out _, 52).Silent().OnClick(abilities.Events.PauseButtonEvent);
         var players = Column().Named("Players").Anchored(Anchor.Center);
         var go = HudNotices.Go();
         var overcharge = HudNotices.Overcharge();

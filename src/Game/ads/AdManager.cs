@@ -24,7 +24,7 @@ public sealed class AdManager : AdManagerBase<AdManager>
 
     public AdType currentAdType;
 
-    // TODO(store): public LootboxBtn? currentLootboxBtn;
+    public LootboxBtn? currentLootboxBtn;
 
     AdSlot deferredSlot;
     bool checkVideoFailed;
@@ -164,7 +164,7 @@ public sealed class AdManager : AdManagerBase<AdManager>
                 Purchaser.instance.FinalizePurchase(videoIap, false);
                 break;
             case VideoType.lootbox:
-                // TODO(store): currentLootboxBtn?.VideoWatched();
+                currentLootboxBtn?.VideoWatched();
                 break;
             case VideoType.sink:
                 Limits.sink.AdWatched();

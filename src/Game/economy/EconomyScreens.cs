@@ -28,7 +28,8 @@ static class EconomyScreens
 
     public static void RefreshStore()
     {
-        // TODO(menus): RefreshShopItems() of MenuController.instance.storePanel, else of GameplayMenuController.instance.storeController.
+        var store = MenuController.instance?.storePanel ?? GameplayMenuController.instance?.storeController;
+        store?.RefreshShopItems();
     }
 
     public static void ShowNewTank(int tankId)

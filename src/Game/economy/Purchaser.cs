@@ -5,7 +5,7 @@ namespace Sentrix;
 /// <summary>Turns a product into its contents, whether it was paid for with money, with gold or by watching a video.</summary>
 public sealed class Purchaser : Component
 {
-    /// <summary>Whether the purchase went through. A special-offer bundle that did raises nothing: its popup takes over.</summary>
+    /// <summary>Whether the purchase went through.</summary>
     public static event Action<bool>? onPurchaseEnded;
 
     public static Purchaser instance { get => field.OrNull()!; set; }
@@ -108,7 +108,19 @@ public sealed class Purchaser : Component
 
     static void GrantOfferBundle(string sku)
     {
-        // TODO(economy): by PlaceOfBundle(sku): PopupSpecialOffer.instance.FinalizeOfferLeft(), ...Middle() or ...Right().
+        var offer = PopupSpecialOffer.instance;
+        switch (PlaceOfBundle(sku))
+        {
+            case OfferPlace.Left:
+                offer.FinalizeOfferLeft();
+                break;
+            case OfferPlace.Middle:
+                offer.FinalizeOfferMiddle();
+                break;
+            case OfferPlace.Right:
+                offer.FinalizeOfferRight();
+                break;
+        }
     }
 
     static void Grant(DataIap.Iap iap, bool restored)

@@ -57,10 +57,10 @@ public sealed class GameplayMenuController : Component
     [Wired] public PopupRevivePremium popupRevivePremium = null!;
     // TODO(menus): [Wired] public OfferPopupController offerPopupController = null!;
     [Wired] public NoCashPopupController noCashPopupController = null!;
-    // TODO(menus): [Wired] public StorePanel storeController = null!;
+    [Wired] public StorePanel storeController = null!;
     // TODO(menus): [Wired] public UpperBelt upperBelt = null!;
-    // TODO(economy): [Wired] public SubscriptionInfoPopup subscriptionInfoPopup = null!;
-    // TODO(economy): [Wired] public SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
+    [Wired] public Subscription.SubscriptionInfoPopup subscriptionInfoPopup = null!;
+    [Wired] public Subscription.SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
     [Wired] public PlayerLevel playerLevel = null!;
 
     public Stack<Entity> itemsStack = new();
@@ -91,8 +91,7 @@ public sealed class GameplayMenuController : Component
 
     static GameButtonEvents Buttons => GameButtonEvents.instance;
 
-    // TODO(economy): static Entity? SpecialOfferWindow => PopupSpecialOffer.instance.OrNull()?.popup;
-    static Entity? SpecialOfferWindow => null;
+    static Entity? SpecialOfferWindow => PopupSpecialOffer.instance.OrNull()?.popup;
 
     static bool IsSpecialOfferShown => SpecialOfferWindow is { Active: true };
 
@@ -253,14 +252,14 @@ public sealed class GameplayMenuController : Component
 
     public void ShowSubscriptionInfoPopup(Subscription.DataSubscription.SubscriptionContent content)
     {
-        // TODO(economy): Push(subscriptionInfoPopup.Entity, MenuItem.SubscriptionInfo);
-        // TODO(economy): subscriptionInfoPopup.Show(content);
+        Push(subscriptionInfoPopup.Entity, MenuItem.SubscriptionInfo);
+        subscriptionInfoPopup.Show(content);
     }
 
     public void ShowSubscriptionsOfferPopup(string titleId)
     {
-        // TODO(economy): Push(subscriptionsOfferPopup.Entity, MenuItem.SubscriptionsOffer);
-        // TODO(economy): subscriptionsOfferPopup.Refresh(titleId);
+        Push(subscriptionsOfferPopup.Entity, MenuItem.SubscriptionsOffer);
+        subscriptionsOfferPopup.Refresh(titleId);
     }
 
     public void ShowStore()
@@ -268,14 +267,14 @@ public sealed class GameplayMenuController : Component
         // TODO(menus): upperBelt.belt.Active = true;
         // TODO(menus): upperBelt.Refresh();
         if (!storePanel.Active) Push(storePanel, MenuItem.Store);
-        // TODO(menus): storeController.ShowGoldPanel();
+        storeController.ShowGoldPanel();
     }
 
     public void ShowStoreFuel()
     {
         if (popup.Active) Back();
         ShowStore();
-        // TODO(menus): storeController.ShowFuelPanel();
+        storeController.ShowFuelPanel();
     }
 
     public void GoToShopFromPopup()
@@ -646,7 +645,7 @@ public sealed class GameplayMenuController : Component
             return false;
         }
 
-        // TODO(economy): PopupSpecialOffer.instance.ShowSpecialOfferWindow();
+        PopupSpecialOffer.instance.ShowSpecialOfferWindow();
         HideLoader();
 
         // The window closes by the back key, which a skipped banner has switched off.
@@ -668,7 +667,7 @@ public sealed class GameplayMenuController : Component
         else AnnounceDefeat(hideReviveOffer);
 
         StreakCounter(Battle.isWin);
-        // TODO(economy): PopupSpecialOffer.instance.CalculateOfferIfNotAlreadyActive();
+        PopupSpecialOffer.instance.CalculateOfferIfNotAlreadyActive();
         ClosePopup();
         if (revivePopupObj.Active) Back();
         Time.Scale = 1;

@@ -50,15 +50,15 @@ public sealed class MenuController : Component
     public CrewMissions crewMission = null!;
     public DailyInterfaceFloating dailyInterface = null!;
     public DailyRewardController dailyRewardController = null!;
-    // TODO(store): public StorePanel storePanel = null!;
-    // TODO(store): public SubscriptionInfoPopup subscriptionInfoPopup = null!;
-    // TODO(store): public SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
-    // TODO(store): public PopupInventory popupInventory = null!;
-    // TODO(store): public PopupItemInfo popupItemInfo = null!;
-    // TODO(store): public PopupItemMerge popupItemMerge = null!;
-    // TODO(store): public PopupItemPlacement popupItemPlacement = null!;
-    // TODO(store): public PopupNewItem popupNewItem = null!;
-    // TODO(store): public PopupItemRestore popupItemRestore = null!;
+    public StorePanel storePanel = null!;
+    public SubscriptionInfoPopup subscriptionInfoPopup = null!;
+    public SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
+    public PopupInventory popupInventory = null!;
+    public PopupItemInfo popupItemInfo = null!;
+    public PopupItemMerge popupItemMerge = null!;
+    public PopupItemPlacement popupItemPlacement = null!;
+    public PopupNewItem popupNewItem = null!;
+    public PopupItemRestore popupItemRestore = null!;
 
     /// <summary>The icons of a main objective: finish, survive, time, defend.</summary>
     public Sprite[] objectiveType = [];
@@ -264,7 +264,7 @@ public sealed class MenuController : Component
         BackAll();
         Click();
         Open(store, MenuItem.Store);
-        // TODO(store): storePanel.ShowGoldPanel();
+        storePanel.ShowGoldPanel();
         noCashShopType = 1;
         LockStoreForTutorial();
     }
@@ -288,7 +288,7 @@ public sealed class MenuController : Component
             pager.SlideTo(FuelPage);
         }
 
-        // TODO(store): storePanel.ShowFuelPanel();
+        storePanel.ShowFuelPanel();
     }
 
     public void ShowUpgrades()
@@ -353,14 +353,14 @@ public sealed class MenuController : Component
 
     public void ShowSubscriptionInfoPopup(DataSubscription.SubscriptionContent content)
     {
-        // TODO(store): Open(subscriptionInfoPopup.Entity, MenuItem.SubscriptionInfo);
-        // TODO(store): subscriptionInfoPopup.Show(content);
+        Open(subscriptionInfoPopup.Entity, MenuItem.SubscriptionInfo);
+        subscriptionInfoPopup.Show(content);
     }
 
     public void ShowSubscriptionsOfferPopup(string titleId)
     {
-        // TODO(store): Open(subscriptionsOfferPopup.Entity, MenuItem.SubscriptionsOffer);
-        // TODO(store): subscriptionsOfferPopup.Refresh(titleId);
+        Open(subscriptionsOfferPopup.Entity, MenuItem.SubscriptionsOffer);
+        subscriptionsOfferPopup.Refresh(titleId);
     }
 
     public void ShowUpgradesPopup()
@@ -377,51 +377,51 @@ public sealed class MenuController : Component
 
     public void ShowInventoryPopup(LootboxItem.Type slotType = LootboxItem.Type.active)
     {
-        // TODO(store): Open(popupInventory.popup, MenuItem.PopupInventory);
-        // TODO(store): popupInventory.Refresh(slotType);
+        Open(popupInventory.popup, MenuItem.PopupInventory);
+        popupInventory.Refresh(slotType);
     }
 
-    // TODO(store): public void ShowItemInfoPopup(LootboxItemSlot? slot, LootboxItem item)
-    // TODO(store): {
-    // TODO(store):     popupItemInfo.currentSlot = slot;
-    // TODO(store):     Open(popupItemInfo.popup, MenuItem.PopupItemInfo);
-    // TODO(store):     popupItemInfo.Refresh(item);
-    // TODO(store): }
+    public void ShowItemInfoPopup(LootboxItemSlot? slot, LootboxItem item)
+    {
+        popupItemInfo.currentSlot = slot;
+        Open(popupItemInfo.popup, MenuItem.PopupItemInfo);
+        popupItemInfo.Refresh(item);
+    }
 
     public void ShowPopupItemMerge()
     {
         Click();
-        // TODO(store): Open(popupItemMerge.popup, MenuItem.PopupItemMerge);
-        // TODO(store): popupItemMerge.Refresh();
+        Open(popupItemMerge.popup, MenuItem.PopupItemMerge);
+        popupItemMerge.Refresh();
     }
 
     public void ShowPopupItemPlacement(LootboxItem item)
     {
-        // TODO(store): Open(popupItemPlacement.popup, MenuItem.PopupItemPlacement);
-        // TODO(store): popupItemPlacement.Refresh(item);
+        Open(popupItemPlacement.popup, MenuItem.PopupItemPlacement);
+        popupItemPlacement.Refresh(item);
     }
 
     public void ShowNewItemPopup(LootboxSO box)
     {
-        // TODO(store): Open(popupNewItem.popup, MenuItem.PopupNewItem);
-        // TODO(store): popupNewItem.OpenLootbox(box);
+        Open(popupNewItem.popup, MenuItem.PopupNewItem);
+        popupNewItem.OpenLootbox(box);
     }
 
     public void ShowNewItemPopupStatic()
     {
-        // TODO(store): Open(popupNewItem.popup, MenuItem.PopupNewItem);
-        // TODO(store): popupNewItem.OpenLootboxStatic();
+        Open(popupNewItem.popup, MenuItem.PopupNewItem);
+        popupNewItem.OpenLootboxStatic();
     }
 
     public void ShowNewItemPopup(LootboxItem item)
     {
-        // TODO(store): Open(popupNewItem.popup, MenuItem.PopupNewItem);
-        // TODO(store): popupNewItem.ShowNewItem(item);
+        Open(popupNewItem.popup, MenuItem.PopupNewItem);
+        popupNewItem.ShowNewItem(item);
     }
 
     public void ShowPopupItemRestore(Action cancel, Action confirm, int soft, int bp, int bpType)
     {
-        // TODO(store): popupItemRestore.SetPopup(cancel, confirm, soft, bp, bpType);
+        popupItemRestore.SetPopup(cancel, confirm, soft, bp, bpType);
         Open(popupItemRestoreObj, MenuItem.PopupItemRestore);
     }
 
@@ -943,7 +943,7 @@ public sealed class MenuController : Component
         }
         else if (Save.tutorial >= Global.toFusing)
         {
-            // TODO(store): Switches.Off(storePanel.storeCardsLock, storePanel.tutOpenChestText);
+            Switches.Off(storePanel.storeCardsLock, storePanel.tutOpenChestText);
             Switches.Off(upgradePanel.blockFirstTank, upperBelt.tutorial);
         }
     }
@@ -951,12 +951,12 @@ public sealed class MenuController : Component
     void LockStoreForTutorial()
     {
         var toFreeChest = Global.tutorial && Save.tutorial < Global.toFusing;
-        // TODO(store): storePanel.storeCardsLock?.Active = toFreeChest;
+        storePanel.storeCardsLock.Active = toFreeChest;
         if (toFreeChest)
         {
             store.scrollRect?.Enabled = false;
-            // TODO(store): Switches.On(storePanel.tutOpenChestText);
-            // TODO(store): Switches.Off(storePanel.storeFreeBoxLock);
+            Switches.On(storePanel.tutOpenChestText);
+            Switches.Off(storePanel.storeFreeBoxLock);
             Bar.shopLock.Active = true;
             Bar.tutStoreText.Active = false;
         }

@@ -15,7 +15,7 @@ static class TutorialBackRules
         if (Global.tutorial)
         {
             var overlaid = menu.popup.Active || menu.popupUpgrades.popup.Active;
-            // TODO(store): overlaid |= menu.popupInventory.popup.Active || menu.popupItemMerge.popup.Active;
+            overlaid |= menu.popupInventory.popup.Active || menu.popupItemMerge.popup.Active;
             if (!overlaid && (Step <= Global.tutorialUpgrade1 || current == MenuItem.CrewMission)) return true;
         }
 
@@ -33,8 +33,7 @@ static class TutorialBackRules
     public static void MoveHints(MenuController menu)
     {
         menu.StartSequence(LockTopBar(menu.upperBelt));
-        var (itemInfoOpen, inventoryOpen) = (false, false);
-        // TODO(store): (itemInfoOpen, inventoryOpen) = (menu.popupItemInfo.popup.Active, menu.popupInventory.popup.Active);
+        var (itemInfoOpen, inventoryOpen) = (menu.popupItemInfo.popup.Active, menu.popupInventory.popup.Active);
         if (menu.CurrentMenuItem == MenuItem.Upgrades && Step != Global.toFusing)
         {
             var upgradesAhead = Step is Global.tutorialCrew or Global.tutorialTank or Global.tutorialUpgrade1;
@@ -44,11 +43,11 @@ static class TutorialBackRules
         else if (Bar.fuseItemEarned && Step == Global.afterFusing)
         {
             Bar.fuseItemEarned = false;
-            // TODO(store): Bar.SetParentingForHandAndItems(menu.popupInventory.handFusing);
+            Bar.SetParentingForHandAndItems(menu.popupInventory.handFusing);
         }
         else if (itemInfoOpen)
         {
-            // TODO(store): menu.popupInventory.SetCloseTutorial();
+            menu.popupInventory.SetCloseTutorial();
         }
         else if (Step == Global.afterFusingGame && !menu.fromItemInfoToInventory && inventoryOpen)
         {
@@ -61,11 +60,7 @@ static class TutorialBackRules
         }
     }
 
-    static bool RevealsItem(MenuController menu)
-    {
-        // TODO(store): return menu.popupNewItem.popup.Active;
-        return false;
-    }
+    static bool RevealsItem(MenuController menu) => menu.popupNewItem.popup.Active;
 
     static bool WaitsForPlayersMove(MenuController menu) => menu.CurrentMenuItem switch
     {
@@ -81,8 +76,7 @@ static class TutorialBackRules
     {
         var closable = menu.CurrentMenuItem is MenuItem.Popup or MenuItem.PopupItemInfo or MenuItem.PopupInventory or MenuItem.OfferPopup
             or MenuItem.PopupUpgrades or MenuItem.PopupNewItem or MenuItem.PopupItemPlacement or MenuItem.Settings;
-        // TODO(store): return !closable && menu.store.scrollRect is { Entity.Active: true } && menu.popupItemPlacement.closeBtnLock.Active;
-        return !closable && menu.store is { scrollRect.Entity.Active: true };
+        return !closable && menu.store.scrollRect is { Entity.Active: true } && menu.popupItemPlacement.closeBtnLock.Active;
     }
 
     static IEnumerable<Wait> LockTopBar(UpperBelt topBar)

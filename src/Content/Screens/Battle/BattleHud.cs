@@ -71,11 +71,14 @@ static class BattleHud
         ResultsScreen.Build(hud, buttons).Out(out hud.resultsPanel),
         ReviveScreen.Build(out hud.popupRevivePremium).Out(out hud.revivePopupObj),
         LevelUpScreen.Build(out hud.lvlUpPopupController, hud.HideLevelUp),
-        Sheet("Store").Inactive().Out(out hud.storePanel), // TODO(menus): the store, the top bar, the subscription popups
+        StoreScreen.Battle(out hud.storeController).Out(out hud.storePanel), // TODO(menus): the top bar
+        SubscriptionScreens.Offer(out hud.subscriptionsOfferPopup),
+        SubscriptionScreens.Info(out hud.subscriptionInfoPopup),
         Sheet("OfferPopup").Inactive().Out(out hud.offerPopup), // TODO(menus): the offer popup
         CommonPopups.NoCash(out hud.noCashPopupController).Out(out hud.noCashPopup),
         HudNotices.Loader("Loader").Out(out hud.loader),
-        Scrim().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend), // TODO(economy): the special offer window
+        Scrim().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend),
+        SpecialOfferScreen.Build(out _),
         BattleDialogs.FreeGold(out hud.freeGoldPopup).Out(out hud.freeGoldPopupObj),
         CommonPopups.Generic(out hud.popupController).Out(out hud.popup),
         HudNotices.Loader("PrivacyLoader").Out(out hud.loaderPP),

@@ -50,8 +50,7 @@ public sealed class SpecialOffersController : Component
         && Global.currentStage < DataStages.stage.Length
         && DataStages.stage[Global.currentStage].overall * VipOfferStrengthMargin >= Save.overall.ElementAtOrDefault(Save.currentTank);
 
-    // TODO(economy): PopupSpecialOffer.instance.OrNull()?.popup.
-    static Entity? SpecialOfferWindow => null;
+    static Entity? SpecialOfferWindow => PopupSpecialOffer.instance?.popup;
 
     public static void Win()
     {

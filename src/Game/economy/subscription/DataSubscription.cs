@@ -97,6 +97,8 @@ public static class DataSubscription
             _ => null,
         };
 
+        public bool HasTrialLeft => freeTrialDays > 0 && !Save.IsFreeTrialUsed;
+
         static PrefsContainer Save => PrefsManager.prefsContainer;
 
         public void ApplySubscription(bool fakeRestore)
@@ -136,7 +138,7 @@ public static class DataSubscription
         public string GetTitleText() => Translations.Get(titleId);
 
         public string GetPopupTitleText() =>
-            freeTrialDays > 0 && !Save.IsFreeTrialUsed ? Translations.Get("sub_trial", freeTrialDays) : Translations.Get(popupTitleId);
+            HasTrialLeft ? Translations.Get("sub_trial", freeTrialDays) : Translations.Get(popupTitleId);
 
         public string GetPriceText() => Purchaser.instance.GetPrice(iapId, $"${priceDollars}");
 

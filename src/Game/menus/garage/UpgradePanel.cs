@@ -5,7 +5,7 @@ public sealed class UpgradePanel : HideableMenu
 {
     public required AnimationController animationController;
     public required Animator animator;
-    // TODO(store): public LootboxSlotsBar slotsBar = null!;
+    public LootboxSlotsBar slotsBar = null!;
 
     /// <summary>In the order of <see cref="UpgradesController.UpgradeType"/>.</summary>
     public Text[] upgradeDescription = [];
@@ -66,7 +66,7 @@ public sealed class UpgradePanel : HideableMenu
         MenuCamera.Instance.SetMainCam(true);
         animationController.Play("Show", AnimationController.showDelay, ActionOnShow);
         LootboxController.instance.RefreshSlots();
-        // TODO(store): slotsBar.Refresh();
+        slotsBar.Refresh();
         onShowEvent?.Invoke();
     }
 
@@ -148,7 +148,7 @@ public sealed class UpgradePanel : HideableMenu
                 Switches.On(Bar.tutorialBattleLock, Bar.crewSelect, TopLock, buttonUpgradeLock, Bar.tutorial, slotsLock);
                 break;
             case Global.toFusing or Global.afterFusing:
-                // TODO(store): Switches.Off(Menu.storePanel.storeCardsLock);
+                Switches.Off(Menu.storePanel.storeCardsLock);
                 SetRowLocks(first: false, second: false, highlightFirst: false);
                 Switches.Off(Bar.upgradesSelect, Bar.upgradesLock, slotsLock);
                 Switches.On(Bar.tutorialBattleLock, Bar.tutorial, buttonUpgradeLock, blockFirstTank, handUpgradeBars, slotsBarUpgradesText);

@@ -150,7 +150,7 @@ public sealed class UpgradeTankBtn : Component
         UpgradesController.LoadUpgrades(id);
         Menu.tanksPanel.RefreshTanks();
         Menu.playerLevel.RefreshLevel();
-        // TODO(store): Menu.upgradePanel.slotsBar.Refresh();
+        Menu.upgradePanel.slotsBar.Refresh();
         Menu.upperBelt.Refresh();
         garageController.RefreshTanks(false, false);
         if (newTank)

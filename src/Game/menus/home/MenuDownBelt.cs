@@ -146,16 +146,16 @@ public sealed class MenuDownBelt : Component
     public void SetParentingForHandAndItems(Entity hand)
     {
         hand.Active = true;
-        // TODO(store): var inventory = Menu.popupInventory;
-        // TODO(store): Switches.On(inventory.upgradesWindowLock, inventory.tapOnFirstItemText);
-        // TODO(store): ToFront(inventory.fusingButton);
-        // TODO(store): ToFront(inventory.scrollView.Entity);
-        // TODO(store): hand.Position = inventory.content.Children[0].Position + Menu.popupItemMerge.handExclamationTutOffset;
-        // TODO(store): hand.Euler = inventory.handFusing.Euler * new Vector3(1, 1, -1);
+        var inventory = Menu.popupInventory;
+        Switches.On(inventory.upgradesWindowLock, inventory.tapOnFirstItemText);
+        ToFront(inventory.buttonFusing);
+        ToFront(inventory.scrollView);
+        hand.Position = inventory.itemsParent.Children[0].Position + Menu.popupItemMerge.handExclamationTutOffset;
+        hand.Euler = inventory.handFusing.Euler * new Vector3(1, 1, -1);
         Raise(hand);
-        // TODO(store): Raise(inventory.tapOnFirstItemText);
+        Raise(inventory.tapOnFirstItemText);
         Menu.upgradePanel.slotsBarUpgradesText.Active = false;
-        // TODO(store): inventory.tutorial.SiblingIndex = 0;
+        inventory.tutorial.SiblingIndex = 0;
     }
 
     protected override void OnWake() => instance = this;
@@ -193,7 +193,7 @@ public sealed class MenuDownBelt : Component
         var step = Save.tutorial;
         if (step is Global.afterFusingGame or Global.tutorial2Finish) Switches.Off(shopLock, upgradesLock, Menu.upperBelt.tutorial);
         if (step is Global.tutorialUpgrade1 or Global.afterFusingGame) StartSequence(MissionsBlend());
-        // TODO(store): if (step > Global.toFusing) Switches.Off(Menu.popupNewItem.tutorialBlend);
+        if (step > Global.toFusing) Switches.Off(Menu.popupNewItem.tutorialBlend);
     }
 
     void RefreshHints(MenuItem currentItem)
@@ -215,10 +215,10 @@ public sealed class MenuDownBelt : Component
         else if (step == Global.toFusing && !Menu.tutMerge && currentItem == MenuItem.PopupInventory)
         {
             upgradesHand.Active = false;
-            // TODO(store): var inventory = Menu.popupInventory;
-            // TODO(store): ToFront(inventory.fusingButton);
-            // TODO(store): Switches.On(inventory.handFusing, inventory.upgradesWindowLock, inventory.tutFusingFrom3ItemsText);
-            // TODO(store): Switches.Off(Menu.popupNewItem.tutorialBlend);
+            var inventory = Menu.popupInventory;
+            ToFront(inventory.buttonFusing);
+            Switches.On(inventory.handFusing, inventory.upgradesWindowLock, inventory.tutFusingFrom3ItemsText);
+            Switches.Off(Menu.popupNewItem.tutorialBlend);
         }
     }
 }

@@ -137,7 +137,7 @@ public sealed class UpperBelt : Component
             return;
         }
 
-        // TODO(store): if (PopupSpecialOffer.instance is not { popup.Active: false }) return;
+        if (PopupSpecialOffer.instance is not { popup.Active: false }) return;
 
         Save.specialOfferShown = false;
         PrefsManager.instance.SavePrefs();
@@ -152,17 +152,17 @@ public sealed class UpperBelt : Component
         Menu.menuItemsStack.Push(MenuItem.Upgrades);
         Switches.Off(upgrades.handUpgradeBars, bar.tutorialBattleLock, upgrades.popupUpgradesTut);
         if (!bar.tutorialHandBattle.Active) upgrades.upgradeButtonBlend.Active = false;
-        // TODO(store): var (inventory, merge) = (PopupInventory.instance, PopupItemMerge.instance);
-        // TODO(store): Switches.Off(inventory.handFusing, inventory.tutorial, merge.buttonCloseLock, merge.handExclamation, inventory.popup);
+        var (inventory, merge) = (PopupInventory.instance, PopupItemMerge.instance);
+        Switches.Off(inventory.handFusing, inventory.tutorial, merge.buttonCloseLock, merge.handExclamation, inventory.popup);
     }
 
     static void CountItemInfoVisit()
     {
-        // TODO(store): var inventory = PopupInventory.instance;
-        // TODO(store): inventory.firstTimeSetTutInt++;
-        // TODO(store): if (inventory.firstTimeSetTutInt <= 2 || !inventory.firstTimeSetTut) return;
+        var inventory = PopupInventory.instance;
+        inventory.firstTimeSetTutInt++;
+        if (inventory.firstTimeSetTutInt <= 2 || !inventory.firstTimeSetTut) return;
 
-        // TODO(store): Switches.Off(Menu.popupItemInfo.handItemInfo, Menu.popupItemInfo.tutorialBlend);
+        Switches.Off(Menu.popupItemInfo.handItemInfo, Menu.popupItemInfo.tutorialBlend);
     }
 
     void RefreshBalances()

@@ -1,0 +1,105 @@
+using static Sentrix.Content.ItemScreens;
+
+namespace Sentrix.Content;
+
+/// <summary>One item: its picture and description, its stats, the price of its next level, and what can be done with it.</summary>
+static class ItemInfoScreen
+{
+    const float Top = 112;
+    const float PanelHeight = 352;
+
+    public static Entity Build(out PopupItemInfo info)
+    {
+        var upgrade = Card(
+            Heading("item_next_level"),
+            Space(),
+            Icon(out var blueprint, 72),
+            Caption(out var blueprintKind),
+            Number(out var blueprints, 26),
+            Divider(),
+            Price(Currency.Silver, out var price, 26),
+            Space(),
+            Stack(
+                Button.Of(Skins.Gain, out var buy, Icon(Icons.Upgrades), ButtonText(out var buyText)).Named("Upgrade").Silent().Fill(),
+                Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, 22), ButtonText(out var lockedText)).Named("UpgradeLocked").Fill())
+            .Height(Theme.ButtonHeight));
+        locked.Interactable = false;
+
+        var window = Board(new Vector2(1056, 592),
+            Shine(340, Color.White).Anchored(Anchor.TopLeft, 164, Top + 104).Size(0).Out(out var shine),
+            Title(out var title).Anchored(Anchor.Top, 0, 20),
+            Heading(out var rarity).Anchored(Anchor.Top, 0, 62),
+            ItemWidgets.Tile(out var item, 192).Anchored(Anchor.TopLeft, 68, Top + 8),
+            Paragraph(out var description).Aligned(TextAlign.Top).Size(264, 112).Anchored(Anchor.TopLeft, 32, Top + 232),
+            Well().Named("Stats").Gap(4).Size(416, PanelHeight).Anchored(Anchor.TopLeft, 324, Top).Out(out var stats),
+            upgrade.Pad(16).Size(272, PanelHeight).Anchored(Anchor.TopRight, 28, Top),
+            ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.ITEM_INFO, out var bar, 64).Anchored(Anchor.BottomLeft, 28, 32),
+            Button.Icon(Symbols.Trash, out var recycle, 64, Skins.Danger).Named("Recycle").Silent().Anchored(Anchor.BottomRight, 404, 32),
+            Button.Icon(Symbols.Swap, out var choose, 64).Named("ChooseSlot").Anchored(Anchor.BottomRight, 324, 32),
+            MainAction(Button.Primary("item_equip", out var equip).Named("Equip")),
+            MainAction(Button.Plain("item_unequip", out var unequip).Named("Unequip")),
+            CloseButton().Out(out var close),
+            LessonLock().Out(out var lessonLock));
+        var marks = Stack(
+            Highlight().Fill().Inactive().Out(out var blend),
+            Hand().Anchored(Anchor.BottomRight, 90, 60).Inactive().Out(out var hand)).Named("Marks").Size(1056, 592);
+
+        var popup = Dialog(window).With(marks).With(new ShownWhile(choose.Entity, () => equip.Entity.Active));
+        info = new PopupItemInfo
+        {
+            popup = popup,
+            titleText = title,
+            rarityText = rarity,
+            itemSlot = item,
+            itemDescription = description,
+            itemDescriptionPrefab = StatLine,
+            itemDescriptionParent = stats,
+            blueprintSpriteSO = ItemWidgets.BlueprintSprites,
+            blueprintImage = blueprint,
+            blueprintsNameText = blueprintKind,
+            blueprintsText = blueprints,
+            priceText = price,
+            buyBtnText = [buyText, lockedText],
+            buyBtn = buy,
+            buyBtnLocked = locked,
+            slotsBar = bar,
+            equipBtn = equip.Entity,
+            unequipBtn = unequip.Entity,
+            itemInfoLock = lessonLock,
+            description = description.Entity,
+            handItemInfo = hand,
+            closeBtn = close,
+            tutorialBlend = blend,
+        };
+        buy.Clicked += info.UpgradeBtn;
+        recycle.Clicked += info.RecycleBtn;
+        choose.Clicked += info.ChooseSlotBtn;
+        equip.Clicked += info.EquipBtn;
+        unequip.Clicked += info.UnequipBtn;
+        Trim(info, shine);
+        return Holding("ItemInfo", popup, info);
+    }
+
+    static Entity MainAction(Entity button) => button.Silent().FontSize(24).Size(272, 64).Anchored(Anchor.BottomRight, 28, 32);
+
+    static Entity StatLine() => ListRow(Label(out var name).Left().Grow(), Number(out var value, 18)).MinHeight(43).Pad(14, 4)
+        .With(new LootboxItemDescription { modificationText = name, modValueText = value });
+
+    /// <summary>The light behind the item takes its rarity's colour, and the item jumps when it gains a level.</summary>
+    static void Trim(PopupItemInfo info, Entity shine)
+    {
+        var tile = info.itemSlot;
+        tile.Drawn += () =>
+        {
+            var color = ItemWidgets.ColorOf(tile.item);
+            info.rarityText.Color = color.Lighter(0.3f);
+            foreach (var light in shine.FindAllInChildren<Image>()) light.Color = color.WithAlpha(0.5f);
+        };
+
+        var flash = Plate(Skins.Rounded, Color.White.WithAlpha(0)).Fill();
+        var jump = tile.Entity.With(flash).Add(new ClipPlayer(new AnimationClip("LevelUp")
+            .Track(alpha => flash.Get<Image>().Alpha = alpha, Ease.Out, (0, 0.9f), (0.4f, 0))
+            .Track(height => tile.Entity.Rect.Nudge = new Vector2(0, height), Ease.Out, (0, 0), (0.1f, 16), (0.3f, 0))));
+        info.Upgraded += () => jump.Restart();
+    }
+}

@@ -1,0 +1,108 @@
+using static Sentrix.LootboxSlotsBar;
+
+namespace Sentrix.Content;
+
+/// <summary>All the item popups in the order in which they lie over each other, the small ones among them, and what they share.</summary>
+public static class ItemScreens
+{
+    public static Entity Build(out ItemPopups popups)
+    {
+        var screens = Sheet("ItemPopups",
+            InventoryScreen.Build(out var inventory),
+            MergeScreen.Build(out var merge),
+            ItemInfoScreen.Build(out var info),
+            Placement(out var placement),
+            Restore(out var restore),
+            SlotInfo(out var slotInfo),
+            NewRarity(out var newRarity),
+            RevealScreen.Build(out var newItem, out var collect));
+        popups = new ItemPopups(inventory, info, merge, placement, restore, newItem, collect, slotInfo, newRarity);
+        return screens;
+    }
+
+    internal static void Back() => MenuController.instance.Back();
+
+    /// <summary>A window whose children are anchored and direct, so that a lesson can lift any one of them over its lock.</summary>
+    internal static Entity Board(Vector2 size, params Entity?[] children) =>
+        Stack(children).Named("Window").Backed(Skins.Window).Size(size.X, size.Y);
+
+    internal static Entity CloseButton() => Button.Close(out _).Silent().OnClick(Back).Anchored(Anchor.TopRight, 16, 16);
+
+    internal static Entity LessonLock() => Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("LessonLock").Fill().Blocking().Inactive();
+
+    /// <summary>A scrolling grid of cards, and a sentence for when it has none.</summary>
+    internal static Entity ItemList(Words whenEmpty, out Entity grid)
+    {
+        var cells = grid = Grid(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Named("Items").Pad(new Insets(14, 12, 0, 12))
+            .Justified(Align.Start).With(new ContentInventoryScript());
+        var notice = Column(Icon(Icons.Chest, 88), Paragraph(whenEmpty).FontSize(20).MaxWidth(560)).Named("Empty").Anchored(Anchor.Center);
+        return ScrollList(out _, cells).Backed(Skins.Well).With(notice).With(new ShownWhile(notice, () => cells.Children.Count == 0));
+    }
+
+    /// <summary>The rule sits above its popup, so that it is awake while the popup is closed.</summary>
+    internal static Entity Holding(string name, Entity popup, Component rule) => Sheet(name + "Holder", popup.Named(name).Inactive()).With(rule);
+
+    static Entity Placement(out PopupItemPlacement placement)
+    {
+        var popup = Dialog(Window(Title(out var title), out var close,
+            Heading(out var rarity),
+            ItemWidgets.Tile(out var item, 160),
+            Paragraph("item_choose_slot_hint"),
+            Well(ItemWidgets.SlotsBar(SlotType.EQUIP, out var bar, 88)).Pad(20)));
+        close.Entity.Silent().OnClick(Back).Parent!.With(Element("CloseLock").Size(56).Anchored(Anchor.TopRight, 10, 10).Blocking()
+            .Inactive().Out(out var closeLock));
+        bar.itemSlot[0].Entity.With(Hand().Inactive().Out(out var hand));
+        item.Drawn += () => rarity.Color = ItemWidgets.ColorOf(item.item).Lighter(0.3f);
+        placement = new PopupItemPlacement
+        {
+            popup = popup,
+            slotsBar = bar,
+            titleText = title,
+            rarityText = rarity,
+            itemSlot = item,
+            closeButton = close,
+            closeBtnLock = closeLock,
+            placementHand = hand,
+        };
+        return Holding("ItemPlacement", popup, placement);
+    }
+
+    static Entity Restore(out PopupItemRestore restore)
+    {
+        var popup = Dialog(Title("item_recycle_title"),
+            Paragraph("item_recycle_question"),
+            Well(
+                Caption("item_recycle_refund"),
+                Row(Price(Currency.Silver, out var silver, 30), Row(Icon(out var blueprint, 44), Number(out var blueprints, 30))).Gap(48)),
+            Row(Button.Plain("item_keep", out var cancel).Named("Cancel").Silent(),
+                Button.Danger("item_recycle", out var confirm, Symbols.Trash).Named("Confirm").Silent()).Gap(16).Even());
+        restore = new PopupItemRestore
+        {
+            blueprintsSO = ItemWidgets.BlueprintSprites,
+            softText = silver,
+            blueprintsText = blueprints,
+            blueprintsImage = blueprint,
+        };
+        cancel.Clicked += restore.CancelBtnClick;
+        confirm.Clicked += restore.ConfirmBtnClick;
+        return popup.Named("ItemRestore").Inactive().With(restore);
+    }
+
+    static Entity SlotInfo(out PopupSlotInfo info)
+    {
+        static Entity Line(LootboxItem.Type type, Words words) => ListRow(Icon(ItemWidgets.IconOf(type), 44), Paragraph(words).Left().Grow());
+
+        return Dialog(Title("item_slots_title"),
+                Line(LootboxItem.Type.active, "item_slots_skill"),
+                Line(LootboxItem.Type.ammo, "item_slots_ammo"),
+                Line(LootboxItem.Type.passiveAll, "item_slots_passive"),
+                Button.Primary("item_understood", out _).Silent().OnClick(Back))
+            .Named("SlotInfo").Inactive().With(new PopupSlotInfo(), out info);
+    }
+
+    static Entity NewRarity(out PopupNewItemRarity view) =>
+        Dialog(Title("item_new_rarity").Handle(out Text title),
+            Stack(Shine(320), ItemWidgets.Tile(out var item, 160)).Height(220),
+            Button.Primary("item_collect", out _).Silent().OnClick(Back))
+        .Named("NewItemRarity").Inactive().With(new PopupNewItemRarity { item = item, title = title }, out view);
+}

@@ -1,0 +1,124 @@
+using static Sentrix.LootboxItem;
+
+namespace Sentrix.Content;
+
+/// <summary>The pictures of items and the bar of equipment slots, for every screen that shows them.</summary>
+public static class ItemWidgets
+{
+    public const float CardWidth = 132;
+    public const float CardHeight = 164;
+
+    public static SpriteSO BlueprintSprites => Table(Icons.Blueprints, kind => ((LootboxItem.Type)kind).ToString());
+
+    /// <summary>A square with the item's icon and level. Its kind shows when texts are asked for.</summary>
+    public static Entity Tile(out LootboxItemDisplay display, float size)
+    {
+        var small = size < 120;
+        var tile = Stack(
+            Icon(out var icon, MathF.Round(size * 0.35f) * 2, Icons.Mods[0])
+                .With(Number(out var level, small ? 14 : 20).Outlined().Anchored(Anchor.Bottom, 0, small ? -size * 0.12f : -size * 0.11f)),
+            Sheet("Texts",
+                Number(out var kind, small ? 14 : 17).Outlined().Anchored(Anchor.Top, 0, small ? 4 : 8),
+                Sheet("Unseen", Label(out var name), Label(out var rarity)).Inactive()).Out(out var texts));
+        return Displaying(tile.Size(size), out display, icon, texts, (name, rarity, level, kind));
+    }
+
+    /// <summary>A tall card with all the item's texts.</summary>
+    public static Entity Card(out LootboxItemDisplay display)
+    {
+        var card = Stack(
+            Icon(out var icon, 68, Icons.Mods[0]).Anchored(Anchor.Top, 0, 28),
+            Sheet("Texts",
+                Caption(out var kind).FontSize(14).Anchored(Anchor.TopLeft, 9, 8),
+                Number(out var level, 14).Anchored(Anchor.TopRight, 9, 8),
+                Number(out var name, 15).Wrapping().Outlined().Size(CardWidth - 12, 40).Anchored(Anchor.Bottom, 0, 26),
+                Number(out var rarity, 14).Outlined().Anchored(Anchor.Bottom, 0, 8)).Out(out var texts));
+        Displaying(card.Size(CardWidth, CardHeight), out var view, icon, texts, (name, rarity, level, kind));
+        view.Drawn += () => rarity.Color = ColorOf(view.item).Lighter(0.55f);
+        display = view;
+        return card;
+    }
+
+    /// <summary>A card that can be tapped: the template of the item lists.</summary>
+    public static Entity Cell() => Card(out var display).Clickable(out _).OnClick(display.SelectBtn);
+
+    public static Color ColorOf(LootboxItem? item) => Theme.Rarities[(int)(item?.ItemRarity ?? Rarity.common)];
+
+    /// <summary>All seven slots in a row, named "Slot0" to "Slot6": the skill, the ammunition and five passives.</summary>
+    public static Entity SlotsBar(LootboxSlotsBar.SlotType purpose, out LootboxSlotsBar bar, float slotSize = 72)
+    {
+        Entity[] slots = [.. Enumerable.Range(0, LootboxPrefs.maxSlots).Select(id => Slot(id, slotSize))];
+        var row = Row(slots[0], slots[1], Space(0), Row(slots[2..]).Named("Passives")).Named(nameof(SlotsBar))
+            .With(new LootboxSlotsBar { slotType = purpose, itemSlot = [.. slots.Select(slot => slot.Get<LootboxItemSlot>())] }, out bar);
+        foreach (var slot in bar.itemSlot) slot.slotsBar = bar;
+        return row;
+    }
+
+    /// <summary>Opens the inventory. Named "Inventory".</summary>
+    public static Entity InventoryButton() => Button.Plain("inventory", out _, Icons.Items)
+        .With(new LootboxItemSlotButton(), out var opener).OnClick(opener.ShowItems);
+
+    /// <summary>The sign of a kind of slot.</summary>
+    public static Sprite IconOf(LootboxItem.Type slotType) => Icons.ModKinds[Math.Min((int)slotType, (int)LootboxItem.Type.passiveDefensive)];
+
+    static Entity Slot(int id, float size)
+    {
+        var type = id switch
+        {
+            0 => LootboxItem.Type.active,
+            1 => LootboxItem.Type.ammo,
+            _ => LootboxItem.Type.passiveAll,
+        };
+        var entity = Stack(
+                Icon(IconOf(type), MathF.Round(size * 0.28f) * 2).Tinted(Color.White.WithAlpha(0.3f)),
+                Sheet("Item").Out(out var holder),
+                Highlight(Theme.Amber).Inactive().Out(out var available),
+                Stack(Icon(Symbols.Lock, MathF.Round(size * 0.2f) * 2).Tinted(Theme.Dim.WithAlpha(0.6f)))
+                    .Named("Lock").Backed(Skins.Card, new Color(0.62f, 0.62f, 0.62f)).Fill()
+                    .With(new Button { Interactable = false, ShowsState = false }).Inactive().Out(out var locked))
+            .Named($"Slot{id}").Backed(Skins.RarityFrames[0], new Color(0.5f, 0.55f, 0.65f)).Size(size).Clickable(out _).Silent();
+        var slot = new LootboxItemSlot
+        {
+            id = id,
+            type = type,
+            availableImage = available,
+            lockedImage = locked,
+            itemParent = holder,
+            ItemPrefab = () => Tile(out _, size),
+        };
+        return entity.With(slot).OnClick(slot.SlotBtn);
+    }
+
+    static Entity Displaying(
+        Entity face, out LootboxItemDisplay display, Image icon, Entity holder, (Text Name, Text Rarity, Text Level, Text Kind) texts)
+    {
+        face.Named("Item").Backed(Skins.RarityFrames[0]).With(
+            Plate(Skins.Frame, Color.White.WithAlpha(0.1f)).Fill().Inactive().Out(out var selection),
+            Stack(Icon(Symbols.Merge, 18)).Backed(Skins.Disc, Theme.Green * 0.85f).Size(28).Anchored(Anchor.TopRight, 6, 30)
+                .Inactive().Out(out var mergeMark),
+            Veil(Icon(Icons.Tick, 56)).Out(out var picked),
+            Veil(Icon(Icons.Lock, 40)).Out(out var locked));
+        display = new LootboxItemDisplay
+        {
+            type = texts.Name,
+            rarity = texts.Rarity,
+            level = texts.Level,
+            modType = texts.Kind,
+            textObj = holder,
+            selection = selection,
+            selectedObj = picked,
+            mergeIndicator = mergeMark,
+            lockedImage = locked,
+            rairtyImage = face.Get<Image>(),
+            itemImage = icon,
+            raritySpriteSO = Table(Skins.RarityFrames, rarity => ((Rarity)rarity).ToString()),
+            itemSpriteSO = Table(Icons.Mods, mod => ((ModType)mod).ToString()),
+        };
+        return face.ClickThrough().With(display);
+    }
+
+    static Entity Veil(Entity sign) => Stack(sign).Named(nameof(Veil)).Backed(Skins.Rounded, Theme.Night.WithAlpha(0.72f)).Fill().Inactive();
+
+    static SpriteSO Table(IReadOnlyList<Sprite> sprites, Func<int, string> nameAt) =>
+        new() { sprites = [.. sprites.Select((sprite, index) => new SpriteSO.MSprite(nameAt(index), sprite))] };
+}

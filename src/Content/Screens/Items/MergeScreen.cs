@@ -1,0 +1,79 @@
+using static Sentrix.Content.ItemScreens;
+
+namespace Sentrix.Content;
+
+/// <summary>The merge popup: five places and what they would give, over the items that can take part.</summary>
+static class MergeScreen
+{
+    static readonly Vector2 Size = new(1196, 680);
+
+    public static Entity Build(out PopupItemMerge merge)
+    {
+        Entity[] places = [.. Enumerable.Range(0, ItemListPopup.MergeCount).Select(Place)];
+        var outcome = Stack(
+            Stack(Icon(Symbols.Question, 56).Tinted(Theme.Slate)).Backed(Skins.Well).Fill(),
+            Stack(Shine(280), ItemWidgets.Card(out var preview)).Appears().Inactive().Out(out var promise));
+        var bench = Row(
+                Row(places),
+                Icon(Symbols.Next, 36).Tinted(Theme.Amber),
+                outcome.Named("Outcome").Size(ItemWidgets.CardWidth, ItemWidgets.CardHeight),
+                Stack(
+                    Button.Primary("merge", out var fuse, Symbols.Merge).Silent().FontSize(22).Fill(),
+                    Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, 22), ButtonText(out var count)).Named("MergeLocked").Fill())
+                .Named("FuseButton").Size(212, 72))
+            .Named("Bench").Gap(20).With(new FuseScript());
+        locked.Interactable = false;
+
+        var window = Board(Size,
+            Title("merge_title").Anchored(Anchor.Top, 0, 20),
+            bench.Anchored(Anchor.Top, 0, 80),
+            ItemList("merge_empty", out var grid).Fill(new Insets(28, 264, 28, 96)),
+            ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.FUSING, out var bar, 56).Anchored(Anchor.BottomLeft, 28, 24),
+            Paragraph("merge_rule").Right().Size(620, 56).Anchored(Anchor.BottomRight, 28, 24),
+            CloseButton(),
+            Element("CloseLock").Size(56).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock),
+            Hint("tut_merge_pick", Anchor.TopLeft).Anchored(Anchor.TopLeft, 60, 470).Inactive().Out(out var pickHint),
+            Hint("tut_merge_start", Anchor.TopRight).Anchored(Anchor.TopRight, 130, 264).Inactive().Out(out var startHint),
+            Hand().Anchored(Anchor.TopLeft, 128, 368).Inactive().Out(out var hand));
+
+        var popup = Dialog(window);
+        var rule = merge = new PopupItemMerge
+        {
+            popup = popup,
+            ItemPrefab = ItemWidgets.Cell,
+            itemsParent = grid,
+            slotsBar = bar,
+            mergeItem = [.. places.Select(place => place.Get<LootboxItemDisplay>())],
+            mergeButton = fuse.Entity,
+            mergeLockedButton = locked.Entity,
+            handExclamation = hand,
+            buttonCloseLock = closeLock,
+            popupItemMergeText = pickHint,
+            startFusingFrom3ItemsText = startHint,
+            handExclamationTutOffset = new Vector3(0, -6, 0),
+        };
+        fuse.Clicked += merge.MergeBtn;
+        merge.PicksChanged += () =>
+        {
+            count.Value = $"{rule.currentSlotNum}/{ItemListPopup.MergeCount}";
+            promise.Active = rule.currentSlotNum > 0;
+            if (promise.Active) preview.SetItem(rule.FusedItem(), showText: true);
+        };
+        return Holding("ItemMerge", popup, merge);
+    }
+
+    static Entity Place(int index)
+    {
+        var place = ItemWidgets.Cell().Named($"Place{index}").Handle(out LootboxItemDisplay display)
+            .With(Stack(Icon(Symbols.Plus, 36).Tinted(Theme.Slate)).Backed(Skins.Well).Fill().ClickThrough().Out(out var vacant));
+        var landing = place.Add(new ClipPlayer(new AnimationClip("Land")
+            .Track(drop => place.Rect.Nudge = new Vector2(0, drop), Ease.OutBack, (0, -40), (0.22f, 0))));
+        display.Drawn += () =>
+        {
+            vacant.Active = display.item == null;
+            display.rairtyImage.Alpha = vacant.Active ? 0 : 1;
+            if (!vacant.Active) landing.Restart();
+        };
+        return place;
+    }
+}

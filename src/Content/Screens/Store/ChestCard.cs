@@ -1,0 +1,66 @@
+using Vantor.Localization;
+
+namespace Sentrix.Content;
+
+/// <summary>A chest in the store: its picture, its odds, its timer and its buttons. Named after the chest.</summary>
+static class ChestCard
+{
+    public static Entity Build(string name)
+    {
+        var chest = ItemCatalogue.Chest(name);
+        var golden = chest.key.type == LootboxKey.KeyType.major;
+        var key = golden ? Icons.GoldKey : Icons.Key;
+        var picture = Plate(new Sprite(Portraits.Chest(golden))).Named("Chest").Size(264);
+        var showcase = ProductTile.Showcase(picture.With(ProductTile.Floating(picture)), golden ? Theme.Amber : Theme.Blue, out _);
+        var card = Row(
+            Column(showcase, Row(Pill(Icon(key, 28), Number(out var keys, 18)))).Size(296, 408),
+            Column(
+                (golden ? Title("chest_golden") : Title("chest_steel")).FontSize(26),
+                ItemCount(chest),
+                Well([.. chest.rarityChance.Select(Odds)]).Gap(6),
+                Space(),
+                Column(
+                    chest.free ? Caption("chest_free_in") : Caption("chest_video_in"),
+                    Row(Icon(Icons.Clock, 26), Number(out var time, 22))).Gap(2).Out(out var waiting),
+                Heading("chest_ready").Tinted(Theme.Green.Lighter(0.3f)).Out(out var ready),
+                Button.Price(Currency.Gold, out var buy, out var price).FontSize(24).Height(64),
+                Button.Primary("chest_use_key", out var useKey, key).Named("UseKey").Height(64).Inactive(),
+                Button.Video("chest_watch", out var video).Named("Video").Height(64).Inactive(),
+                Button.Primary("chest_open_free", out var open).Named("Open").Height(64).Inactive()).Size(264, 408));
+
+        var timer = Element("Timer").Fill().Inactive();
+        var rule = new LootboxBtn
+        {
+            lootboxSO = chest,
+            timerObj = timer,
+            timeText = time,
+            buyButton = buy.Entity,
+            buyPriceText = price,
+            keysOpenButton = useKey.Entity,
+            keyAmountText = keys,
+            videoButton = video.Entity,
+            openButton = open.Entity,
+        };
+        buy.Clicked += rule.BuyBtn;
+        useKey.Clicked += rule.OpenKeysBtn;
+        video.Clicked += rule.VideoBtn;
+        open.Clicked += rule.FreeOpenBtn;
+
+        // The timer's area says either how long it is or that the chest is ready.
+        timer.With(new ShownWhile(waiting.Inactive(), () => rule.updateTime)).With(new ShownWhile(ready.Inactive(), () => rule.timeOpenActive));
+        return card.Named(name).Backed(golden ? Skins.CardGold : Skins.Card).Gap(12).With(timer).With(rule);
+    }
+
+    static Entity ItemCount(LootboxSO chest)
+    {
+        var most = Math.Max(chest.minItems, chest.maxItems - 1);
+        var label = most == 1 ? Label("chest_one_item") : Label("chest_items");
+        label.Get<LocalizedLabel>().localizationParams = [most == chest.minItems ? $"{most}" : $"{chest.minItems}-{most}"];
+        return label.Bold().Tinted(Theme.Dim.Lighter(0.4f));
+    }
+
+    static Entity Odds(float chance, int rarity) => Row(
+        Icon(Icons.Rarities[rarity], 28),
+        Label($"rarity{rarity + 1}").Bold().Left().Tinted(Theme.Rarities[rarity].Lighter(0.4f)).Grow(),
+        Number(Verbatim($"{chance * 100:0.#}%"), 18));
+}

@@ -1,0 +1,112 @@
+using Vantor.Localization;
+
+namespace Sentrix.Content;
+
+/// <summary>The tile of one product: its picture, what it holds and its price button. Named "Tile" and its row in its list.</summary>
+static class ProductTile
+{
+    public static Entity Build(int type, int id, Sprite picture)
+    {
+        var product = ShopItem.Product(type, id);
+        var (skin, light) = ColorsOf(type, product);
+        var figure = type == ShopItem.Bundle ? 21 : 28;
+        var tile = Card(
+            Heading(out var tank).FontSize(26).Out(out var tankLine).Height(44),
+            Showcase(Art(product, picture, type).Out(out var art), light, out var rays)
+                .With(Badge(out var percent, Theme.Green * 0.8f).FontSize(18).Height(30).Anchored(Anchor.TopRight, 0, 12).Out(out var bonus)),
+            Heading(out var vipTime).Out(out var vipLabel),
+            Column(
+                Price(Currency.Gold, out var gold, figure).Out(out var goldLine),
+                Number(out var fuel, 24).Wrapping().Height(64).Out(out var fuelLine)).Out(out var goldAndFuel),
+            Price(Currency.Silver, out var silver, figure).Out(out var silverLine),
+            product.boostTime == 0 ? null : VipLine(product.boostTime),
+            Row(Icon(Icons.NoAds, 28), Label("store_no_ads").Bold()).Out(out var noAds),
+            Stack(Label(out var firstTimeText).Bold().FontSize(15).Wrapping().Fill().Out(out var firstTime).Inactive())
+                .Height(type == ShopItem.Bundle ? 0 : 40),
+            Button.Of(product.video ? Skins.Video : Skins.Gain, out var buy,
+                    product.video ? Icon(Symbols.Video, 24) : null,
+                    Icon(Icons.Gold, 30).Out(out var goldIcon),
+                    ButtonText(out var price).FontSize(product.video ? 18 : 22).Height(48),
+                    Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Named("NoVideo").Fill().Inactive().Out(out var noVideo))
+                .Named("Buy").Pad(new Insets(8, 0, 8, 4)).Silent());
+
+        Entity[] ribbons = [Ribbon("store_badge_new", Theme.Blue), Ribbon("shop_badge_best", Theme.Red), Ribbon("shop_badge_popular", Theme.Purple)];
+        var item = new ShopItem
+        {
+            type = type,
+            id = id,
+            price = price,
+            additionalPercVal = percent,
+            additionalPercLabel = bonus,
+            goldValue = gold,
+            iapGold = goldLine,
+            fuelValue = fuel,
+            iapFuel = fuelLine,
+            goldAndFuelParent = goldAndFuel,
+            silverValue = silver,
+            iapSilver = silverLine,
+            tankValue = tank,
+            iapTank = tankLine,
+            additionalGoldText = firstTimeText,
+            additionalGold = firstTime,
+            vipTime = vipTime,
+            vipLabel = vipLabel,
+            label = ribbons,
+            goldPriceIcon = goldIcon,
+            noAdsObj = noAds,
+            noVideoBlend = noVideo,
+            animationBackground = rays,
+            imageAnim = art.Add(Floating(art)),
+        };
+        buy.Clicked += item.Buy;
+        return tile.Named($"Tile{id}").Backed(skin).With(ribbons).With(item);
+    }
+
+    /// <summary>Takes the room that its card has to spare, for a picture in a pool of light. The rays turn while their animator runs.</summary>
+    public static Entity Showcase(Entity picture, Color light, out Entity rays)
+    {
+        var turning = rays = Plate(Skins.Rays, light.WithAlpha(0.45f)).Size(340).Anchored(Anchor.Center);
+        var turn = new AnimationClip("Turn", 24).Drive(part => turning.LocalEuler = new Vector3(0, 0, -360 * part)).Looping();
+        rays.Add(new Animator(turn) { UnscaledTime = true });
+        var lights = Sheet("Lights", rays, Plate(Skins.Glow, light.WithAlpha(0.5f)).Size(220).Anchored(Anchor.Center)).Fill(-11).Clipped();
+        return Stack(lights, picture.Anchored(Anchor.Center)).Named(nameof(Showcase)).Grow();
+    }
+
+    /// <summary>A word on a card's upper edge.</summary>
+    public static Entity Ribbon(Words words, Color color) => Badge(words, color).Height(26).Pad(14, 0).Anchored(Anchor.Top, 0, -12);
+
+    public static Animator Floating(Entity picture) => new(
+        new AnimationClip("Float", 2.4f).Drive(part => picture.Rect.Nudge = new Vector2(0, 5 * MathF.Sin(part * MathF.Tau))).Looping())
+    {
+        UnscaledTime = true,
+    };
+
+    static (Sprite Skin, Color Light) ColorsOf(int type, DataIap.Iap product) => type switch
+    {
+        ShopItem.GoldPack => (product.animation ? Skins.CardGold : Skins.Card, Theme.Amber),
+        ShopItem.SilverPack => (product.animation ? Skins.CardSelected : Skins.Card, Theme.Dim.Lighter(0.4f)),
+        ShopItem.Bundle => product.animation ? (Skins.CardPurple, Theme.Amber) : (Skins.Card, Theme.Blue),
+        _ => (product.consumable ? Skins.Card : Skins.CardGreen, Theme.Green),
+    };
+
+    static Entity Art(DataIap.Iap product, Sprite picture, int type)
+    {
+        if (product.tankId >= 0) return Plate(new Sprite(Portraits.Tank(product.tankId))).Named("Tank").Size(256, 192);
+
+        var sign = product.fuel switch
+        {
+            DataIap.Iap.FasterRefill => Icon(Icons.Speed, 72),
+            DataIap.Iap.UnlimitedFuel => Icon(Symbols.Infinity, 72).Tinted(Theme.Amber),
+            DataIap.Iap.Refuel => Icon(Icons.Video, 64),
+            _ => null,
+        };
+        return Icon(picture, type == ShopItem.Bundle ? 232 : 160).With(sign?.Anchored(Anchor.BottomRight, -8, -8));
+    }
+
+    static Entity VipLine(int hours)
+    {
+        var words = hours == DataIap.Permanent ? Label("purchase_vip") : Label("purchase_vip_hours");
+        words.Get<LocalizedLabel>().localizationParams = [$"{hours}"];
+        return Row(Icon(Icons.Vip, 28), words.Bold());
+    }
+}

@@ -1,0 +1,4 @@
+namespace Sentrix;
+
+/// <summary>Marks the box of a subscription's reward lines.</summary>
+public sealed class BgRewardsScript : Component;

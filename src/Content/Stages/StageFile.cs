@@ -3,6 +3,7 @@ namespace Sentrix.Content;
 /// <summary>One stage as its designer wrote it in Resources/Stages. The format is told in docs/stages.md.</summary>
 public sealed class StageFile
 {
+    public const int LastOfCampaign = 120;
     public const int Tutorial = 121;
     public const int FirstArena = 1001;
 

@@ -17,6 +17,8 @@ public static class StageFiles
     /// <summary>The campaign's stages, the tutorial and the arenas, in ascending order.</summary>
     public static IEnumerable<int> Numbers => resourceNames.Keys.Order();
 
+    public static IEnumerable<StageFile> Campaign => Numbers.Where(number => number <= StageFile.LastOfCampaign).Select(Get);
+
     public static string FileName(int number) => $"{number:D3}.txt";
 
     public static StageFile Get(int number) => parsed.GetOrAdd(number, Read);

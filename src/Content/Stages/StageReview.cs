@@ -15,8 +15,6 @@ public static class StageReview
     /// <summary>The cells that a tank can drive to from <paramref name="from"/> along corridors at least two cells wide.</summary>
     public static HashSet<Cell> Reach(Cell from, Func<Cell, bool> isOpen)
     {
-        static Cell[] Square(Cell corner) => [corner, corner.Moved(1, 0), corner.Moved(0, 1), corner.Moved(1, 1)];
-
         var seen = Square(from.Moved(-1, -1)).Where(corner => Square(corner).All(isOpen)).ToHashSet();
         var open = new Queue<Cell>(seen);
         while (open.TryDequeue(out var corner))
@@ -100,8 +98,21 @@ public static class StageReview
                 yield return $"the enemy at {enemy.Cell} cannot be hit from any ground that the player reaches";
             if (enemy.Area > 0 && !stage.Areas.Any(patch => patch.Area == enemy.Area && patch.Cells.Contains(enemy.Cell)))
                 yield return $"the enemy at {enemy.Cell} does not stand in its area {enemy.Area}";
+            else if (enemy.Area > 0 && !IsConnected(stage, enemy))
+                yield return $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}";
         }
     }
+
+    /// <summary>Whether the enemy reaches all the ground of its area that is wide enough for a tank.</summary>
+    static bool IsConnected(StageFile stage, StageFile.Enemy enemy)
+    {
+        bool IsOpen(Cell cell) => stage[cell].IsClear && stage.Areas.LastOrDefault(patch => patch.Cells.Contains(cell))?.Area == enemy.Area;
+
+        var reach = Reach(enemy.Cell, IsOpen);
+        return reach.Count > 0 && stage.Bounds.Cells().Where(corner => Square(corner).All(IsOpen)).All(reach.Contains);
+    }
+
+    static Cell[] Square(Cell corner) => [corner, corner.Moved(1, 0), corner.Moved(0, 1), corner.Moved(1, 1)];
 
     static bool CanHit(StageFile stage, Cell from, Cell to)
     {

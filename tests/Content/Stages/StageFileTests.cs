@@ -49,10 +49,32 @@ public sealed class StageFileTests
     [InlineData("#......+", "#......#", "cannot drive to 10,4")]
     [InlineData("+", "#", "enemy at 10,2 cannot be hit")]
     [InlineData("8,1..11,4", "1,1..3,3", "does not stand in its area")]
+    [InlineData("8,1..11,4", "1,1..11,4", "cannot drive all over its area")]
     [InlineData("*", ".", "collect objective")]
     [InlineData("time 90, target", "target, time 90", "first objective")]
     public void The_review_finds_what_would_make_a_stage_unplayable(string part, string mistake, string problem) =>
         Assert.Contains(StageReview.Problems(StageParser.Parse(2, Fort.Replace(part, mistake))), found => found.Contains(problem));
+
+    [Fact]
+    public void A_mirrored_or_turned_map_counts_as_the_same_layout()
+    {
+        var rows = Fort.Split("map:")[1].Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
+        StageFile Redrawn(int number, IEnumerable<string> map) =>
+            StageParser.Parse(number, $"enemy 1: mortar\nmap:\n{string.Join('\n', map)}");
+
+        StageFile[] stages =
+        [
+            Redrawn(1, rows),
+            Redrawn(2, rows.Select(row => string.Concat(row.Reverse()))),
+            Redrawn(3, Enumerable.Range(0, rows[0].Length).Select(x => string.Concat(rows.Select(row => row[x])))),
+            StageFiles.Get(4),
+        ];
+
+        Assert.Equal([(1, 2), (1, 3), (2, 3)], CampaignReview.Twins(stages).Select(pair => (pair.First.Number, pair.Second.Number)));
+    }
+
+    [Fact]
+    public void The_campaign_is_whole_and_never_repeats_a_layout() => Assert.Empty(CampaignReview.Problems([.. StageFiles.Campaign]));
 
     [Fact]
     public void Every_shipped_stage_passes_its_review() =>

@@ -8,6 +8,9 @@ sealed class Studio(string folder, (int Width, int Height) window, string locale
 {
     public int Pictures { get; private set; }
 
+    /// <summary>True at the usual size and in English: a set that is the same in every variant is taken only then.</summary>
+    public bool IsPlain => window == (1280, 720) && locale == "en-US";
+
     /// <summary>The profile with this studio's window and language.</summary>
     public Profile Dress(Profile profile) => profile with { Window = window, Locale = locale };
 

@@ -44,7 +44,7 @@ sealed class MapsVerb : IVerb
 
     static void Picture(StageFile stage, string folder)
     {
-        using var game = TestGame.Start(Profile.AfterTutorial.WithStage(stage)).StartBattle(stage.Number).Tick();
+        using var game = TestGame.Start(Profile.AfterTutorial.WithStage(stage)).StartBattle(stage.Number).Wait(0.8f);
         OffscreenRenderer.Capture(Path.Combine(folder, $"{stage.Number:D3}-start.png"));
         LookFromAbove(stage);
         game.Tick();

@@ -1,6 +1,6 @@
 namespace Sentrix.ProvingGround;
 
-/// <summary>Reviews every stage file, and compares it with its row of the stages sheet.</summary>
+/// <summary>Reviews the campaign and every stage file, and compares each with its row of the stages sheet.</summary>
 sealed class StagesCheck : IContentCheck
 {
     /// <summary>Every stage file that can be read; the mistakes of all go to <paramref name="report"/>.</summary>
@@ -28,7 +28,9 @@ sealed class StagesCheck : IContentCheck
         using var game = TestGame.Empty();
         var sheet = Resources.Text(StageSheet.Resource)!.ReplaceLineEndings("\n");
         var problems = new List<string>();
-        foreach (var stage in ReadAll(problems.Add).Where(stage => StageSheet.Rewrite(sheet, [stage]) != sheet))
+        var stages = ReadAll(problems.Add);
+        problems.AddRange(CampaignReview.Problems([.. stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)]));
+        foreach (var stage in stages.Where(stage => StageSheet.Rewrite(sheet, [stage]) != sheet))
             problems.Add($"{StageFiles.FileName(stage.Number)} differs from the stages sheet: run ./prove.sh stages");
 
         return problems;

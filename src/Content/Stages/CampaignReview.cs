@@ -1,0 +1,63 @@
+using MissionType = Sentrix.DataStages.MissionType;
+
+namespace Sentrix.Content;
+
+/// <summary>Finds the faults of the campaign as a whole: gaps, repeats, and things that never appear.</summary>
+public static class CampaignReview
+{
+    /// <summary>Two maps that have more than this share of their obstacles in common count as one layout.</summary>
+    public const float MostLikeness = 0.6f;
+
+    const int Turnings = 8;
+
+    public static IEnumerable<string> Problems(IReadOnlyList<StageFile> stages)
+    {
+        foreach (var number in Enumerable.Range(1, StageFile.LastOfCampaign).Except(stages.Select(stage => stage.Number)))
+            yield return $"{StageFiles.FileName(number)} is missing";
+        foreach (var stage in stages.Where(stage => stage.Objectives.Count < (stage.Waves.Count > 0 ? 2 : 3)))
+            yield return $"{StageFiles.FileName(stage.Number)} has too few objectives";
+        foreach (var kind in Enum.GetValues<EnemyAI.TankType>().Except(stages.SelectMany(stage => stage.Enemies, (_, enemy) => enemy.Kind)))
+            yield return $"no stage has an enemy of the kind {kind}";
+        foreach (var type in Enum.GetValues<MissionType>().Except(stages.SelectMany(stage => stage.Objectives, (_, goal) => goal.Type)))
+            yield return $"no stage has the objective {type}";
+
+        foreach (var (first, second) in Twins(stages))
+            yield return $"{StageFiles.FileName(first.Number)} and {StageFiles.FileName(second.Number)} share a layout";
+    }
+
+    /// <summary>The pairs of stages whose maps are much the same, also when one is mirrored or turned.</summary>
+    public static IEnumerable<(StageFile First, StageFile Second)> Twins(IReadOnlyList<StageFile> stages)
+    {
+        var layouts = stages.Select(stage => Enumerable.Range(0, Turnings).Select(turning => Layout(stage, turning)).ToArray()).ToArray();
+        for (var first = 0; first < stages.Count; first++)
+        {
+            for (var second = first + 1; second < stages.Count; second++)
+            {
+                if (layouts[second].Any(turned => Likeness(layouts[first][0], turned) > MostLikeness))
+                    yield return (stages[first], stages[second]);
+            }
+        }
+    }
+
+    /// <summary>The obstacles that face open ground, without the frame that most maps have.</summary>
+    static HashSet<Cell> Layout(StageFile stage, int turning)
+    {
+        var map = stage.Bounds;
+        var inside = new CellRect(map.Min.Moved(1, 1), map.Max.Moved(-1, -1));
+        return [.. inside.Cells().Where(cell => !stage[cell].IsClear && cell.Sides().Any(side => stage[side].IsClear)).Select(Turned)];
+
+        Cell Turned(Cell cell)
+        {
+            var x = (turning & 1) == 0 ? cell.X - map.Min.X : map.Max.X - cell.X;
+            var y = (turning & 2) == 0 ? cell.Y - map.Min.Y : map.Max.Y - cell.Y;
+            return (turning & 4) == 0 ? new Cell(x, y) : new Cell(y, x);
+        }
+    }
+
+    static float Likeness(HashSet<Cell> first, HashSet<Cell> second)
+    {
+        var shared = first.Count(second.Contains);
+        var all = first.Count + second.Count - shared;
+        return all == 0 ? 1 : shared / (float)all;
+    }
+}

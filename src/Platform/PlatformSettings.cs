@@ -1,8 +1,8 @@
 namespace Sentrix.Platform;
 
 /// <summary>
-/// Settings of the outside services, by name. They come from "settings.json" in the data folder, an object of texts;
-/// the command line and tests override them for one run.
+/// Settings of the outside services, by name. The shipped "settings.json" lists them all; a file of that name in the data
+/// folder overrides it, and the command line and tests override both for one run.
 /// </summary>
 public static class PlatformSettings
 {
@@ -15,7 +15,13 @@ public static class PlatformSettings
         set => Set("server", value);
     }
 
-    public static string? Get(string name) => PerGame<Values>.Value.ByName.GetValueOrDefault(name) is { Length: > 0 } value ? value : null;
+    /// <summary>Null for a setting that is missing or empty.</summary>
+    public static string? Get(string name)
+    {
+        Values values = PerGame<Values>.Value;
+        string? value = values.ByName.GetValueOrDefault(name) ?? values.Shipped.GetValueOrDefault(name);
+        return string.IsNullOrEmpty(value) ? null : value;
+    }
 
     public static string Get(string name, string fallback) => Get(name) ?? fallback;
 
@@ -24,6 +30,9 @@ public static class PlatformSettings
     sealed class Values
     {
         public Dictionary<string, string?> ByName { get; } = Read() ?? [];
+
+        /// <summary>Read late, since the command line sets its values before the content is registered.</summary>
+        public Dictionary<string, string?> Shipped => field ??= Json.TryRead<Dictionary<string, string?>>(Resources.Text("settings")) ?? [];
 
         static Dictionary<string, string?>? Read()
         {

@@ -16,6 +16,7 @@ public static class Services
     public static IGameServices Account { get => Get<IGameServices>(static () => new LocalGameServices()); set => Set(value); }
     public static ISocialLogin Social { get => Get<ISocialLogin>(static () => new LocalSocialLogin()); set => Set(value); }
     public static INotificationPlugin Notifications { get => Get<INotificationPlugin>(Runtime.System<NotificationScheduleFile>); set => Set(value); }
+    public static ICrashReports CrashReports { get => Get<ICrashReports>(Runtime.System<LocalCrashReports>); set => Set(value); }
     public static ISharing Sharing { get => Get<ISharing>(static () => new OutboxSharing()); set => Set(value); }
     public static IUnitAdNetwork UnitAds { get => Get<IUnitAdNetwork>(static () => new LocalUnitAdNetwork()); set => Set(value); }
     public static IAgentAdNetwork AgentAds { get => Get<IAgentAdNetwork>(static () => new LocalAgentAdNetwork()); set => Set(value); }

@@ -16,6 +16,7 @@ public sealed class WebRequest(string? address) : IOperation
 
     readonly CancellationTokenSource cancellation = new();
     volatile float progress;
+    volatile int bytesReceived;
 
     public string Address { get; } = address ?? "";
     public Dictionary<string, string> Headers { get; } = [];
@@ -36,6 +37,7 @@ public sealed class WebRequest(string? address) : IOperation
     public byte[] Bytes { get; private set; } = [];
 
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+    public int BytesReceived => IsDone ? Bytes.Length : bytesReceived;
     public float Progress => IsDone ? 1 : progress;
 
     public static WebRequest Get(string? address) => new WebRequest(address).Send();
@@ -97,6 +99,7 @@ public sealed class WebRequest(string? address) : IOperation
         while (await stream.ReadAsync(chunk, cancellation.Token) is var read and > 0)
         {
             body.Write(chunk, 0, read);
+            bytesReceived = (int)body.Length;
             if (body.Length > MaxBodyBytes) throw new IOException("The answer is too large.");
             if (content.Headers.ContentLength is { } total and > 0) progress = (float)body.Length / total;
         }

@@ -24,8 +24,6 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
 
     public TSVFileList Files { get; private set; } = new();
 
-    static string ExportHost => PlatformSettings.Get("sheets-export-host", WebRequest.LocalPrefix + "Web");
-
     static string InstallFolder => Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory);
 
     string ShippedFolder =>
@@ -36,7 +34,8 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
     public override void Init()
     {
         Load();
-        // TODO(balance): place AuthManager.Instance and Requester.Instance under this entity with their SetParent(Entity).
+        AuthManager.Instance.SetParent(Entity);
+        Requester.Instance.SetParent(Entity);
     }
 
     /// <summary>The sheet, or null when it is not listed or not shipped.</summary>
@@ -71,18 +70,8 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
         if (Files[internalName] is not { } file) return;
 
         file.status = FileUpdateStatus.Working;
-        // TODO(balance): replace the request below with
-        // Requester.Instance.StartRequest<AuthorizedRequest>(GetUrlForTSV(file.id, file.gid), Finish, _ => Finish(null),
-        // p => file.progress = p).
-        StartSequence(Fetch());
-
-        IEnumerable<Wait> Fetch()
-        {
-            var request = WebRequest.Get(GetUrlForTSV(file.id, file.gid));
-            while (!request.IsDone) yield return Wait.Frame;
-
-            Finish(request.Error == null ? request.Text : null);
-        }
+        Requester.Instance.StartRequest<AuthorizedRequest>(
+            GetUrlForTSV(file.id, file.gid), Finish, _ => Finish(null), progress => file.progress = progress);
 
         void Finish(string? text)
         {
@@ -109,7 +98,7 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
     }
 
     public string GetUrlForTSV(string id, string gid) =>
-        $"{ExportHost}/spreadsheets/export?id={Uri.EscapeDataString(id)}&gid={Uri.EscapeDataString(gid)}&exportFormat=tsv";
+        $"{SheetService.ExportHost}/spreadsheets/export?id={Uri.EscapeDataString(id)}&gid={Uri.EscapeDataString(gid)}&exportFormat=tsv";
 
     static string CachedPath(string internalName) => ExternalTSVPath + internalName + TSVFileExtension;
 

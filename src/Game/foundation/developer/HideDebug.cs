@@ -1,0 +1,4 @@
+namespace Sentrix;
+
+/// <summary>Marks an entity as one for developers only.</summary>
+public sealed class HideDebug : Component;

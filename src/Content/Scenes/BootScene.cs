@@ -26,7 +26,7 @@ static class BootScene
         yield return LevelPieces.Builder();
         yield return StartupScreens.Loader();
         // TODO(ads): the consent window
-        yield return EconomyContent.Items();
+        yield return EconomyContent.Items().WithDeveloperPanels();
     }
 
     /// <summary>For a component that keeps itself across loads.</summary>

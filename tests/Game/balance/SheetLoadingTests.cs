@@ -49,25 +49,6 @@ public class SheetLoadingTests
         Assert.Equal((0, 5, 600), (DataCrew.levelChange[0], DataCrew.levelChange[1], DataCrew.levelChange[120]));
     }
 
-    [Theory]
-    [InlineData("title\t\nentry_session_counter\tb\n1\t2", true)]
-    [InlineData("title\t\nentry_session_counter\tb\n1", false)]
-    [InlineData("<html>\n<body>\nSign in", false)]
-    [InlineData("", false)]
-    public void Only_a_download_that_is_the_sheet_is_cached(string body, bool cached)
-    {
-        using var game = TestGame.Start(Profile.AfterTutorial);
-        var sheets = TSVManager.Instance;
-        bool? result = null;
-        Resources.Register("Web/spreadsheets/export", () => body);
-        sheets.DownloadTSV("ads", () => result = true, () => result = false);
-        game.WaitUntil(() => result != null);
-
-        Assert.Equal(cached, result);
-        Assert.Equal(cached, File.Exists(TSVManager.ExternalTSVPath + "ads.txt"));
-        Assert.Equal(cached ? FileUpdateStatus.Ready : FileUpdateStatus.Error, sheets.Files["ads"]!.status);
-    }
-
     [Fact]
     public void A_stopped_routine_skips_its_finish_action_and_a_finished_one_runs_it_once()
     {

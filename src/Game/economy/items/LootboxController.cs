@@ -12,9 +12,17 @@ public sealed class LootboxController : Component
     /// <summary>Every equipment slot on screen listens, to draw itself again.</summary>
     public event Action? refreshSlots;
 
-    // TODO(economy): the test bench's members: itemSlots, blueprintDebug, lootboxItemsPopup, lootboxPopup, addItemDebugPopup,
-    // mergeItemPopup, currentSlot, ShowLootboxItemsPopup, ShowLootboxItemsMergePopup, ShowAddItemsPopup, ShowMergeItemsPopup,
-    // SelectItemForSlot, IsItemInMergeSlot, and the LootboxPopup window, which shows the items that LootboxSO.Roll returns.
+    // The test bench, which is there only for developers.
+    public LootboxItemSlot[] itemSlots = [];
+    public LootboxBlueprintDebug[] blueprintDebug = [];
+    public LootboxItemsPopup? lootboxItemsPopup;
+    public LootboxPopup? lootboxPopup;
+    public AddItemDebugPopup? addItemDebugPopup;
+    public LootboxItemMergePopup? mergeItemPopup;
+
+    /// <summary>The slot that the bench's list is filling; null while it only lists.</summary>
+    public LootboxItemSlot? currentSlot;
+
     public static LootboxController instance { get => field.OrNull()!; set; }
 
     public LootboxItemDataSO ItemSOFromMod(LootboxItem.ModType mod) =>
@@ -35,8 +43,32 @@ public sealed class LootboxController : Component
 
     public void UpdateSlots()
     {
-        // TODO(economy): UpdateSlot() on each of itemSlots, then UpdateAmount() on each of blueprintDebug.
+        foreach (var slot in itemSlots) slot.UpdateSlot();
+        foreach (var stock in blueprintDebug) stock.UpdateAmount();
     }
+
+    public void ShowLootboxItemsPopup() => lootboxItemsPopup?.Entity.Active = true;
+
+    public void ShowLootboxItemsPopup(LootboxItem.Type type, LootboxItemSlot slot)
+    {
+        currentSlot = slot;
+        lootboxItemsPopup?.ItemTypeLimit(type);
+        ShowLootboxItemsPopup();
+    }
+
+    public void ShowLootboxItemsMergePopup(LootboxItem.Type type, LootboxItemSlot slot)
+    {
+        lootboxItemsPopup?.ItemForMerge();
+        ShowLootboxItemsPopup(type, slot);
+    }
+
+    public void ShowAddItemsPopup() => addItemDebugPopup?.Entity.Active = true;
+
+    public void ShowMergeItemsPopup() => mergeItemPopup?.Entity.Active = true;
+
+    public void SelectItemForSlot(LootboxItem selectedItem) => currentSlot.OrNull()?.AddItemToSlot(selectedItem, true);
+
+    public bool IsItemInMergeSlot(int id) => mergeItemPopup?.IsItemInSlot(id) ?? false;
 
     public bool IsSlotActive(int slotNum) => LootboxPrefs.itemSlotFull[slotNum];
 

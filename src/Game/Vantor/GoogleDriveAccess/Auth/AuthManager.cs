@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Newtonsoft.Json.Linq;
+using Sentrix;
 
 namespace Vantor.GoogleDriveAccess;
 

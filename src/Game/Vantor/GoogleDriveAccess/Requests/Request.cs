@@ -1,3 +1,5 @@
+using Sentrix;
+
 namespace Vantor.GoogleDriveAccess;
 
 /// <summary>One download of a text, reported through callbacks. Progress is the bytes so far, and 1 at the end.</summary>

@@ -1,0 +1,34 @@
+namespace Sentrix.Content;
+
+/// <summary>The small launcher that --dev adds to the game, with the panels that it opens. They are in English only.</summary>
+static class DeveloperPanels
+{
+    const int SortOrder = 450;
+
+    /// <summary>The panels hang under the item controller, whose test bench is one of them, and so outlive scene loads with it.</summary>
+    public static Entity WithDeveloperPanels(this Entity items)
+    {
+        if (!App.IsDeveloper) return items;
+
+        Entity launcher = Row(
+                Button.Icon(Symbols.Settings, out var toggle, 36).Named("Open"),
+                Row(
+                    Button.Plain(Verbatim("Cheats"), out var showCheats).Named("Cheats").Small(),
+                    Button.Plain(Verbatim("Items"), out var showBench).Named("Items").Small(),
+                    Button.Plain(Verbatim("Sheets"), out var showSheets).Named("Sheets").Small())
+                .Out(out var choices)
+                .Inactive())
+            .Named("Launcher")
+            .Anchored(Anchor.Left, 4, 0);
+        Entity bench = ItemBench.Build(items.Get<LootboxController>(), out var benchWindow);
+        Entity sheets = SheetPanel.Build();
+        Entity cheatPanel = CheatPanel.Build(out var cheats);
+
+        toggle.Clicked += () => choices.Active = !choices.Active;
+        showCheats.Clicked += cheats.ShowWindow;
+        showBench.Clicked += () => benchWindow.Active = true;
+        showSheets.Clicked += () => sheets.Active = true;
+        foreach (Button choice in new[] { showCheats, showBench, showSheets }) choice.Clicked += () => choices.Active = false;
+        return items.With(CanvasRoot("Developer", SortOrder, launcher, cheatPanel, bench, sheets).With(new HideDebug()));
+    }
+}

@@ -1,0 +1,37 @@
+using Vantor.GoogleDriveAccess.UI;
+
+namespace Sentrix.Content;
+
+/// <summary>Signs in to the spreadsheets and downloads balance sheets into the cache, from where the next start takes them.</summary>
+static class SheetPanel
+{
+    public static Entity Build() =>
+        Dialog(Title(Verbatim("Balance sheets")), out var close,
+            Row(
+                Column(
+                    Well(Label(out var status).Wrapping().Aligned(TextAlign.TopLeft).Named("Status").Grow()).Grow(),
+                    Button.Of(Skins.Primary, out var auth, ButtonText(out var authLabel)).Named("Auth"),
+                    Field(out var sheetName, Verbatim("Sheet name")).Named("SheetName"),
+                    Button.Plain(Verbatim("Test load"), out var testLoad).Named("TestLoad"),
+                    Button.Danger(Verbatim("Clear cache"), out var clear).Named("ClearCache")).Size(300, 480),
+                ScrollList(out _, Column().Out(out var lines)).Size(640, 480)).Gap(24))
+        .Named("Sheets")
+        .With(new Control { authButtonLabel = authLabel, authStatusLabel = status, inputField = sheetName }, control =>
+        {
+            auth.Clicked += control.AuthAction;
+            testLoad.Clicked += control.TestLoad;
+        })
+        .With(new TSVFileItemList { listPrefab = Line, anchor = lines }, list => clear.Clicked += list.ClearCache)
+        .With(new TestBackable(), window => close.Clicked += window.Back)
+        .Inactive();
+
+    static Entity Line() =>
+        ListRow(
+            Plate(Skins.Capsule, Color.Green).Named("Indicator").Size(20).Handle(out Image indicator),
+            Column(Label(out var name).Bold().Left(), Caption(out var internalName).Left()).Gap(0).Grow(),
+            Caption(out var date).Named("Date").Width(110),
+            Button.Icon(Symbols.Download, out var download, 44).Named("Download"))
+        .With(
+            new TSVFileItem { nameDisplay = name, internalNameDisplay = internalName, lastModifiedDateDisplay = date, statusIndicator = indicator },
+            item => download.Clicked += item.RefreshAction);
+}

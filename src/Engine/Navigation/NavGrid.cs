@@ -116,9 +116,11 @@ public sealed class NavGrid
         Stamp(collider.Shape, 1);
     }
 
+    bool IsObstacle(Collider collider) => collider.Id != 0 && (IsWall(collider) || collider.Find<NavObstacle>() is { IsRunning: true });
+
     // A kinematic body on the default layer is a prop that wants contacts, such as a barrel.
-    bool IsObstacle(Collider collider) =>
-        collider is { Id: not 0, IsTrigger: false }
+    bool IsWall(Collider collider) =>
+        !collider.IsTrigger
         && (collider.Body is null || (collider.Body is { Kinematic: true, Planar: false } && collider.Entity.Layer == 0))
         && (obstacleLayers & (1 << collider.Entity.Layer)) != 0
         && collider.Max.Y > origin.Y + StepHeight

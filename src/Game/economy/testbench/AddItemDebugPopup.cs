@@ -14,7 +14,7 @@ public sealed class AddItemDebugPopup : TestBackable
 
     protected override void OnStart()
     {
-        items.SetOptions(Enumerable.Range(0, (int)LootboxItem.ModType.NumberOfTypes).Select(mod => ((LootboxItem.ModType)mod).ToString()));
-        rarity.SetOptions(["common", "uncommon", "rare", "epic"]);
+        items.AddOptions(Enumerable.Range(0, (int)LootboxItem.ModType.NumberOfTypes).Select(mod => ((LootboxItem.ModType)mod).ToString()));
+        rarity.AddOptions(["common", "uncommon", "rare", "epic"]);
     }
 }

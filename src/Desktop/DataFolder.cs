@@ -45,8 +45,15 @@ sealed class DataFolder : IDisposable
     public void Dispose()
     {
         Log.Written -= Write;
-        log.Dispose();
         claim.Dispose();
+        try
+        {
+            log.Dispose();
+        }
+        catch (IOException)
+        {
+            // The disk is full, and the last lines are lost.
+        }
     }
 
     void Write(LogLevel level, string message)

@@ -6,6 +6,7 @@ static class BootScene
     public static void Register()
     {
         Scenes.Register(GameContent.FirstScene, Build);
+        Prefs.WriteFailed += DiskTroubleNotice.Show;
         // TODO(menus): remove this stand-in
         if (!Scenes.Exists("Menu")) Scenes.Register("Menu", () => []);
     }

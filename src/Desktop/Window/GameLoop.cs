@@ -10,6 +10,7 @@ sealed class GameLoop(GlWindow window)
     readonly EventPump events = new(window);
     readonly TickPacer pacer = new();
     Surface? multisampled;
+    bool tookInput;
 
     public void Run()
     {
@@ -69,5 +70,10 @@ sealed class GameLoop(GlWindow window)
         renderer.Draw(multisampled, fine);
         multisampled?.CopyToWindow();
         window.Present();
+        if (!tookInput && Ui.Controls().Count > 0)
+        {
+            tookInput = true;
+            Log.Info("Ready for input.");
+        }
     }
 }

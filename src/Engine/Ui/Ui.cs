@@ -25,6 +25,10 @@ public static class Ui
     public static bool IsVisible(Entity entity) =>
         entity.ActiveInHierarchy && entity.FindInParents<Canvas>() != null && Opacity(entity) > 0.01f && !VisibleRect(entity).IsEmpty;
 
+    /// <summary>The controls that a click on their middle would work now.</summary>
+    public static List<Selectable> Controls() => World.FindAll<Selectable>().FindAll(control =>
+        control.IsInteractable && IsVisible(control.Entity) && HitTest(VisibleRect(control.Entity).Center)?.IsWithin(control.Entity) == true);
+
     /// <summary>The texts that are on the screen, whether or not something covers them.</summary>
     public static List<Text> VisibleTexts() =>
         World.FindAll<Text>().FindAll(text => text is { Enabled: true, Alpha: > 0, Value.Length: > 0 } && IsVisible(text.Entity));

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Sentrix.ProvingGround;
 
@@ -16,7 +17,22 @@ sealed class BenchVerb : IVerb
     static int Run(string? only)
     {
         var report = new Report();
-        foreach (IBench bench in Catalogue.Of<IBench>(only)) report.Attempt(bench, () => bench.Measure(report));
+        List<IBench> benches = Catalogue.Of<IBench>(only);
+        if (benches.Find(bench => bench.GetType().Name == only) is { } named) benches = [named];
+        if (benches is [var single])
+        {
+            report.Attempt(single, () => single.Measure(report));
+            return report.ExitCode;
+        }
+
+        // A process each, so that one bench's warm caches and spent memory do not show in another's figures.
+        foreach (string name in benches.Select(bench => bench.GetType().Name))
+        {
+            using Process process = Process.Start("dotnet", [typeof(BenchVerb).Assembly.Location, "bench", "--only", name]);
+            process.WaitForExit();
+            if (process.ExitCode != 0) report.Problem($"{name} does not hold");
+        }
+
         Report.Figure("problems", report.Problems);
         return report.ExitCode;
     }

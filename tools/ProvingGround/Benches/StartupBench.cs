@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Sentrix.Desktop;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Starts the real executable, drawing offscreen, and times the way to the first screen that takes input.</summary>
+sealed class StartupBench : IBench
+{
+    const int Starts = 3;
+
+    public void Measure(Report report)
+    {
+        report.AtMost("startup_ms", Median(Profile.AfterTutorial), 2000);
+        report.AtMost("first_startup_ms", Median(Profile.New), 2000);
+    }
+
+    static double Median(Profile profile) => Report.Percentile(Enumerable.Range(0, Starts).Select(_ => TimeOneStart(profile)), 0.5);
+
+    static double TimeOneStart(Profile profile)
+    {
+        using TestGame prepared = TestGame.Empty(profile).Kill();
+        var launch = new ProcessStartInfo("dotnet", [typeof(OffscreenRenderer).Assembly.Location, "--data-dir", prepared.DataFolder]);
+        launch.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        launch.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+
+        var clock = Stopwatch.StartNew();
+        using Process game = Process.Start(launch)!;
+        bool ready = SpinWait.SpinUntil(() => HasLogged(prepared.DataFolder, "Ready for input"), TimeSpan.FromSeconds(30));
+        double elapsed = clock.Elapsed.TotalMilliseconds;
+        game.Kill();
+        game.WaitForExit();
+        return ready ? elapsed : throw new GameFailure("The game never took input.");
+    }
+
+    static bool HasLogged(string folder, string text)
+    {
+        Thread.Sleep(10);
+        string path = Path.Combine(folder, "sentrix.log");
+        if (!File.Exists(path)) return false;
+
+        using var log = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return log.ReadToEnd().Contains(text);
+    }
+}

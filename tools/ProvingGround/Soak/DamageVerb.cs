@@ -1,0 +1,109 @@
+using System.CommandLine;
+using Newtonsoft.Json.Linq;
+using Vantor.GoogleDriveAccess;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Cuts short or garbles each stored value and each file in turn. The game must then be playable, or say clearly why not.</summary>
+sealed class DamageVerb : IVerb
+{
+    const string Garbage = "\u0001{[\"?%\t\n-1e99";
+
+    public Command Describe()
+    {
+        var only = new Option<string>("--only") { Description = "Only the values and files whose names contain this.", DefaultValueFactory = _ => "" };
+        var command = new Command("damage", "Start the game on a data folder with one thing damaged at a time.") { only };
+        command.SetAction(given => Run(given.GetValue(only)!));
+        return command;
+    }
+
+    static int CheckpointStage => StageFiles.Numbers.First(number => StageFiles.Get(number).CellsOf('C').Any());
+
+    static int Run(string only)
+    {
+        var report = new Report();
+        int cases = 0;
+        int refusals = 0;
+        (Dictionary<string, string> folder, int stage) = LivedInFolder();
+        foreach ((string name, Dictionary<string, string> files) in Damaged(folder).Where(each => each.Name.Contains(only)))
+        {
+            cases++;
+            try
+            {
+                if (!IsPlayable(files, stage)) refusals++;
+            }
+            catch (Exception error)
+            {
+                report.Problem($"{name}: {error.Message}");
+            }
+        }
+
+        Report.Figure("cases", cases);
+        Report.Figure("error_screens", refusals);
+        Report.Figure("problems", report.Problems);
+        return report.ExitCode;
+    }
+
+    /// <summary>The files of a player who has been everywhere, with a checkpoint and a downloaded sheet.</summary>
+    static (Dictionary<string, string> Files, int Stage) LivedInFolder()
+    {
+        using var monkey = new Monkey(Profile.Finished);
+        monkey.Play(minutes: 15);
+        string store = File.ReadAllText(Path.Combine(App.DataFolder, Prefs.FileName));
+
+        using var game = TestGame.Start(Profile.New with { Files = new Dictionary<string, string> { [Prefs.FileName] = store } });
+        int stage = CheckpointStage;
+        game.StartBattle(stage);
+        CheckpointController.instance.Save();
+        TSVManager.Instance.SaveTSV("tanks", Resources.Text("TSV/tanks")!);
+        AtomicFile.Write(Path.Combine(game.DataFolder, "remote.json"), Resources.Text("Tuning/remote")!);
+        AtomicFile.Write(Path.Combine(game.DataFolder, PlatformSettings.FileName), Resources.Text("settings")!);
+        game.Close();
+        string[] paths = Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories);
+        return (paths.ToDictionary(path => Path.GetRelativePath(game.DataFolder, path), File.ReadAllText), stage);
+    }
+
+    static IEnumerable<(string Name, Dictionary<string, string> Files)> Damaged(Dictionary<string, string> folder)
+    {
+        foreach ((string path, string text) in folder)
+        {
+            foreach ((string how, string damaged) in DamagedTexts(text)) yield return ($"{path} {how}", new(folder) { [path] = damaged });
+        }
+
+        var store = (JObject)Json.Parse(folder[Prefs.FileName]);
+        foreach (JProperty entry in store.Properties())
+        {
+            IEnumerable<(string, JToken)> values = entry.Value.Type == JTokenType.String
+                ? DamagedTexts((string)entry.Value!).Select(each => (each.How, (JToken)each.Text))
+                : [("garbled", Garbage), ("negative", -7), ("huge", int.MaxValue)];
+            foreach ((string how, JToken value) in values)
+            {
+                var copy = new JObject(store) { [entry.Name] = value };
+                yield return ($"\"{entry.Name}\" {how}", new(folder) { [Prefs.FileName] = copy.ToString() });
+            }
+        }
+    }
+
+    static (string How, string Text)[] DamagedTexts(string text) => [("emptied", ""), ("cut short", text[..(text.Length / 2)]), ("garbled", Garbage)];
+
+    /// <summary>False when start-up ends at its error screen. Anything else that goes wrong raises.</summary>
+    static bool IsPlayable(Dictionary<string, string> files, int stage)
+    {
+        using TestGame game = TestGame.Launch(Profile.New with { Files = files });
+        game.ToleratesErrors = true;
+        for (int second = 0; second < 20 && !Global.loaderDone; second++)
+        {
+            game.Wait(1);
+            if (game.Sees("StartupError/Failure")) return false;
+
+            if (new[] { "SaveNotice/StartupContinue", "Accept" }.FirstOrDefault(game.CanClick) is { } goOn) game.Click(goOn);
+        }
+
+        // A value that is malformed may be complained of once, while it is read.
+        game.TakeErrors();
+        game.ToleratesErrors = false;
+        game.WaitUntil(() => Global.loaderDone).Wait(1);
+        game.StartBattle(stage, fromCheckpoint: true).Hold(Key.Space, 1).Close();
+        return true;
+    }
+}

@@ -46,7 +46,7 @@ public sealed class Monkey : IDisposable
 
     static bool InBattle => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying() && Time.Scale > 0 && !Time.Held;
 
-    static bool AtHome => MenuController.instance.IsAlive() && MenuController.instance.IsAtHome;
+    static bool AtHome => MenuController.instance is { CurrentMenuItem: MenuController.MenuItem.Main } && Ui.Controls().Count > 0;
 
     /// <summary>A new, a middle or a finished player, with some of the switches that are normally left alone thrown.</summary>
     public static Profile ProfileFor(int seed)

@@ -4,6 +4,7 @@ namespace Sentrix.Content;
 static class ItemBench
 {
     const int MergePlaces = 3;
+    const float SlotSize = 96;
 
     static readonly LootboxItem.Type[] blueprintKinds =
         [LootboxItem.Type.active, LootboxItem.Type.ammo, LootboxItem.Type.passiveDefensive, LootboxItem.Type.passiveOffensive];
@@ -38,22 +39,11 @@ static class ItemBench
 
     static Entity EquipmentSlot(LootboxController items, int id)
     {
-        LootboxItem.Type kind = id < 2 ? blueprintKinds[id] : LootboxItem.Type.passiveAll;
-        Entity place = Place($"Slot{id}", id, kind, out var slot, out var button);
-
-        // The list filters by one exact kind, and no item is of the kind that takes all passives.
-        LootboxItem.Type listed = id < 2 ? kind : blueprintKinds[2 + id % 2];
-        button.Clicked += () => items.ShowLootboxItemsPopup(listed, slot);
-        return place;
+        // The list filters by one exact kind, so the passive slots take turns at offering the defensive and the offensive items.
+        LootboxItem.Type listed = blueprintKinds[id < 2 ? id : 2 + id % 2];
+        Entity slot = ItemWidgets.Slot(id, SlotSize);
+        return slot.OnClick(() => items.ShowLootboxItemsPopup(listed, slot.Get<LootboxItemSlot>()));
     }
-
-    static Entity Place(string name, int id, LootboxItem.Type kind, out LootboxItemSlot slot, out Button button) =>
-        Stack(Plate(Skins.Well).Fill(), Sheet("Item").Out(out var holder), Sheet("Available").Out(out var available), Sheet("Locked").Out(out var locked),
-                Blocker())
-            .Named(name)
-            .Size(96)
-            .Clickable(out button)
-            .With(new LootboxItemSlot { id = id, type = kind, availableImage = available, lockedImage = locked, itemParent = holder, ItemPrefab = ItemViews.InSlot }, out slot);
 
     static Entity Stock(LootboxItem.Type kind) =>
         Card(Caption(Verbatim(kind.ToString())), Number(out var amount), Button.Gain(Verbatim("+100"), out var add).Named("Add100").Small())
@@ -76,7 +66,7 @@ static class ItemBench
     static Entity ChestWindow(LootboxController items) =>
         Dialog(Title(Verbatim("In the chest")), out var close, Row().Justified(Align.Center).MinWidth(480).Out(out var views))
             .Named("ChestWindow")
-            .With(new LootboxPopup { ItemPrefab = ItemViews.Listed, itemsParent = views }, popup =>
+            .With(new LootboxPopup { ItemPrefab = ItemWidgets.Cell, itemsParent = views }, popup =>
             {
                 items.lootboxPopup = popup;
                 close.Clicked += popup.Back;
@@ -101,10 +91,10 @@ static class ItemBench
         // Ids past the equipment slots', so that no binding in the save ever shows here.
         Entity MergePlace(int index)
         {
-            Entity place = Place($"Place{index}", LootboxPrefs.maxSlots + index, LootboxItem.Type.all, out var slot, out var button);
+            Entity place = ItemWidgets.Slot(LootboxPrefs.maxSlots + index, SlotSize).Named($"Place{index}");
+            var slot = place.Get<LootboxItemSlot>();
             slot.forMerge = true;
-            button.Clicked += () => items.ShowLootboxItemsMergePopup(LootboxItem.Type.all, slot);
-            return place;
+            return place.OnClick(() => items.ShowLootboxItemsMergePopup(LootboxItem.Type.all, slot));
         }
     }
 
@@ -115,7 +105,7 @@ static class ItemBench
                     Button.Danger(Verbatim("Remove"), out var remove).Named("Remove"),
                     Button.Primary(Verbatim("Upgrade"), out var upgrade).Named("Upgrade")).Out(out var actions)).Height(Theme.ButtonHeight))
             .Named("ListWindow")
-            .With(new LootboxItemsPopup { ItemPrefab = ItemViews.Listed, itemsParent = views, buttons = actions }, popup =>
+            .With(new LootboxItemsPopup { ItemPrefab = ItemWidgets.Cell, itemsParent = views, buttons = actions }, popup =>
             {
                 items.lootboxItemsPopup = popup;
                 upgrade.Clicked += popup.Upgrade;

@@ -61,7 +61,7 @@ public static class ItemWidgets
     /// <summary>The sign of a kind of slot.</summary>
     public static Sprite IconOf(LootboxItem.Type slotType) => Icons.ModKinds[Math.Min((int)slotType, (int)LootboxItem.Type.passiveDefensive)];
 
-    static Entity Slot(int id, float size)
+    internal static Entity Slot(int id, float size)
     {
         var type = id switch
         {

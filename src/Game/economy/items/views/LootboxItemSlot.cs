@@ -3,7 +3,9 @@ namespace Sentrix;
 /// <summary>One equipment slot on screen. It shows the item that the save binds to its id, and changes that binding.</summary>
 public sealed class LootboxItemSlot : Component
 {
-    [Wired] public LootboxSlotsBar slotsBar = null!;
+    /// <summary>None on the test bench, whose slots stand alone.</summary>
+    public LootboxSlotsBar? slotsBar;
+
     public required int id;
     public required LootboxItem.Type type;
     public required Entity availableImage;
@@ -77,6 +79,8 @@ public sealed class LootboxItemSlot : Component
 
     public void SlotBtn()
     {
+        if (slotsBar == null) return;
+
         if (slotsBar.slotType != LootboxSlotsBar.SlotType.EQUIP || availableImage.Active) slotsBar.SlotSelect(this);
     }
 

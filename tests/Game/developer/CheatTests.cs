@@ -1,0 +1,113 @@
+using Vantor.FirebasePlugin;
+using static Sentrix.LootboxItem;
+
+namespace Sentrix.Tests.Developer;
+
+public sealed class CheatTests
+{
+    [Fact]
+    public void Without_the_option_no_panel_is_in_any_scene()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var built = new[] { GameContent.FirstScene, "Menu", "Gameplay" }.SelectMany(Scenes.Build);
+        Assert.DoesNotContain(built, root => root.FindInChildren<TestBackable>(includeInactive: true) is not null);
+    }
+
+    [Fact]
+    public void The_cheat_panel_sets_money_and_experience_and_adds_items()
+    {
+        using var game = Open("Cheats");
+        Enter(game, "Mod", "3").Click("AddItem");
+        Enter(Enter(Enter(game, "Silver", "1234"), "Gold", "56"), "Experience", "20").Click("Apply").CloseAndReopen();
+        Assert.Equal((1234, 56, 20, (ModType)3), (game.Save.cash, game.Save.premium, game.Save.playerExp, game.Save.itemsList.Single().ItemModType));
+    }
+
+    [Theory]
+    [InlineData("Gold", "lots", "Apply")]
+    [InlineData("Silver", "-5", "Apply")]
+    [InlineData("Rarity", "4", "AddItem")]
+    [InlineData("Level", "99", "AddItem")]
+    public void A_bad_field_changes_nothing_and_says_so(string field, string text, string button)
+    {
+        using var game = Open("Cheats");
+        var before = Json.Write(game.Save);
+        Enter(Enter(game, "Experience", "7"), field, text).Click(button);
+        Assert.True(game.SeesText($"Nothing changed: {field}"));
+        Assert.Equal(before, Json.Write(game.Save));
+    }
+
+    [Fact]
+    public void The_bench_adds_equips_upgrades_and_merges()
+    {
+        using var game = Open("Items");
+        game.Click("Bench/Add").Click("AddItem").Click("AddItem").Click("AddItem").Press(Key.Escape);
+        game.Click("Bench/Slot0").Click("ListWindow/Item").Click("Bench/List").Click("ListWindow/Item").Click("ListWindow/Upgrade");
+        Assert.Equal((0, true), (game.Save.itemsList[0].Level, LootboxPrefs.HasItemIdBySlot(0)));
+
+        game.Press(Key.Escape).Click("active/Add100").Click("Bench/List").Click("ListWindow/Item").Click("ListWindow/Upgrade").Press(Key.Escape);
+        game.Click("Bench/Merge");
+        for (var place = 0; place < 3; place++) game.Click("MergeWindow/Merge").Click($"Place{place}").Click("ListWindow/Item");
+        game.Click("MergeWindow/Merge");
+
+        var merged = Assert.Single(game.Save.itemsList);
+        Assert.Equal((Rarity.uncommon, 1, 0), (merged.ItemRarity, merged.Level, game.Save.itemSlotList.Count));
+    }
+
+    [Fact]
+    public void One_press_of_the_back_key_closes_one_window_and_never_reaches_the_menu()
+    {
+        using var game = Open("Items");
+        game.Click("Bench/Golden");
+        Assert.Equal(3, game.Save.itemsList.Count);
+        Assert.Equal((false, true), (game.Press(Key.Escape).Sees("ChestWindow"), game.Sees("Bench")));
+        Assert.False(game.Press(Key.Escape).Wait(0.5f).Sees("Bench"));
+        Assert.Equal(MenuController.MenuItem.Main, MenuController.instance.CurrentMenuItem);
+    }
+
+    [Fact]
+    public void Starting_the_game_by_hand_arms_an_unarmed_tank()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).OpenLoadingScreen(4);
+        game.WaitUntil(() => Gameplay.instance.IsAlive() && Gameplay.instance.player.IsAlive());
+        var tank = Gameplay.instance.player;
+        Assert.NotEqual(DataTank.playerTank[0].lifes, tank.maxLifes);
+
+        DebugStart.StartGame();
+        Assert.Equal(DataTank.playerTank[0].lifes, tank.maxLifes);
+    }
+
+    [Fact]
+    public void A_forced_crash_leaves_a_report_before_the_process_ends()
+    {
+        using var game = TestGame.Empty();
+        string? report = null;
+        ((LocalCrashReports)Services.CrashReports).EndProcess = () => report = File.ReadAllText(Path.Combine(game.DataFolder, "crashes.jsonl"));
+        FirebaseCrashReporting.Init();
+        FirebaseCrashReporting.DebugForceCrash();
+        Assert.Contains(nameof(ForceAppCrash), report);
+    }
+
+    [Fact]
+    public void Cleaning_a_level_leaves_obstacles_only_on_breakables()
+    {
+        using var game = Battles.On("objectives: finish\nmap:\n#########\n#^..x..s#\n#.......#\n#.......#\n#.......#\n#########");
+        var crate = World.Find<BreakableObject>()!.Entity.Add<NavObstacle>();
+        var puddle = new Cell(3, 3).World;
+        World.Spawn(new Entity("Puddle").At(puddle).With(new SphereCollider { IsTrigger = true }).With(new NavObstacle()));
+        game.Tick(2);
+        Assert.False(Navigation.SamplePosition(puddle, out _, 0.3f));
+
+        World.Create<CleanPrefab>().DestroyNavMeshObstacle();
+        Assert.Equal([crate], World.FindAll<NavObstacle>());
+        Assert.True(Navigation.SamplePosition(puddle, out _, 0.3f));
+    }
+
+    static TestGame Open(string panel) =>
+        TestGame.Start(Profile.AfterTutorial with { Developer = true }).Click("Launcher/Open").Click($"Launcher/{panel}");
+
+    static TestGame Enter(TestGame game, string field, string text)
+    {
+        game.Widget($"Cheats/{field}").Get<TextField>().Value = "";
+        return game.Click($"Cheats/{field}").Type(text);
+    }
+}

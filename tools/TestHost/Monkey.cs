@@ -52,7 +52,7 @@ public sealed class Monkey : IDisposable
     public static Profile ProfileFor(int seed)
     {
         Profile[] players = [Profile.New, Profile.MidCampaign, Profile.Finished];
-        string remote = $$"""{ "EnergyMechanicEnabled": "{{seed % 4 == 3}}" }""";
+        string remote = $$"""{ "energy_bool": {{(seed % 4 == 3 ? "true" : "false")}} }""";
         return players[seed % players.Length] with
         {
             Seed = seed,

@@ -17,7 +17,7 @@ sealed class DamageVerb : IVerb
         return command;
     }
 
-    static int CheckpointStage => StageFiles.Numbers.First(number => StageFiles.Get(number).CellsOf('C').Any());
+    static int CheckpointStage => StageFiles.Numbers.First(number => StageFiles.Get(number).Pads.Count > 0);
 
     static int Run(string only)
     {

@@ -16,6 +16,7 @@ public static class GameContent
         EnemyTemplates.Register();
         EconomyContent.Register();
         CommonPopups.Register();
+        MenuScene.Register();
         BootScene.Register();
     }
 

@@ -7,8 +7,6 @@ static class BootScene
     {
         Scenes.Register(GameContent.FirstScene, Build);
         Prefs.WriteFailed += DiskTroubleNotice.Show;
-        // TODO(menus): remove this stand-in
-        if (!Scenes.Exists("Menu")) Scenes.Register("Menu", () => []);
     }
 
     /// <summary>In the order in which they wake; a later one may rely on an earlier one.</summary>

@@ -1,0 +1,119 @@
+using static Sentrix.Content.MenuParts;
+
+namespace Sentrix.Content;
+
+/// <summary>The briefing: where the stage is, who waits there, what it asks and what it pays.</summary>
+static class BriefingScreen
+{
+    const float RowHeight = 64;
+    const float ListWidth = 496;
+    const int MostKindsShown = 5;
+
+    sealed record Objective(Entity Row, Image Kind, Text Task, Text Reward, Entity Won, Entity Coin, Entity Tick);
+
+    public static Entity Build(MenuController menu)
+    {
+        var rows = Enumerable.Range(0, DataStages.missions).Select(_ => ObjectiveRow()).ToArray();
+        var tasks = Column(
+                Caption("menu_main_objective").Left(), rows[0].Row,
+                Column(Caption("menu_bonus_objectives").Left(), rows[1].Row, rows[2].Row).Out(out var bonus))
+            .Gap(10).Width(ListWidth).Anchored(Anchor.Top);
+        var checkpoint = Button.Select("menu_from_checkpoint", out _).Named("Checkpoint").Height(64).Silent().OnClick(menu.LoadCheckpoint);
+        var battle = Button.Primary("menu_battle", out _, Icons.Battle).Named("Battle").Large().Height(64).MinWidth(200).FontSize(26)
+            .Silent().OnClick(menu.LoadStage).With(TutorialHand(out var hand));
+
+        var window = Window(Title(out var title), out var close,
+            Row(
+                Terrain(out var strength),
+                Column(Stack(tasks).Height(280), Space(), Row(checkpoint, battle.Grow()).Gap(12)).Width(ListWidth))
+            .Gap(24).Aligned(Align.Stretch));
+        var hint = Sheet("Hint", Scrim(0.8f), NewObjective(out var hintText)).Tappable(out var dismiss).Inactive();
+        var dialog = Dialog(window).Inactive();
+        var briefing = new MissionInfo
+        {
+            groupObject = new CanvasGroup { Alpha = 0 },
+            disableObject = true,
+            disableGO = dialog,
+            title = title,
+            task = [.. rows.Select(row => row.Task)],
+            rewardText = [.. rows.Select(row => row.Reward)],
+            completed = [.. rows.Select(row => row.Won)],
+            incomplited = [.. rows.Select(row => row.Row)],
+            coin = [.. rows.Select(row => row.Coin)],
+            tick = [.. rows.Select(row => row.Tick)],
+            bonus = bonus,
+            tasks = tasks,
+            overallVal = strength,
+            tutorial = hint,
+            tutorialHand = hand,
+            tutorialText = hintText,
+        };
+        close.Sound = null;
+        close.Clicked += menu.Back;
+        dismiss.Clicked += briefing.HideTutorial;
+        menu.missionInfo = briefing;
+        window.With(hint.Fill(-2000));
+        dialog.Redrawn(() => Global.currentStage, () =>
+        {
+            checkpoint.Active = PrefsManager.prefsContainer.checkpoint[Global.currentStage];
+            foreach (var (row, mission) in rows.Zip(DataStages.stage[Global.currentStage].mission)) row.Kind.Sprite = LoadingScreen.IconOf(mission.type);
+        });
+        return Sheet("Briefing", dialog).With(briefing.groupObject).With(briefing);
+    }
+
+    static Objective ObjectiveRow()
+    {
+        var row = ListRow(
+                Stack(Icon(Symbols.Star, 30).Tinted(Theme.Slate.Lighter(0.12f)), Icon(Icons.Star, 34).Out(out var won)).Size(34),
+                Icon(out var kind, 40),
+                Label(out var task).Bold().Left().Wrapping().Grow(),
+                Row(Icon(Icons.Silver, 28).Out(out var coin), Number(out var reward, 20), Icon(Icons.Tick).Out(out var tick)).Gap(4))
+            .Named(nameof(Objective)).Height(RowHeight).Gap(10);
+        return new Objective(row, kind, task, reward, won, coin, tick);
+    }
+
+    /// <summary>The rule lays this text over the main objective's own.</summary>
+    static Entity NewObjective(out Text text) => Label(out text).Bold().Left().Size(280, 44).Anchored(Anchor.Center)
+        .With(Highlight(Theme.Amber).Fill(-10))
+        .With(Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom));
+
+    static Entity Terrain(out Text required)
+    {
+        var portraits = Enumerable.Range(0, MostKindsShown).Select(_ => Stack(
+                Picture(out _, 60, 60).Anchored(Anchor.Top, 0, -2),
+                Number(Verbatim(""), 14).Outlined().Anchored(Anchor.BottomRight, 5, 2))
+            .Backed(Skins.Card).Size(60, 64)).ToArray();
+        var panel = Well(
+                Stack(Plate(Skins.Glow, Theme.Blue.WithAlpha(0.35f)).Size(320, 190), Picture(out var island, 248, 196)),
+                Caption("menu_enemies").Left(),
+                Row(portraits).Gap(5).Justified(Align.Start).Height(64),
+                Row(Caption("menu_strength_asked").Left().Grow(), Amount(Icons.Power, out required, 18).Gap(0)),
+                Row(Caption("menu_strength_own").Left().Grow(), Amount(Icons.Power, out var own, 18).Gap(0)))
+            .Gap(4).Width(344);
+        return panel.Redrawn(() => HashCode.Combine(Global.currentStage, Strength.OfCurrentTank), () =>
+        {
+            island.Texture = StageIslands.Of(Global.currentStage);
+            own.Value = Strength.OfCurrentTank.ToString();
+            var enemies = EnemiesOf(DataStages.stage[Global.currentStage]);
+            foreach (var (index, portrait) in portraits.Index())
+            {
+                portrait.Active = index < enemies.Count;
+                if (!portrait.Active) continue;
+
+                portrait.Children[0].Get<Image>().Texture = Portraits.Enemy(enemies[index].Key);
+                portrait.Children[1].Get<Text>().Value = enemies[index].Value > 0 ? $"×{enemies[index].Value}" : "";
+            }
+        });
+    }
+
+    /// <summary>The commonest kinds first. Those that only come in waves have no count.</summary>
+    static List<KeyValuePair<EnemyKind, int>> EnemiesOf(DataStages.Stage stage)
+    {
+        var placed = stage.enemy.SelectMany(entry => Kinds(entry).Take(1)).CountBy(kind => kind).OrderByDescending(kind => kind.Value);
+        var waves = Kinds(stage.surviveIds).Select(kind => KeyValuePair.Create(kind, 0));
+        return [.. placed.Concat(waves).DistinctBy(kind => kind.Key)];
+
+        static IEnumerable<EnemyKind> Kinds(string cell) => cell.Split(';')
+            .Select(id => (EnemyKind)(int.TryParse(id, out var number) ? number - 1 : -1)).Where(Enum.IsDefined);
+    }
+}

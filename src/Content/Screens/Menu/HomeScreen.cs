@@ -1,0 +1,46 @@
+using static Sentrix.Content.MenuParts;
+
+namespace Sentrix.Content;
+
+/// <summary>The home screen: the tank, today's tasks and the next mission.</summary>
+static class HomeScreen
+{
+    const float SideWidth = 288;
+
+    public static Entity Build(MenuController menu, GarageController garage)
+    {
+        var page = Page("Home", out var parts,
+            TankCard.Build(garage),
+            NextMission(menu).Width(SideWidth).Anchored(Anchor.BottomRight, Margin, OverBottomBar));
+        menu.mainMenu = new MainMenu
+        {
+            groupObject = parts.Group,
+            raycaster = parts.Raycaster,
+            animationController = page.Add(parts.Player()),
+            camPosLerpSpeed = 2,
+            camRotLerpSpeed = 2,
+        };
+        return page.With(menu.mainMenu);
+    }
+
+    static Entity NextMission(MenuController menu)
+    {
+        var card = Row(
+                Picture(out var island, 112, 88),
+                Column(
+                    Caption("menu_next_mission").Left(),
+                    Heading(out var title).Left(),
+                    Row(Icon(Icons.Star, 22), Caption(out var stars).Tinted(Theme.White)).Gap(4).Justified(Align.Start)).Gap(2).Grow())
+            .Named("NextMission").Backed(Skins.Panel).Pad(10, 8).Clickable(out var button).Silent().OnClick(menu.ShowMissionSelect);
+        return card.Redrawn(() => Global.selectedStage * (Global.tutorial ? -1 : 1), () =>
+        {
+            var stage = Math.Clamp(Global.selectedStage, 0, Global.TutorialStage - 1);
+            island.Texture = StageIslands.Of(stage);
+            title.Value = Translations.Get("missions_title", stage + 1);
+            stars.Value = CampaignScreen.StarTally(0, Global.TutorialStage);
+
+            // The tutorial leads to the map by the bottom bar.
+            button.Interactable = !Global.tutorial;
+        });
+    }
+}

@@ -1,0 +1,74 @@
+namespace Sentrix.Content;
+
+/// <summary>The scene "Menu". Every screen is a function that builds its tree and hands its parts to the controller.</summary>
+static class MenuScene
+{
+    public static void Register() => Scenes.Register("Menu", Build);
+
+    static IEnumerable<Entity> Build()
+    {
+        var menu = new MenuController();
+        yield return Showroom.Build(menu, out var garage);
+
+        var body = Sheet("Body", [Showroom.Controls(garage), .. Screens(menu, garage), BottomBar.Build(menu), TopBar.ForMenu(menu)]);
+        yield return CanvasRoot("Menu", 0, [Showroom.Entrance(body, garage), .. Popups(menu)])
+            .With(menu)
+            .With(new MenuButtonsLocker());
+    }
+
+    /// <summary>The full screens, which lie under both bars.</summary>
+    static Entity[] Screens(MenuController menu, GarageController garage) =>
+    [
+        HomeScreen.Build(menu, garage),
+        UpgradesScreen.Build(menu, garage),
+        TanksScreen.Build(menu, garage),
+        CampaignScreen.Build(menu),
+    ];
+
+    /// <summary>Everything that covers the bars, each after whatever can open it.</summary>
+    static Entity[] Popups(MenuController menu) =>
+    [
+        BriefingScreen.Build(menu),
+        SettingsScreen.ForMenu(menu),
+        UpgradesPopup.Build(menu),
+        LevelUp(menu),
+        Prize("TournamentRewards", "menu_tournament_rewards", Icons.Medals[0], menu).Out(out menu.tournamentRewards),
+        Prize("OnlineClaim", "menu_online_rewards", Icons.Trophy, menu).Out(out menu.multiplayerClaimPopup),
+        OfferPopup.Build(out menu.offerPopupController).Out(out menu.offerPopup),
+        .. RaterFollowUps(menu),
+        CommonPopups.Generic(out menu.popupController).Out(out menu.popup),
+        Sheet("Loader", Scrim(0.5f), Spinner(72).Anchored(Anchor.Center)).Inactive().Out(out menu.loader),
+        Blocker().Named("RaycastBlocker").Inactive().Out(out menu.raycastBlocker),
+        Curtain().Out(out menu.screenLock),
+    ];
+
+    static Entity LevelUp(MenuController menu)
+    {
+        var screen = LevelUpScreen.Build(out menu.lvlUpPopupController, menu.Back);
+        menu.lvlUpPopup = menu.lvlUpPopupController.popup;
+        return screen;
+    }
+
+    static Entity[] RaterFollowUps(MenuController menu)
+    {
+        menu.raterFeedback = RaterScreens.Feedback(out var close);
+        menu.raterClaim = RaterScreens.Claim(out var claim);
+        close.Clicked += menu.Back;
+        claim.Clicked += menu.Back;
+        return [menu.raterFeedback, menu.raterClaim];
+    }
+
+    static Entity Prize(string name, Words title, Sprite icon, MenuController menu) =>
+        Dialog(Title(title),
+            Stack(Shine(190), Icon(icon, 112)).Height(160),
+            Button.Primary("main_panel_continue", out _).Silent().OnClick(menu.Back))
+        .Named(name).Inactive();
+
+    /// <summary>Closes over the menu in the second before a battle loads.</summary>
+    static Entity Curtain()
+    {
+        var curtain = Scrim().Named("ScreenLock").Handle(out Image shade);
+        var close = new AnimationClip("Close", 1).Drive(share => shade.Color = Theme.Night.WithAlpha(share), Ease.In);
+        return curtain.With(new ClipPlayer(close) { PlayOnEnable = true }).Inactive();
+    }
+}

@@ -1,0 +1,67 @@
+namespace Sentrix.Content;
+
+/// <summary>One stage on the campaign's map: its island, its name plate and its stars.</summary>
+static class MissionMarker
+{
+    public static MissionPanel Build(int stage, MenuController menu)
+    {
+        var empty = Stars(Symbols.Star, Theme.Slate.Lighter(0.12f), 22);
+        var won = Stars(Icons.Star, Color.White, 24);
+        var plate = Column(
+                Heading(out var title).FontSize(16),
+                Row(
+                    Stack(StarRow(empty).Out(out var emptyRow), StarRow(won).Out(out var wonRow)),
+                    Space(),
+                    Row(Icon(Icons.Power, 20), Number(out var strength, 15)).Gap(0)).Gap(0))
+            .Backed(Skins.Card).Gap(0).Pad(10, 4).Width(160).Anchored(Anchor.Bottom);
+        var island = Picture(out var picture, 184, 144).Anchored(Anchor.Top, 0, 2);
+        var glow = Plate(Skins.Glow, Theme.Amber.WithAlpha(0.7f)).Size(260, 200).Anchored(Anchor.Top, 0, -16).Pulsing(0.1f);
+        var selected = Sheet("Selected", glow, Element("Frame").Size(160, 52).Anchored(Anchor.Bottom).With(Highlight(Theme.Amber)));
+        var padlock = Icon(Icons.Lock, 56).Anchored(Anchor.Top, 0, 44);
+        var lockScreen = Sheet("Lock", padlock).Inactive();
+        var objective = Stack(Icon(out var kind, 28, Icons.ObjectiveFinish), Icon(out var kindDone, 28).Inactive())
+            .Backed(Skins.Dial).Size(40).Anchored(Anchor.BottomRight, 4, 46);
+
+        var marker = Stack(selected.Inactive(), island, plate, objective, lockScreen)
+            .Named($"Mission{stage + 1}").Size(196, 190).Clickable(out var button).Silent().OnClick(() => menu.ShowMissionInfo(stage));
+        return marker.With(new Painter(stage, picture)).Add(new MissionPanel
+        {
+            stageNr = stage,
+            stage = title,
+            overallVal = strength,
+            completed = won,
+            incompleted = empty,
+            star = wonRow,
+            starGrey = emptyRow,
+            lockScreen = lockScreen,
+            selected = selected,
+            btn = button,
+            objectiveType = kind,
+            objectiveTypeDone = kindDone,
+            lockAnim = marker.Add(new ClipPlayer(Unlocking(padlock))),
+        });
+    }
+
+    /// <summary>The padlock rattles, swells and bursts.</summary>
+    public static AnimationClip Unlocking(Entity padlock) => new AnimationClip("Unlock")
+        .Track(roll => padlock.Turned(0, 0, roll), (0.3f, 0), (0.4f, 16), (0.55f, -16), (0.7f, 16), (0.85f, -16), (1, 0))
+        .Scale(padlock, (0, 1), (1, 1.1f), (1.25f, 1.6f), (1.5f, 0));
+
+    static Entity[] Stars(Sprite sprite, Color tint, float size) =>
+        [.. Enumerable.Range(0, DataStages.missions).Select(slot => Icon(sprite, size).Tinted(tint).Anchored(Anchor.Center, (slot - 1) * 24))];
+
+    static Entity StarRow(Entity[] stars) => Stack(stars).Size(72, 24);
+
+    /// <summary>Pictures an island only once its page is near, since a visit to the menu sees few of the pages.</summary>
+    sealed class Painter(int stage, Image picture) : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var map = MissionSelect.instance;
+            if (!map.showInvoked || Math.Abs(stage / map.missionsPerPage - map.swipe.positionNum) > 1) return;
+
+            picture.Texture = StageIslands.Of(stage);
+            Enabled = false;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using static Sentrix.Content.MenuParts;
+
+namespace Sentrix.Content;
+
+/// <summary>The tanks screen: a card for every tank under the one on show, and what it takes to own it.</summary>
+static class TanksScreen
+{
+    public const float CardHeight = 148;
+
+    const float CardWidth = 168;
+    const float StripHeight = 30;
+
+    public static Entity Build(MenuController menu, GarageController garage)
+    {
+        var cards = Enumerable.Range(0, DataTank.GarageModels).Select(model => TankButton(model, garage)).ToArray();
+        var silver = Button.Of(Skins.Primary, out _, Icon(Icons.Silver, 34), ButtonText(out var silverPrice).FontSize(24)).Named("BuySilver");
+        var gold = Button.Price(Currency.Gold, out _, out var goldPrice).Named("BuyGold").FontSize(24);
+        var buy = Column(Heading("menu_buy_tank"), silver.With(TutorialHand(out var firstTank)), gold);
+        var notice = Row(Icon(Icons.Lock, 40), Paragraph(out var noticeText).Bold().Left().Grow()).Named("UnlockFirst").Gap(12);
+        var owned = Row(Icon(Icons.Tick, 28), Heading("menu_ready_for_battle").FontSize(17).Tinted(Theme.Green));
+        var shelf = Sheet("Shelf",
+            TankCard.Build(garage),
+            Panel(Paragraph(out var story).FontSize(17).Left(), Divider(), buy, notice, owned)
+                .Gap(12).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar)
+                .Redrawn(() => garage.selectedTank, () => story.Value = Translations.Get("menu_tank_story_" + garage.selectedTank))
+                .With(new ShownWhile(owned, () => !buy.Active && !notice.Active)),
+            Row([.. cards.Select(card => card.Entity)]).Anchored(Anchor.Bottom, 0, OverBottomBar - 4)).Inactive();
+
+        // The cards sleep while the screen is hidden, so that a padlock comes off where the player sees it.
+        var page = Page("TanksScreen", out var parts, shelf);
+        var screen = new TanksPanel
+        {
+            groupObject = parts.Group,
+            raycaster = parts.Raycaster,
+            disableObject = true,
+            disableGO = shelf,
+            upgradeTankBtn = cards,
+            buyBtn = buy,
+            buyTankSilver = silver,
+            buyTankGold = gold,
+            buyTankPrice = silverPrice,
+            buyTankPriceGold = goldPrice,
+            unlockFirstBtn = notice,
+            unlockFirstText = noticeText,
+            tutorialTank = firstTank,
+        };
+        firstTank.Active = Global.tutorial && PrefsManager.prefsContainer.tutorial == Global.tutorialTank;
+        silver.OnClick(screen.BuySelectedTank);
+        gold.OnClick(screen.BuySelectedTankHard);
+        menu.tanksMenu = menu.tanksPanel = screen;
+        return page.With(parts.Player()).With(screen);
+    }
+
+    /// <summary>A card starts out as one that is for sale, which is how a new player first sees the first tank.</summary>
+    static UpgradeTankBtn TankButton(int model, GarageController garage)
+    {
+        var tank = DataTank.playerTank[model];
+        var portrait = Picture(out var picture, 136, 102).Anchored(Anchor.Center, 0, 0);
+        var ownedBar = Strip(Anchor.Top, Color.Hex(0xD5DFEE)).Inactive();
+        var dark = Strip(Anchor.Bottom, Theme.Night).Inactive();
+        var forSale = Strip(Anchor.Bottom, Theme.Amber);
+        var shade = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Fill(2).Inactive();
+        var selected = Sheet("Selected", Strip(Anchor.Bottom, Color.Hex(0x2F86DC)), Highlight()).Inactive();
+        var padlock = Icon(Icons.Lock, 44).Anchored(Anchor.Center);
+        padlock.Active = model > 0;
+
+        var card = Stack(
+                portrait, shade, ownedBar, dark, forSale, selected, padlock,
+                Row(Heading(out var name).FontSize(17)).Dock(Anchor.Top, StripHeight, 3),
+                Row(Icon(tank.unlockPriceSilver < 0 ? Icons.Gold : Icons.Silver, 24).Out(out var currency), Heading(out var price).FontSize(16))
+                    .Gap(4).Dock(Anchor.Bottom, StripHeight, 3))
+            .Named($"Tank{model}").Backed(Skins.Card).Size(CardWidth, CardHeight).Clickable(out var button)
+            .Redrawn(() => model, () => picture.Texture = Portraits.Tank(model));
+        var rule = card.Add(new UpgradeTankBtn
+        {
+            id = model,
+            name = name,
+            price = price,
+            barBought = ownedBar,
+            buyLock = padlock,
+            selected = selected,
+            buyImage = currency,
+            downBeltDark = dark,
+            downBeltBuy = forSale,
+            darkBlend = shade,
+            lockAnim = card.Add(new ClipPlayer(MissionMarker.Unlocking(padlock))),
+            garageController = garage,
+        });
+        button.Clicked += rule.ShowTank;
+        return rule;
+    }
+
+    static Entity Strip(Anchor edge, Color color) => Plate(Skins.Rounded, color).Size(CardWidth - 6, StripHeight).Anchored(edge, 0, 3);
+}

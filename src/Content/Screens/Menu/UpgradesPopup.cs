@@ -1,0 +1,115 @@
+using static Sentrix.Content.MenuParts;
+
+namespace Sentrix.Content;
+
+/// <summary>The popup in which upgrades are bought.</summary>
+static class UpgradesPopup
+{
+    const float PriceWidth = 152;
+
+    static readonly string[] RowNames = ["Health", "Damage", "FireRate", "SideGun", "Armor", "BlastDamage", "Rockets"];
+
+    public static Words NameOf(int kind) => "menu_upgrade_" + kind;
+
+    /// <summary>A row has a star for every level of the tank that has most.</summary>
+    public static int Levels(int kind) => DataUpgrades.tank.Max(tank => tank.Line((DataUpgrades.UpgradeType)kind).Count);
+
+    public static Entity Build(MenuController menu)
+    {
+        var screen = menu.upgradePanel;
+        screen.upgradeDescription = new Text[RowNames.Length];
+        var rows = Enumerable.Range(0, RowNames.Length).Select(kind => UpgradeRow(kind, out screen.upgradeDescription[kind])).ToArray();
+        rows[0].Entity.With(TutorialMark(out screen.tutorialHighlight1), TutorialLock(out screen.tutorialUpgrade1Lock));
+        rows[1].Entity.With(TutorialMark(out screen.tutorialHighlight2), TutorialLock(out screen.tutorialUpgrade2Lock));
+
+        var header = Row(Title("menu_upgrades"), Space(8), Amount(Icons.Power, out var strength).Gap(0))
+            .Redrawn(() => Strength.OfCurrentTank, () => strength.Value = Strength.OfCurrentTank.ToString());
+        var hints = Sheet("Tutorial",
+            Hint("menu_hint_buy", Anchor.Center, 420).Anchored(Anchor.Top, 0, 176).Out(out var hint)).Inactive();
+        var window = Window(header, out var close, Column([.. rows.Select(row => row.Entity)]).Gap(6), hints)
+            .Width(920).Gap(12).Pad(new Insets(24, 16, 24, 24));
+        screen.popupUpgradesTut = Sheet("OpenHint").Inactive();
+        close.Entity.With(TutorialMark(out screen.upgradesExit), TutorialHand(out var closeHand), screen.popupUpgradesTut);
+        close.Sound = null;
+        close.Clicked += menu.Back;
+
+        // The wallet stays in view above the window.
+        var dialog = Sheet("UpgradesPopup",
+            Blocker(),
+            Scrim().Fill(new Insets(0, Theme.TopBarHeight, 0, 0)).Appears(Motion.Fade),
+            window.Anchored(Anchor.Center, 0, -Theme.TopBarHeight / 2).Appears()).Inactive();
+        menu.popupUpgrades = new PopupUpgrades
+        {
+            popup = dialog,
+            upgradeSelectBtn = rows,
+            tutorial = hints,
+            handClosePopup = closeHand,
+            upgradesPopupText = hint,
+        };
+        foreach (var row in rows) row.popupUpgrades = menu.popupUpgrades;
+        return Sheet("Workshop", dialog).With(menu.popupUpgrades);
+    }
+
+    static UpgradeSelectBtn UpgradeRow(int kind, out Text description)
+    {
+        var stars = Stars(Levels(kind), out var lit, 32).Width(176).Justified(Align.Start);
+        var gain = Row(Number(Verbatim("+"), 20).Tinted(Theme.Green), Number(out var overall, 20).Tinted(Theme.Green), Icon(Icons.Power, 26));
+        var buy = Stack(
+                Plate(Skins.Plain).Fill(),
+                Element("Confirm").Backed(Skins.Gain).Fill().Clickable(out var confirm).Inactive(),
+                Row(Icon(Icons.Silver, 28).Out(out var silver), Icon(Icons.Gold, 28).Out(out var gold), ButtonText(out var price))
+                    .Gap(6).Fill(new Insets(0, 0, 0, 4)),
+                Row(Icon(Icons.Tick, 24), Heading("menu_maxed").FontSize(17)).Backed(Skins.CardGreen).Fill().Out(out var maxedButton))
+            .Named("Buy").Size(PriceWidth, 50);
+        var lacking = Row(Icon(Icons.Lock, 28), Caption("menu_not_on_this_tank")).Named("NotAvailable").Backed(Skins.Well, Theme.Night)
+            .Size(440, 60).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
+        cover.SiblingIndex = 0;
+
+        var row = ListRow(
+                Plate(Skins.CardGold).Fill().Out(out var maxed),
+                Icon(Icons.UpgradeKinds[kind], 48),
+                Column(Heading(NameOf(kind)).FontSize(18).Left(), Caption(out description).FontSize(14).Left()).Gap(0).Grow(),
+                stars, Stack(gain.Gap(0)).Width(72), buy, lacking)
+            .Named(RowNames[kind]).Height(68).Tappable(out var select).Silent();
+        var rule = row.Add(new UpgradeSelectBtn
+        {
+            upgradeType = kind,
+            notAvailable = lacking,
+            stars = lit,
+            anim = [.. lit.Select(Arrival)],
+            overallChange = overall,
+            overallImage = gain,
+            maxed = maxed,
+            maxedBtn = maxedButton,
+            buyBtn = confirm.Entity,
+            price = price,
+            softImage = silver,
+            premiumImage = gold,
+        });
+        select.Clicked += rule.SelectUpgrade;
+        confirm.Clicked += rule.BuyUpgrade;
+        rule.OnUpgrade += () => AudioManager.instance.Reward();
+        row.Add(new SelectsUnderMouse(rule, select));
+        return rule;
+    }
+
+    /// <summary>A new star drops onto its place with a flash, and stays until the row is redrawn with it.</summary>
+    static Animator Arrival(Entity lit)
+    {
+        var star = Stack(Plate(Skins.Glow, Theme.Amber).Size(72).Anchored(Anchor.Center), Icon(Icons.Star)).Anchored(Anchor.Center).Inactive();
+        var idle = new AnimationClip("Idle").Show(star, (0, false));
+        var arrive = new AnimationClip("star_appear").Show(star, (0, true), (0.8f, false))
+            .Scale(star, Ease.OutBounce, (0, 3.2f), (0.55f, 1))
+            .Track(roll => star.Turned(0, 0, roll), Ease.Out, (0, 144), (0.4f, 0));
+        return lit.Parent!.With(star).Add(new Animator(idle, arrive));
+    }
+
+    /// <summary>A finger selects a row and then buys; the mouse selects by pointing.</summary>
+    sealed class SelectsUnderMouse(UpgradeSelectBtn row, Button area) : Component
+    {
+        protected override void OnUpdate()
+        {
+            if (area.IsHovered && !Input.MouseHeld && !row.buyBtn.Active) row.SelectUpgrade();
+        }
+    }
+}

@@ -1,0 +1,72 @@
+using static Sentrix.Content.MenuParts;
+
+namespace Sentrix.Content;
+
+/// <summary>The upgrades screen: the tank's figures, how far it is upgraded, and its equipment.</summary>
+static class UpgradesScreen
+{
+    public static Entity Build(MenuController menu, GarageController garage)
+    {
+        var open = Button.Gain("menu_upgrade", out _, Icons.Upgrades).Named("Upgrade").Silent().OnClick(menu.ShowUpgradesPopup);
+        var lines = Enum.GetValues<UpgradesController.UpgradeType>().Select(kind => Progress((int)kind, garage));
+        var summary = Panel([
+                Heading("menu_upgrades").Left(), Divider(), .. lines, Space(0),
+                Stack(open.Width(TankCard.Width - 32), TutorialMark(out var mark), TutorialLock(out var openLock), TutorialHand(out var hand))])
+            .Named("Summary").Gap(6).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar);
+        var slots = Stack(
+                TutorialLock(out var slotsLock), Blocker().Inactive().Out(out var inventoryLock), TutorialHand(out var slotsHand),
+                TutorialHint("menu_hint_slots", out var slotsHint, lift: 16))
+            .Named("Slots").Anchored(Anchor.Bottom, 0, OverBottomBar);
+        var tankHints = Sheet("TankTutorial", Blocker().Inactive().Out(out var tankLock)).Inactive();
+        var hints = Sheet("Tutorial",
+            Hint("menu_hint_upgrade", Anchor.Right, 300).Anchored(Anchor.TopRight, TankCard.Width + 48, 230).Inactive().Out(out var hint),
+            Stack(TutorialHand(out var battleHand, fromAbove: true)).Anchored(Anchor.BottomRight, 168, Theme.BottomBarHeight)).Inactive();
+        var panels = Sheet("Panels", TankCard.Build(garage), summary, slots);
+
+        var page = Page("UpgradesScreen", out var parts, tankHints, panels, hints);
+        menu.upgrades = menu.upgradePanel = new UpgradePanel
+        {
+            groupObject = parts.Group,
+            raycaster = parts.Raycaster,
+            animationController = page.Add(parts.Player()),
+            animator = panels.Add(MakesWayForTheLift(panels)),
+            camPosLerpSpeed = 2,
+            camRotLerpSpeed = 2,
+            tutorial = [tankHints, hints],
+            buttonUpgradeLock = openLock,
+            upgradeButtonBlend = mark,
+            slotsLock = slotsLock,
+            blockFirstTank = tankLock,
+            inventoryLock = inventoryLock,
+            handUpgrades = hand,
+            handBattle = battleHand,
+            handUpgradeBars = slotsHand,
+            handUpgradesText = hint,
+            slotsBarUpgradesText = slotsHint,
+        };
+        return page.With(menu.upgradePanel);
+    }
+
+    static Entity Progress(int kind, GarageController garage)
+    {
+        var line = Row(
+            Icon(Icons.UpgradeKinds[kind], 28),
+            Caption(UpgradesPopup.NameOf(kind)).FontSize(14).Left().Grow(),
+            Stars(UpgradesPopup.Levels(kind), out var stars, 18).Gap(0)).Gap(6);
+        return Column(line).Redrawn(() => HashCode.Combine(garage.selectedTank, UpgradesController.UpgradesNum(kind)), () =>
+        {
+            // The line stays, greyed, on a tank that lacks the part: it is something to look forward to.
+            (line.Find<CanvasGroup>() ?? line.Add<CanvasGroup>()).Alpha = UpgradesController.MaxUpgrades(kind) > 0 ? 1 : 0.3f;
+            foreach (var (level, star) in stars.Index()) star.Active = level < UpgradesController.UpgradesNum(kind);
+        });
+    }
+
+    static Animator MakesWayForTheLift(Entity panels)
+    {
+        const float Faded = 0.25f;
+        var group = panels.Add(new CanvasGroup());
+        var plain = new AnimationClip("EndShowTank").Drive(_ => group.Alpha = 1);
+        var lifting = new AnimationClip("ShowTank").Track(alpha => group.Alpha = alpha, (0, 1), (0.4f, Faded), (3.6f, Faded), (4, 1));
+        return new Animator(plain, lifting);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Sentrix.Content;
+
+/// <summary>The popup of the time offer and the four special offers, in the menu and in battle. It is built inactive.</summary>
+public static class OfferPopup
+{
+    public static Entity Build(out OfferPopupController popup)
+    {
+        Sprite[] pictures = [Icons.Gift, Icons.Portraits[1], Icons.Portraits[2], Icons.Tank, Icons.Vip];
+        var prices = new Text[pictures.Length];
+        var windows = pictures.Select((picture, type) => Contents(type, picture, out prices[type])).ToArray();
+        windows[0].With(Amount(Icons.Clock, out var timer, 20));
+        var dialog = Dialog(Window(Title("menu_special_offer").Tinted(Theme.Amber),
+                Heading(out var text).Wrapping(),
+                Column(windows),
+                Row(Button.Of(Skins.Plain, out var left, ButtonText(out var leftText)).Named("Left"),
+                    Button.Of(Skins.Primary, out var right, ButtonText(out var rightText)).Named("Right")).Gap(16).Even())
+            .Width(620));
+        popup = new OfferPopupController
+        {
+            popupText = text,
+            lBtnText = leftText,
+            rBtnText = rightText,
+            window = windows,
+            price = prices,
+            timeOfferTimer = timer,
+        };
+        left.Clicked += popup.LBtnClick;
+        right.Clicked += popup.RBtnClick;
+        return dialog.Named(nameof(OfferPopup)).With(popup).Inactive();
+    }
+
+    static Entity Contents(int type, Sprite picture, out Text price)
+    {
+        var lines = ProductContents.Of(OfferPopupController.ProductOf(type))
+            .Select(line => ListRow(Icon(line.Icon, 36), Label(Verbatim(line.Text)).Bold().Left().Grow()).MinHeight(48).Pad(12, 4));
+        return Column(
+                Row(Stack(Shine(220), Icon(picture, 128)).Size(190, 160), Column([.. lines]).Gap(6).Grow()).Gap(16),
+                Number(out price, 24).Tinted(Theme.Amber))
+            .Named($"Offer{type}").Gap(12);
+    }
+}

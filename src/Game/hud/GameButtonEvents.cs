@@ -251,7 +251,7 @@ public sealed class GameButtonEvents : Component
 
     internal static void StartNewMatch()
     {
-        // TODO(menus): Hud.upperBelt.ShowFuelParticle();
+        Hud.upperBelt.ShowFuelParticle();
         Audio.StopGameplaySounds();
         Global.RefreshGameplay();
         FuelController.instance.UseFuel();

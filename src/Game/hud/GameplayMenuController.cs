@@ -55,10 +55,10 @@ public sealed class GameplayMenuController : Component
     [Wired] public FreeGoldPopup freeGoldPopup = null!;
     [Wired] public PopupController popupController = null!;
     [Wired] public PopupRevivePremium popupRevivePremium = null!;
-    // TODO(menus): [Wired] public OfferPopupController offerPopupController = null!;
+    [Wired] public OfferPopupController offerPopupController = null!;
     [Wired] public NoCashPopupController noCashPopupController = null!;
     [Wired] public StorePanel storeController = null!;
-    // TODO(menus): [Wired] public UpperBelt upperBelt = null!;
+    [Wired] public UpperBelt upperBelt = null!;
     [Wired] public Subscription.SubscriptionInfoPopup subscriptionInfoPopup = null!;
     [Wired] public Subscription.SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
     [Wired] public PlayerLevel playerLevel = null!;
@@ -246,7 +246,7 @@ public sealed class GameplayMenuController : Component
     public void ShowOfferPopup(string text, string leftText, string rightText, Action leftAction, Action rightAction, bool canRefuse,
         int type)
     {
-        // TODO(menus): offerPopupController.SetPopup(text, leftText, rightText, leftAction, rightAction, canRefuse, type);
+        offerPopupController.SetPopup(text, leftText, rightText, leftAction, rightAction, canRefuse, type);
         Push(offerPopup, MenuItem.OfferPopup);
     }
 
@@ -264,8 +264,8 @@ public sealed class GameplayMenuController : Component
 
     public void ShowStore()
     {
-        // TODO(menus): upperBelt.belt.Active = true;
-        // TODO(menus): upperBelt.Refresh();
+        upperBelt.belt.Active = true;
+        upperBelt.Refresh();
         if (!storePanel.Active) Push(storePanel, MenuItem.Store);
         storeController.ShowGoldPanel();
     }
@@ -595,12 +595,12 @@ public sealed class GameplayMenuController : Component
     void LeaveStore()
     {
         Dismiss(storePanel);
-        // TODO(menus): upperBelt.belt.Active = false;
+        upperBelt.belt.Active = false;
     }
 
     void LeaveOffer()
     {
-        // TODO(menus): SpecialOffersController.instance.OrNull()?.Back(offerPopupController.canRefuse);
+        SpecialOffersController.instance.OrNull()?.Back(offerPopupController.canRefuse);
         Dismiss(offerPopup);
     }
 

@@ -17,8 +17,8 @@ public sealed class MenuController : Component
     [Wired] public HideableMenu settings = null!;
     [Wired] public HideableMenu upgrades = null!;
     [Wired] public HideableMenu tanksMenu = null!;
-    public HideableMenu store = null!;
-    public HideableMenu dailyRewards = null!;
+    [Wired] public HideableMenu store = null!;
+    [Wired] public HideableMenu dailyRewards = null!;
 
     // Popups and overlays, which are shown by activating them.
     [Wired] public Entity popup = null!;
@@ -32,10 +32,10 @@ public sealed class MenuController : Component
     [Wired] public Entity raycastBlocker = null!;
     [Wired] public Entity garage = null!;
     [Wired] public Entity garageCam = null!;
-    public Entity noCashPopup = null!;
-    public Entity lvlUpPopup = null!;
-    public Entity dailyTasksWindow = null!;
-    public Entity popupItemRestoreObj = null!;
+    [Wired] public Entity noCashPopup = null!;
+    [Wired] public Entity lvlUpPopup = null!;
+    [Wired] public Entity dailyTasksWindow = null!;
+    [Wired] public Entity popupItemRestoreObj = null!;
 
     [Wired] public UpperBelt upperBelt = null!;
     [Wired] public PopupController popupController = null!;
@@ -45,20 +45,20 @@ public sealed class MenuController : Component
     [Wired] public TanksPanel tanksPanel = null!;
     [Wired] public MissionSelect missionSelectPanel = null!;
     [Wired] public PopupUpgrades popupUpgrades = null!;
-    public LevelUpPopup lvlUpPopupController = null!;
-    public NoCashPopupController noCashPopupController = null!;
-    public CrewMissions crewMission = null!;
-    public DailyInterfaceFloating dailyInterface = null!;
-    public DailyRewardController dailyRewardController = null!;
-    public StorePanel storePanel = null!;
-    public SubscriptionInfoPopup subscriptionInfoPopup = null!;
-    public SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
-    public PopupInventory popupInventory = null!;
-    public PopupItemInfo popupItemInfo = null!;
-    public PopupItemMerge popupItemMerge = null!;
-    public PopupItemPlacement popupItemPlacement = null!;
-    public PopupNewItem popupNewItem = null!;
-    public PopupItemRestore popupItemRestore = null!;
+    [Wired] public LevelUpPopup lvlUpPopupController = null!;
+    [Wired] public NoCashPopupController noCashPopupController = null!;
+    [Wired] public CrewMissions crewMission = null!;
+    [Wired] public DailyInterfaceFloating dailyInterface = null!;
+    [Wired] public DailyRewardController dailyRewardController = null!;
+    [Wired] public StorePanel storePanel = null!;
+    [Wired] public SubscriptionInfoPopup subscriptionInfoPopup = null!;
+    [Wired] public SubscriptionsOfferPopup subscriptionsOfferPopup = null!;
+    [Wired] public PopupInventory popupInventory = null!;
+    [Wired] public PopupItemInfo popupItemInfo = null!;
+    [Wired] public PopupItemMerge popupItemMerge = null!;
+    [Wired] public PopupItemPlacement popupItemPlacement = null!;
+    [Wired] public PopupNewItem popupNewItem = null!;
+    [Wired] public PopupItemRestore popupItemRestore = null!;
 
     /// <summary>The icons of a main objective: finish, survive, time, defend.</summary>
     public Sprite[] objectiveType = [];
@@ -257,7 +257,7 @@ public sealed class MenuController : Component
     public void ShowStore()
     {
         if (CurrentMenuItem == MenuItem.Store) return;
-        if (dailyTasksWindow is { Active: true }) Back();
+        if (dailyTasksWindow.Active) Back();
 
         mainMenu.Hide();
         SetGarageWidgets(false);
@@ -575,10 +575,10 @@ public sealed class MenuController : Component
 
     public void CashVideo()
     {
-        // TODO(ads): if (!AdManager.Instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU)) return;
+        if (!AdManager.Instance.IsRewardedVideoReady(AdSlot.FREE_CASH_MENU)) return;
 
         Analytics.SoftMenuAdRewardStart();
-        // TODO(ads): AdManager.Instance.ShowRewardedVideo(AdSlot.FREE_CASH_MENU, AdManager.VideoType.cash);
+        AdManager.Instance.ShowRewardedVideo(AdSlot.FREE_CASH_MENU, AdManager.VideoType.cash);
     }
 
     public void GoToShopFromPopup()
@@ -776,7 +776,7 @@ public sealed class MenuController : Component
             SpecialOffersController.instance.Back(offerPopupController.canRefuse);
             GarageController.instance.ShowSelectedTank();
         }
-        else if (item == dailyRewards?.Entity)
+        else if (item == dailyRewards.Entity)
         {
             dailyRewardController.Claim(false);
         }

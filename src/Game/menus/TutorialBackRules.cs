@@ -37,7 +37,7 @@ static class TutorialBackRules
         if (menu.CurrentMenuItem == MenuItem.Upgrades && Step != Global.toFusing)
         {
             var upgradesAhead = Step is Global.tutorialCrew or Global.tutorialTank or Global.tutorialUpgrade1;
-            if (!upgradesAhead && menu.currentItem != menu.dailyRewards?.Entity) menu.upgradePanel.AfterUpgrades();
+            if (!upgradesAhead && menu.currentItem != menu.dailyRewards.Entity) menu.upgradePanel.AfterUpgrades();
             else menu.StartSequence(EnableTopAndBattleBtnLock(menu.upperBelt, Step != Global.tutorialUpgrade1));
         }
         else if (Bar.fuseItemEarned && Step == Global.afterFusing)

@@ -65,16 +65,17 @@ static class BattleHud
         HudNotices.Continue(buttons.ContinueGame).Out(out hud.continueGame),
         BattleDialogs.Checkpoint().Out(out hud.checkpointPopup),
         BattleDialogs.Pause(hud, buttons).Out(out hud.pausePanel),
-        Sheet("Settings").Inactive().Out(out hud.settingsPanel), // TODO(menus): the settings
+        SettingsScreen.ForBattle(hud.Back).Out(out hud.settingsPanel),
         HudNotices.Victory().Out(out hud.victoryObj),
         HudNotices.Defeat().Out(out hud.loseObj),
         ResultsScreen.Build(hud, buttons).Out(out hud.resultsPanel),
         ReviveScreen.Build(out hud.popupRevivePremium).Out(out hud.revivePopupObj),
         LevelUpScreen.Build(out hud.lvlUpPopupController, hud.HideLevelUp),
-        StoreScreen.Battle(out hud.storeController).Out(out hud.storePanel), // TODO(menus): the top bar
+        StoreScreen.Battle(out hud.storeController).Out(out hud.storePanel),
+        TopBar.ForBattle(out hud.upperBelt, hud.Back, hud.ShowStore, hud.ShowStoreFuel, hud.CashVideo),
         SubscriptionScreens.Offer(out hud.subscriptionsOfferPopup),
         SubscriptionScreens.Info(out hud.subscriptionInfoPopup),
-        Sheet("OfferPopup").Inactive().Out(out hud.offerPopup), // TODO(menus): the offer popup
+        OfferPopup.Build(out hud.offerPopupController).Out(out hud.offerPopup),
         CommonPopups.NoCash(out hud.noCashPopupController).Out(out hud.noCashPopup),
         HudNotices.Loader("Loader").Out(out hud.loader),
         Scrim().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend),

@@ -56,7 +56,7 @@ static class BriefingScreen
         dialog.Redrawn(() => Global.currentStage, () =>
         {
             checkpoint.Active = PrefsManager.prefsContainer.checkpoint[Global.currentStage];
-            foreach (var (row, mission) in rows.Zip(DataStages.stage[Global.currentStage].mission)) row.Kind.Sprite = LoadingScreen.IconOf(mission.type);
+            foreach (var (slot, row) in rows.Index()) row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
         });
         return Sheet("Briefing", dialog).With(briefing.groupObject).With(briefing);
     }
@@ -79,7 +79,7 @@ static class BriefingScreen
 
     static Entity Terrain(out Text required)
     {
-        var portraits = Enumerable.Range(0, MostKindsShown).Select(_ => Stack(
+        var portraits = Enumerable.Range(0, MostKindsShown).Select(place => Stack(
                 Picture(out _, 60, 60).Anchored(Anchor.Top, 0, -2),
                 Number(Verbatim(""), 14).Outlined().Anchored(Anchor.BottomRight, 5, 2))
             .Backed(Skins.Card).Size(60, 64)).ToArray();

@@ -17,13 +17,20 @@ static class MenuScene
     }
 
     /// <summary>The full screens, which lie under both bars.</summary>
-    static Entity[] Screens(MenuController menu, GarageController garage) =>
-    [
-        HomeScreen.Build(menu, garage),
-        UpgradesScreen.Build(menu, garage),
-        TanksScreen.Build(menu, garage),
-        CampaignScreen.Build(menu),
-    ];
+    static Entity[] Screens(MenuController menu, GarageController garage)
+    {
+        Entity[] screens =
+        [
+            HomeScreen.Build(menu, garage),
+            UpgradesScreen.Build(menu, garage, CrewScreen.Strip(out var crewTimers)),
+            TanksScreen.Build(menu, garage),
+            CampaignScreen.Build(menu),
+            CrewScreen.Build(crewTimers, out menu.crewMission),
+            StoreScreen.Menu(out menu.storePanel),
+        ];
+        menu.store = menu.storePanel;
+        return screens;
+    }
 
     /// <summary>Everything that covers the bars, each after whatever can open it.</summary>
     static Entity[] Popups(MenuController menu) =>
@@ -31,16 +38,39 @@ static class MenuScene
         BriefingScreen.Build(menu),
         SettingsScreen.ForMenu(menu),
         UpgradesPopup.Build(menu),
+        DailyScreens.TaskWindow(out menu.dailyInterface).Out(out menu.dailyTasksWindow),
+        Items(menu),
         LevelUp(menu),
+        Calendar(menu),
+        SubscriptionScreens.Offer(out menu.subscriptionsOfferPopup),
+        SubscriptionScreens.Info(out menu.subscriptionInfoPopup),
+        SpecialOfferScreen.Build(out _),
         Prize("TournamentRewards", "menu_tournament_rewards", Icons.Medals[0], menu).Out(out menu.tournamentRewards),
         Prize("OnlineClaim", "menu_online_rewards", Icons.Trophy, menu).Out(out menu.multiplayerClaimPopup),
         OfferPopup.Build(out menu.offerPopupController).Out(out menu.offerPopup),
         .. RaterFollowUps(menu),
+        CommonPopups.NoCash(out menu.noCashPopupController).Out(out menu.noCashPopup),
         CommonPopups.Generic(out menu.popupController).Out(out menu.popup),
         Sheet("Loader", Scrim(0.5f), Spinner(72).Anchored(Anchor.Center)).Inactive().Out(out menu.loader),
         Blocker().Named("RaycastBlocker").Inactive().Out(out menu.raycastBlocker),
         Curtain().Out(out menu.screenLock),
     ];
+
+    static Entity Items(MenuController menu)
+    {
+        var screens = ItemScreens.Build(out var popups);
+        (menu.popupInventory, menu.popupItemInfo, menu.popupItemMerge) = (popups.Inventory, popups.Info, popups.Merge);
+        (menu.popupItemPlacement, menu.popupNewItem) = (popups.Placement, popups.NewItem);
+        (menu.popupItemRestore, menu.popupItemRestoreObj) = (popups.Restore, popups.Restore.Entity);
+        return screens;
+    }
+
+    static Entity Calendar(MenuController menu)
+    {
+        var screen = CalendarScreen.Build(out menu.dailyRewardController);
+        menu.dailyRewards = menu.dailyRewardController;
+        return screen;
+    }
 
     static Entity LevelUp(MenuController menu)
     {

@@ -23,7 +23,7 @@ public static class TopBar
                 Offer("menu_time_offer", Icons.Clock, out belt.timeOfferTimer).OnClick(menu.ShowTimeOfferBtn).Out(out belt.timeOfferBtn),
                 Offer("menu_special_offer", Icons.Gift, out belt.specialOfferTimer).Out(out belt.PSObutton))
             .Anchored(Anchor.Top, 0, UnderTopBar);
-        // TODO(store): belt.PSObutton.OnClick(what reopens the special offer's popup);
+        belt.PSObutton.OnClick(() => PopupSpecialOffer.instance.ShowOfferMenu());
         return root.With(offers)
             .With(new ShownWhile(offers, () => menu.CurrentMenuItem == MenuItem.Main))
             .With(new ShownWhile(belt.buttonBack.Parent!, () => menu.itemsStack.Count > 0))

@@ -60,7 +60,7 @@ static class UpgradesPopup
                 Row(Icon(Icons.Silver, 28).Out(out var silver), Icon(Icons.Gold, 28).Out(out var gold), ButtonText(out var price))
                     .Gap(6).Fill(new Insets(0, 0, 0, 4)),
                 Row(Icon(Icons.Tick, 24), Heading("menu_maxed").FontSize(17)).Backed(Skins.CardGreen).Fill().Out(out var maxedButton))
-            .Named("Buy").Size(PriceWidth, 50);
+            .Named("Buy").Size(PriceWidth, 50).Blocking();
         var lacking = Row(Icon(Icons.Lock, 28), Caption("menu_not_on_this_tank")).Named("NotAvailable").Backed(Skins.Well, Theme.Night)
             .Size(440, 60).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
         cover.SiblingIndex = 0;

@@ -5,7 +5,7 @@ namespace Sentrix.Content;
 /// <summary>The upgrades screen: the tank's figures, how far it is upgraded, and its equipment.</summary>
 static class UpgradesScreen
 {
-    public static Entity Build(MenuController menu, GarageController garage)
+    public static Entity Build(MenuController menu, GarageController garage, Entity crewTimers)
     {
         var open = Button.Gain("menu_upgrade", out _, Icons.Upgrades).Named("Upgrade").Silent().OnClick(menu.ShowUpgradesPopup);
         var lines = Enum.GetValues<UpgradesController.UpgradeType>().Select(kind => Progress((int)kind, garage));
@@ -13,15 +13,17 @@ static class UpgradesScreen
                 Heading("menu_upgrades").Left(), Divider(), .. lines, Space(0),
                 Stack(open.Width(TankCard.Width - 32), TutorialMark(out var mark), TutorialLock(out var openLock), TutorialHand(out var hand))])
             .Named("Summary").Gap(6).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar);
-        var slots = Stack(
+        var slots = Row(
+                ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.UPGRADES, out var slotsBar), ItemWidgets.InventoryButton(),
                 TutorialLock(out var slotsLock), Blocker().Inactive().Out(out var inventoryLock), TutorialHand(out var slotsHand),
                 TutorialHint("menu_hint_slots", out var slotsHint, lift: 16))
-            .Named("Slots").Anchored(Anchor.Bottom, 0, OverBottomBar);
+            .Named("Slots").Backed(Skins.Panel).Pad(12).Gap(16).Anchored(Anchor.Bottom, 0, OverBottomBar).With(new SkillsMechanicElement());
         var tankHints = Sheet("TankTutorial", Blocker().Inactive().Out(out var tankLock)).Inactive();
         var hints = Sheet("Tutorial",
             Hint("menu_hint_upgrade", Anchor.Right, 300).Anchored(Anchor.TopRight, TankCard.Width + 48, 230).Inactive().Out(out var hint),
             Stack(TutorialHand(out var battleHand, fromAbove: true)).Anchored(Anchor.BottomRight, 168, Theme.BottomBarHeight)).Inactive();
-        var panels = Sheet("Panels", TankCard.Build(garage), summary, slots);
+        var panels = Sheet("Panels", TankCard.Build(garage), summary, slots,
+            crewTimers.Anchored(Anchor.Top, 0, UnderTopBar));
 
         var page = Page("UpgradesScreen", out var parts, tankHints, panels, hints);
         menu.upgrades = menu.upgradePanel = new UpgradePanel
@@ -30,6 +32,8 @@ static class UpgradesScreen
             raycaster = parts.Raycaster,
             animationController = page.Add(parts.Player()),
             animator = panels.Add(MakesWayForTheLift(panels)),
+            slotsBar = slotsBar,
+            crewMissionTimers = [crewTimers],
             camPosLerpSpeed = 2,
             camRotLerpSpeed = 2,
             tutorial = [tankHints, hints],

@@ -5,7 +5,7 @@ public sealed class UpgradePanel : HideableMenu
 {
     public required AnimationController animationController;
     public required Animator animator;
-    public LootboxSlotsBar slotsBar = null!;
+    [Wired] public LootboxSlotsBar slotsBar = null!;
 
     /// <summary>In the order of <see cref="UpgradesController.UpgradeType"/>.</summary>
     public Text[] upgradeDescription = [];

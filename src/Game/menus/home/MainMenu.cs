@@ -4,7 +4,7 @@ namespace Sentrix;
 public sealed class MainMenu : HideableMenu
 {
     public required AnimationController animationController;
-    public DailyInterface dailyInterface = null!;
+    [Wired] public DailyInterface dailyInterface = null!;
 
     // Where the garage's camera goes while this screen is up.
     public Vector3 targetPos = new(-7.85003f, 1.839985f, 0.13f);
@@ -29,7 +29,7 @@ public sealed class MainMenu : HideableMenu
         MenuCamera.Instance.SetMainCam(true);
         showInvoked = true;
         animationController.Play("Show", AnimationController.showDelay, ActionOnShow);
-        if (Menu.store?.IsEnabled() != true && !Menu.missionSelect.IsEnabled()) Menu.SetGarageWidgets(true);
+        if (!Menu.store.IsEnabled() && !Menu.missionSelect.IsEnabled()) Menu.SetGarageWidgets(true);
     }
 
     public override void Hide()

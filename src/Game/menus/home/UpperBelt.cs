@@ -37,7 +37,7 @@ public sealed class UpperBelt : Component
     public required Entity coinImage;
     public required Entity goldImage;
     public bool canShowVideo = true;
-    // TODO(ads): public AdSlot adSlot = AdSlot.FREE_CASH_MENU;
+    public AdSlot adSlot = AdSlot.FREE_CASH_MENU;
 
     public Entity? lootboxIdicator;
     public LootboxSO[] lootboxSO = [];
@@ -45,8 +45,7 @@ public sealed class UpperBelt : Component
     static PrefsContainer Save => PrefsManager.prefsContainer;
     static MenuController Menu => MenuController.instance;
 
-    // TODO(ads): bool IsVideoReady => AdManager.Instance.IsRewardedVideoReady(adSlot);
-    bool IsVideoReady => false;
+    bool IsVideoReady => AdManager.Instance.IsRewardedVideoReady(adSlot);
 
     public void Refresh()
     {
@@ -98,7 +97,7 @@ public sealed class UpperBelt : Component
         if (!videoButton.Active) return;
 
         var paysGold = reward == WatchAdRewardType.HardReward;
-        // TODO(ads): videoRewardText.Value = (paysGold ? WatchAdUtility.HardReward() : WatchAdUtility.SoftReward()).ToString();
+        videoRewardText.Value = (paysGold ? WatchAdUtility.HardReward() : WatchAdUtility.SoftReward()).ToString();
         coinImage.Active = !paysGold;
         goldImage.Active = paysGold;
     }

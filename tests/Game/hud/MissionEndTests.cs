@@ -61,6 +61,21 @@ public sealed class MissionEndTests
     }
 
     [Fact]
+    public void A_special_offer_comes_between_the_banner_and_the_results_even_when_the_banner_is_skipped()
+    {
+        using var game = Start();
+        Battle.SetGameOver(false);
+        game.WaitToSee("Defeat");
+        (game.Save.isActiveSpecialOffer, game.Save.specialOfferShown, game.Save.leftBuyButton) = (true, false, true);
+        game.Save.specialOfferPopupTime = TimeManager.Now.AddHours(1);
+        game.Press(Key.Escape).Wait(4);
+        Assert.True(PopupSpecialOffer.instance.popup.Active && !Screens.resultsPanel.Active);
+        game.Press(Key.Escape).Wait(4);
+        Assert.Single(Screens.itemsStack, Screens.resultsPanel);
+        Assert.Equal((1f, 1), (Time.Scale, game.Save.stagesLostInRow));
+    }
+
+    [Fact]
     public void A_stage_with_a_pad_offers_no_revive()
     {
         using var game = Start(map: Map.Replace(">......i", ">..C...i")).Die();
@@ -94,7 +109,7 @@ public sealed class MissionEndTests
         game.Click("Results/Restart");
         Assert.Equal(MenuItem.SubscriptionsOffer, Screens.menuItemsStack.Peek());
 
-        game.Save.SubscriptionActive = true;
+        (game.Save.SubscriptionActive, Global.restartCounter) = (true, 0);
         game.Press(Key.Escape).Click("Results/Restart").Click("Popup/Right");
         Assert.Equal(MenuItem.Store, Screens.menuItemsStack.Peek());
         game.Press(Key.Escape);

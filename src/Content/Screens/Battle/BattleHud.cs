@@ -78,7 +78,7 @@ static class BattleHud
         OfferPopup.Build(out hud.offerPopupController).Out(out hud.offerPopup),
         CommonPopups.NoCash(out hud.noCashPopupController).Out(out hud.noCashPopup),
         HudNotices.Loader("Loader").Out(out hud.loader),
-        Scrim().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend),
+        Blocker().Named("OfferBlend").Inactive().Out(out hud.specialOfferBlend),
         SpecialOfferScreen.Build(out _),
         BattleDialogs.FreeGold(out hud.freeGoldPopup).Out(out hud.freeGoldPopupObj),
         CommonPopups.Generic(out hud.popupController).Out(out hud.popup),

@@ -63,12 +63,12 @@ public sealed class MissionEndTests
     [Fact]
     public void A_special_offer_comes_between_the_banner_and_the_results_even_when_the_banner_is_skipped()
     {
-        using var game = Start();
+        using var game = Start(Profile.MidCampaign with { Edit = save => save.inGameTime = 100_000 });
+        var item = LootboxController.instance.ItemSOFromMod(LootboxItem.ModType.Shield).CreateItem(LootboxItem.Rarity.common, 0);
+        LootboxPrefs.AddNewItem(item);
+        LootboxPrefs.AddItemToSlot(0, item);
         Battle.SetGameOver(false);
-        game.WaitToSee("Defeat");
-        (game.Save.isActiveSpecialOffer, game.Save.specialOfferShown, game.Save.leftBuyButton) = (true, false, true);
-        game.Save.specialOfferPopupTime = TimeManager.Now.AddHours(1);
-        game.Press(Key.Escape).Wait(4);
+        game.WaitToSee("Defeat").Press(Key.Escape).Wait(4);
         Assert.True(PopupSpecialOffer.instance.popup.Active && !Screens.resultsPanel.Active);
         game.Press(Key.Escape).Wait(4);
         Assert.Single(Screens.itemsStack, Screens.resultsPanel);

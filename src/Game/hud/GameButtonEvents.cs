@@ -277,7 +277,7 @@ public sealed class GameButtonEvents : Component
         Results.instance.OrNull()?.SkipAnim();
     }
 
-    /// <summary>True when there is fuel for another battle. The first empty tank is filled for free; after that the store is offered.</summary>
+    /// <summary>True when there is fuel for another battle. The first empty tank is filled for free.</summary>
     static bool CheckFuel()
     {
         if (FuelController.instance.fuel != 0) return true;

@@ -2,7 +2,7 @@ using MenuItem = Sentrix.MenuController.MenuItem;
 
 namespace Sentrix;
 
-/// <summary>The hub of the battle's HUD: its screen stack and back key, its popups, and the road from the last shot to the results.</summary>
+/// <summary>The hub of the battle's HUD: its screen stack and back key, its popups, and the road to the results.</summary>
 public sealed class GameplayMenuController : Component
 {
     const float BannerSeconds = 3;
@@ -425,7 +425,8 @@ public sealed class GameplayMenuController : Component
         if (!Battle.isWin && Global.restartCounter == RestartsBeforeAdvice && IsTankTooWeak())
         {
             Global.restartCounter = 0;
-            Ask("popup_low_overall", "popup_low_overall_desc", ("popup_no_thanks", LateRestart), ("popup_goto_upgr", GoToUpgradesFromPopup));
+            Ask("popup_low_overall", "popup_low_overall_desc",
+                ("popup_no_thanks", LateRestart), ("popup_goto_upgr", GoToUpgradesFromPopup));
             return;
         }
 

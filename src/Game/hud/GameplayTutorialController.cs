@@ -21,7 +21,8 @@ public sealed class GameplayTutorialController : Component
     // TODO(tutorial): the steps and their hints
     protected override void OnWake() => instance = this;
 
-    public bool CanShoot() => tutorialStep is >= shootingStart and <= destructibleFinish || FirebaseRemote.instance.SteeringModeVariant() == 0;
+    public bool CanShoot() =>
+        tutorialStep is >= shootingStart and <= destructibleFinish || FirebaseRemote.instance.SteeringModeVariant() == 0;
 
     public bool CanShootAfterDestroy() =>
         tutorialStep > barrelsStart || (tutorialStep > shootingStart && FirebaseRemote.instance.SteeringModeVariant() == 1);

@@ -63,7 +63,7 @@ public sealed class MissionEndTests
     [Fact]
     public void A_special_offer_comes_between_the_banner_and_the_results_even_when_the_banner_is_skipped()
     {
-        using var game = Start(Profile.MidCampaign with { Edit = save => save.inGameTime = 100_000 });
+        using var game = Start(Profile.MidCampaign with { Edit = save => save.stagesLostInRow = 9 });
         var item = LootboxController.instance.ItemSOFromMod(LootboxItem.ModType.Shield).CreateItem(LootboxItem.Rarity.common, 0);
         LootboxPrefs.AddNewItem(item);
         LootboxPrefs.AddItemToSlot(0, item);
@@ -72,7 +72,7 @@ public sealed class MissionEndTests
         Assert.True(PopupSpecialOffer.instance.popup.Active && !Screens.resultsPanel.Active);
         game.Press(Key.Escape).Wait(4);
         Assert.Single(Screens.itemsStack, Screens.resultsPanel);
-        Assert.Equal((1f, 1), (Time.Scale, game.Save.stagesLostInRow));
+        Assert.Equal((1f, 10), (Time.Scale, game.Save.stagesLostInRow));
     }
 
     [Fact]

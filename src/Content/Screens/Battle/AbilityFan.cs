@@ -16,7 +16,8 @@ sealed class AbilityFan(Entity[] slots) : Component
 
             var (degrees, distance) = Places[next++];
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
-            slot.Rect.AnchoredPosition = Vector2.Round(new Vector2(-HudSticks.Inset.X, HudSticks.Inset.Y) + new Vector2(cos, sin) * distance);
+            var fireButton = new Vector2(-HudSticks.Inset.X, HudSticks.Inset.Y);
+            slot.Rect.AnchoredPosition = Vector2.Round(fireButton + new Vector2(cos, sin) * distance);
         }
     }
 }

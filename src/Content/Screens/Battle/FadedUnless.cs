@@ -4,7 +4,8 @@ namespace Sentrix.Content;
 sealed class FadedUnless(CanvasGroup group, Func<bool> holds) : Component
 {
     /// <summary>Keeps a widget out of sight until the intro is over.</summary>
-    public static Entity AfterIntro(Entity widget) => widget.With(new FadedUnless(widget.Add<CanvasGroup>(), () => CameraFollow.instance.finished));
+    public static Entity AfterIntro(Entity widget) =>
+        widget.With(new FadedUnless(widget.Add<CanvasGroup>(), () => CameraFollow.instance.finished));
 
     protected override void OnStart() => group.Alpha = 0;
 

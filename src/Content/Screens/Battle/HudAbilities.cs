@@ -55,7 +55,9 @@ sealed class HudAbilities
         var lit = Icon(icon, 46);
         var faded = Icon(out var grey, 46, icon).Inactive();
         grey.Greyed = true;
-        var face = Stack(Stack(lit, faded).With(new CanvasGroup(), out var picture), Number(out var seconds, 28).Outlined().Anchored(Anchor.Center));
+        var face = Stack(
+            Stack(lit, faded).With(new CanvasGroup(), out var picture),
+            Number(out var seconds, 28).Outlined().Anchored(Anchor.Center));
         var button = Button.Round(face.Named(name), out var control, out var dial, Side, Theme.White).Silent()
             .With(new ButtonKey { key = Key.Digit0 + number, padButton = padButton })
             .With(Plate(Skins.Ring, Theme.Blue).Size(Side - 4).Appears().Out(out var ring));

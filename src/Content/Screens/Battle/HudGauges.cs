@@ -38,7 +38,8 @@ static class HudGauges
     }
 
     public static Entity Enemies(Gameplay driver) =>
-        Plaque(Icon(Icons.Enemy, 40), Number(out driver.enemyCounterText, 28).MinWidth(20)).Named("Enemies").Out(out driver.enemyCounterRoot);
+        Plaque(Icon(Icons.Enemy, 40), Number(out driver.enemyCounterText, 28).MinWidth(20)).Named("Enemies")
+            .Out(out driver.enemyCounterRoot);
 
     public static Entity Magazine()
     {
@@ -59,7 +60,8 @@ static class HudGauges
     /// <summary>What the stage is won by, as a reminder under the health.</summary>
     public static Entity Objective() =>
         Pill(Icon(LoadingScreen.ObjectiveIcon(0), 24), Label(Verbatim(Global.GetDescription(0))).FontSize(15).Bold())
-            .Named("Objective").Height(32).Pad(new Insets(8, 0, 14, 0)).ClickThrough().Anchored(Anchor.TopLeft, Margin, Margin + Height + 16);
+            .Named("Objective").Height(32).Pad(new Insets(8, 0, 14, 0)).ClickThrough()
+            .Anchored(Anchor.TopLeft, Margin, Margin + Height + 16);
 
     static Entity Plaque(params Entity?[] children) => Row(children).Backed(Skins.Panel).Height(Height).Pad(14, 0).Gap(10).ClickThrough();
 }

@@ -42,5 +42,6 @@ static class HudMarkers
     /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin.</summary>
     static Entity Arrow(string name, Sprite icon, Color color) => Element(name).Size(0).Anchored(Anchor.Center).With(
         Plate(Skins.Tail, color).Size(28, 16).Anchored(Anchor.Center, 0, 14),
-        Stack(Plate(Skins.Dial).Size(38), Plate(Skins.Ring, color).Size(38), Icon(icon, 26)).Anchored(Anchor.Center, 0, 37).With(new Upright()));
+        Stack(Plate(Skins.Dial).Size(38), Plate(Skins.Ring, color).Size(38), Icon(icon, 26))
+            .Anchored(Anchor.Center, 0, 37).With(new Upright()));
 }

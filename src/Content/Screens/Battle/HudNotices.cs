@@ -6,7 +6,9 @@ static class HudNotices
     /// <summary>The stage's name and the call to get ready, on a band that goes when the driver hides them.</summary>
     public static Entity Captions(Gameplay driver)
     {
-        var band = Banner(Headline(out driver.levelText), Heading("hud_get_ready").Tinted(Theme.Amber).FontSize(24).Handle(out driver.startText))
+        var band = Banner(
+                Headline(out driver.levelText),
+                Heading("hud_get_ready").Tinted(Theme.Amber).FontSize(24).Handle(out driver.startText))
             .Named("Captions").Gap(0).Anchored(Anchor.Top, 0, 128);
         var start = driver.startText;
         return band.With(new FadedUnless(band.Add<CanvasGroup>(), () => start.Enabled));
@@ -22,7 +24,8 @@ static class HudNotices
     public static Entity Overcharge() =>
         Prompt(Icons.Power, "hud_overcharge").Named("Overcharge").Anchored(Anchor.Top, 0, 84).Pulsing().Inactive();
 
-    public static Entity Prompt(Sprite icon, Words words) => Pill(Icon(icon, 28), Heading(words).FontSize(18).Tinted(Theme.Amber)).ClickThrough();
+    public static Entity Prompt(Sprite icon, Words words) =>
+        Pill(Icon(icon, 28), Heading(words).FontSize(18).Tinted(Theme.Amber)).ClickThrough();
 
     /// <summary>Holds the battle after a revive, until the player is ready.</summary>
     public static Entity Continue(Action resume) => Sheet("ContinuePanel",

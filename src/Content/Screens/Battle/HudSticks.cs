@@ -87,9 +87,11 @@ sealed class HudSticks
         return half;
     }
 
-    static Entity Swipe() => Blocker().Named("SwipeField").Inactive().With(new SwipeController(), out var swipe).With(new PointerArea(), area =>
-    {
-        area.Pressed += swipe.SetDown;
-        area.Released += swipe.SetUp;
-    });
+    static Entity Swipe() => Blocker().Named("SwipeField").Inactive()
+        .With(new SwipeController(), out var swipe)
+        .With(new PointerArea(), area =>
+        {
+            area.Pressed += swipe.SetDown;
+            area.Released += swipe.SetUp;
+        });
 }

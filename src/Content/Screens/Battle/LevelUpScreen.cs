@@ -42,7 +42,8 @@ public static class LevelUpScreen
     static LevelUpReward Reward(int slot)
     {
         var card = Card(Number(out var amount, 26), Icon(out var image, 84), Caption(out var name))
-            .Named($"Reward{slot}").Gap(2).Justified(Align.Center).Size(SlotWidth - 12, SlotHeight).Anchored(Anchor.Center, slot * SlotWidth);
+            .Named($"Reward{slot}").Gap(2).Justified(Align.Center).Size(SlotWidth - 12, SlotHeight)
+            .Anchored(Anchor.Center, slot * SlotWidth);
 
         // Each card waits out of sight for its turn.
         var waiting = new AnimationClip("Waiting").Scale(card, (0, 0));

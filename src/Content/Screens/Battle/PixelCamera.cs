@@ -1,6 +1,6 @@
 namespace Sentrix.Content;
 
-/// <summary>Makes a camera see the HUD's canvas, whose world is the screen in pixels. It draws nothing: it is there to convert points.</summary>
+/// <summary>Makes a camera see the HUD's canvas, whose world is the screen in pixels. It only converts points.</summary>
 sealed class PixelCamera(Camera camera) : Component
 {
     public static Entity Make(out Camera camera)

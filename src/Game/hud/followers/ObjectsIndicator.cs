@@ -1,6 +1,6 @@
 namespace Sentrix;
 
-/// <summary>Points from the edge of the screen at enemies and supplies that are out of view, and lists the enemies that are in it.</summary>
+/// <summary>Points from the screen's edge at enemies and supplies that are out of view, and lists the enemies in it.</summary>
 public sealed class ObjectsIndicator : Component
 {
     /// <summary>A supply box on the field, under the number that its spawner gave it.</summary>

@@ -12,9 +12,9 @@ public sealed class NetPose : Component
     const float CatchUpRate = 3;
     const int MostPosesKept = 32;
 
-    public required NetView view;
-    public required Entity hull;
-    public required Entity turret;
+    public required NetView view { get; set; }
+    public required Entity hull { get; set; }
+    public required Entity turret { get; set; }
 
     readonly List<Pose> poses = new(MostPosesKept);
     int source;

@@ -374,6 +374,8 @@ public sealed class Results : Component
 
     void PayKills()
     {
+        // The stage clock would not do: it runs backwards on timed stages, and is only read on the last kill.
+        Global.missionTime = (int)Gameplay.instance.gameplayTime;
         tally = tally.WithCurrentBattle();
         resultAnim.ShowTanksDestroyed(missionsActive + LineDelay);
         resultAnim.ShowTanksExp(missionsActive + LineDelay);
@@ -472,6 +474,6 @@ public sealed class Results : Component
             ShotsMade + Global.shotsMade,
             ShotsAccurate + Global.shotsAccurate,
             ShotsTaken + Global.shotsTaken,
-            Math.Max(Seconds, Global.missionTime));
+            Global.missionTime);
     }
 }

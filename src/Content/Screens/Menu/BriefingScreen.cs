@@ -56,7 +56,7 @@ static class BriefingScreen
         dialog.Redrawn(() => Global.currentStage, () =>
         {
             checkpoint.Active = PrefsManager.prefsContainer.checkpoint[Global.currentStage];
-            foreach (var (slot, row) in rows.Index()) row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
+            foreach (var (slot, row) in rows.Index()) Describe(row, slot);
         });
         return Sheet("Briefing", dialog).With(briefing.groupObject).With(briefing);
     }
@@ -70,6 +70,19 @@ static class BriefingScreen
                 Row(Icon(Icons.Silver, 28).Out(out var coin), Number(out var reward, 20), Icon(Icons.Tick).Out(out var tick)).Gap(4))
             .Named(nameof(Objective)).Height(RowHeight).Gap(10);
         return new Objective(row, kind, task, reward, won, coin, tick);
+    }
+
+    /// <summary>Two kinds of objective come without words, and would leave their row blank.</summary>
+    static void Describe(Objective row, int slot)
+    {
+        var mission = DataStages.stage[Global.currentStage].mission[slot];
+        row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
+        row.Task.Value = mission.type switch
+        {
+            DataStages.MissionType.TARGET => Translations.Get("menu_objective_target"),
+            DataStages.MissionType.NO_SHOOT => Translations.Get("menu_objective_hold_fire", mission.parameter),
+            _ => row.Task.Value,
+        };
     }
 
     /// <summary>The rule lays this text over the main objective's own.</summary>

@@ -85,7 +85,8 @@ static class CampaignScreen
         var sky = Color.Lerp(Theme.Navy, BiomePalette.Of(StageIslands.BiomeOf(panels[0].stageNr)).Depths.ToColor(), 0.42f);
         var page = Element($"MapPage{number + 1}").Size(PageWidth - 8, PageHeight).Anchored(Anchor.Left, number * PageWidth + 4)
             .Backed(Skins.Well)
-            .With(Plate(Skins.Rounded, sky.WithAlpha(0.75f)).Fill(2));
+            .With(Plate(Skins.Rounded, sky.WithAlpha(0.75f)).Fill(2))
+            .With(Waves(new Dice(number)));
         for (var place = 0; place < PerPage - 1; place++)
         {
             var won = PrefsManager.prefsContainer.missionDone[panels[place].stageNr * DataStages.missions];
@@ -98,6 +99,10 @@ static class CampaignScreen
 
         return page.With(panels.Select((panel, place) => panel.Entity.Anchored(Anchor.Center, Spot(place).X, Spot(place).Y)));
     }
+
+    static IEnumerable<Entity> Waves(Dice dice) => Enumerable.Range(0, 28).Select(wave =>
+        Plate(Skins.Capsule, Color.White.WithAlpha(0.07f)).Size((float)dice.Range(24, 64), 4)
+            .Anchored(Anchor.Center, (float)dice.Spread(PageWidth / 2 - 48), (wave - 13.5f) * 15));
 
     static Vector2 Spot(int place) => new((place - (PerPage - 1) / 2f) * 128, place % 2 == 0 ? 106 : -106);
 }

@@ -11,7 +11,7 @@ static class HomeScreen
     {
         var page = Page("Home", out var parts,
             TankCard.Build(garage),
-            DailyScreens.Panel(out var dailyTasks).Anchored(Anchor.TopRight, Margin, UnderTopBar),
+            DailyScreens.Panel(out var dailyTasks).Width(SideWidth).Anchored(Anchor.TopRight, Margin, UnderTopBar),
             Button.Plain("menu_daily_tasks", out _, Icons.Tasks).Named("Tasks").Silent().OnClick(menu.DailyTasksWindow)
                 .Anchored(Anchor.BottomLeft, Margin, OverBottomBar),
             NextMission(menu).Width(SideWidth).Anchored(Anchor.BottomRight, Margin, OverBottomBar));

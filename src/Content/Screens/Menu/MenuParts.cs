@@ -23,7 +23,7 @@ static class MenuParts
         });
     }
 
-    /// <summary>Draws a widget at first, and again whenever the figure that it depends on changes.</summary>
+    /// <summary>Draws a widget each time it is activated, and whenever the figure that it depends on changes.</summary>
     public static Entity Redrawn(this Entity widget, Func<int> state, Action draw) => widget.With(new Redraw(state, draw));
 
     /// <summary>A tutorial's lock over its parent.</summary>
@@ -43,6 +43,8 @@ static class MenuParts
     sealed class Redraw(Func<int> state, Action draw) : Component
     {
         int? drawn;
+
+        protected override void OnEnable() => drawn = null;
 
         protected override void OnLateUpdate()
         {

@@ -24,7 +24,8 @@ static class MissionMarker
 
         var marker = Stack(selected.Inactive(), island, plate, objective, lockScreen)
             .Named($"Mission{stage + 1}").Size(196, 190).Clickable(out var button).Silent().OnClick(() => menu.ShowMissionInfo(stage));
-        return marker.With(new Painter(stage, picture)).Add(new MissionPanel
+        button.GreyWhenDisabled = false;
+        return marker.With(new Painter(stage, picture, button)).Add(new MissionPanel
         {
             stageNr = stage,
             stage = title,
@@ -53,7 +54,7 @@ static class MissionMarker
     static Entity StarRow(Entity[] stars) => Stack(stars).Size(72, 24);
 
     /// <summary>Pictures an island only once its page is near, since a visit to the menu sees few of the pages.</summary>
-    sealed class Painter(int stage, Image picture) : Component
+    sealed class Painter(int stage, Image picture, Button button) : Component
     {
         protected override void OnLateUpdate()
         {
@@ -61,7 +62,8 @@ static class MissionMarker
             if (!map.showInvoked || Math.Abs(stage / map.missionsPerPage - map.swipe.positionNum) > 1) return;
 
             picture.Texture = StageIslands.Of(stage);
-            Enabled = false;
+            picture.Color = button.Interactable ? Color.White : Color.Hex(0x6C7C98);
+            Enabled = !map.IsEnabled();
         }
     }
 }

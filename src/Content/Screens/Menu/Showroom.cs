@@ -18,7 +18,7 @@ static class Showroom
             .With(camera).With(GarageModels.Grading()).With(new MenuCamera { mainCam = camera })
             .With(new Entity("Fade").At(0, 0, 0.5f).Scaled(4).With(fade));
         var flight = new Entity("Flight").With(menu.garageCam);
-        room.CameraMount.With(flight);
+        room.CameraMount.With(new Entity("Framing").With(new Framing(menu)).With(flight));
 
         garage = new GarageController
         {
@@ -45,19 +45,18 @@ static class Showroom
     /// <summary>The area that turns the tank, and the button that skips the lift. They lie under every screen.</summary>
     public static Entity Controls(GarageController garage)
     {
-        const float Height = MenuParts.OverBottomBar + TanksScreen.CardHeight + 12;
         var area = Sheet("Turntable").Blocking().With(new PointerArea(), touch =>
         {
             touch.Pressed += garage.StartRotation;
             touch.Released += garage.StopRotation;
         });
         garage.buttonSkipAnim = Button.Plain("menu_skip", out _, Symbols.Skip).Named("Skip").Small().OnClick(garage.SkipAnimBtn)
-            .Anchored(Anchor.Bottom, 0, Height).Inactive();
+            .Anchored(Anchor.Top, 0, MenuParts.UnderTopBar).Inactive();
 
         var hint = Pill(Icon(Symbols.Left, 18), Caption("menu_drag_to_turn"), Icon(Symbols.Right, 18)).ClickThrough()
             .With(new CanvasGroup(), out var group);
         var linger = new AnimationClip("Linger").Track(alpha => group.Alpha = alpha, (0, 0), (0.3f, 1), (3, 1), (3.6f, 0));
-        garage.tankRotateArrows = hint.With(new ClipPlayer(linger) { PlayOnEnable = true }).Anchored(Anchor.Bottom, 0, Height);
+        garage.tankRotateArrows = hint.With(new ClipPlayer(linger) { PlayOnEnable = true }).Anchored(Anchor.Top, 0, MenuParts.UnderTopBar);
         return Sheet("Showroom", area, garage.tankRotateArrows, garage.buttonSkipAnim);
     }
 
@@ -80,4 +79,13 @@ static class Showroom
 
     static AnimationClip Presentation(TankModel tank) => new AnimationClip(GarageController.PresentationClip)
         .Track(yaw => tank.Turret.Turned(0, yaw, 0), (0, 0), (1, -42), (1.3f, -42), (2.5f, 24), (3.2f, 0));
+
+    /// <summary>Lowers the camera on the tanks screen, which raises the tank in the picture, clear of the cards.</summary>
+    sealed class Framing(MenuController menu) : Component
+    {
+        static readonly Vector3 OverCards = new(-0.5f, -0.6f, 0);
+
+        protected override void OnUpdate() =>
+            Entity.At(Maths.Lerp(Entity.LocalPosition, menu.tanksPanel.IsEnabled() ? OverCards : Vector3.Zero, 4 * Time.Delta));
+    }
 }

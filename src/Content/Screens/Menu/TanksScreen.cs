@@ -5,15 +5,14 @@ namespace Sentrix.Content;
 /// <summary>The tanks screen: a card for every tank under the one on show, and what it takes to own it.</summary>
 static class TanksScreen
 {
-    public const float CardHeight = 148;
-
+    const float CardHeight = 148;
     const float CardWidth = 168;
     const float StripHeight = 30;
 
     public static Entity Build(MenuController menu, GarageController garage)
     {
         var cards = Enumerable.Range(0, DataTank.GarageModels).Select(model => TankButton(model, garage)).ToArray();
-        var silver = Button.Of(Skins.Primary, out _, Icon(Icons.Silver, 34), ButtonText(out var silverPrice).FontSize(24)).Named("BuySilver");
+        var silver = Button.Price(Currency.Silver, out _, out var silverPrice).Named("BuySilver").FontSize(24);
         var gold = Button.Price(Currency.Gold, out _, out var goldPrice).Named("BuyGold").FontSize(24);
         var buy = Column(Heading("menu_buy_tank"), silver.With(TutorialHand(out var firstTank)), gold);
         var notice = Row(Icon(Icons.Lock, 40), Paragraph(out var noticeText).Bold().Left().Grow()).Named("UnlockFirst").Gap(12);

@@ -43,8 +43,8 @@ public static class TopBar
     {
         var wallet = Row(
             Fuel(fuelShop, out var spentFuel),
-            Counter(Icons.Silver, Number(out var silver, 20), shop).Out(out var silverPill),
-            Counter(Icons.Gold, Number(out var gold, 20), shop).Out(out var goldPill)).Gap(12);
+            Counter(Currency.Silver, Number(out var silver, 20), shop).Out(out var silverPill),
+            Counter(Currency.Gold, Number(out var gold, 20), shop).Out(out var goldPill)).Gap(12);
         var bar = EdgeBar(Anchor.Top,
             Stack(Button.Back(out _).Silent().OnClick(back).Out(out var backButton)),
             left,
@@ -75,16 +75,16 @@ public static class TopBar
         return Sheet("TopBar", bar).With(belt);
     }
 
-    static Entity Counter(Sprite icon, Entity amount, Action more) =>
-        Pill(Icon(icon, 36), amount.Right().Grow(), Button.Icon(Symbols.Plus, out _, 34, Skins.Gain).Silent().OnClick(more))
-            .Named(icon.Name.Replace("Coin", "").Replace("Ingot", "").Replace("Can", "")).Pad(4, 0).Height(44).MinWidth(148);
+    static Entity Counter(Currency currency, Entity amount, Action more) =>
+        Pill(Icon(IconOf(currency), 36), amount.Right().Grow(), Button.Icon(Symbols.Plus, out _, 34, Skins.Gain).Silent().OnClick(more))
+            .Named(currency.ToString()).Pad(4, 0).Height(44).MinWidth(148);
 
     static Entity Fuel(Action more, out Entity spent)
     {
         var gauge = Column(Number(out var stock, 18), Bar(out var bar, Theme.Green, 7)).Gap(0);
         var note = spent = Row(Number(Verbatim("-1"), 24).Outlined(), Icon(Icons.Fuel)).Anchored(Anchor.Bottom).Inactive();
         var drop = new AnimationClip("Drop", 1).Drive(share => note.Rect.Nudge = new Vector2(0, -72 * share), Ease.Out);
-        return Counter(Icons.Fuel, gauge, more).MinWidth(136)
+        return Counter(Currency.Fuel, gauge, more).MinWidth(136)
             .With(note.With(new ClipPlayer(drop) { PlayOnEnable = true }))
             .With(new FuelBtn { fuelText = stock, slider = bar })
             .With(new FuelMechanicElement());

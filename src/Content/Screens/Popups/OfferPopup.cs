@@ -8,9 +8,10 @@ public static class OfferPopup
         Sprite[] pictures = [Icons.Gift, Icons.Portraits[1], Icons.Portraits[2], Icons.Tank, Icons.Vip];
         var prices = new Text[pictures.Length];
         var windows = pictures.Select((picture, type) => Contents(type, picture, out prices[type])).ToArray();
-        windows[0].With(Amount(Icons.Clock, out var timer, 20));
+        windows[0].With(Amount(Icons.Clock, out var timer, 20).Out(out var clock))
+            .With(new ShownWhile(clock, () => PrefsManager.prefsContainer.timeOffer));
         var dialog = Dialog(Window(Title("menu_special_offer").Tinted(Theme.Amber),
-                Heading(out var text).Wrapping(),
+                Caption(out var text).Inactive(), // Every window lists its contents in better words.
                 Column(windows),
                 Row(Button.Of(Skins.Plain, out var left, ButtonText(out var leftText)).Named("Left"),
                     Button.Of(Skins.Primary, out var right, ButtonText(out var rightText)).Named("Right")).Gap(16).Even())

@@ -1,0 +1,105 @@
+using MenuItem = Sentrix.MenuController.MenuItem;
+
+namespace Sentrix.Tests.Menus;
+
+public sealed class GarageTests
+{
+    static MenuController Menu => MenuController.instance;
+    static GarageController Garage => GarageController.instance;
+    static float LiftHeight => Garage.elevatorAnim.Entity.LocalPosition.Y;
+
+    static TestGame Tanks(Profile profile) => TestGame.Start(profile).Click("BottomBar/Tanks");
+
+    [Fact]
+    public void A_previewed_tank_rises_on_the_lift_which_can_be_skipped()
+    {
+        using var game = Tanks(Profile.AfterTutorial).Click("Tank5");
+        var low = LiftHeight;
+        game.Wait(1.5f);
+        Assert.True(low < -3 && LiftHeight > low && Garage.garageTank[5].Active && !Garage.canRotate);
+        Assert.Contains("Warden", game.TextOf("UnlockFirst"));
+
+        game.Click("Skip");
+        Assert.Equal((0, true, 0), (LiftHeight, Garage.canRotate, game.Save.currentTank));
+    }
+
+    [Fact]
+    public void A_drag_spins_the_tank_and_a_click_does_not()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).Wait(0.5f);
+        var rest = Garage.tankRotator.LocalRotation;
+        game.ClickAt(new Vector2(700, 360)).Wait(0.5f);
+        Assert.True(Maths.Angle(rest, Garage.tankRotator.LocalRotation) < 0.1f);
+
+        game.Drag(new Vector2(800, 360), new Vector2(640, 360));
+        Assert.InRange(Maths.DeltaAngle(rest.ToEuler().Y, Garage.tankRotator.LocalEuler.Y), 35, 70);
+    }
+
+    [Fact]
+    public void A_tank_is_bought_once_for_the_price_on_the_button_and_brings_its_stocks()
+    {
+        var lynx = () => DataTank.playerTank[1];
+        using var game = Tanks(Profile.AfterTutorial with { Silver = 50_000, Gold = 500 }).Click("Tank1");
+        game.Click("BuyGold").Click("Popup/Left").Click("BuySilver").Click("Popup/Right");
+        Assert.Equal((50_000 - lynx().unlockPriceSilver, 500, 1), (game.Save.cash, game.Save.premium, game.Save.currentTank));
+
+        game.Click("Tank0").Click("Tank1").Click("Tank2").Click("BuyGold").Click("Popup/Right").Click("Tank1");
+        Assert.Equal((500 - DataTank.playerTank[2].unlockPriceGold, 1), (game.Save.premium, game.Save.currentTank));
+        Assert.Equal(lynx().homingQuantity + DataTank.playerTank[2].homingQuantity, game.Save.homingAmmo);
+    }
+
+    [Theory]
+    [InlineData(3, "4 5")]
+    [InlineData(4, "5 6")]
+    public void The_premium_tanks_may_skip_the_one_before_them(int owned, string forSale)
+    {
+        using var game = Tanks(Profile.AfterTutorial with { Tank = owned });
+        Assert.Equal(forSale, string.Join(' ', Menu.tanksPanel.upgradeTankBtn.Where(tank => tank.downBeltBuy.Active).Select(tank => tank.id)));
+    }
+
+    [Theory]
+    [InlineData("BuySilver", false)]
+    [InlineData("BuyGold", true)]
+    public void Too_little_money_gives_the_popup_that_leads_to_the_store(string button, bool gold)
+    {
+        using var game = Tanks(Profile.AfterTutorial).Click("Tank1").Click(button);
+        Assert.Equal((MenuItem.NoCashPopup, gold), (Menu.CurrentMenuItem, Menu.noCashPremium));
+        game.Click("NoCashPopup/ToStore");
+        Assert.Equal((MenuItem.Store, false, 0), (Menu.CurrentMenuItem, game.Save.tankUnlocked[1], Garage.selectedTank));
+    }
+
+    [Fact]
+    public void After_a_preview_an_upgrade_goes_to_the_current_tank_which_fights_with_all_of_its_own()
+    {
+        using var game = Tanks(Profile.AfterTutorial with { Silver = 5_000, Edit = save => save.hpUpgrade[0] = 4 }).Click("Tank3");
+        game.Click("BottomBar/Upgrades").Click("Upgrade").Click("Health/Buy").Wait(1);
+        var levels = DataUpgrades.tank[0].hp;
+        Assert.Equal((5, 0, 5_000 - levels[4].priceSilver), (game.Save.hpUpgrade[0], game.Save.hpUpgrade[3], game.Save.cash));
+        Assert.Equal(DataTank.playerTank[0].overall + levels[4].overall, game.Save.overall[0]);
+
+        game.StartBattle(1);
+        Assert.Equal(DataTank.playerTank[0].lifes + levels.Sum(level => level.statParameter), World.Find<TankController>()!.lifes);
+    }
+
+    [Fact]
+    public void A_maxed_or_unavailable_row_refuses_and_so_does_any_while_a_star_flies_in()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Silver = 5_000, Edit = save => save.hpUpgrade[0] = 5 });
+        game.Click("BottomBar/Upgrades").Click("Upgrade");
+        var rows = Menu.popupUpgrades.upgradeSelectBtn;
+        rows[0].BuyUpgrade();
+        rows[6].BuyUpgrade();
+        Assert.Equal((5_000, 5, 0), (game.Save.cash, game.Save.hpUpgrade[0], game.Save.rocketCooldownUpgrade[0]));
+
+        game.Click("Damage/Buy");
+        rows[1].BuyUpgrade();
+        Assert.Equal(1, game.Save.dpsUpgrade[0]);
+    }
+
+    [Fact]
+    public void The_tutorials_first_tank_costs_no_more_than_the_player_has()
+    {
+        using var game = Tanks(Profile.New with { Tutorial = Global.tutorialTank, Silver = 40 }).Click("BuySilver");
+        Assert.Equal((0, 0, Global.tutorialMission1), (game.Save.cash, game.Save.currentTank, game.Save.tutorial));
+    }
+}

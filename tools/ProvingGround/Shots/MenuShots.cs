@@ -19,6 +19,44 @@ sealed class MenuShots : IShotSet
 
     public void Take(Studio studio)
     {
+        Tour(studio);
+        Extras(studio);
+    }
+
+    /// <summary>The top bar with all that it can hold, and the popups that stop a launch or hand over a prize.</summary>
+    static void Extras(Studio studio)
+    {
+        using var game = studio.Start(Profile.MidCampaign with
+        {
+            Gold = 123_450,
+            Silver = 987_650,
+            Files = new Dictionary<string, string> { ["remote.json"] = """{ "energy_bool": true, "AdRewardType": 1 }""" },
+        });
+        VipController.instance.ActivateVip(20);
+        game.Wait(3);
+        studio.Shot("menu-full-bar");
+        game.Click("NextMission").Click("Mission50").Click("Briefing/Battle");
+        studio.Shot("menu-too-weak");
+        FuelController.instance.fuel = game.Save.fuel = 0;
+        game.Press(Key.Escape).Click("Briefing/Battle");
+        studio.Shot("menu-no-fuel");
+        game.Click("Popup/Middle");
+        MenuController.instance.ShowTournamentRewards();
+        game.Wait(0.5f);
+        studio.Shot("menu-prize");
+
+        game.StartBattle(1);
+        GameplayMenuController.instance.ShowSettings();
+        game.Wait(0.5f).Click("SettingsScreen/Music");
+        studio.Shot("menu-settings-in-battle");
+        game.Click("SettingsScreen/Close");
+        GameplayMenuController.instance.ShowStore();
+        game.Wait(0.5f);
+        studio.Shot("menu-top-bar-in-battle");
+    }
+
+    static void Tour(Studio studio)
+    {
         using var game = studio.Start(Veteran);
         Shot("home", 2);
         game.Click("Upgrades");

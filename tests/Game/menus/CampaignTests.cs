@@ -73,6 +73,7 @@ public sealed class CampaignTests
     {
         var files = new Dictionary<string, string> { ["remote.json"] = """{ "energy_bool": true }""" };
         using var game = Briefing(Profile.AfterTutorial with { Files = files });
+        Assert.True(game.Sees("TopBar/Fuel"));
         RunDry().Click("Popup/Middle");
         Assert.Equal((10, false), (FuelController.instance.fuel, Menu.screenLock.Active));
 

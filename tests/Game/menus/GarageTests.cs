@@ -54,7 +54,8 @@ public sealed class GarageTests
     public void The_premium_tanks_may_skip_the_one_before_them(int owned, string forSale)
     {
         using var game = Tanks(Profile.AfterTutorial with { Tank = owned });
-        Assert.Equal(forSale, string.Join(' ', Menu.tanksPanel.upgradeTankBtn.Where(tank => tank.downBeltBuy.Active).Select(tank => tank.id)));
+        var offered = Menu.tanksPanel.upgradeTankBtn.Where(tank => tank.downBeltBuy.Active);
+        Assert.Equal(forSale, string.Join(' ', offered.Select(tank => tank.id)));
     }
 
     [Theory]

@@ -34,6 +34,8 @@ sealed class MenuShots : IShotSet
         });
         VipController.instance.ActivateVip(20);
         game.Wait(3);
+        MenuController.instance.upperBelt.Refresh();
+        game.Tick();
         studio.Shot("menu-full-bar");
         game.Click("NextMission").Click("Mission50").Click("Briefing/Battle");
         studio.Shot("menu-too-weak");

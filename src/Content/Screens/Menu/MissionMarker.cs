@@ -49,7 +49,8 @@ static class MissionMarker
         .Scale(padlock, (0, 1), (1, 1.1f), (1.25f, 1.6f), (1.5f, 0));
 
     static Entity[] Stars(Sprite sprite, Color tint, float size) =>
-        [.. Enumerable.Range(0, DataStages.missions).Select(slot => Icon(sprite, size).Tinted(tint).Anchored(Anchor.Center, (slot - 1) * 24))];
+        [.. Enumerable.Range(0, DataStages.missions)
+            .Select(slot => Icon(sprite, size).Tinted(tint).Anchored(Anchor.Center, (slot - 1) * 24))];
 
     static Entity StarRow(Entity[] stars) => Stack(stars).Size(72, 24);
 

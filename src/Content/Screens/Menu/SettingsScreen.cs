@@ -56,5 +56,6 @@ public static class SettingsScreen
             .Named(name).Clickable(out _).Silent();
 
     static Entity SettingRow(Sprite sign, Words words, params Entity[] controls) =>
-        ListRow([Icon(sign, 30).Tinted(Theme.Dim), Label(words).FontSize(20).Bold().Left().Grow(), .. controls]).Pad(16, 8).Height(RowHeight);
+        ListRow([Icon(sign, 30).Tinted(Theme.Dim), Label(words).FontSize(20).Bold().Left().Grow(), .. controls])
+            .Pad(16, 8).Height(RowHeight);
 }

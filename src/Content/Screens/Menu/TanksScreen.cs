@@ -66,7 +66,8 @@ static class TanksScreen
         var card = Stack(
                 portrait, shade, ownedBar, dark, forSale, selected, padlock,
                 Row(Heading(out var name).FontSize(17)).Dock(Anchor.Top, StripHeight, 3),
-                Row(Icon(tank.unlockPriceSilver < 0 ? Icons.Gold : Icons.Silver, 24).Out(out var currency), Heading(out var price).FontSize(16))
+                Row(Icon(tank.unlockPriceSilver < 0 ? Icons.Gold : Icons.Silver, 24).Out(out var currency),
+                        Heading(out var price).FontSize(16))
                     .Gap(4).Dock(Anchor.Bottom, StripHeight, 3))
             .Named($"Tank{model}").Backed(Skins.Card).Size(CardWidth, CardHeight).Clickable(out var button)
             .Redrawn(() => model, () => picture.Texture = Portraits.Tank(model));

@@ -42,9 +42,12 @@ public static class TopBar
     static Entity Build(out UpperBelt belt, Entity left, Entity? right, Action back, Action shop, Action fuelShop, Action video)
     {
         var wallet = Row(
-            Fuel(fuelShop, out var spentFuel),
+            Fuel(fuelShop, out var spentFuel).Out(out var fuelPill),
             Counter(Currency.Silver, Number(out var silver, 20), shop).Out(out var silverPill),
             Counter(Currency.Gold, Number(out var gold, 20), shop).Out(out var goldPill)).Gap(12);
+
+        // The first menu of a run can be up before the remote values are.
+        wallet.Add(new ShownWhile(fuelPill, () => FirebaseRemote.instance.EnergyMechanicEnabled()));
         var bar = EdgeBar(Anchor.Top,
             Stack(Button.Back(out _).Silent().OnClick(back).Out(out var backButton)),
             left,
@@ -86,8 +89,7 @@ public static class TopBar
         var drop = new AnimationClip("Drop", 1).Drive(share => note.Rect.Nudge = new Vector2(0, -72 * share), Ease.Out);
         return Counter(Currency.Fuel, gauge, more).MinWidth(136)
             .With(note.With(new ClipPlayer(drop) { PlayOnEnable = true }))
-            .With(new FuelBtn { fuelText = stock, slider = bar })
-            .With(new FuelMechanicElement());
+            .With(new FuelBtn { fuelText = stock, slider = bar });
     }
 
     /// <summary>A currency's icon beats while its gain is announced.</summary>

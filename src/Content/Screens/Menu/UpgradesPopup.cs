@@ -53,7 +53,8 @@ static class UpgradesPopup
     static UpgradeSelectBtn UpgradeRow(int kind, out Text description)
     {
         var stars = Stars(Levels(kind), out var lit, 32).Width(176).Justified(Align.Start);
-        var gain = Row(Number(Verbatim("+"), 20).Tinted(Theme.Green), Number(out var overall, 20).Tinted(Theme.Green), Icon(Icons.Power, 26));
+        var gain = Row(
+            Number(Verbatim("+"), 20).Tinted(Theme.Green), Number(out var overall, 20).Tinted(Theme.Green), Icon(Icons.Power, 26));
         var buy = Stack(
                 Plate(Skins.Plain).Fill(),
                 Element("Confirm").Backed(Skins.Gain).Fill().Clickable(out var confirm).Inactive(),
@@ -96,7 +97,8 @@ static class UpgradesPopup
     /// <summary>A new star drops onto its place with a flash, and stays until the row is redrawn with it.</summary>
     static Animator Arrival(Entity lit)
     {
-        var star = Stack(Plate(Skins.Glow, Theme.Amber).Size(72).Anchored(Anchor.Center), Icon(Icons.Star)).Anchored(Anchor.Center).Inactive();
+        var star = Stack(Plate(Skins.Glow, Theme.Amber).Size(72).Anchored(Anchor.Center), Icon(Icons.Star))
+            .Anchored(Anchor.Center).Inactive();
         var idle = new AnimationClip("Idle").Show(star, (0, false));
         var arrive = new AnimationClip("star_appear").Show(star, (0, true), (0.8f, false))
             .Scale(star, Ease.OutBounce, (0, 3.2f), (0.55f, 1))

@@ -11,19 +11,21 @@ static class UpgradesScreen
         var lines = Enum.GetValues<UpgradesController.UpgradeType>().Select(kind => Progress((int)kind, garage));
         var summary = Panel([
                 Heading("menu_upgrades").Left(), Divider(), .. lines, Space(0),
-                Stack(open.Width(TankCard.Width - 32), TutorialMark(out var mark), TutorialLock(out var openLock), TutorialHand(out var hand))])
+                Stack(open.Width(TankCard.Width - 32),
+                    TutorialMark(out var mark), TutorialLock(out var openLock), TutorialHand(out var hand))])
             .Named("Summary").Gap(6).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar);
         var slots = Row(
                 ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.UPGRADES, out var slotsBar), ItemWidgets.InventoryButton(),
                 TutorialLock(out var slotsLock), Blocker().Inactive().Out(out var inventoryLock), TutorialHand(out var slotsHand),
                 TutorialHint("menu_hint_slots", out var slotsHint, lift: 16))
-            .Named("Slots").Backed(Skins.Panel).Pad(12).Gap(16).Anchored(Anchor.Bottom, 0, OverBottomBar).With(new SkillsMechanicElement());
+            .Named("Slots").Backed(Skins.Panel).Pad(12).Gap(16).Anchored(Anchor.Bottom, 0, OverBottomBar);
         var tankHints = Sheet("TankTutorial", Blocker().Inactive().Out(out var tankLock)).Inactive();
         var hints = Sheet("Tutorial",
             Hint("menu_hint_upgrade", Anchor.Right, 300).Anchored(Anchor.TopRight, TankCard.Width + 48, 230).Inactive().Out(out var hint),
             Stack(TutorialHand(out var battleHand, fromAbove: true)).Anchored(Anchor.BottomRight, 168, Theme.BottomBarHeight)).Inactive();
         var panels = Sheet("Panels", TankCard.Build(garage), summary, slots,
-            crewTimers.Anchored(Anchor.Top, 0, UnderTopBar));
+            crewTimers.Anchored(Anchor.Top, 0, UnderTopBar))
+            .With(new ShownWhile(slots, () => FirebaseRemote.instance.SkillsMechanicEnabled()));
 
         var page = Page("UpgradesScreen", out var parts, tankHints, panels, hints);
         menu.upgrades = menu.upgradePanel = new UpgradePanel

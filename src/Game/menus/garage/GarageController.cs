@@ -208,7 +208,8 @@ public sealed class GarageController : Component
     protected override void OnUpdate()
     {
         if (camMove) Drift();
-        if (rotateTank && LatestTouch is { } touch) Yaw = startRotation + swipeRotationSpeed * (startTouchPosition - touch.X) / Screen.Width;
+        if (rotateTank && LatestTouch is { } touch)
+            Yaw = startRotation + swipeRotationSpeed * (startTouchPosition - touch.X) / Screen.Width;
     }
 
     void ShowOnly(int tank)
@@ -299,7 +300,7 @@ public sealed class GarageController : Component
         fadeQuad.Enabled = alpha > 0;
     }
 
-    /// <summary>Follows a drag, then lets the turntable run on. Both samples start at the press, so that a click does not spin it.</summary>
+    /// <summary>Follows a drag, then lets the turntable run on. Both samples start at the press, or a click would spin it.</summary>
     IEnumerable<Wait> SwipeCheck(Vector2 press)
     {
         swipeCurrentPosition = swipeLastPosition = press;

@@ -91,6 +91,8 @@ public sealed class TanksPanel : HideableMenu
         buyTankPrice.Value = Shown.price.Value;
         buyTankPriceGold.Value = tank.unlockPriceGold.ToString();
         unlockFirstBtn.Active = !Shown.IsOwned && !forSale;
-        if (unlockFirstBtn.Active) unlockFirstText.Value = Translations.Get("popup_tank_unlock", DataTank.playerTank[Shown.Predecessor].name);
+        if (!unlockFirstBtn.Active) return;
+
+        unlockFirstText.Value = Translations.Get("popup_tank_unlock", DataTank.playerTank[Shown.Predecessor].name);
     }
 }

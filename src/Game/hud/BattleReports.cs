@@ -17,8 +17,7 @@ static class BattleReports
 
     static int Level => PrefsManager.prefsContainer.lastLevel;
 
-    // TODO(online): DataTank.playerTank[MultiplayerGameplay.instance.GetTankId(1)].name
-    static string OpponentTank => "";
+    static string OpponentTank => MultiplayerGameplay.instance is { } match ? DataTank.playerTank[match.GetTankId(1)].name : "";
 
     public static void Restart()
     {

@@ -109,8 +109,8 @@ public sealed class GameButtonEvents : Component
         BattleReports.SearchNewMatch();
         if (!CheckFuel()) return;
 
-        // TODO(online): if (MultiplayerController.instance.CanStartMultiplayer()) { StartNewMatch(); return; }
-        if (!App.IsOnline || !Services.Multiplayer.IsConnected) Hud.ShowNoInternetPopup();
+        if (MultiplayerController.instance.CanStartMultiplayer()) StartNewMatch();
+        else if (!App.IsOnline || !Services.Multiplayer.IsConnected) Hud.ShowNoInternetPopup();
     }
 
     public void NextLevelButtonEvent()
@@ -137,7 +137,7 @@ public sealed class GameButtonEvents : Component
         Audio.Click();
         if (Global.multiplayer)
         {
-            // TODO(online): MultiplayerController.instance.LeaveRoom(true)
+            MultiplayerController.instance.LeaveRoom(stopWaitRooms: true);
             BattleReports.ExitMatch();
         }
         else
@@ -245,8 +245,7 @@ public sealed class GameButtonEvents : Component
 
     internal static void LeaveMatch()
     {
-        if (Services.Multiplayer.InRoom) Services.Multiplayer.LeaveRoom();
-        // TODO(online): MultiplayerGameplay.instance.OrNull()?.Destroy()
+        if (Global.multiplayer) MultiplayerController.instance.QuitMatch();
     }
 
     internal static void StartNewMatch()
@@ -255,7 +254,8 @@ public sealed class GameButtonEvents : Component
         Audio.StopGameplaySounds();
         Global.RefreshGameplay();
         FuelController.instance.UseFuel();
-        // TODO(online): MultiplayerGameplay.instance.OrNull()?.Destroy(), then MultiplayerController.instance.StartMultiplayer()
+        LeaveMatch();
+        MultiplayerController.instance.StartMultiplayer();
     }
 
     static void EndIntro()

@@ -31,7 +31,7 @@ public sealed class Gameplay : Component
     public required TankCameraEntry tankCameraEntry;
     public required BiomePostProcessing biomePostProcessing;
     public required Light shadowLight;
-    public Template? multiplayerPrefab;
+    public required Template multiplayerPrefab;
 
     [Wired] public Entity ingamePanel = null!;
     [Wired] public Entity results = null!;
@@ -189,7 +189,8 @@ public sealed class Gameplay : Component
         StartSequence(ShowGameOver(), nameof(ShowGameOver));
         if (Global.multiplayer)
         {
-            // TODO(online): MultiplayerController.instance.LeaveRoom(false), then endPosition = CheckOtherTeams() on MultiplayerGameplay
+            MultiplayerController.instance.LeaveRoom(stopWaitRooms: false);
+            MultiplayerGameplay.instance?.Finish(win);
         }
 
         AnalyticsData.TotalGamesPlayed++;
@@ -344,14 +345,14 @@ public sealed class Gameplay : Component
         var network = Services.Multiplayer;
         if (network.IsMaster && network.Players.Count > 1)
         {
-            network.Spawn("MultiplayerController", Vector3.Zero, Quaternion.Identity, roomOwned: true);
+            MultiplayerController.instance.InstantiateGameplay();
         }
         else if (!network.InRoom || network.Players.Count == 1)
         {
-            // TODO(online): World.Spawn(multiplayerPrefab).Get<MultiplayerGameplay>().tankCameraEntry = tankCameraEntry
+            World.Spawn(multiplayerPrefab).Get<MultiplayerGameplay>().tankCameraEntry = tankCameraEntry;
         }
 
-        // TODO(online): MultiplayerController.instance.StageLoaded()
+        MultiplayerController.instance.StageLoaded();
         DestroyObjects(playerTank.Select(tank => tank.Entity));
     }
 
@@ -526,9 +527,7 @@ public sealed class Gameplay : Component
         var overchargeAt = DataSnowball.matchDuration - DataSnowball.overchargeCountdown;
         if (stageTime <= 0)
         {
-            var match = MultiplayerGameplay.instance;
-            var survivors = match.tanksList.Where(tank => tank != player && tank.IsAlive() && tank.isAlive).Prepend(player);
-            match.multiplayerResults.AddRange(survivors.Select(tank => tank.GetPlayerName()));
+            MultiplayerGameplay.instance?.ListSurvivors();
             SetGameOver(false);
         }
         else if (stageTime > overchargeAt && stageTime <= overchargeAt + DataSnowball.countingTillOvercharge && !timeAnimActive)
@@ -539,7 +538,7 @@ public sealed class Gameplay : Component
         {
             ShowCountdown(false);
             Hud.multiplayerDamageBoost.Active = true;
-            // TODO(online): MultiplayerGameplay.instance.DamageBoost()
+            MultiplayerGameplay.instance?.DamageBoost();
         }
     }
 

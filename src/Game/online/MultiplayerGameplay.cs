@@ -1,55 +1,256 @@
+using AmmoType = Sentrix.BaseBullet.AmmoType;
+
 namespace Sentrix;
 
 /// <summary>One online match. Shots, mines and hits pass through it to the master, who tells everyone what was hit.</summary>
-public sealed class MultiplayerGameplay : Component
+public sealed class MultiplayerGameplay : MultiplayerGameplayBase
 {
+    public const string MineTemplate = "Mine";
+
     const int NoShooter = -1;
     const int TankPriority = 2;
+    const float BotSightDistance = 10;
+
+    // Limits to what a peer may ask for. They are well beyond any tank or item.
+    const float FarthestMuzzle = 10;
+    const float FastestShell = 3000;
+    const float WidestBlast = 15;
+    const float LargestAmmoValue = 30;
+
+    // The templates of a match without a room.
+    public required Template[] tankPrefab;
+    public required Template bulletPrefab;
+    public required Template cryoBulletPrefab;
+    public required Template fireBulletPrefab;
+    public required Template highCaliberBulletPrefab;
+    public required Template minePrefab;
+    public TankCameraEntry? tankCameraEntry;
 
     /// <summary>Every tank, in the order in which they reported.</summary>
     public List<TankController> tanksList = [];
 
-    /// <summary>The tanks in the order of their seats.</summary>
+    // The tanks in the order of their seats.
+    public Entity[] multiplayerTanks = [];
     public TankController[] multiplayerTankControllers = [];
+    public Entity? playersTank;
     public TankController? playersTankController;
+    public List<LootboxItem?>? slotItemPlayer;
+    public int usersPerTeam = 1;
 
     /// <summary>The names of the tanks in the order of their deaths, closed by the survivors.</summary>
     public List<string> multiplayerResults = [];
-    public float damageMult = 1;
-    public int endPosition;
 
-    NetView? pv;
+    /// <summary>How many opponents were still alive when the player's match ended.</summary>
+    public int endPosition;
+    public float avgPvpScore;
+
+    public int currentBulletId;
+    public int currentMineId;
+    public bool damageBoost;
+    public float damageMult = 1;
+    public bool wasMaster;
+
+    // The ranges from which the computer players' models, and their items slot by slot, are drawn.
+    public int aiMinTank = int.MaxValue;
+    public int aiMaxTank;
+    public int[] aiModMinRarirty = new int[LootboxPrefs.maxSlots];
+    public int[] aiModMaxRarirty = new int[LootboxPrefs.maxSlots];
+    public int[] aiModMinLvl = new int[LootboxPrefs.maxSlots];
+    public int[] aiModMaxLvl = new int[LootboxPrefs.maxSlots];
+
+    bool finished;
+
+    /// <summary>A hit is about to be applied to this client's copy of a tank: the shooter's id, the tank's id and the power.</summary>
+    public event Action<int, int, float>? HitReceived;
 
     public static MultiplayerGameplay instance { get => field.OrNull()!; set; }
 
-    // TODO(online): spawning, the pre-match sequence, the master's take-over, the overcharge and the match's own end
-    protected override void OnWake()
-    {
-        instance = this;
-        pv = Entity.Find<NetView>();
-        pv?.Register(nameof(Hit), NetSender.Master, Hit);
-        pv?.Register(nameof(LifeRegenRPC), NetSender.Master, LifeRegenRPC);
+    public static string TankTemplate(int model) => $"prefab_player_multi{model + 1}";
 
-        // TODO(online): register "FireRPC" and "FireMineRPC", each accepted only from the owner of the tank that it names
-    }
+    public static string ShellTemplate(AmmoType ammoType) => ammoType switch
+    {
+        AmmoType.CRYO => "CryoMultiAmmo",
+        AmmoType.HIGH_CALIBER => "HighCaliberMultiAmmo",
+        AmmoType.INCEDIARY => "FireMultiAmmo",
+        _ => "StandardMultiAmmo",
+    };
+
+    public Entity[] GetMultiplayerTanks() => multiplayerTanks;
+
+    public Entity[] ReturnTanksFromRoom() => multiplayerTanks;
+
+    public TankController[] GetMultiplayerTankControllers() => multiplayerTankControllers;
+
+    public int GetTankId(int tankNum) => multiplayerTankControllers.ElementAtOrDefault(tankNum)?.multiTankType ?? 0;
+
+    public float GetAvgScore() => avgPvpScore;
 
     public bool IsPlayersTank(TankController tank) => tank.multiId == playersTankController?.multiId;
 
-    /// <summary>Counts the opponents still alive, and declares the win when there is none.</summary>
-    public int CheckOtherTeams()
+    public void SetPlayerTank(Entity tank)
     {
-        if (playersTankController is not { } player) return 0;
+        playersTank = tank;
+        playersTankController = tank.Get<TankController>();
+    }
 
-        var opponents = multiplayerTankControllers
-            .Count(tank => tank.isAlive && !IsPlayersTank(tank) && tank.multiTeam != player.multiTeam);
-        if (opponents == 0 && !Gameplay.instance.IsEnded())
+    public void SetPlayersModsOnList() => slotItemPlayer = [.. LootboxController.instance.ActiveItemsInSlots()];
+
+    public void Destroy() => Entity.Destroy();
+
+    protected override void OnWake()
+    {
+        if (instance == null)
         {
-            multiplayerResults.Add(player.GetPlayerName());
-            Gameplay.instance.SetGameOver(true);
+            Entity.KeepAcrossLoads();
+            instance = this;
+            base.OnWake();
+            pv.Register(nameof(Hit), NetSender.Master, Hit);
+            pv.Register(nameof(LifeRegenRPC), NetSender.Master, LifeRegenRPC);
+            pv.Register(nameof(FireRPC), NetSender.Anyone, FireRPC);
+            pv.Register(nameof(FireMineRPC), NetSender.Anyone, FireMineRPC);
+            if (!Global.multiplayer) Destroy();
         }
 
-        return opponents;
+        instance.multiplayerResults = [];
     }
+
+    protected override void OnStart() => onWaitingForPlayersFinished += StartGameplayLate;
+
+    #region Setting up
+
+    public void SpawnPlayers()
+    {
+        var controller = MultiplayerController.instance;
+        var seats = !controller.aiIfNotFull && Network.IsConnected ? Network.Players.Count : controller.maxPlayersPerRoom;
+        seats = Math.Min(seats, MultiplayerStage.startPosDict[Global.multiplayerStage].startPos.Length);
+        wasMaster = true;
+        multiplayerTanks = new Entity[seats];
+        multiplayerTankControllers = new TankController[seats];
+        ResetItemRanges();
+
+        if (Network.Players.Count > 1)
+        {
+            new MatchSeating(this).SeatRoom();
+            StartGameEvent();
+            return;
+        }
+
+        // The last guest may have left during the wait. Tanks that are not networked cannot play in a room.
+        if (Network.InRoom) controller.LeaveRoom(stopWaitRooms: false);
+        new MatchSeating(this).SeatLocalMatch();
+        StartGameplay(localMulti: true);
+    }
+
+    /// <summary>Makes each slot's range span the items that the people in the room carry there.</summary>
+    public void UpdateAiModsAvailable()
+    {
+        ResetItemRanges();
+        foreach (var person in Network.Players.Take(multiplayerTankControllers.Length))
+        {
+            for (var slot = 0; slot < LootboxPrefs.maxSlots; slot++)
+            {
+                if (new PlayerCard(person).ItemIn(slot) is { } item) WidenItemRange(slot, item.Rarity, item.Level);
+            }
+        }
+    }
+
+    public void StartGameplayLate()
+    {
+        var player = playersTankController!;
+        CameraFollow.instance.target = playersTank;
+        SupplyGenerator.instance.LateStart();
+        AdoptSeats();
+        Arm(player, setLife: true);
+        CameraFollow.instance.StartFollow();
+        Gameplay.instance.loadingDone = true;
+        AudioManager.instance.SetGameplay(true);
+
+        tankCameraEntry ??= Gameplay.instance.tankCameraEntry;
+        tankCameraEntry.OnZoomOutFinished += EndIntro;
+        tankCameraEntry.ZoomOut();
+
+        // By their flags rather than by the room's head count, which falls when somebody leaves during the countdown.
+        if (wasMaster) Array.ForEach(Array.FindAll(multiplayerTankControllers, tank => tank.ai), bot => Arm(bot, setLife: true));
+        else StartSequence(MasterTransferCheck());
+
+        GameplayMenuController.instance.ShowMultiplayerGo();
+    }
+
+    /// <summary>Once this client has become the master, it drives the computer players and the last master's tank.</summary>
+    public IEnumerable<Wait> MasterTransferCheck()
+    {
+        while (!Network.IsMaster) yield return Wait.Seconds(1);
+
+        wasMaster = true;
+        if (Gameplay.instance is not { } battle || battle.IsEnded()) yield break;
+
+        foreach (var tank in multiplayerTankControllers.Where(tank => tank is { pv.IsMine: true, isAlive: true, multiControlable: false }))
+        {
+            GiveBrain(tank);
+
+            // It keeps the life it has, unless its master left before giving it any.
+            Arm(tank, setLife: !tank.HasOnlineLife);
+        }
+    }
+
+    internal void WidenItemRange(int slot, int rarity, int level)
+    {
+        aiModMinRarirty[slot] = Math.Min(aiModMinRarirty[slot], rarity);
+        aiModMaxRarirty[slot] = Math.Max(aiModMaxRarirty[slot], rarity);
+        aiModMinLvl[slot] = Math.Min(aiModMinLvl[slot], level);
+        aiModMaxLvl[slot] = Math.Max(aiModMaxLvl[slot], level);
+    }
+
+    internal void GiveBrain(TankController tank)
+    {
+        tank.ai = true;
+        tank.tankAi!.Init(tank, aiModMinRarirty, aiModMaxRarirty, aiModMinLvl, aiModMaxLvl);
+    }
+
+    void ResetItemRanges()
+    {
+        Array.Fill(aiModMinRarirty, int.MaxValue);
+        Array.Fill(aiModMinLvl, int.MaxValue);
+        Array.Clear(aiModMaxRarirty);
+        Array.Clear(aiModMaxLvl);
+    }
+
+    /// <summary>Only the client that spawned the tanks has seated them. They report everywhere in the order of their seats.</summary>
+    void AdoptSeats()
+    {
+        if (multiplayerTankControllers.Length > 0) return;
+
+        multiplayerTankControllers = [.. tanksList];
+        multiplayerTanks = [.. tanksList.Select(tank => tank.Entity)];
+    }
+
+    void Arm(TankController tank, bool setLife)
+    {
+        tank.LateStart(setLife, aiGetMods: setLife);
+        var aim = tank.autoTargeting!;
+        aim.Init(tank);
+        foreach (var other in multiplayerTankControllers)
+        {
+            if (other.multiTeam != tank.multiTeam && !other.tankCamouflage.camoActive) aim.AddObj(other.Entity, TankPriority);
+        }
+
+        if (!tank.ai) return;
+
+        aim.ai = true;
+        aim.minDistance = BotSightDistance;
+    }
+
+    void EndIntro()
+    {
+        tankCameraEntry!.OnZoomOutFinished -= EndIntro;
+        CameraFollow.instance.StartFollow();
+        CameraFollow.instance.finished = true;
+        LifeBar.instance.Entity.Active = true;
+    }
+
+    #endregion
+
+    #region Targets and the end
 
     public void RemoveFromAutoTargeting(Entity tank, bool hideObj)
     {
@@ -65,33 +266,166 @@ public sealed class MultiplayerGameplay : Component
         foreach (var aim in TargetingRunHere()) aim.AddObj(tank, TankPriority);
     }
 
+    /// <summary>Counts the opponents still alive, and declares the win when there is none.</summary>
+    public int CheckOtherTeams()
+    {
+        if (playersTankController is not { } player) return 0;
+
+        AdoptSeats();
+        var opponents = multiplayerTankControllers
+            .Count(tank => tank.isAlive && !IsPlayersTank(tank) && tank.multiTeam != player.multiTeam);
+        if (opponents == 0 && !Gameplay.instance.IsEnded())
+        {
+            multiplayerResults.Add(player.GetPlayerName());
+            Gameplay.instance.SetGameOver(true);
+        }
+
+        return opponents;
+    }
+
+    /// <summary>Closes the results of a match that ends while the player's tank still stands: it ranks below the others that do.</summary>
+    public void ListSurvivors()
+    {
+        var survivors = tanksList.Where(tank => tank.isAlive).OrderBy(tank => !IsPlayersTank(tank));
+        multiplayerResults.AddRange(survivors.Select(tank => tank.GetPlayerName()));
+    }
+
+    /// <summary>The match is over for this player.</summary>
+    public void Finish(bool won)
+    {
+        endPosition = CheckOtherTeams();
+        if (finished) return;
+
+        finished = true;
+        if (won) AnalyticsController.instance.helper.AddMultiplayerWin();
+        else AnalyticsController.instance.helper.AddMultiplayerLose();
+    }
+
+    /// <summary>The auto-targeting of the player's tank and, where they are run, of the computer players.</summary>
+    IEnumerable<AutoTargeting> TargetingRunHere() => multiplayerTankControllers
+        .Where(tank => tank.ai && Global.IsSPOrMaster())
+        .Prepend(playersTankController)
+        .Select(tank => tank?.autoTargeting)
+        .OfType<AutoTargeting>();
+
+    #endregion
+
+    #region Shots and mines
+
     public void SendFire(int multiId, int multiTeamId, Vector3 startPos, Quaternion startRot, float dmg, float speed, float[] special,
         float rndAngle, bool critical, bool gunpowderMixAvailable, float gunpowderMixRadius, float gunpowderMixDmg,
-        BaseBullet.AmmoType ammoType, float[] ammoParams) =>
-        pv?.Call("FireRPC", NetTarget.Master, multiId, multiTeamId, startPos, startRot, dmg, speed, special, rndAngle, critical,
+        AmmoType ammoType, float[] ammoParams) =>
+        pv.Call(nameof(FireRPC), NetTarget.Master, multiId, multiTeamId, startPos, startRot, dmg, speed, special, rndAngle, critical,
             gunpowderMixAvailable, gunpowderMixRadius, gunpowderMixDmg, ammoType, ammoParams);
+
+    public void FireRPC(int multiId, int multiTeamId, Vector3 startPos, Quaternion startRot, float dmg, float speed, float[] special,
+        float rndAngle, bool critical, bool gunpowderMixAvailable, float gunpowderMixRadius, float gunpowderMixDmg,
+        AmmoType ammoType, float[] ammoParams)
+    {
+        if (SendersTank(multiId, startPos) is not { } shooter || shooter.multiTeam != multiTeamId) return;
+        if (dmg < 0 || gunpowderMixDmg < 0 || speed is <= 0 or > FastestShell || !IsBlastRadius(gunpowderMixRadius)) return;
+        if (!IsAmmunition(ammoType, ammoParams)) return;
+
+        Fire(multiId, multiTeamId, startPos, startRot, dmg, speed, special, rndAngle, critical, gunpowderMixAvailable, gunpowderMixRadius,
+            gunpowderMixDmg, ammoType, ammoParams, send: false);
+    }
 
     public void Fire(int multiId, int multiTeamId, Vector3 startPos, Quaternion startRot, float dmg, float speed, float[] special,
         float rndAngle, bool critical, bool gunpowderMixAvailable, float gunpowderMixRadius, float gunpowderMixDmg,
-        BaseBullet.AmmoType ammoType, float[] ammoParams, bool send)
+        AmmoType ammoType, float[] ammoParams, bool send)
     {
-        // TODO(online): make the StandardMultiAmmo of this ammunition, fill it in, number it and send it "SetStats"
+        var shell = MakeShell(ammoType, startPos, Maths.Euler(startRot.ToEuler() + Vector3.UnitY * rndAngle));
+        shell.multiId = multiId;
+        shell.multiTeamId = multiTeamId;
+        shell.speed = speed;
+        shell.power = dmg;
+        shell.special = special;
+        shell.gunpowderMixDmg = dmg * gunpowderMixDmg;
+        shell.id = currentBulletId++;
+        shell.pv.Call(nameof(BaseBullet.SetStats), NetTarget.All, critical, gunpowderMixAvailable, gunpowderMixRadius, ammoType, ammoParams);
+
+        // A shot gives a hidden tank away.
+        if (TankWithId(multiId)?.tankCamouflage is { camoActive: true } camouflage) camouflage.StartHideCamo();
     }
+
+    public void DestroyBullet(Entity destroyObj) => Network.Destroy(destroyObj);
 
     public void SendMineFire(Vector3 startPos, Quaternion startRot, int setMultiId, float setDuration, float setDamage,
         float setTriggerTime, float setMineTriggerRadius, float setMineBlastRadius) =>
-        pv?.Call("FireMineRPC", NetTarget.Master, startPos, startRot, setMultiId, setDuration, setDamage, setTriggerTime,
+        pv.Call(nameof(FireMineRPC), NetTarget.Master, startPos, startRot, setMultiId, setDuration, setDamage, setTriggerTime,
             setMineTriggerRadius, setMineBlastRadius);
 
+    public void FireMineRPC(Vector3 startPos, Quaternion startRot, int setMultiId, float setDuration, float setDamage,
+        float setTriggerTime, float setMineTriggerRadius, float setMineBlastRadius)
+    {
+        if (SendersTank(setMultiId, startPos) == null || setDuration < 0 || setDamage < 0 || setTriggerTime < 0) return;
+        if (!IsBlastRadius(setMineTriggerRadius) || !IsBlastRadius(setMineBlastRadius)) return;
+
+        FireMine(startPos, startRot, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius, send: false);
+    }
+
+    public void FireMine(Vector3 startPos, Quaternion startRot, int setMultiId, float setDuration, float setDamage,
+        float setTriggerTime, float setMineTriggerRadius, float setMineBlastRadius, bool send)
+    {
+        var mine = Online.InRoom
+            ? Network.Spawn(MineTemplate, startPos, Quaternion.Identity, roomOwned: true)
+            : World.Spawn(minePrefab, startPos, Quaternion.Identity);
+        mine.Get<NetView>().Call(
+            "SpawnMultiMineRPC", NetTarget.All, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius);
+        mine.Get<Mine>().id = currentMineId++;
+    }
+
+    static bool IsBlastRadius(float radius) => radius is >= 0 and <= WidestBlast;
+
+    static bool IsAmmunition(AmmoType ammoType, float[] ammoParams) =>
+        ammoParams.Length >= BaseBullet.ParameterCount(ammoType) && Array.TrueForAll(ammoParams, value => value is >= 0 and <= LargestAmmoValue);
+
+    /// <summary>The tank that a request to the master names, provided that it is the sender's and stands about where they say.</summary>
+    TankController? SendersTank(int id, Vector3 place) =>
+        Network.IsMaster && TankWithId(id) is { } tank && tank.pv?.OwnerId == pv.Sender?.ActorNumber
+        && Vector3.Distance(tank.Entity.Position, place) <= FarthestMuzzle
+            ? tank
+            : null;
+
+    StandardMultiAmmo MakeShell(AmmoType ammoType, Vector3 position, Quaternion rotation)
+    {
+        if (Online.InRoom) return Network.Spawn(ShellTemplate(ammoType), position, rotation).Get<StandardMultiAmmo>();
+
+        var template = ammoType switch
+        {
+            AmmoType.CRYO => cryoBulletPrefab,
+            AmmoType.HIGH_CALIBER => highCaliberBulletPrefab,
+            AmmoType.INCEDIARY => fireBulletPrefab,
+            _ => bulletPrefab,
+        };
+        return World.Spawn(template, position, rotation).Get<StandardMultiAmmo>();
+    }
+
+    #endregion
+
+    #region Hits and repairs
+
+    /// <summary>The overcharge: from now on every hit counts for more.</summary>
+    public void DamageBoost()
+    {
+        if (damageBoost) return;
+
+        damageBoost = true;
+        damageMult = DataSnowball.damageMultiplier;
+    }
+
     /// <summary>A hit by a blast, a ram or a mine, which is credited to nobody.</summary>
-    public void HitConfirm(int playerId, float power, BaseBullet.AmmoType ammoType, float[] ammoParams) =>
+    public void HitConfirm(int playerId, float power, AmmoType ammoType, float[] ammoParams) =>
         HitConfirm(NoShooter, playerId, power, ammoType, ammoParams);
 
-    public void HitConfirm(int bulletMultiId, int playerId, float power, BaseBullet.AmmoType ammoType, float[] ammoParams)
+    public void HitConfirm(int bulletMultiId, int playerId, float power, AmmoType ammoType, float[] ammoParams)
     {
+        // The tank of a slow client has no life yet, and any hit would destroy it.
+        if (TankWithId(playerId) is not { HasOnlineLife: true }) return;
+
         var damage = power * damageMult;
-        if (!Online.InRoom) AddDamageToPlayer(NoShooter, playerId, damage, ammoType, ammoParams);
-        else if (!ShiedlAbsorb(playerId)) pv?.Call(nameof(Hit), NetTarget.All, bulletMultiId, playerId, damage, ammoType, ammoParams);
+        if (!Online.InRoom) AddDamageToPlayer(playerId, damage, ammoType, ammoParams);
+        else if (!ShiedlAbsorb(playerId)) pv.Call(nameof(Hit), NetTarget.All, bulletMultiId, playerId, damage, ammoType, ammoParams);
     }
 
     public bool ShiedlAbsorb(int playerId)
@@ -102,15 +436,28 @@ public sealed class MultiplayerGameplay : Component
         return true;
     }
 
-    public void Hit(int bulletOwnerId, int playerId, float power, BaseBullet.AmmoType ammoType, float[] ammoParams) =>
-        AddDamageToPlayer(bulletOwnerId, playerId, power, ammoType, ammoParams);
+    public void Hit(int bulletOwnerId, int playerId, float power, AmmoType ammoType, float[] ammoParams)
+    {
+        if (power >= 0 && IsAmmunition(ammoType, ammoParams)) AddDamageToPlayer(bulletOwnerId, playerId, power, ammoType, ammoParams);
+    }
 
-    public void AddDamageToPlayer(int bulletOwnerId, int playerId, float power, BaseBullet.AmmoType ammoType, float[] ammoParams) =>
-        TankWithId(playerId)?.AddDamage(bulletOwnerId, power, BaseBullet.DamageOf(ammoType), false, true, ammoParams);
+    public void AddDamageToPlayer(int playerId, float power, AmmoType ammoType, float[] ammoParams) =>
+        AddDamageToPlayer(NoShooter, playerId, power, ammoType, ammoParams);
 
-    public void SendLifeRegen(int playerId, float power) => pv?.Call(nameof(LifeRegenRPC), NetTarget.All, playerId, power);
+    public void AddDamageToPlayer(int bulletOwnerId, int playerId, float power, AmmoType ammoType, float[] ammoParams)
+    {
+        if (TankWithId(playerId) is not { } tank) return;
 
-    public void LifeRegenRPC(int playerId, float power) => LifeRegen(playerId, power);
+        HitReceived?.Invoke(bulletOwnerId, playerId, power);
+        tank.AddDamage(bulletOwnerId, power, BaseBullet.DamageOf(ammoType), false, true, ammoParams);
+    }
+
+    public void SendLifeRegen(int playerId, float power) => pv.Call(nameof(LifeRegenRPC), NetTarget.All, playerId, power);
+
+    public void LifeRegenRPC(int playerId, float power)
+    {
+        if (power >= 0) LifeRegen(playerId, power);
+    }
 
     public void LifeRegen(int playerId, float power) => TankWithId(playerId)?.AddLife(power);
 
@@ -123,12 +470,16 @@ public sealed class MultiplayerGameplay : Component
         }
     }
 
-    TankController? TankWithId(int id) => Array.FindLast(multiplayerTankControllers, tank => tank.multiId == id);
+    // The list, unlike the seats, is filled on every client from the start, so no early hit is missed.
+    TankController? TankWithId(int id)
+    {
+        for (var i = tanksList.Count - 1; i >= 0; i--)
+        {
+            if (tanksList[i].multiId == id) return tanksList[i].OrNull();
+        }
 
-    /// <summary>The auto-targeting of the player's tank and, where they are run, of the computer players.</summary>
-    IEnumerable<AutoTargeting> TargetingRunHere() => multiplayerTankControllers
-        .Where(tank => tank.ai && Global.IsSPOrMaster())
-        .Prepend(playersTankController)
-        .Select(tank => tank?.autoTargeting)
-        .OfType<AutoTargeting>();
+        return null;
+    }
+
+    #endregion
 }

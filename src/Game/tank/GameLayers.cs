@@ -40,6 +40,9 @@ public static class GameLayers
     /// <summary>The nose of a dashing suicider: it feels tanks and walls, and stops no shell.</summary>
     public const string Fuse = "Fuse";
 
+    /// <summary>A computer player's mine detector.</summary>
+    public const string MineSensor = "MineSensor";
+
     public const int PlayerBulletIndex = 9;
     public const int EnemyBulletIndex = 11;
 
@@ -50,7 +53,7 @@ public static class GameLayers
     [
         (8, Player), (PlayerBulletIndex, PlayerBullet), (10, Enemy), (EnemyBulletIndex, EnemyBullet), (12, Ground), (13, EffectTrigger),
         (15, Shield), (16, GameplayClickable), (17, SlowZone), (18, PlayerEffect), (19, Pickup), (20, Hazard), (21, Water),
-        (24, Fuse),
+        (24, Fuse), (25, MineSensor),
     ];
 
     /// <summary>Names the layers and sets the matrix, once for each game.</summary>
@@ -69,6 +72,7 @@ public static class GameLayers
         Physics.MeetOnly(Pickup, Player);
         Physics.MeetOnly(PlayerEffect, Enemy);
         Physics.MeetOnly(Fuse, Default, Player, Enemy);
+        Physics.MeetOnly(MineSensor, Hazard);
         Physics.MeetOnly(GameplayClickable);
     }
 }

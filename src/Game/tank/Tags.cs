@@ -11,6 +11,7 @@ public static class Tags
     public const string RedBarrel = "RedBarrel";
     public const string DefendObject = "DefendObject";
     public const string CollectObject = "CollectObject";
+    public const string Mine = "Mine";
     public const string Checkpoint = "Checkpoint";
 
     /// <summary>The player's pulse to an enemy, and an enemy's slowing zone to the player.</summary>

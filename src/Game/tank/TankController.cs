@@ -13,6 +13,9 @@ public sealed class TankController : Component
     public const int TapVariant = 2;
     public const int HoldVariant = 3;
 
+    /// <summary>Longer names are cut where they are shown.</summary>
+    public const int LongestName = 20;
+
     const int LastModelThatCannotPush = 2;
     const float LowHpShare = 0.1f;
     const float ReviveGraceSeconds = 2;
@@ -131,6 +134,10 @@ public sealed class TankController : Component
     public int multiTeam;
     public int multiTankType;
 
+    /// <summary>A name that may have arrived before the tag, and whether the tag has yet to show it.</summary>
+    public string playerName = "";
+    public bool nameSet = true;
+
     readonly List<Entity> sparksCollisions = [];
     readonly List<float[]> freezes = [];
     float thawedMoveSpeed = 200;
@@ -160,6 +167,9 @@ public sealed class TankController : Component
     /// <summary>Beyond this distance from its centre, the right knob fires.</summary>
     public float FireDistance => shootingJoystickDistance * Gameplay.instance.rightStickSize / 25;
 
+    /// <summary>Whether this copy of an online tank has been told its life. Until its owner has armed it, it has none to lose.</summary>
+    public bool HasOnlineLife => startLife > 0;
+
     /// <summary>Whether the HUD shows this tank and the sticks steer it.</summary>
     bool IsLocalPlayer => !Global.multiplayer || multiControlable;
 
@@ -185,9 +195,13 @@ public sealed class TankController : Component
         pv = Entity.Find<NetView>();
         pv?.Register(nameof(MultiplayerStatisticsRPC), NetSender.Owner, MultiplayerStatisticsRPC);
         pv?.Register(nameof(AddItemRPC), NetSender.Master, AddItemRPC);
-
-        // TODO(online): register the team, id, model and name calls here; at start, join the match and create the name tag
+        pv?.Register(nameof(SetTeamRPC), NetSender.Master, SetTeamRPC);
+        pv?.Register(nameof(SetPlayerIdRPC), NetSender.Master, SetPlayerIdRPC);
+        pv?.Register(nameof(SetMultiTankType), NetSender.Master, SetMultiTankType);
+        pv?.Register(nameof(NameRPC), NetSender.Master, NameRPC);
     }
+
+    protected override void OnStart() => StartSequence(JoinMatch());
 
     protected override void OnDisable()
     {
@@ -205,7 +219,7 @@ public sealed class TankController : Component
     {
         var save = PrefsManager.prefsContainer;
         SetSteering();
-        spark ??= Gameplay.instance.sparks;
+        if (IsLocalPlayer) spark ??= Gameplay.instance.sparks;
         ArmAutoTargeting();
         modelScale = Entity.LocalScale.X;
         canShoot = true;
@@ -330,6 +344,69 @@ public sealed class TankController : Component
         if (ai || Gameplay.instance.autoTargeting) autoTargeting.EnabledAutoTargetting();
         else autoTargeting.DisableAutoTargetting();
         if (Global.multiplayer) autoTargeting.multiId = multiTeam;
+    }
+
+    #endregion
+
+    #region Online presence
+
+    public void SetTeamRPC(int setMultiTeam) => multiTeam = setMultiTeam;
+
+    public void SetPlayerIdRPC(int setMultiId) => multiId = setMultiId;
+
+    public void SetMultiTankType(int setMultiTank)
+    {
+        if (setMultiTank is >= 0 and < DataTank.GarageModels) multiTankType = setMultiTank;
+    }
+
+    public void NameRPC(string name) => SetLifebarName(Global.TextLimit(name, LongestName));
+
+    public void SetLifebarName(string name)
+    {
+        playerName = name;
+        if (!lifebar.IsAlive() || name == "") return;
+
+        lifebar.SetId(name);
+        nameSet = false;
+    }
+
+    public string GetPlayerName() => lifebar?.lifebarId ?? "";
+
+    public EnemyLifebar? Lifebar() => lifebar;
+
+    public EnemyLifebar? GetLifebar() => lifebar;
+
+    public void ShowLifebar() => lifebar.OrNull()?.ShowLifebar();
+
+    public void HideLifebar() => lifebar.OrNull()?.HideLifebar();
+
+    IEnumerable<Wait> JoinMatch()
+    {
+        while (!Gameplay.instance.IsAlive()) yield return Wait.Frame;
+
+        if (!Global.multiplayer || MultiplayerGameplay.instance is not { } match) yield break;
+
+        match.tanksList.Add(this);
+        if (Online.InRoom && !multiControlable && !ai && pv is { IsMine: true })
+        {
+            multiControlable = true;
+            Gameplay.instance.SetPlayerTank(this);
+            match.SetPlayerTank(Entity);
+        }
+
+        StartSequence(SetLifebar(), nameof(SetLifebar));
+    }
+
+    IEnumerable<Wait> SetLifebar()
+    {
+        while (!Lifebars.instance.IsAlive()) yield return Wait.Frame;
+
+        // A player who has left by now has left no name.
+        var name = ai ? DataNames.GetRandomName() : multiControlable ? Game.GameServices.GetPlayerName() : pv?.Owner?.Nickname ?? "";
+        lifebar = Lifebars.instance.CreateLifebar(Entity, name, multiTeam.ToString());
+        if (ai && Online.InRoom && Services.Multiplayer.IsMaster) pv?.Call(nameof(NameRPC), NetTarget.Others, name);
+        if (multiControlable) GameplayMenuController.instance.playersName.Value = Global.TextLimit(name, LongestName);
+        if (nameSet) SetLifebarName(playerName);
     }
 
     #endregion
@@ -593,6 +670,9 @@ public sealed class TankController : Component
     {
         if (Gameplay.instance.isWin) return;
 
+        // Once this player's match is over, a last shell or burn must not change its ranking.
+        if (Global.multiplayer && (Gameplay.instance.IsEnded() || !isAlive || !MultiplayerGameplay.instance.IsAlive())) return;
+
         if (tankCamouflage.camoActive) tankCamouflage.StartHideCamo();
         if (whileRevive || tankShield.shieldActive)
         {
@@ -694,12 +774,6 @@ public sealed class TankController : Component
     }
 
     public void FinishRevive() => SetGrace(false);
-
-    public string GetPlayerName() => lifebar?.lifebarId ?? "";
-
-    public void ShowLifebar() => lifebar.OrNull()?.ShowLifebar();
-
-    public void HideLifebar() => lifebar.OrNull()?.HideLifebar();
 
     static string DescribeHit(float power) =>
         power > 0 ? Translations.Get("floating_front_hit", MathF.Ceiling(power)) : Translations.Get("floating_blocked");

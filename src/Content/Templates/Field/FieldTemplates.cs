@@ -44,7 +44,7 @@ public static class FieldTemplates
         var model = PropModels.Mine();
         var trigger = Trigger(1);
         var charge = new MineExplosion { trigger = trigger, explosionPrefab = MineBlast, floatingText = true };
-        return new Entity("Mine").OnLayer(GameLayers.Hazard)
+        return new Entity("Mine").Tagged(Tags.Mine).OnLayer(GameLayers.Hazard)
             .With(new NetView())
             .With(trigger)
             .With(charge)

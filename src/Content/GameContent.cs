@@ -14,6 +14,7 @@ public static class GameContent
         TankContent.Register();
         MissionContent.Register();
         EnemyTemplates.Register();
+        OnlineContent.Register();
         EconomyContent.Register();
         CommonPopups.Register();
         MenuScene.Register();

@@ -23,6 +23,7 @@ static class BootScene
         yield return EconomyContent.SpecialOffers();
         yield return Persistent<AdsLimitController>();
         yield return LevelPieces.Builder();
+        yield return OnlineContent.Managers();
         yield return StartupScreens.Loader();
         // TODO(ads): the consent window
         yield return EconomyContent.Items().WithDeveloperPanels();

@@ -483,6 +483,8 @@ public sealed class MenuController : Component
 
     public void ShowNoVideoPopup() => ShowNotice(Translations.Get("no_video_info_1"), Translations.Get("no_video_info_2"));
 
+    public void ShowNotice(string title, string text) => ShowPopup(title, text, Translations.Get("nomoney_popup_no"), Back);
+
     public void ShowNoInternetPopup() => ShowNotice(Translations.Get("popup_no_internet"), Translations.Get("info_reconnect"));
 
     public void ShowAppVersionInvalidPopup() =>
@@ -761,8 +763,6 @@ public sealed class MenuController : Component
         Push(window, id);
         window.Active = true;
     }
-
-    void ShowNotice(string title, string text) => ShowPopup(title, text, Translations.Get("nomoney_popup_no"), Back);
 
     void CloseTop()
     {

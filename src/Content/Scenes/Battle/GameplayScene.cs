@@ -28,7 +28,7 @@ static class GameplayScene
             tankCameraEntry = entry,
             biomePostProcessing = grading,
             shadowLight = sun.Get<Light>(),
-            // TODO(online): multiplayerPrefab = the local match object's template
+            multiplayerPrefab = OnlineTemplates.Match,
         };
 
         // The driver wakes last: it puts the player's tank on the field, which looks for all the others.

@@ -13,7 +13,7 @@ static class LoadingScreen
         var toStage = SceneLoader.sceneName.StartsWith("Stage_", StringComparison.Ordinal) && !Global.multiplayer;
         var lines = Enumerable.Range(0, toStage ? ObjectiveLines : 0).Select(Objective).ToList();
         var campaign = Sheet("Campaign", (toStage ? Briefing(lines) : Logo(420)).Anchored(Anchor.Center, 0, 24));
-        var online = Sheet("Online", Column(Icon(Icons.Online, 120), Title("loader_online")).Anchored(Anchor.Center, 0, 24));
+        var online = SearchScreen.Build();
         var wheel = Plate(Skins.Comet, Theme.Blue).Size(36);
 
         yield return CanvasRoot("SceneLoader", SortOrder,

@@ -48,7 +48,6 @@ static class BattleHud
             multiplayerDamageBoost = overcharge,
             tutHandShield = abilities.ShieldHint,
             tutBlend = abilities.Blend,
-            // TODO(online): MultiUpgradeInfo = the upgrade-info window, placed among the overlays
         };
         var root = CanvasRoot("Hud", 0, [driver.ingamePanel, go, .. Overlays(hud, abilities.Events)])
             .With(abilities.Events)
@@ -59,9 +58,10 @@ static class BattleHud
     }
 
     /// <summary>Everything that covers the battle, each above whatever can open it.</summary>
-    static Entity[] Overlays(GameplayMenuController hud, GameButtonEvents buttons) =>
+    static Entity?[] Overlays(GameplayMenuController hud, GameButtonEvents buttons) =>
     [
         BoostScreen.Build(buttons).Out(out hud.sinkMenu),
+        Global.multiplayer ? LineUpScreen.Build(out hud.MultiUpgradeInfo) : null,
         HudNotices.Continue(buttons.ContinueGame).Out(out hud.continueGame),
         BattleDialogs.Checkpoint().Out(out hud.checkpointPopup),
         BattleDialogs.Pause(hud, buttons).Out(out hud.pausePanel),

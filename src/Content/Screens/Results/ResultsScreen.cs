@@ -42,7 +42,7 @@ static class ResultsScreen
             Scrim(0.88f).Appears(Motion.Fade),
             Column(
                     header,
-                    Row(Panel(ledger.Root.Grow(), online).Grow(), statistics).Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
+                    Row(Panel(Global.multiplayer ? OnlineWidgets.Ranking() : null, ledger.Root.Grow(), online).Grow(), statistics).Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
                     Row(exit, restart, checkpoint, Space(), video, next, noNext, newMatch).Gap(12).Appears(Motion.Rise))
                 .Width(Width).Gap(16).Anchored(Anchor.Center, 0, -4),
             Row(Level(out hud.playerLevel, out var levelPulse), Vip(out var vipTime).Out(out var vip))

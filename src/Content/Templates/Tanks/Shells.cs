@@ -22,6 +22,24 @@ public static class Shells
 
     public static Entity HighCaliber() => PlayerShell("HighCaliberShell", ShotEffects.HighCaliberTrail(), BlastEffects.Small, size: 1.5f);
 
+    /// <summary>The shell of an online battle. It passes through whatever its rule does not stop it at.</summary>
+    public static Entity Online(BaseBullet.AmmoType ammo)
+    {
+        (Entity trail, Template hit, float size) = ammo switch
+        {
+            BaseBullet.AmmoType.INCEDIARY => (ShotEffects.FireTrail(), ShotEffects.FireHit, 1),
+            BaseBullet.AmmoType.CRYO => (ShotEffects.CryoTrail(), ShotEffects.CryoHit, 1),
+            BaseBullet.AmmoType.HIGH_CALIBER => (ShotEffects.HighCaliberTrail(), BlastEffects.Small, 1.5f),
+            _ => (ShotEffects.Tracer(hostile: false), (Template)ShotEffects.Hit, 1f),
+        };
+        var shell = new StandardMultiAmmo { collider = FieldTemplates.Trigger(ShellRadius), explosionPrefab = hit };
+        ArmForPlayer(shell);
+        shell.enemyHitAudio = null;
+        return new Entity("OnlineShell").OnLayer(GameLayers.EnemyBullet)
+            .With(new Body()).With(shell.collider).With(new NetView()).With(shell).With(new DistantShot())
+            .With(ShellModels.Shell(hostile: false).Scaled(size), trail, new Entity("HitSound").With(shell.bulletHitAudio!));
+    }
+
     public static Entity SideGun()
     {
         var bullet = new StandardAmmo

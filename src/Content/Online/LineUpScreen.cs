@@ -1,0 +1,66 @@
+namespace Sentrix.Content;
+
+/// <summary>The window before an online match: who fights in which tank and with which items, and the countdown.</summary>
+static class LineUpScreen
+{
+    const int Seats = 4;
+    const float CountdownSeconds = 5;
+
+    /// <summary>The same on every client, as the scene holds this view.</summary>
+    const int ViewId = 1;
+
+    /// <summary>The rule sits above <paramref name="window"/>, so that it goes on running while the HUD hides that.</summary>
+    public static Entity Build(out Entity window)
+    {
+        var (names, pictures, bars) = (new Text[Seats], new Image[Seats], new LootboxSlotsBar[Seats]);
+        var seats = Enumerable.Range(0, Seats).Select(seat => Seat(seat, out names[seat], out pictures[seat], out bars[seat]));
+        var waiting = Row(Spinner(40), Heading("online_lineup_waiting").Tinted(Theme.Dim)).Named("Waiting").Gap(16);
+        var countdown = Countdown();
+
+        window = Sheet("Window",
+            Scrim(0.9f),
+            Column([
+                    Column(Headline("online_lineup").FontSize(44), Label("online_lineup_rule").Tinted(Theme.Dim)).Gap(0).Pad(0, 8),
+                    .. seats,
+                    Stack(waiting, countdown).Height(88),
+                ])
+                .Width(1040).Anchored(Anchor.Center).Appears(Motion.Rise));
+        return Sheet("LineUp", window).With(new NetView { ViewId = ViewId }).With(new MultiUpgradeInfo
+        {
+            loadingText = waiting,
+            loadingTimer = countdown,
+            timerCountdown = CountdownSeconds,
+            slotsList = [.. bars.Select(bar => bar.Entity)],
+            playerNames = [.. names],
+            playerTanksImages = [.. pictures],
+            tanksImages = [.. Enumerable.Range(0, DataTank.GarageModels).Select(Portraits.Tank)],
+        });
+    }
+
+    static Entity Seat(int seat, out Text name, out Image picture, out LootboxSlotsBar bar)
+    {
+        var isOwn = seat == 0;
+        var slots = ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.SLOT_INFO, out bar);
+        foreach (var slot in bar.itemSlot) slot.lockedImage.Active = true;
+
+        // The tank's picture stays clear until the rule knows the model.
+        var row = ListRow(
+                Plate(Skins.Capsule, isOwn ? Theme.Blue : Theme.Red).Size(6, 72),
+                Picture(out picture, 128, 96).Tinted(Color.White.WithAlpha(0)),
+                Column(Number(out name, 24).Left(), isOwn ? Caption("online_you").Tinted(Theme.Blue.Lighter(0.6f)).Left() : null).Gap(0).Grow(),
+                slots.With(Blocker()))
+            .Named($"Seat{seat}").Pad(16, 4);
+        name.Tags = false;
+        name.Value = "...";
+        return isOwn ? row.Backed(Skins.CardSelected) : row;
+    }
+
+    static Entity Countdown()
+    {
+        var dial = Stack(Plate(Skins.Dial).Size(76), Ring(out var ring, 72, Theme.Amber), Number(out var seconds, 36)).Named("Seconds");
+        ring.Entity.Add(new ProgressBarMultiInfo { countdownTimerText = seconds, Enabled = false });
+
+        return Row(Heading("online_lineup_starts").FontSize(24), dial).Named("Countdown").Gap(16).Inactive()
+            .With(new LoadingTimer { progressBar = ring, countdownText = seconds });
+    }
+}

@@ -1,0 +1,74 @@
+namespace Sentrix.Content;
+
+/// <summary>The online side of the loading screen: how the search is going, who has come, and the way out.</summary>
+static class SearchScreen
+{
+    const int Seats = 4;
+
+    public static Entity Build()
+    {
+        var cards = Enumerable.Range(0, Global.multiplayer ? Seats : 0).Select(_ => new SeatCard()).ToArray();
+        return Sheet("Online", Column(
+                    Row(Icon(Icons.Online, 64), Headline("loader_online").FontSize(44)).Gap(16),
+                    Heading(out var status).Tinted(Theme.Amber),
+                    Row([.. cards.Select(card => card.Root)]).Gap(16).Pad(0, 12),
+                    Label(out var hint).Tinted(Theme.Dim).With(new RandomHint { hintText = hint }),
+                    Row(Button.Plain("online_leave", out var leave).Named("Leave").With(new ButtonKey { key = Key.Escape, padButton = Key.PadEast })))
+                .Gap(16).Anchored(Anchor.Center, 0, 32))
+            .With(new Progress(status, cards, leave));
+    }
+
+    sealed class SeatCard
+    {
+        readonly Entity vacancy;
+        readonly Image picture;
+        readonly Text name;
+
+        public SeatCard()
+        {
+            vacancy = Stack(Spinner(88), Icon(Symbols.Question, 36).Tinted(Theme.Slate));
+            Root = Card(Stack(vacancy, Picture(out picture, 200, 150)).Height(150), Number(out name, 18).Height(28)).Width(232);
+            name.Tags = false;
+        }
+
+        public Entity Root { get; }
+
+        public void Show(NetPlayer? player)
+        {
+            var isOwn = player == Services.Multiplayer.LocalPlayer;
+            vacancy.Active = player == null;
+            picture.Entity.Active = player != null;
+            Root.Get<Image>().Sprite = isOwn ? Skins.CardSelected : Skins.Card;
+            name.Value = isOwn ? Translations.Get("online_you") : Global.TextLimit(player?.Nickname ?? "", TankController.LongestName);
+            if (player != null) picture.Texture = Portraits.Tank(isOwn ? PrefsManager.prefsContainer.currentTank : new PlayerCard(player).ShownTank);
+        }
+    }
+
+    sealed class Progress(Text status, SeatCard[] cards, Button leave) : Component
+    {
+        const float RefreshSeconds = 0.2f;
+
+        static MultiplayerController Controller => MultiplayerController.instance;
+
+        static string Status =>
+            SceneLoader.sceneName != "" || Gameplay.instance.IsAlive() ? Translations.Get("online_entering")
+            : Controller.autoStartAfterConnection ? Translations.Get("online_connecting")
+            : Services.Multiplayer.InRoom ? Translations.Get("online_gathering")
+            : Services.Multiplayer.IsConnected ? Translations.Get("online_searching")
+            : Translations.Get("online_computer");
+
+        protected override void OnStart()
+        {
+            Controller.leaveBtn = leave;
+            leave.Clicked += Controller.BackToMenu;
+            Refresh();
+            Repeat(RefreshSeconds, RefreshSeconds, Refresh);
+        }
+
+        void Refresh()
+        {
+            status.Value = Status;
+            foreach (var (seat, card) in cards.Index()) card.Show(Services.Multiplayer.Players.ElementAtOrDefault(seat));
+        }
+    }
+}

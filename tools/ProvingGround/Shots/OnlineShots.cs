@@ -1,0 +1,30 @@
+using static Sentrix.LootboxItem;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>An online battle against computer players, from the menu's button to the ranking.</summary>
+sealed class OnlineShots : IShotSet
+{
+    public void Take(Studio studio)
+    {
+        using var game = studio.Start(Profile.MidCampaign.WithOnlineSwitch(mode: 4, timeout: 30));
+        game.Equip(ModType.Shield, ModType.Cryo_rounds, ModType.Hardened_armor).SearchForMatch().Wait(0.5f);
+        studio.Shot("online-search");
+        game.WaitForLineUp().Wait(1.5f);
+        studio.Shot("online-lineup");
+
+        var (battle, tanks) = (Gameplay.instance, MultiplayerGameplay.instance.tanksList);
+        game.WaitUntil(battle.IsPlaying);
+        var player = battle.player.Entity.Position;
+        var inwards = (tanks[2].Entity.Position - player).Normalized();
+        tanks[1].Entity.Position = player + inwards * 4;
+        game.Hold(Key.Space, 1.5f);
+        studio.Shot("online-battle");
+
+        foreach (var tank in tanks.Skip(2).Append(battle.player)) MultiplayerGameplay.instance.HitConfirm(tank.multiId, 1e5f, default, []);
+        game.WaitToSee("Ranking", seconds: 200).Wait(5);
+        studio.Shot("online-results");
+        game.Click("Exit").WaitForScene(SceneLoader.MenuScene).Wait(2);
+        studio.Shot("online-menu");
+    }
+}

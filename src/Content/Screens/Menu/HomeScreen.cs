@@ -14,7 +14,7 @@ static class HomeScreen
             DailyScreens.Panel(out var dailyTasks).Width(SideWidth).Anchored(Anchor.TopRight, Margin, UnderTopBar),
             Button.Plain("menu_daily_tasks", out _, Icons.Tasks).Named("Tasks").Silent().OnClick(menu.DailyTasksWindow)
                 .Anchored(Anchor.BottomLeft, Margin, OverBottomBar),
-            NextMission(menu).Width(SideWidth).Anchored(Anchor.BottomRight, Margin, OverBottomBar));
+            Column(OnlineWidgets.MenuButton(), NextMission(menu)).Width(SideWidth).Anchored(Anchor.BottomRight, Margin, OverBottomBar));
         menu.mainMenu = new MainMenu
         {
             groupObject = parts.Group,

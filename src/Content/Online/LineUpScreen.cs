@@ -18,7 +18,7 @@ static class LineUpScreen
         var countdown = Countdown();
 
         window = Sheet("Window",
-            Scrim(0.9f),
+            Backdrop(),
             Column([
                     Column(Headline("online_lineup").FontSize(44), Label("online_lineup_rule").Tinted(Theme.Dim)).Gap(0).Pad(0, 8),
                     .. seats,

@@ -25,8 +25,11 @@ static class OnlineWidgets
     static ResultsMpPlayer Place(int index)
     {
         var own = Plate(Skins.CardSelected).Fill();
-        var row = ListRow(own, Number(out var position, 26).Width(48).Tinted(Theme.Amber), Number(out var name, 22).Left().Grow());
+        var trophy = index == 0 ? Icon(Icons.Trophy, 48).Inactive() : null;
+        var row = ListRow(own, Number(out var position, 30).Width(56).Tinted(Theme.Amber), Number(out var name, 24).Left().Grow(), trophy)
+            .Height(72);
         name.Tags = false;
+        if (trophy != null) row.Add(new ShownWhile(trophy, () => position.Value == "1"));
         return row.Named($"Place{index + 1}").Add(new ResultsMpPlayer { playerPosition = position, name = name, bg = own });
     }
 }

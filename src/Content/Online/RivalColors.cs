@@ -3,7 +3,7 @@ namespace Sentrix.Content;
 /// <summary>Every online tank is a player's model, so a red disc under it is what tells a rival from one's own.</summary>
 sealed class RivalColors(TankController tank, Entity marker) : Component
 {
-    const float DiscRadius = 1.05f;
+    const float DiscRadius = 1.2f;
 
     protected override void OnStart() => StartSequence(Paint());
 
@@ -19,6 +19,6 @@ sealed class RivalColors(TankController tank, Entity marker) : Component
         }
 
         foreach (var paint in marker.Children) paint.Active = false;
-        World.Spawn(MarkEffects.Disc(Fx.Danger.WithAlpha(0.6f), DiscRadius), marker);
+        World.Spawn(MarkEffects.Disc(Fx.Danger.WithAlpha(0.85f), DiscRadius), marker);
     }
 }

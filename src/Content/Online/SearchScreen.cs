@@ -12,7 +12,6 @@ static class SearchScreen
                     Row(Icon(Icons.Online, 64), Headline("loader_online").FontSize(44)).Gap(16),
                     Heading(out var status).Tinted(Theme.Amber),
                     Row([.. cards.Select(card => card.Root)]).Gap(16).Pad(0, 12),
-                    Label(out var hint).Tinted(Theme.Dim).With(new RandomHint { hintText = hint }),
                     Row(Button.Plain("online_leave", out var leave).Named("Leave").With(new ButtonKey { key = Key.Escape, padButton = Key.PadEast })))
                 .Gap(16).Anchored(Anchor.Center, 0, 32))
             .With(new Progress(status, cards, leave));

@@ -173,6 +173,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         if (wasMaster) Array.ForEach(Array.FindAll(multiplayerTankControllers, tank => tank.ai), bot => Arm(bot, setLife: true));
         else StartSequence(MasterTransferCheck());
 
+        Gameplay.instance.enemyCounterText.Value = multiplayerTankControllers.Count(tank => tank.multiTeam != player.multiTeam).ToString();
         GameplayMenuController.instance.ShowMultiplayerGo();
     }
 
@@ -274,6 +275,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         AdoptSeats();
         var opponents = multiplayerTankControllers
             .Count(tank => tank.isAlive && !IsPlayersTank(tank) && tank.multiTeam != player.multiTeam);
+        Gameplay.instance.enemyCounterText.Value = opponents.ToString();
         if (opponents == 0 && !Gameplay.instance.IsEnded())
         {
             multiplayerResults.Add(player.GetPlayerName());

@@ -147,9 +147,10 @@ public class AbilityTests
     public void A_computer_player_draws_one_item_for_each_slot_and_a_peer_cannot_name_one_that_does_not_exist()
     {
         using var game = Yard.Start();
-        var bot = PlayerTanks.Make(2).Get<TankController>();
+        var bot = NetTemplates.Get(MultiplayerGameplay.TankTemplate(2))().Get<TankController>();
         int[] Each(int value) => [.. Enumerable.Repeat(value, LootboxPrefs.maxSlots)];
-        bot.tankAi = new TankAi { aiModMinRarirty = Each(1), aiModMaxRarirty = Each(1), aiModMinLvl = Each(99), aiModMaxLvl = Each(99) };
+        var brain = bot.tankAi!;
+        (brain.aiModMinRarirty, brain.aiModMaxRarirty, brain.aiModMinLvl, brain.aiModMaxLvl) = (Each(1), Each(1), Each(99), Each(99));
         (bot.ai, bot.multiTankType) = (true, 2);
         bot.itemsStats.SetStats(bot, aiGetMods: true);
         bot.AddItemRPC(4, 0, 0);

@@ -8,13 +8,16 @@ sealed class OnlineShots : IShotSet
     public void Take(Studio studio)
     {
         using var game = studio.Start(Profile.MidCampaign.WithOnlineSwitch(mode: 4, timeout: 30));
-        game.Equip(ModType.Shield, ModType.Cryo_rounds, ModType.Hardened_armor).SearchForMatch().Wait(0.5f);
+        game.Equip(ModType.Shield, ModType.Cryo_rounds, ModType.Hardened_armor).Wait(2);
+        studio.Shot("online-menu");
+        game.SearchForMatch().Wait(0.5f);
         studio.Shot("online-search");
         game.WaitForLineUp().Wait(1.5f);
         studio.Shot("online-lineup");
 
         var (battle, tanks) = (Gameplay.instance, MultiplayerGameplay.instance.tanksList);
         game.WaitUntil(battle.IsPlaying);
+        game.Wait(1);
         var player = battle.player.Entity.Position;
         var inwards = (tanks[2].Entity.Position - player).Normalized();
         tanks[1].Entity.Position = player + inwards * 4;
@@ -24,7 +27,5 @@ sealed class OnlineShots : IShotSet
         foreach (var tank in tanks.Skip(2).Append(battle.player)) MultiplayerGameplay.instance.HitConfirm(tank.multiId, 1e5f, default, []);
         game.WaitToSee("Ranking", seconds: 200).Wait(5);
         studio.Shot("online-results");
-        game.Click("Exit").WaitForScene(SceneLoader.MenuScene).Wait(2);
-        studio.Shot("online-menu");
     }
 }

@@ -42,13 +42,15 @@ static class ResultsScreen
             Scrim(0.88f).Appears(Motion.Fade),
             Column(
                     header,
-                    Row(Panel(Global.multiplayer ? OnlineWidgets.Ranking() : null, ledger.Root.Grow(), online).Grow(), statistics).Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
+                    Row(Panel(ledger.Root.Grow(), online).Grow().Out(out var earnings), statistics).Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
                     Row(exit, restart, checkpoint, Space(), video, next, noNext, newMatch).Gap(12).Appears(Motion.Rise))
                 .Width(Width).Gap(16).Anchored(Anchor.Center, 0, -4),
             Row(Level(out hud.playerLevel, out var levelPulse), Vip(out var vipTime).Out(out var vip))
                 .Gap(16).Anchored(Anchor.TopLeft, Margin, 16),
             Wallet(out var silver, out var gold, out var walletFlash).Anchored(Anchor.TopRight, Margin, 20),
             AwaitLevelUp().Out(out var awaitLevelUp));
+
+        if (Global.multiplayer) ShowRankingInstead(earnings, statistics, video);
 
         var (winLook, loseLook) = (WinLook(header, screen, status), LoseLook(header, status));
         var results = new Results
@@ -113,6 +115,13 @@ static class ResultsScreen
         videoButton.Clicked += results.ShowVideo;
         noVideo.OnClick(results.ShowVideo);
         return screen.With(results).Inactive();
+    }
+
+    /// <summary>An online battle earns nothing and keeps no tally of one's own shots: all there is to tell is who outlasted whom.</summary>
+    static void ShowRankingInstead(Entity earnings, Entity statistics, Entity video)
+    {
+        var body = earnings.Parent!;
+        body.With(Panel(OnlineWidgets.Ranking()).Grow(), Sheet("Unused", earnings, statistics, video).Inactive());
     }
 
     static Entity Main(Entity button) =>

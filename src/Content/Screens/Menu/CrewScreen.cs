@@ -29,7 +29,7 @@ static class CrewScreen
 
         // The tutorial keeps the player to the first card.
         var shades = cards.Skip(1).Select(card => Over(card, Shade())).ToArray();
-        var page = Page("Crew", out var parts,
+        var page = Page("CrewScreen", out var parts,
             Backdrop(),
             BetweenBars(Column(header, Row(cards).Gap(12).Even()).Gap(16).Width(1232)).Justified(Align.Center));
         crew = new CrewMissions

@@ -1,0 +1,76 @@
+using Status = Sentrix.CrewMissionElement.Status;
+
+namespace Sentrix.Tests.Menus;
+
+/// <summary>Crew missions, played through the crew screen.</summary>
+public sealed class CrewTests
+{
+    static CrewMissions Crew => MenuController.instance.crewMission;
+
+    [Fact]
+    public void A_mission_is_started_sped_up_and_claimed_once_after_a_restart()
+    {
+        using var game = Open(Profile.AfterTutorial);
+        var slot = Crew.crewMissionElement[2];
+        var gold = DataCrew.crewMission[slot.missionId].Reward2;
+        game.Click("Mission2/Start");
+        var end = slot.missionDateTime;
+        Assert.Equal("0 / 1", game.TextOf("Available"));
+
+        game.WaitUntil(() => !slot.noVideoBlend.Active).Click("Mission2/SpeedUp").WatchAd();
+        Assert.Equal(end.AddMinutes(-30), slot.missionDateTime);
+
+        game.CloseAndReopen(TimeSpan.FromMinutes(91)).WaitUntil(() => Crew.indicator!.Active);
+        Assert.Equal([true, false, false], Crew.crewMissionsShort.missionDone.Select(mark => mark.Active));
+        ShowCrew(game).Click("Mission2/Claim");
+        Crew.crewMissionElement[2].ClaimReward();
+        Assert.Equal((20 + gold, "1 / 1", false), (game.Save.premium, Crew.crewAvailable.Value, Crew.indicator!.Active));
+    }
+
+    [Fact]
+    public void A_busy_crew_offers_a_new_member_and_each_costs_the_next_price()
+    {
+        using var game = Open(Profile.AfterTutorial with { Silver = 1500, Gold = 420, Edit = save => save.crewOffer1Owned = true });
+        game.Click("Mission0/Start").Click("Mission1/Start").Click("Popup/Right").Click("Mission1/Start");
+        Assert.Equal((0, "0 / 2"), (game.Save.cash, game.TextOf("Available")));
+
+        game.Click("Hire").Click("Hire").Click("Hire").Click("StoreDialog/Confirm").Tick(3);
+        Assert.Equal((0, 5, "3 / 5", false), (game.Save.premium, game.Save.crewNum, Crew.crewAvailable.Value, Crew.buyCrew.Interactable));
+    }
+
+    [Fact]
+    public void Hiring_without_the_silver_opens_the_no_cash_popup()
+    {
+        using var game = Open(Profile.AfterTutorial);
+        game.Click("Hire").WaitToSee("NoCashPopup");
+        Assert.Equal((1, 300), (game.Save.crewNum, game.Save.cash));
+    }
+
+    [Fact]
+    public void A_first_level_crew_gets_five_different_missions()
+    {
+        using var game = Open(Profile.AfterTutorial with { Stage = 1 });
+        Assert.Equal([0, 1, 2, 3, 4], Crew.crewMissionElement.Select(slot => slot.missionId));
+    }
+
+    [Fact]
+    public void The_halving_speed_up_works_once_for_each_start()
+    {
+        var tuning = new Dictionary<string, string> { ["remote.json"] = """{ "CrewMemberSpeedUp": "variant c" }""" };
+        using var game = Open(Profile.AfterTutorial with { Files = tuning });
+        var slot = Crew.crewMissionElement[1];
+        game.Click("Mission1/Start");
+        slot.VideoSpeedUp();
+        Assert.InRange((slot.missionDateTime - game.Clock.Now).TotalMinutes, 14.9, 15);
+        Assert.True(slot.btnInProgressLocked.Active && !slot.btnInProgress.Active);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(15));
+        game.Click("Mission1/Claim").Click("Mission1/Start");
+        Assert.True(slot is { status: Status.active, btnInProgress.Active: true });
+    }
+
+    static TestGame Open(Profile profile) => ShowCrew(TestGame.Start(profile));
+
+    static TestGame ShowCrew(TestGame game) =>
+        game.WaitUntil(() => GarageController.instance is { mainMenuAnimFinished: true }).Click("Crew").WaitToSee("Hire");
+}

@@ -48,6 +48,7 @@ static class BottomBar
         upgradesButton.Clicked += belt.Upgrades;
         tanksButton.Clicked += belt.ShowTanksMenu;
         crewButton.Clicked += belt.CrewMission;
+        crew.Badged(Alert().Inactive().Out(out menu.crewMission.indicator));
         battleButton.Clicked += belt.Battle;
         briefButton.Clicked += belt.Battle;
 

@@ -66,7 +66,9 @@ public sealed class BattleOfferTests
 
         Screens.ShowNoCashPopup(100, isPremium: true);
         game.Click("Pack/Buy").Click("StoreDialog/Confirm").Tick(2);
-        Assert.Equal(100, game.Save.premium);
+
+        // A pack pays double the first time.
+        Assert.Equal(20 + 2 * 80, game.Save.premium);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class CrewTests
         Assert.True(slot.btnInProgressLocked.Active && !slot.btnInProgress.Active);
 
         game.Clock.Advance(TimeSpan.FromMinutes(15));
-        game.Click("Mission1/Claim").Click("Mission1/Start");
+        game.Click("Mission1/Claim").WaitToSee("SubscriptionsOffer").Press(Key.Escape).Click("Mission1/Start");
         Assert.True(slot is { status: Status.active, btnInProgress.Active: true });
     }
 

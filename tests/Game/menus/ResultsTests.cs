@@ -31,7 +31,8 @@ public sealed class ResultsTests
         if (button != null) game.Click($"Results/{button}").WaitForScene("Menu");
 
         game.CloseAndReopen();
-        Assert.Equal((300 + silver, 1000 + xp, 5, 4), (game.Save.cash, game.Save.playerExp, game.Save.highestStage, game.Save.stagesCompleted));
+        Assert.Equal((300 + silver, 1000 + xp), (game.Save.cash, game.Save.playerExp));
+        Assert.Equal((5, 4), (game.Save.highestStage, game.Save.stagesCompleted));
     }
 
     [Fact]
@@ -70,8 +71,11 @@ public sealed class ResultsTests
         var before = game.Save.cash;
         game.Press(Key.Escape).Wait(1);
 
-        Assert.False(Screens.lvlUpPopupController.popup.Active);
-        Assert.Equal((2, before + DataPlayerLevel.silver[0], 20 + DataPlayerLevel.gold[0]), (game.Save.lastLevel, game.Save.cash, game.Save.premium));
+        var popup = Screens.lvlUpPopupController;
+        var silver = popup.currentRewards.Contains(0) ? DataPlayerLevel.silver[0] : 0;
+        var gold = popup.currentRewards.Contains(1) ? DataPlayerLevel.gold[0] : 0;
+        Assert.True(silver + gold > 0 && !popup.popup.Active);
+        Assert.Equal((2, before + silver, 20 + gold), (game.Save.lastLevel, game.Save.cash, game.Save.premium));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ sealed class CrewShots : IShotSet
         game.Click("Crew").Wait(0.4f);
         studio.Shot("crew-idle");
         game.Click("Mission0/Start").Click("Mission2/Start").Click("Mission3/Start");
-        game.Clock.Advance(TimeSpan.FromMinutes(20));
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
         game.Wait(1.2f);
         studio.Shot("crew-busy");
         game.Click("Mission1/Start").Wait(0.3f);

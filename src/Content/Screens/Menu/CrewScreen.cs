@@ -1,6 +1,6 @@
 namespace Sentrix.Content;
 
-/// <summary>The crew screen with its five mission cards, and the strip that sums it up on the home screen.</summary>
+/// <summary>The crew screen with its five mission cards, and the strip that sums it up elsewhere.</summary>
 static class CrewScreen
 {
     const int StripRows = 3;
@@ -9,7 +9,7 @@ static class CrewScreen
     public static Entity Build(CrewMissionsShort strip, out CrewMissions crew)
     {
         var cards = Enumerable.Range(0, CrewMissions.MissionsPerLevel).Select(MissionCard).ToArray();
-        var hire = Button.Of(Skins.Primary, out var buy,
+        var hire = Button.Of(Skins.Selected, out var buy,
                 ButtonText("crew_hire"),
                 Icon(Icons.Silver, 30).Out(out var coin),
                 Icon(Icons.Gold, 30).Out(out var gold),

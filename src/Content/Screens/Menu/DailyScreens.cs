@@ -45,7 +45,7 @@ static class DailyScreens
         foreach (var (task, line) in lines.Index()) line.Claim.OnClick(() => rule.GetReward(task));
         streak.Claim.OnClick(panel.ClaimTotal);
         toggle.Clicked += panel.ToggleTasks;
-        return Surfaces.Panel(heading, body).Named("DailyPanel").Pad(12).With(panel);
+        return Surfaces.Panel(heading, body).Named("DailyPanel").Pad(12).MinWidth(288).With(panel);
     }
 
     public static Entity TaskWindow(out DailyInterfaceFloating window)

@@ -2,7 +2,7 @@ using Status = Sentrix.CrewMissionElement.Status;
 
 namespace Sentrix;
 
-/// <summary>The home screen's strip of the three most urgent crew missions: finished ones first, then by their end.</summary>
+/// <summary>A strip of the three most urgent crew missions: finished ones first, then by their end.</summary>
 public sealed class CrewMissionsShort : Component
 {
     const int Rows = 3;

@@ -3,7 +3,7 @@ namespace Sentrix;
 /// <summary>What a video does to whichever scene is up, the menu or the battle.</summary>
 static class AdScreens
 {
-    // TODO(ads): call the menus, the HUD and the results from here once they have landed.
+    // TODO(ads): call the menus and the HUD from here once they have landed.
     public static void ShowLoader() { }
 
     public static void HideLoader() { }
@@ -14,11 +14,11 @@ static class AdScreens
 
     public static void RefreshStore() { }
 
-    public static void DoubleResults() { }
+    public static void DoubleResults() => Results.instance?.VideoWatched();
 
-    public static void SpeedUpCrewMission() { }
+    public static void SpeedUpCrewMission() => MenuController.instance?.crewMission.VideoWatched();
 
-    public static void GrantBoost() { }
+    public static void GrantBoost() => SinkMenu.instance?.VideoWatched();
 
     public static void FollowCurrencyReward() { }
 }

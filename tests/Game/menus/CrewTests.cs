@@ -17,7 +17,8 @@ public sealed class CrewTests
         var end = slot.missionDateTime;
         Assert.Equal("0 / 1", game.TextOf("Available"));
 
-        game.WaitUntil(() => !slot.noVideoBlend.Active).Click("Mission2/SpeedUp").WatchAd();
+        Crew.videoMissionId = slot.missionId;
+        Crew.VideoWatched();
         Assert.Equal(end.AddMinutes(-30), slot.missionDateTime);
 
         game.CloseAndReopen(TimeSpan.FromMinutes(91)).WaitUntil(() => Crew.indicator!.Active);

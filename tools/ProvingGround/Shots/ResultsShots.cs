@@ -41,14 +41,15 @@ sealed class ResultsShots : IShotSet
         studio.Shot("results-counting");
         game.Wait(5);
         studio.Shot("results-victory");
-        game.WaitUntil(() => Results.instance.videoBtn.Interactable).Click("Results/Double").WatchAd().Wait(2);
+        Results.instance.VideoWatched();
+        game.Wait(2);
         studio.Shot("results-doubled");
     }
 
     static void Defeat(Studio studio)
     {
         using var game = Begin(studio);
-        game.WaitForVideo(AdSlot.REVIVE);
+        game.Wait(8);
         Hud.ShowSinkMenu();
         game.Wait(0.4f);
         studio.Shot("results-boosts");

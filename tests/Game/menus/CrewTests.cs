@@ -70,6 +70,21 @@ public sealed class CrewTests
         Assert.True(slot is { status: Status.active, btnInProgress.Active: true });
     }
 
+    [Fact]
+    public void In_the_tutorial_the_speed_up_is_free_and_the_claim_leads_on_to_the_store()
+    {
+        using var game = Open(Profile.AfterTutorial);
+        (Global.tutorial, game.Save.tutorial) = (true, Global.tutorialCrew);
+        Crew.SortMissions();
+        Assert.True(!game.CanClick("Mission1/Start") && game.Sees("Hire/Lock"));
+
+        game.Click("Mission0/Start");
+        Assert.Equal(Global.tutorialCrewSelected, game.Save.tutorial);
+        game.Click("Mission0/SpeedUp").Click("Popup/Middle").Click("Mission0/Claim");
+        Assert.Equal((Global.tutorialShop, Status.unactive), (game.Save.tutorial, Crew.crewMissionElement[0].status));
+        Assert.True(MenuDownBelt.instance.shopHand.Active);
+    }
+
     static TestGame Open(Profile profile) => ShowCrew(TestGame.Start(profile));
 
     static TestGame ShowCrew(TestGame game) =>

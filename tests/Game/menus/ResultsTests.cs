@@ -121,6 +121,25 @@ public sealed class ResultsTests
         Assert.False(game.Save.missionDone[3 * (Battles.OwnStage - 1)]);
     }
 
+    [Theory]
+    [InlineData(Global.tutorialMission2, true, Global.tutorialUpgrade1)]
+    [InlineData(Global.tutorialMission2, false, Global.tutorialUpgrade1)]
+    [InlineData(Global.tutorialShop, true, Global.tutorialShop)]
+    public void The_tutorial_moves_one_step_and_always_leaves_a_way_on(int step, bool win, int next)
+    {
+        using var game = Start(Veteran);
+        (Global.tutorial, game.Save.tutorial) = (true, step);
+        Finish(game, win).Wait(0.3f);
+        Screens.HideResults();
+        Screens.resultsPanel.Active = true;
+        game.Wait(0.3f);
+
+        Assert.Equal(next, game.Save.tutorial);
+        Assert.False(game.Sees("Results/Double"));
+        Assert.True(game.CanClick(win ? "Results/Continue" : "Results/Restart"));
+        Assert.Equal(next != step, game.Sees("Results/Exit/Lock"));
+    }
+
     /// <summary>Ends the battle with these earnings from kills, and goes on to the results.</summary>
     static TestGame Finish(TestGame game, bool win, int killSilver = 0, int killXp = 0)
     {

@@ -68,7 +68,8 @@ sealed class ResultsLedger
             pay = Price(Currency.Silver, out Silver).Justified(Align.End).Width(SilverWidth);
             litStar = Icon(Icons.Star, 64).Named("Lit");
             starBurst = Plate(Skins.Glow, Theme.Amber).Size(64).Anchored(Anchor.Center);
-            Star = Stack(starBurst, Icon(Symbols.Star, 58).Tinted(Theme.Slate), litStar).Named(name + "Star").Size(64).Inactive();
+            var socket = Stack(Icon(Symbols.Star, 60).Tinted(Theme.Dim * 0.7f), Icon(Symbols.Star, 50).Tinted(Theme.Navy));
+            Star = Stack(starBurst, socket, litStar).Named(name + "Star").Size(64).Inactive();
 
             var xp = Number(out Xp, 18).Tinted(XpColor).Right().Width(XpWidth);
             XpReveal = xp.Add(new Animator(

@@ -25,7 +25,8 @@ public sealed class DailyTests
         panel.ClaimTotal();
 
         game.CloseAndReopen();
-        Assert.Equal((300 + DailyController.dailyReward.Sum(), 1, 1), (game.Save.cash, game.Save.lootboxKeyAmount[0], game.Save.dailyStreak));
+        Assert.Equal(300 + DailyController.dailyReward.Sum(), game.Save.cash);
+        Assert.Equal((1, 1), (game.Save.lootboxKeyAmount[0], game.Save.dailyStreak));
     }
 
     [Fact]
@@ -89,5 +90,6 @@ public sealed class DailyTests
     }
 
     /// <summary>By reward type.</summary>
-    static int[] Holdings(PrefsContainer save) => [save.cash, save.premium, save.playerExp, 0, .. save.blueprintsAmount, save.lootboxKeyAmount[0]];
+    static int[] Holdings(PrefsContainer save) =>
+        [save.cash, save.premium, save.playerExp, 0, .. save.blueprintsAmount, save.lootboxKeyAmount[0]];
 }

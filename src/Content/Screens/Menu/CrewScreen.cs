@@ -19,8 +19,8 @@ static class CrewScreen
         var header = Row(
                 Column(Title("crew_title"), Caption("crew_hint")).Gap(0).Left().Grow(),
                 Column(
-                        Row(Caption("crew_level_title"), Number(out var level, 18), Space(), Caption("crew_level_next"), Caption(out var next))
-                            .Gap(6),
+                        Row(Caption("crew_level_title"), Number(out var level, 18), Space(),
+                            Caption("crew_level_next"), Caption(out var next)).Gap(6),
                         Bar(out var levelBar, Theme.Amber, 12))
                     .Gap(4).Width(260),
                 Pill(Icon(Icons.Crew, 36), Caption("crew_free"), Number(out var available).Named("Available")).Height(52),

@@ -62,7 +62,8 @@ public static class CommonPopups
         var silverPacks = Icons.SilverPacks.Skip(NoCashPopupController.FirstSilverPack).Select(PackPicture).ToArray();
         var pack = Card(
                 Stack([Shine(170), .. goldPacks, .. silverPacks]),
-                Row(Icon(Icons.Silver).Out(out var silverIcon), Icon(Icons.Gold).Out(out var goldIcon), Number(out var amount, 28)).Height(40),
+                Row(Icon(Icons.Silver).Out(out var silverIcon), Icon(Icons.Gold).Out(out var goldIcon), Number(out var amount, 28))
+                    .Height(40),
                 Heading(out var price).Height(28),
                 Button.Primary("nocash_buy", out var buy).Named("Buy"),
                 Row(Icon(Icons.Vip, 36), Number(out var vipTime, 16).Outlined()).Gap(2).Anchored(Anchor.TopRight, 8, 8).Out(out var vip))

@@ -42,7 +42,8 @@ static class ResultsScreen
             Scrim(0.88f).Appears(Motion.Fade),
             Column(
                     header,
-                    Row(Panel(ledger.Root.Grow(), online).Grow().Out(out var earnings), statistics).Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
+                    Row(Panel(ledger.Root.Grow(), online).Grow().Out(out var earnings), statistics)
+                        .Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
                     Row(exit, restart, checkpoint, Space(), video, next, noNext, newMatch).Gap(12).Appears(Motion.Rise))
                 .Width(Width).Gap(16).Anchored(Anchor.Center, 0, -4),
             Row(Level(out hud.playerLevel, out var levelPulse), Vip(out var vipTime).Out(out var vip))
@@ -128,8 +129,11 @@ static class ResultsScreen
         button.Height(64).MinWidth(240).FontSize(24).Silent().With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
 
     /// <summary>With no way forward, trying again is the main action.</summary>
-    static void Promote(Entity button, Entity whileShown) =>
-        whileShown.Inactive().With(new ClipPlayer(new AnimationClip("Promote").Drive(_ => button.Backed(Skins.Primary))) { PlayOnEnable = true });
+    static void Promote(Entity button, Entity whileShown)
+    {
+        var promotion = new AnimationClip("Promote").Drive(_ => button.Backed(Skins.Primary));
+        whileShown.Inactive().With(new ClipPlayer(promotion) { PlayOnEnable = true });
+    }
 
     static Entity Header(ResultsLedger.Line[] lines, out Text title, out Text status, out Animator reveal)
     {
@@ -145,7 +149,8 @@ static class ResultsScreen
     {
         var confetti = Confetti.Burst(delay: 0.5f).Inactive();
         screen.With(confetti);
-        return Look(header, Shine(520, Theme.Blue), new AnimationClip("Win").Show(confetti, (0, true)).Tint(color => status.Color = color, (0, Theme.Amber)));
+        var dressing = new AnimationClip("Win").Show(confetti, (0, true)).Tint(color => status.Color = color, (0, Theme.Amber));
+        return Look(header, Shine(520, Theme.Blue), dressing);
     }
 
     static Entity LoseLook(Entity header, Text status) => Look(

@@ -109,7 +109,9 @@ public sealed class NoCashPopupController : Component
 
     void ShowPack(DataIap.Iap row, bool gold)
     {
-        var picture = gold ? premiumPurchase.ElementAtOrDefault(purchaseNum) : cashPurchase.ElementAtOrDefault(purchaseNum - FirstSilverPack);
+        var picture = gold
+            ? premiumPurchase.ElementAtOrDefault(purchaseNum)
+            : cashPurchase.ElementAtOrDefault(purchaseNum - FirstSilverPack);
         picture?.Enabled = true;
         purchaseGoldIcon.Active = gold;
         purchaseCashIcon.Active = !gold;

@@ -12,7 +12,7 @@ static class OnlineWidgets
                 Column(Heading("online_button").FontSize(18), Caption("online_button_caption").FontSize(14)).Gap(0).Left().Grow())
             .Named("OnlineBattle").Backed(Skins.Panel).Pad(12, 10).Gap(12).Clickable(out _);
         var rule = new OnlineButton { button = card };
-        return Column(card.OnClick(rule.Press)).Named("Online").With(rule);
+        return Column(card.OnClick(rule.Press)).Named("Online").With(rule).With(new MultiplayerMechanicElement());
     }
 
     public static Entity Ranking()

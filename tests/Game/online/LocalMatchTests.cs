@@ -1,0 +1,149 @@
+using static Sentrix.BaseBullet;
+using static Sentrix.LootboxItem;
+
+namespace Sentrix.Tests.OnlineBattle;
+
+public sealed class LocalMatchTests
+{
+    static MultiplayerGameplay Match => MultiplayerGameplay.instance;
+
+    static List<TankController> Bots => Match.tanksList.FindAll(tank => tank.ai);
+
+    [Fact]
+    public void Without_a_server_three_computer_players_drive_shoot_and_use_abilities_until_the_clock_runs_out()
+    {
+        using var game = TestGame.Start(Profile.MidCampaign).Equip(ModType.Shield).SearchForMatch().WaitForLineUp();
+        Assert.Equal("5", game.TextOf("Countdown/Seconds"));
+        Assert.Equal(4, MultiUpgradeInfo.instance.playerNames.Count(name => game.SeesText(name.Value) && name.Value != "..."));
+        Assert.Equal("0", game.Wait(5.2f).TextOf("Countdown/Seconds"));
+        game.WaitUntil(Gameplay.instance.IsPlaying, seconds: 3);
+        Assert.False(game.Sees("Countdown"));
+        Assert.Equal([1, 2, 3], Bots.Select(bot => bot.multiId));
+        Assert.All(Bots, bot => Assert.InRange(bot.multiTankType, 1, 3));
+
+        // Nobody dies, so that the match lasts.
+        foreach (var tank in Match.tanksList) tank.lifes = tank.maxLifes = 1e6f;
+        var starts = Bots.ToDictionary(bot => bot, bot => bot.Entity.Position);
+        HashSet<TankController> drove = [], usedAbility = [], shot = [];
+        game.Ticked += () =>
+        {
+            drove.UnionWith(starts.Keys.Where(bot => Vector3.Distance(bot.Entity.Position, starts[bot]) > 5));
+            usedAbility.UnionWith(starts.Keys.Where(bot => !bot.IsActiveSkillReady()));
+            shot.UnionWith(starts.Keys.Where(bot => bot.playerShooting.reloading));
+        };
+        game.Wait(119);
+        Assert.Equal(1, Match.damageMult);
+        game.WaitToSee("Overcharge", seconds: 2);
+        Assert.Equal(2, Match.damageMult);
+        game.WaitToSee("Ranking", seconds: 70);
+
+        Assert.Equal((3, 3), (drove.Count, shot.Count));
+        Assert.NotEmpty(usedAbility);
+        Assert.All(Match.tanksList, tank => Assert.True(StageFiles.Get(Global.multiplayerStage).Bounds.Cells()
+            .Any(cell => Vector3.Distance(cell.World, tank.Entity.Position) < 1)));
+        Assert.InRange(World.FindAll<StandardMultiAmmo>().Count, 0, 8);
+        Assert.Equal(["...", "...", "...", "4"], World.Find<OnlineRanking>()!.rows.Select(row => row.playerPosition.Value));
+        Assert.Equal((0, 1), (AnalyticsController.instance.helper.multiplayerWin, AnalyticsController.instance.helper.multiplayerLose));
+    }
+
+    [Fact]
+    public void A_win_is_ranked_and_after_a_surrendered_second_match_a_third_still_starts()
+    {
+        using var game = TestGame.Start(Profile.MidCampaign).StartLocalMatch();
+        string[] ranking = [.. Bots.Append(Gameplay.instance.player).Select(tank => tank.GetPlayerName()).Reverse()];
+        foreach (var bot in Bots)
+        {
+            bot.tankShield.DisableShield();
+            Match.HitConfirm(bot.multiId, 1e5f, AmmoType.NORMAL, []);
+        }
+
+        game.WaitToSee("Ranking");
+        Assert.True(Gameplay.instance.isWin);
+        Assert.Equal(ranking, World.Find<OnlineRanking>()!.rows.Select(row => row.name.Value));
+        Assert.Equal((1, 50), (AnalyticsController.instance.helper.multiplayerWin, game.Save.highestStage));
+
+        game.Click("NewMatch").WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying).Press(Key.Escape);
+        game.Click(GameplayMenuController.instance.popupController.buttonL).WaitForScene(SceneLoader.MenuScene);
+        Assert.Null(Match);
+
+        game.StartLocalMatch();
+        Assert.Equal(3, Bots.Count);
+    }
+
+    [Fact]
+    public void A_shell_passes_its_own_tank_and_hits_a_rival_once()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var (player, rival) = (Gameplay.instance.player, Bots[0]);
+        foreach (var bot in Bots) Switch(bot);
+        var ahead = MathF.Sign(rival.Entity.Position.X - player.Entity.Position.X) * Vector3.UnitX;
+        rival.Entity.Position = player.Entity.Position + ahead * 1.6f;
+        foreach (var shell in World.FindAll<StandardMultiAmmo>()) shell.Entity.Destroy();
+        game.Tick(3);
+        var (own, theirs) = (player.lifes, rival.lifes);
+
+        Match.DamageBoost();
+        Match.Fire(0, 0, player.Entity.Position + Vector3.UnitY * 0.5f, Maths.LookRotation(ahead), 100, 600, [], 0, false, false, 0, 0,
+            AmmoType.HIGH_CALIBER, [1.5f, 1, 1], send: false);
+        game.Wait(0.5f);
+
+        Assert.Equal((own, theirs - 300), (player.lifes, rival.lifes));
+        Assert.Empty(World.FindAll<StandardMultiAmmo>());
+
+        static void Switch(TankController bot)
+        {
+            bot.tankAi!.StopSequences();
+            bot.tankShield.DisableShield();
+            bot.rammingSpeed.StopRamming();
+            (bot.bodyDirection, bot.activeSkillCooldown) = (Vector3.Zero, 99);
+        }
+    }
+
+    [Fact]
+    public void A_computer_player_turns_from_a_rivals_mine_but_not_from_its_own()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var bot = Bots[0];
+        var brain = bot.tankAi!;
+        void Lay(int owner) => Match.FireMine(bot.Entity.Position + Vector3.UnitX, Quaternion.Identity, owner, 30, 1, 1, 0.2f, 1, send: false);
+
+        Lay(bot.multiId);
+        game.Tick(3);
+        Assert.Equal(Vector3.Zero, brain.forcedDirection);
+
+        Lay(0);
+        game.Tick(3);
+        Assert.True(bot.bodyDirection.X < -0.5f);
+
+        foreach (var mine in World.FindAll<Mine>()) mine.Entity.Destroy();
+        game.Tick();
+        Assert.Equal(Vector3.Zero, brain.forcedDirection);
+    }
+
+    [Fact]
+    public void Leaving_the_loading_screen_returns_to_the_menu_and_no_arena_follows()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial.WithOnlineSwitch(mode: 4, timeout: 100)).SearchForMatch();
+        game.Click("Leave").WaitForScene(SceneLoader.MenuScene).Wait(101);
+
+        Assert.Equal([SceneLoader.MenuScene], Scenes.Open.Select(scene => scene.Name));
+        Assert.False(SceneLoader.instance.IsAlive() || Global.multiplayer || MultiplayerController.instance.multitplayerStarted);
+    }
+
+    [Fact]
+    public void Every_seat_is_on_clear_ground_from_which_the_others_can_be_reached()
+    {
+        foreach (var arena in Enumerable.Range(MultiplayerStage.FirstArena, MultiplayerStage.ArenaCount))
+        {
+            var stage = StageFiles.Get(arena);
+            var seats = MultiplayerStage.startPosDict[arena].startPos;
+            var reach = StageReview.Reach(CellAt(seats[0]), cell => stage[cell] is Tile.Ground or Tile.Road or Tile.Bridge);
+            Vector3[] corners = [new(-0.5f, 0, -0.5f), new(-0.5f, 0, 0.5f), new(0.5f, 0, -0.5f), new(0.5f, 0, 0.5f)];
+
+            Assert.Equal(4, seats.Length);
+            Assert.All(seats.SelectMany(seat => corners.Select(corner => CellAt(seat + corner))), cell => Assert.Contains(cell, reach));
+        }
+
+        static Cell CellAt(Vector3 point) => new(Maths.RoundToInt(point.X), Maths.RoundToInt(-point.Z));
+    }
+}

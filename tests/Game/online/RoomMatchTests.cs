@@ -1,0 +1,174 @@
+using Sentrix.Relay;
+using static Sentrix.BaseBullet;
+
+namespace Sentrix.Tests.OnlineBattle;
+
+public sealed class RoomMatchTests
+{
+    static readonly float[] None = [];
+
+    static IMultiplayer Network => Services.Multiplayer;
+
+    static MultiplayerGameplay Match => MultiplayerGameplay.instance;
+
+    [Fact]
+    public void The_master_seats_a_guest_checks_its_card_and_obeys_only_what_the_guest_may_ask()
+    {
+        using var table = new Table(mode: 2);
+        var guest = HostWithGuest(table, new Dictionary<string, object> { ["tank"] = 99, ["itemsType"] = (int[])[77], ["itemLvl"] = "x" });
+        var (own, theirs, bot) = (Match.tanksList[0], Match.tanksList[1], Match.tanksList[2]);
+        Assert.Equal([(1, 0), (2, 1), (3, 2), (4, 3)], Match.tanksList.Select(tank => (tank.multiId, tank.multiTeam)));
+        Assert.Equal(("Bea", 0), (theirs.GetPlayerName(), theirs.multiTankType));
+        Assert.False(SceneLoader.instance.IsAlive());
+
+        Time.Scale = 0;
+        var life = own.lifes;
+        var (shells, entities) = (Match.currentBulletId, World.FindAll<NetView>().Count);
+        object[] Shot(TankController tank, float damage = 1, AmmoType ammo = AmmoType.NORMAL) =>
+            [tank.multiId, tank.multiTeam, tank.Entity.Position, Quaternion.Identity, damage, 600f, None, 0f, false, false, 0f, 0f, ammo, None];
+        guest.Call(Match, "Hit", 2, 1, 500f, AmmoType.NORMAL, None);
+        guest.Call(Match, "FireRPC", Shot(bot));
+        guest.Call(Match, "FireRPC", Shot(theirs, damage: -1));
+        guest.Call(Match, "FireRPC", Shot(theirs, damage: float.NaN));
+        guest.Call(Match, "FireRPC", Shot(theirs, ammo: AmmoType.CRYO));
+        guest.Call(Match, "Destroy");
+        guest.Call(own, "MultiplayerStatisticsRPC", 1f, false, 0f);
+        guest.Call(own, "SetTeamRPC", 1);
+        guest.Call(own.tankCamouflage, "ShowCamoRPC", 1f, 9f, 1f);
+        guest.Post(ParcelKind.Event, 0, 1002);
+        guest.Post(ParcelKind.Spawn, 2 * NetView.IdsPerActor, "Mine", Vector3.Zero, Quaternion.Identity, true);
+        guest.Post(ParcelKind.Destroy, own.pv!.ViewId);
+        guest.Post(ParcelKind.Transfer, own.pv.ViewId, guest.Actor);
+        var chance = new Random(1);
+        for (var post = 0; post < 100; post++)
+        {
+            guest.Link.Send(new ClientMessage.Post([.. Enumerable.Range(0, 100).Select(_ => new Parcel(false, chance.GetItems<byte>([0, 1, 2, 3, 161], 9)))]));
+        }
+
+        table.Settle(guest);
+        Assert.Equal((life, 0, true, false), (own.lifes, own.multiTeam, own.pv.IsMine, own.tankCamouflage.camoActive));
+        Assert.Equal((shells, entities), (Match.currentBulletId, World.FindAll<NetView>().Count));
+
+        guest.Call(Match, "FireRPC", Shot(theirs));
+        table.Settle(guest);
+        Assert.Equal(shells + 1, Match.currentBulletId);
+    }
+
+    [Fact]
+    public void A_guest_that_leaves_loses_its_tank_and_the_hit_that_kills_the_master_still_goes_out()
+    {
+        using var table = new Table();
+        var guest = HostWithGuest(table);
+        guest.Leave();
+        table.Until(() => !Match.tanksList[1].isAlive);
+        Assert.Equal(["Bea"], Match.multiplayerResults);
+
+        table.Game.Press(Key.Escape).Click(GameplayMenuController.instance.popupController.buttonL).WaitForScene(SceneLoader.MenuScene);
+        guest = HostWithGuest(table);
+        guest.Heard.Clear();
+        Match.HitConfirm(1, 1e5f, AmmoType.NORMAL, []);
+
+        Assert.False(Network.InRoom);
+        table.Until(() => guest.WasCalled("Hit") && table.Game.Sees("Ranking"));
+        Assert.Equal(3, Match.endPosition);
+    }
+
+    [Fact]
+    public void When_the_master_goes_its_tank_plays_on_as_a_computer_player_and_losing_the_relay_is_a_defeat()
+    {
+        using var table = new Table();
+        var master = JoinPuppetsMatch(table);
+        var theirs = Match.tanksList[0];
+        master.Post(ParcelKind.Spawn, NetView.IdsPerActor + 50, "StandardMultiAmmo", Vector3.UnitY * 9, Quaternion.Identity, false);
+        master.Post(ParcelKind.Spawn, NetView.IdsPerActor + 51, "Shells/Enemy", Vector3.Zero, Quaternion.Identity, false);
+        master.Call(Match, "Hit", 2, 1, 100f, AmmoType.NORMAL, None);
+        table.Settle(master);
+        var shell = Assert.Single(World.FindAll<BaseBullet>());
+
+        master.Leave();
+        table.Until(() => theirs.ai);
+        var start = theirs.Entity.Position;
+        Assert.Equal((400, false, false), (theirs.lifes, shell.IsAlive(), Gameplay.instance.player.ai));
+        table.Until(() => Vector3.Distance(theirs.Entity.Position, start) > 1);
+
+        table.Relay.Dispose();
+        table.Until(() => table.Game.Sees("Ranking"));
+        Assert.Equal((false, 2), (Gameplay.instance.isWin, Match.multiplayerResults.Count));
+    }
+
+    [Fact]
+    public void A_guest_whose_host_leaves_searches_again_and_alone_goes_on_against_computer_players()
+    {
+        using var table = new Table();
+        var host = table.Host();
+        table.Game.SearchForMatch();
+        table.Until(() => Network.Players.Count == 2);
+        var screen = SceneLoader.instance;
+        host.Post(ParcelKind.Event, 0, 5);
+        host.Leave();
+
+        table.Until(() => Network is { InRoom: true, LocalPlayer.ActorNumber: 1 });
+        Assert.Same(screen, Assert.Single(World.FindAll<SceneLoader>()));
+        table.Until(() => Gameplay.instance?.IsPlaying() == true);
+        Assert.False(Network.InRoom);
+        Assert.Equal(3, Match.tanksList.Count(tank => tank.ai));
+    }
+
+    [Theory]
+    [InlineData("online_no_room")]
+    [InlineData("online_host_silent")]
+    [InlineData("online_connection_lost")]
+    [InlineData("online_unreachable")]
+    public void A_search_that_cannot_end_in_a_match_returns_to_the_menu_and_says_why(string reason)
+    {
+        using var table = new Table(maxRooms: reason == "online_no_room" ? 0 : 1);
+        if (reason == "online_host_silent") table.Host();
+        table.Game.SearchForMatch();
+        if (reason == "online_unreachable") table.Until(() => Network.InRoom);
+        if (reason is "online_connection_lost" or "online_unreachable") table.Relay.Dispose();
+
+        table.Until(() => table.Game.SeesText(Translations.Get(reason)) && !SceneLoader.instance.IsAlive());
+        Assert.Equal([SceneLoader.MenuScene], Scenes.Open.Select(scene => scene.Name));
+        Assert.False(Network.InRoom || MultiplayerController.instance.multitplayerStarted || PhotonController.instance.roomSearching);
+    }
+
+    static Table.Puppet HostWithGuest(Table table, Dictionary<string, object>? card = null)
+    {
+        table.Game.SearchForMatch();
+        table.Until(() => Network.InRoom);
+        var guest = table.Guest();
+        guest.Link.Send(new ClientMessage.Introduce("Bea", NetValues.EncodeTable(card ?? [])));
+        table.Until(() => Gameplay.instance.IsAlive());
+        guest.Post(ParcelKind.Event, 1);
+        table.Until(Gameplay.instance.IsPlaying);
+        guest.Call(Match.tanksList[1], "MultiplayerStatisticsRPC", 500f, false, 0f);
+        table.Settle(guest);
+        return guest;
+    }
+
+    /// <summary>A match of two, whose master's tank has a life of 500.</summary>
+    static Table.Puppet JoinPuppetsMatch(Table table)
+    {
+        var master = table.Host();
+        table.Game.SearchForMatch();
+        table.Until(() => Network.InRoom);
+        master.Post(ParcelKind.Event, 0, 1001);
+        table.Until(() => master.Heard.Exists(parcel => parcel is [(int)ParcelKind.Event, 1]));
+
+        List<object[]> tick = [[ParcelKind.Spawn, NetView.IdsPerActor, "MultiplayerController", Vector3.Zero, Quaternion.Identity, true]];
+        foreach (var actor in (int[])[1, 2])
+        {
+            var view = NetView.IdsPerActor + 10 * actor;
+            tick.Add([ParcelKind.Spawn, view, "prefab_player_multi1", MultiplayerStage.startPosDict[1001].startPos[actor], Quaternion.Identity, true]);
+            tick.Add([ParcelKind.Transfer, view, actor]);
+            tick.Add([ParcelKind.Call, view, "SetTeamRPC", actor]);
+            tick.Add([ParcelKind.Call, view, "SetPlayerIdRPC", actor]);
+        }
+
+        tick.Add([ParcelKind.Event, 2]);
+        master.Link.Send(new ClientMessage.Post([.. tick.Select(values => new Parcel(false, NetValues.Encode(values)))]));
+        table.Until(Gameplay.instance.IsPlaying);
+        master.Call(Match.tanksList[0], "MultiplayerStatisticsRPC", 500f, false, 0f);
+        return master;
+    }
+}

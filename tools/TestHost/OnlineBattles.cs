@@ -44,4 +44,14 @@ public static class OnlineBattles
 
     /// <summary>Against computer players alone; returns when play has begun.</summary>
     public static TestGame StartLocalMatch(this TestGame game) => game.SearchForMatch().WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying);
+
+    /// <summary>The same, in an arena of the caller's choice.</summary>
+    public static TestGame StartLocalMatch(this TestGame game, int arena)
+    {
+        game.WaitUntil(MultiplayerController.instance.CanStartMultiplayer);
+        MultiplayerController.instance.StartMultiplayer();
+        Global.multiplayerStage = arena;
+        MultiplayerController.instance.LoadStage(StageScene.NameOf(arena));
+        return game.WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying);
+    }
 }

@@ -41,6 +41,11 @@ public sealed class ClientWaitRoom : Component
         canWaitForMasterStart = false;
     }
 
+    public void Log(string log)
+    {
+        // The relay's own log tells who came and went.
+    }
+
     protected override void OnUpdate()
     {
         if (canWaitForMasterData) canWaitForMasterData = KeepWaiting(masterDataReceived, Controller.waitTime);

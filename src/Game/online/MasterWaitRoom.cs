@@ -42,6 +42,11 @@ public sealed class MasterWaitRoom : Component
 
     public void SendStartGame() => Controller.StartGame();
 
+    public void Log(string log)
+    {
+        // The relay's own log tells who came and went.
+    }
+
     protected override void OnUpdate()
     {
         if (canWaitForPlayers) WaitForPlayers();

@@ -139,6 +139,13 @@ public sealed class MultiUpgradeInfo : Component
         }
     }
 
+    // The master's two calls fill the other players' bars, and the bars are the same in every kind of match, so these have no work.
+    public void ShowOtherPlayersTankStats() { }
+
+    public void StartWaitingForOtherPlayers() { }
+
+    public void SetUpgradeBarsForSoloOrMulti(bool solo) { }
+
     protected override void OnWake()
     {
         instance = this;

@@ -86,12 +86,12 @@ public sealed class MultiplayerController : Component
     }
 
     /// <summary>
-    /// Gives up the search or the match. A player who has no tank yet is taken back to the menu, unless the search is about to begin
+    /// Gives up the search or the match. A player not yet in the battle is taken back to the menu, unless the search is about to begin
     /// again or the wait rooms go on into a local match.
     /// </summary>
     public void LeaveRoom(bool stopWaitRooms)
     {
-        var stranded = stopWaitRooms && Global.multiplayer && Gameplay.instance?.player.OrNull() == null;
+        var stranded = stopWaitRooms && Global.multiplayer && (SceneLoader.instance.IsAlive() || Gameplay.instance?.player == null);
         Withdraw(stopWaitRooms);
         if (autoStartAfterConnection) EnableLeaveBtn();
         else if (stranded) HideLoader();
@@ -248,6 +248,11 @@ public sealed class MultiplayerController : Component
     public void WaiForPlayersTime(string text) => waitTime = float.TryParse(text, out var seconds) ? seconds : waitTime;
 
     public void WaiForPlayersStageTime(string text) => waitGameplayTime = byte.TryParse(text, out var seconds) ? seconds : waitGameplayTime;
+
+    public void Log(string log)
+    {
+        // The relay's own log tells who came and went.
+    }
 
     protected override void OnWake()
     {

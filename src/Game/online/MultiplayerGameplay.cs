@@ -7,6 +7,9 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
 {
     public const string MineTemplate = "Mine";
 
+    /// <summary>No blast or sensor that a peer asks for may reach further.</summary>
+    public const float WidestBlast = 15;
+
     const int NoShooter = -1;
     const int TankPriority = 2;
     const float BotSightDistance = 10;
@@ -14,7 +17,6 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
     // Limits to what a peer may ask for. They are well beyond any tank or item.
     const float FarthestMuzzle = 10;
     const float FastestShell = 3000;
-    const float WidestBlast = 15;
     const float LargestAmmoValue = 30;
 
     // The templates of a match without a room.
@@ -96,6 +98,11 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
     public void SetPlayersModsOnList() => slotItemPlayer = [.. LootboxController.instance.ActiveItemsInSlots()];
 
     public void Destroy() => Entity.Destroy();
+
+    public void CheckConnectedPlayers()
+    {
+        // Each tank notices by itself that its owner has left.
+    }
 
     protected override void OnWake()
     {

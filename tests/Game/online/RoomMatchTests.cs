@@ -52,6 +52,15 @@ public sealed class RoomMatchTests
         guest.Call(Match, "FireRPC", Shot(theirs));
         table.Settle(guest);
         Assert.Equal(shells + 1, Match.currentBulletId);
+
+        // Its own tank is the guest's to place and to hide, but not to stall the physics with.
+        Time.Scale = 1;
+        guest.Call(theirs.tankCamouflage, "ShowCamoRPC", 1f, 9f, 1e6f);
+        guest.Move(own, new Vector3(500, 0, 0));
+        guest.Move(theirs, new Vector3(9e5f, 0, 0));
+        table.Until(() => theirs.Entity.Position.X > 1000);
+        table.Game.Wait(1);
+        Assert.True(own.Entity.Position.X < 100);
     }
 
     [Fact]
@@ -130,6 +139,22 @@ public sealed class RoomMatchTests
         table.Until(() => table.Game.SeesText(Translations.Get(reason)) && !SceneLoader.instance.IsAlive());
         Assert.Equal([SceneLoader.MenuScene], Scenes.Open.Select(scene => scene.Name));
         Assert.False(Network.InRoom || MultiplayerController.instance.multitplayerStarted || PhotonController.instance.roomSearching);
+    }
+
+    [Fact]
+    public void A_view_of_a_scene_is_handed_to_the_guest_who_asks_for_it()
+    {
+        using var table = new Table();
+        table.Game.SearchForMatch();
+        table.Until(() => Network.InRoom);
+        var guest = table.Guest();
+        NetView[] views = [new() { ViewId = 7 }, new() { ViewId = 8 }];
+        var cubes = Array.ConvertAll(views, view => World.Spawn(new Entity("Cube").With(view)).Add<Body>());
+        World.Spawn(new Entity("Trial").With(new GameplayMultiController { cubes = cubes, pv = views }));
+
+        guest.Post(ParcelKind.Request, 8);
+        table.Until(() => guest.Heard.Exists(parcel => parcel is [(int)ParcelKind.Transfer, 8, 2]));
+        Assert.Equal([1, 2], views.Select(view => view.OwnerId));
     }
 
     static Table.Puppet HostWithGuest(Table table, Dictionary<string, object>? card = null)

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Sentrix.Relay;
 
 namespace Sentrix.Tests.OnlineBattle;
@@ -21,7 +23,7 @@ sealed class Table : IDisposable
     public TestGame Game { get; }
 
     /// <summary>Plays at a few times the real pace: slowly enough for the relay to answer within any wait of the game's.</summary>
-    public void Until(Func<bool> condition, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void Until(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "") =>
         Game.WaitUntil(() =>
         {
             Thread.Sleep(2);
@@ -85,6 +87,12 @@ sealed class Table : IDisposable
 
         public void Call(Component target, string method, params object[] arguments) =>
             Post([ParcelKind.Call, target.Get<NetView>().ViewId, method, .. arguments]);
+
+        public void Move(TankController tank, Vector3 place)
+        {
+            Pose[] pose = [new(1, place, 0, 0)];
+            Link.Send(new ClientMessage.Broadcast([.. BitConverter.GetBytes(tank.pv!.ViewId), .. MemoryMarshal.AsBytes(pose.AsSpan())]));
+        }
 
         public void Leave() => Link.Send(new ClientMessage.LeaveRoom());
     }

@@ -85,6 +85,7 @@ sealed class MatchVerb : IVerb
         var shielded = diaries.SelectMany(diary => diary.Shielded).ToHashSet();
         var outcomes = diaries.Select(diary => $"{diary.Name} {(diary.Won ? "won" : "lost")} after {diary.Hits.Count} hits");
         Report.Figure("match", $"mishap {mishap}, arena {diaries[0].Arena}, {shielded.Count} lives excused; {string.Join(", ", outcomes)}");
+        Report.Figure("lives_sampled", diaries.Sum(diary => diary.Hits.Sum(hit => hit.Lives.Count(life => life != null))));
         foreach (var diary in diaries)
         {
             foreach (var problem in Problems(diary, mishap)) report.Problem($"{diary.Name} {problem}");

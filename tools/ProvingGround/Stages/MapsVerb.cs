@@ -35,7 +35,7 @@ sealed class MapsVerb : IVerb
     static int Run(string folder, int[] numbers)
     {
         var report = new Report();
-        foreach (var number in numbers.Length > 0 ? numbers : StageFiles.Numbers.Where(number => number < StageFile.FirstArena))
+        foreach (var number in numbers.Length > 0 ? numbers : StageFiles.Numbers)
             report.Attempt($"stage {number}", () => Picture(StageFiles.Get(number), folder));
 
         Report.Figure("problems", report.Problems);
@@ -44,7 +44,9 @@ sealed class MapsVerb : IVerb
 
     static void Picture(StageFile stage, string folder)
     {
-        using var game = TestGame.Start(Profile.AfterTutorial.WithStage(stage)).StartBattle(stage.Number).Wait(0.8f);
+        using var game = stage.IsArena
+            ? TestGame.Start(Profile.AfterTutorial).StartLocalMatch(stage.Number).Wait(2)
+            : TestGame.Start(Profile.AfterTutorial.WithStage(stage)).StartBattle(stage.Number).Wait(0.8f);
         OffscreenRenderer.Capture(Path.Combine(folder, $"{stage.Number:D3}-start.png"));
         LookFromAbove(stage);
         game.Tick();

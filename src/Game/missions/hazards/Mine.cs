@@ -33,8 +33,8 @@ public sealed class Mine : Component
         explosionDelay = setTriggerTime;
         mineExplosion.multiId = setMultiId;
         mineExplosion.power = setDamage;
-        mineExplosion.mineBlastRadius = setMineBlastRadius;
-        mineExplosion.SetTriggerSize(setMineTriggerRadius);
+        mineExplosion.mineBlastRadius = Math.Clamp(setMineBlastRadius, 0, MultiplayerGameplay.WidestBlast);
+        mineExplosion.SetTriggerSize(Math.Clamp(setMineTriggerRadius, 0, MultiplayerGameplay.WidestBlast));
     }
 
     public void TriggerEnter()

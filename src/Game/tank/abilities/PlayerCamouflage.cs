@@ -103,7 +103,7 @@ public sealed class PlayerCamouflage : ItemAbility
 
     public void ShowCamoRPC(float setCooldown, float setDuration, float setVisDistance)
     {
-        SetStats(setCooldown, setDuration, MathF.Max(0, setVisDistance));
+        SetStats(setCooldown, setDuration, Math.Clamp(setVisDistance, 0, MultiplayerGameplay.WidestBlast));
         ShowCamo();
     }
 

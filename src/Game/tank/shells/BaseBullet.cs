@@ -113,7 +113,7 @@ public class BaseBullet : Component
     {
         this.critical = critical;
         this.gunpowderMixAvailable = gunpowderMixAvailable;
-        this.gunpowderMixRadius = gunpowderMixRadius;
+        this.gunpowderMixRadius = Math.Clamp(gunpowderMixRadius, 0, MultiplayerGameplay.WidestBlast);
         ammoType = setAmmoParams.Length >= ParameterCount(setType) ? setType : AmmoType.NORMAL;
         ammoParams = setAmmoParams;
     }

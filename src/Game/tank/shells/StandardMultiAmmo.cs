@@ -26,6 +26,14 @@ public sealed class StandardMultiAmmo : BaseBullet
         Push();
     }
 
+    /// <summary>Online shells cannot steer, so one that is launched at a target stays where it is.</summary>
+    public override void StartMove(Target target, Entity newDesitnationTr)
+    {
+        desitnationTr = newDesitnationTr;
+        base.StartMove(target);
+        active = true;
+    }
+
     public void LagFix(double createTime)
     {
         timeDiff = (float)Math.Clamp(Services.Multiplayer.NetworkTime - createTime, 0, LongestCatchUp);

@@ -34,7 +34,8 @@ public sealed class AbuseTests : IDisposable
             if (sent % 200 == 0) host.Count();
         }
 
-        foreach (var message in Mutations().Where(bytes => Protocol.ReadFromClient(bytes) == null).Take(1000)) guest.Link.SendBytes(message);
+        foreach (var message in Mutations().Where(bytes => Protocol.ReadFromClient(bytes) == null).Take(1000))
+            guest.Link.SendBytes(message);
         guest.Link.Send(new ClientMessage.Post([new(ForMasterOnly: false, [9])]));
 
         Assert.Equal([[9]], host.Next<ServerMessage.Delivery>().Contents);

@@ -34,7 +34,8 @@ public static class OnlineBattles
     /// <summary>Closes whatever the menu greets the player with, presses the online button and waits for the loading screen.</summary>
     public static TestGame SearchForMatch(this TestGame game)
     {
-        game.WaitUntil(() => PhotonRemote.instance.initialized && MenuController.instance.IsAlive() && !SceneLoader.instance.IsAlive()).Wait(1);
+        game.WaitUntil(() => PhotonRemote.instance.initialized && MenuController.instance.IsAlive() && !SceneLoader.instance.IsAlive())
+            .Wait(1);
         for (var tries = 0; tries < 3 && !game.CanClick("OnlineBattle"); tries++) game.Press(Key.Escape).Wait(0.5f);
         return game.Click("OnlineBattle").WaitUntil(() => Global.multiplayer);
     }
@@ -43,7 +44,8 @@ public static class OnlineBattles
         game.WaitUntil(() => Gameplay.instance?.player != null && !SceneLoader.instance.IsAlive(), seconds: 60).Tick(3);
 
     /// <summary>Against computer players alone; returns when play has begun.</summary>
-    public static TestGame StartLocalMatch(this TestGame game) => game.SearchForMatch().WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying);
+    public static TestGame StartLocalMatch(this TestGame game) =>
+        game.SearchForMatch().WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying);
 
     /// <summary>The same, in an arena of the caller's choice.</summary>
     public static TestGame StartLocalMatch(this TestGame game, int arena)

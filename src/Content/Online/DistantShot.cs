@@ -1,6 +1,8 @@
 namespace Sentrix.Content;
 
-/// <summary>A tank that is driven elsewhere never fires on this machine, so the shell that appears at its muzzle makes it flash and recoil.</summary>
+/// <summary>
+/// A tank that is driven elsewhere never fires on this machine, so the shell that appears at its muzzle makes it flash and recoil.
+/// </summary>
 sealed class DistantShot : Component
 {
     const float Reach = 2.2f;

@@ -47,7 +47,8 @@ static class LineUpScreen
         var row = ListRow(
                 Plate(Skins.Capsule, isOwn ? Theme.Blue : Theme.Red).Size(6, 72),
                 Picture(out picture, 128, 96).Tinted(Color.White.WithAlpha(0)),
-                Column(Number(out name, 24).Left(), isOwn ? Caption("online_you").Tinted(Theme.Blue.Lighter(0.6f)).Left() : null).Gap(0).Grow(),
+                Column(Number(out name, 24).Left(), isOwn ? Caption("online_you").Tinted(Theme.Blue.Lighter(0.6f)).Left() : null).Gap(0)
+                    .Grow(),
                 slots.With(Blocker()))
             .Named($"Seat{seat}").Pad(16, 4);
         name.Tags = false;

@@ -12,7 +12,8 @@ static class SearchScreen
                     Row(Icon(Icons.Online, 64), Headline("loader_online").FontSize(44)).Gap(16),
                     Heading(out var status).Tinted(Theme.Amber),
                     Row([.. cards.Select(card => card.Root)]).Gap(16).Pad(0, 12),
-                    Row(Button.Plain("online_leave", out var leave).Named("Leave").With(new ButtonKey { key = Key.Escape, padButton = Key.PadEast })))
+                    Row(Button.Plain("online_leave", out var leave).Named("Leave")
+                        .With(new ButtonKey { key = Key.Escape, padButton = Key.PadEast })))
                 .Gap(16).Anchored(Anchor.Center, 0, 32))
             .With(new Progress(status, cards, leave));
     }
@@ -39,7 +40,8 @@ static class SearchScreen
             picture.Entity.Active = player != null;
             Root.Get<Image>().Sprite = isOwn ? Skins.CardSelected : Skins.Card;
             name.Value = isOwn ? Translations.Get("online_you") : Global.TextLimit(player?.Nickname ?? "", TankController.LongestName);
-            if (player != null) picture.Texture = Portraits.Tank(isOwn ? PrefsManager.prefsContainer.currentTank : new PlayerCard(player).ShownTank);
+            if (player != null)
+                picture.Texture = Portraits.Tank(isOwn ? PrefsManager.prefsContainer.currentTank : new PlayerCard(player).ShownTank);
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Sentrix;
 
-/// <summary>The line-up before a match: each tank with its name and items. The first bar is the player's own, the last are the computer's.</summary>
+/// <summary>
+/// The line-up before a match: each tank with its name and items. The first bar is the player's own, the last are the computer's.
+/// </summary>
 public sealed class MultiUpgradeInfo : Component
 {
     const int Seats = 4;
@@ -28,7 +30,9 @@ public sealed class MultiUpgradeInfo : Component
     /// <summary>The people in the room as the window opened. One who leaves meanwhile keeps their bar.</summary>
     List<NetPlayer> people = [];
 
-    /// <summary>The HUD shows the window from the start, but its bars are cleared on opening: whatever fills them must wait for that.</summary>
+    /// <summary>
+    /// The HUD shows the window from the start, but its bars are cleared on opening: whatever fills them must wait for that.
+    /// </summary>
     bool isOpen;
 
     public static MultiUpgradeInfo instance { get => field.OrNull()!; set; }

@@ -146,7 +146,8 @@ public sealed class MultiplayerController : Component
         var fromMaster = senderId == Network.Master.ActorNumber;
         if (eventCode == stageDataEvent)
         {
-            if (fromMaster && !arenaAnnounced && content is object[] and [int stage, ..] && MultiplayerStage.IsArena(stage)) EnterArena(stage);
+            if (fromMaster && !arenaAnnounced && content is object[] and [int stage, ..] && MultiplayerStage.IsArena(stage))
+                EnterArena(stage);
         }
         else if (eventCode == playerStageLoadedEvent)
         {

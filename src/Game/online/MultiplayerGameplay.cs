@@ -351,7 +351,8 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         shell.special = special;
         shell.gunpowderMixDmg = dmg * gunpowderMixDmg;
         shell.id = currentBulletId++;
-        shell.pv.Call(nameof(BaseBullet.SetStats), NetTarget.All, critical, gunpowderMixAvailable, gunpowderMixRadius, ammoType, ammoParams);
+        shell.pv.Call(nameof(BaseBullet.SetStats), NetTarget.All, critical, gunpowderMixAvailable, gunpowderMixRadius, ammoType,
+            ammoParams);
 
         // A shot gives a hidden tank away.
         if (TankWithId(multiId)?.tankCamouflage is { camoActive: true } camouflage) camouflage.StartHideCamo();
@@ -370,7 +371,8 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         if (SendersTank(setMultiId, startPos) == null || setDuration < 0 || setDamage < 0 || setTriggerTime < 0) return;
         if (!IsBlastRadius(setMineTriggerRadius) || !IsBlastRadius(setMineBlastRadius)) return;
 
-        FireMine(startPos, startRot, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius, send: false);
+        FireMine(startPos, startRot, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius,
+            send: false);
     }
 
     public void FireMine(Vector3 startPos, Quaternion startRot, int setMultiId, float setDuration, float setDamage,
@@ -380,14 +382,16 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
             ? Network.Spawn(MineTemplate, startPos, Quaternion.Identity, roomOwned: true)
             : World.Spawn(minePrefab, startPos, Quaternion.Identity);
         mine.Get<NetView>().Call(
-            "SpawnMultiMineRPC", NetTarget.All, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius);
+            "SpawnMultiMineRPC", NetTarget.All, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius,
+                setMineBlastRadius);
         mine.Get<Mine>().id = currentMineId++;
     }
 
     static bool IsBlastRadius(float radius) => radius is >= 0 and <= WidestBlast;
 
     static bool IsAmmunition(AmmoType ammoType, float[] ammoParams) =>
-        ammoParams.Length >= BaseBullet.ParameterCount(ammoType) && Array.TrueForAll(ammoParams, value => value is >= 0 and <= LargestAmmoValue);
+        ammoParams.Length >= BaseBullet.ParameterCount(ammoType)
+            && Array.TrueForAll(ammoParams, value => value is >= 0 and <= LargestAmmoValue);
 
     /// <summary>The tank that a request to the master names, provided that it is the sender's and stands about where they say.</summary>
     TankController? SendersTank(int id, Vector3 place) =>

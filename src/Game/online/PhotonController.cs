@@ -1,6 +1,8 @@
 namespace Sentrix;
 
-/// <summary>Connects to the relay and finds a room: it searches near the player's division, then wider, then opens one of its own.</summary>
+/// <summary>
+/// Connects to the relay and finds a room: it searches near the player's division, then wider, then opens one of its own.
+/// </summary>
 public sealed class PhotonController : Component
 {
     public const string MAP_KEY = "C1";

@@ -1,6 +1,8 @@
 namespace Sentrix;
 
-/// <summary>What a player tells the room of their tank and items. It comes from another machine, so every value is checked as it is read.</summary>
+/// <summary>
+/// What a player tells the room of their tank and items. It comes from another machine, so every value is checked as it is read.
+/// </summary>
 public readonly struct PlayerCard(NetPlayer player)
 {
     /// <summary>The rarity, type and level of an empty slot.</summary>
@@ -46,5 +48,6 @@ public readonly struct PlayerCard(NetPlayer player)
 
     int Model(string key) => player.Properties.GetValueOrDefault(key) is int model and >= 0 and < DataTank.GarageModels ? model : 0;
 
-    int Entry(string key, int slot) => player.Properties.GetValueOrDefault(key) is int[] values && slot < values.Length ? values[slot] : None;
+    int Entry(string key, int slot) =>
+        player.Properties.GetValueOrDefault(key) is int[] values && slot < values.Length ? values[slot] : None;
 }

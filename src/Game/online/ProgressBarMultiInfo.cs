@@ -1,6 +1,8 @@
 namespace Sentrix;
 
-/// <summary>Counts the seconds before a match down to 0, and empties the ring that it sits on. It is off until the countdown starts.</summary>
+/// <summary>
+/// Counts the seconds before a match down to 0, and empties the ring that it sits on. It is off until the countdown starts.
+/// </summary>
 public sealed class ProgressBarMultiInfo : Component
 {
     public required Text countdownTimerText;

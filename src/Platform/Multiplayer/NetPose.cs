@@ -1,6 +1,8 @@
 namespace Sentrix.Platform;
 
-/// <summary>Keeps the copies of a vehicle in step: its owner sends its pose twenty times a second, and they glide a little behind.</summary>
+/// <summary>
+/// Keeps the copies of a vehicle in step: its owner sends its pose twenty times a second, and they glide a little behind.
+/// </summary>
 public sealed class NetPose : Component
 {
     const int TicksBetweenSends = Time.TicksPerSecond / 20;

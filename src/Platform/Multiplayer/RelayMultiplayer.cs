@@ -64,7 +64,8 @@ public sealed class RelayMultiplayer : EngineSystem, IMultiplayer
 
     public void CreateRoom(RoomOptions options)
     {
-        var properties = options.Properties.Select(each => new RoomProperty(each.Key, each.Value, options.ListedProperties.Contains(each.Key)));
+        var properties =
+            options.Properties.Select(each => new RoomProperty(each.Key, each.Value, options.ListedProperties.Contains(each.Key)));
         Ask(new ClientMessage.CreateRoom(++ticket, options.Lobby, options.MaxPlayers, [.. properties]),
             new ServerMessage.CreationRefused(ticket));
     }
@@ -186,7 +187,8 @@ public sealed class RelayMultiplayer : EngineSystem, IMultiplayer
     }
 
     static NetRoom Describe(RoomInfo room) =>
-        new(room.Name, room.PlayerCount, room.MaxPlayers, IsOpen: true, room.Properties.ToDictionary(each => each.Name, each => each.Value));
+        new(room.Name, room.PlayerCount, room.MaxPlayers, IsOpen: true,
+            room.Properties.ToDictionary(each => each.Name, each => each.Value));
 
     bool ReachesOthers(NetTarget target) => players.Count > 1 && (target != NetTarget.Master || Master != LocalPlayer);
 

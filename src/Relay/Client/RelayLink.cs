@@ -17,7 +17,9 @@ public sealed class RelayLink : IDisposable
     LiteNetPeer? peer;
     long lastPoll = Stopwatch.GetTimestamp();
 
-    /// <summary>Without <paramref name="ownThreads"/>, nothing is sent or received but in <see cref="Poll"/>, not even a heartbeat.</summary>
+    /// <summary>
+    /// Without <paramref name="ownThreads"/>, nothing is sent or received but in <see cref="Poll"/>, not even a heartbeat.
+    /// </summary>
     public RelayLink(IPEndPoint relay, string gameVersion, bool ownThreads = true)
     {
         var listener = new EventBasedLiteNetListener();

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Sentrix.Relay;
 
-/// <summary>A search such as "C1 = 0 AND C0 BETWEEN -1 AND 1". These two kinds of condition, joined by AND, are the whole grammar.</summary>
+/// <summary>
+/// A search such as "C1 = 0 AND C0 BETWEEN -1 AND 1". These two kinds of condition, joined by AND, are the whole grammar.
+/// </summary>
 sealed class LobbyFilter
 {
     readonly List<(string Name, int Min, int Max)> conditions = [];
@@ -26,7 +28,8 @@ sealed class LobbyFilter
     }
 
     public bool Matches(RoomProperty[] properties) => conditions.TrueForAll(condition => Array.Exists(properties,
-        property => property.Listed && property.Name == condition.Name && property.Value >= condition.Min && property.Value <= condition.Max));
+        property =>
+            property.Listed && property.Name == condition.Name && property.Value >= condition.Min && property.Value <= condition.Max));
 
     bool TakeCondition(ref ReadOnlySpan<string> words)
     {

@@ -105,7 +105,8 @@ public sealed class LocalMatchTests
         using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
         var bot = Bots[0];
         var brain = bot.tankAi!;
-        void Lay(int owner) => Match.FireMine(bot.Entity.Position + Vector3.UnitX, Quaternion.Identity, owner, 30, 1, 1, 0.2f, 1, send: false);
+        void Lay(int owner) =>
+            Match.FireMine(bot.Entity.Position + Vector3.UnitX, Quaternion.Identity, owner, 30, 1, 1, 0.2f, 1, send: false);
 
         Lay(bot.multiId);
         game.Tick(3);

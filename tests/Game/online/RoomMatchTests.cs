@@ -25,7 +25,8 @@ public sealed class RoomMatchTests
         var life = own.lifes;
         var (shells, entities) = (Match.currentBulletId, World.FindAll<NetView>().Count);
         object[] Shot(TankController tank, float damage = 1, AmmoType ammo = AmmoType.NORMAL) =>
-            [tank.multiId, tank.multiTeam, tank.Entity.Position, Quaternion.Identity, damage, 600f, None, 0f, false, false, 0f, 0f, ammo, None];
+            [tank.multiId, tank.multiTeam, tank.Entity.Position, Quaternion.Identity, damage, 600f, None, 0f, false, false, 0f, 0f, ammo,
+                None];
         guest.Call(Match, "Hit", 2, 1, 500f, AmmoType.NORMAL, None);
         guest.Call(Match, "FireRPC", Shot(bot));
         guest.Call(Match, "FireRPC", Shot(theirs, damage: -1));
@@ -42,7 +43,8 @@ public sealed class RoomMatchTests
         var chance = new Random(1);
         for (var post = 0; post < 100; post++)
         {
-            guest.Link.Send(new ClientMessage.Post([.. Enumerable.Range(0, 100).Select(_ => new Parcel(false, chance.GetItems<byte>([0, 1, 2, 3, 161], 9)))]));
+            guest.Link.Send(new ClientMessage.Post([.. Enumerable.Range(0, 100)
+                .Select(_ => new Parcel(false, chance.GetItems<byte>([0, 1, 2, 3, 161], 9)))]));
         }
 
         table.Settle(guest);
@@ -184,7 +186,8 @@ public sealed class RoomMatchTests
         foreach (var actor in (int[])[1, 2])
         {
             var view = NetView.IdsPerActor + 10 * actor;
-            tick.Add([ParcelKind.Spawn, view, "prefab_player_multi1", MultiplayerStage.startPosDict[1001].startPos[actor], Quaternion.Identity, true]);
+            tick.Add([ParcelKind.Spawn, view, "prefab_player_multi1", MultiplayerStage.startPosDict[1001].startPos[actor],
+                Quaternion.Identity, true]);
             tick.Add([ParcelKind.Transfer, view, actor]);
             tick.Add([ParcelKind.Call, view, "SetTeamRPC", actor]);
             tick.Add([ParcelKind.Call, view, "SetPlayerIdRPC", actor]);

@@ -14,7 +14,8 @@ public sealed class SwitchTests
         using var game = TestGame.Start(Profile.AfterTutorial.WithOnlineSwitch(file)).WaitUntil(() => PhotonRemote.instance.initialized);
         var controller = MultiplayerController.instance;
 
-        Assert.Equal((mode, wait, startsWithoutRelay), (PhotonRemote.instance.CurrentParameter(), controller.waitTime, controller.CanStartMultiplayer()));
+        Assert.Equal((mode, wait, startsWithoutRelay),
+            (PhotonRemote.instance.CurrentParameter(), controller.waitTime, controller.CanStartMultiplayer()));
     }
 
     [Fact]

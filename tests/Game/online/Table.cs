@@ -57,7 +57,8 @@ sealed class Table : IDisposable
 
     Puppet Seat(ClientMessage request)
     {
-        var puppet = new Puppet(new RelayLink(new IPEndPoint(IPAddress.Loopback, Relay.Port), PhotonController.instance.gameVersion), request);
+        var puppet =
+            new Puppet(new RelayLink(new IPEndPoint(IPAddress.Loopback, Relay.Port), PhotonController.instance.gameVersion), request);
         puppets.Add(puppet);
         Until(() => puppet.Actor > 0);
         return puppet;
@@ -73,7 +74,8 @@ sealed class Table : IDisposable
             link.Received += message =>
             {
                 if (message is ServerMessage.Joined joined) Actor = joined.Actor;
-                if (message is ServerMessage.Delivery delivery) Heard.AddRange(delivery.Contents.Select(content => NetValues.Decode(content)!));
+                if (message is ServerMessage.Delivery delivery)
+                    Heard.AddRange(delivery.Contents.Select(content => NetValues.Decode(content)!));
             };
         }
 
@@ -81,9 +83,11 @@ sealed class Table : IDisposable
         public int Actor { get; private set; }
         public List<object[]> Heard { get; } = [];
 
-        public bool WasCalled(string method) => Heard.Exists(parcel => parcel is [(int)ParcelKind.Call, _, string name, ..] && name == method);
+        public bool WasCalled(string method) =>
+            Heard.Exists(parcel => parcel is [(int)ParcelKind.Call, _, string name, ..] && name == method);
 
-        public void Post(params object[] values) => Link.Send(new ClientMessage.Post([new Parcel(ForMasterOnly: false, NetValues.Encode(values))]));
+        public void Post(params object[] values) =>
+            Link.Send(new ClientMessage.Post([new Parcel(ForMasterOnly: false, NetValues.Encode(values))]));
 
         public void Call(Component target, string method, params object[] arguments) =>
             Post([ParcelKind.Call, target.Get<NetView>().ViewId, method, .. arguments]);

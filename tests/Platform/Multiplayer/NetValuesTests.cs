@@ -13,7 +13,8 @@ public sealed class NetValuesTests
     [Fact]
     public void Values_that_no_rule_could_use_are_refused()
     {
-        object[] unsound = [float.NaN, 1e30f, double.PositiveInfinity, new Vector3(float.NaN), new string('x', 129), new int[33], (float[])[float.NaN]];
+        object[] unsound =
+            [float.NaN, 1e30f, double.PositiveInfinity, new Vector3(float.NaN), new string('x', 129), new int[33], (float[])[float.NaN]];
 
         Assert.All(unsound, value => Assert.Null(NetValues.Decode(NetValues.Encode([1, value]))));
     }

@@ -15,7 +15,8 @@ sealed class BadLine : IDisposable
     public BadLine(int relayPort, TimeSpan delay, double loss, int seed)
     {
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        thread = new Thread(() => Carry(new IPEndPoint(IPAddress.Loopback, relayPort), delay, loss, new Random(seed))) { IsBackground = true };
+        thread =
+            new Thread(() => Carry(new IPEndPoint(IPAddress.Loopback, relayPort), delay, loss, new Random(seed))) { IsBackground = true };
         thread.Start();
     }
 

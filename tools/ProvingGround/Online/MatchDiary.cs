@@ -51,6 +51,8 @@ sealed class MatchDiary
         }
     }
 
-    /// <summary>A hit, and each seat's life just before it. A life is null while it changes by each client's own clock, as in a fire.</summary>
+    /// <summary>
+    /// A hit, and each seat's life just before it. A life is null while it changes by each client's own clock, as in a fire.
+    /// </summary>
     public sealed record Hit(string What, float?[] Lives);
 }

@@ -39,8 +39,10 @@ sealed class MatchVerb : IVerb
     static int Run(int clients, Conditions conditions)
     {
         // The master's death is tried with a seat to spare, so that there is a computer player to take over.
-        (Mishap Mishap, int Clients)[] plans = [(Mishap.None, clients), (Mishap.MasterKilled, Math.Min(clients, Seats - 1)), (Mishap.RelayStopped, 2)];
-        var matches = plans.Select((plan, index) => Play(plan.Clients, plan.Mishap, conditions with { Seed = conditions.Seed * 3 + index })).ToList();
+        (Mishap Mishap, int Clients)[] plans =
+            [(Mishap.None, clients), (Mishap.MasterKilled, Math.Min(clients, Seats - 1)), (Mishap.RelayStopped, 2)];
+        var matches =
+            plans.Select((plan, index) => Play(plan.Clients, plan.Mishap, conditions with { Seed = conditions.Seed * 3 + index })).ToList();
 
         var report = new Report();
         var disagreements = 0;

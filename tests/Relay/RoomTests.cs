@@ -14,8 +14,8 @@ public sealed class RoomTests : IDisposable
         (string? Filter, int Rooms)[] cases =
         [
             ("C0 = -2", 1), ("C0 BETWEEN -2 AND 2", 1), ("C0 = -2 AND C0 BETWEEN -3 AND -2", 1), ("C0 BETWEEN -1 AND 1", 0),
-            ("Hidden = 1", 0), ("C0 = -2 AND", 0), ("C0 = 0 OR 1 = 1", 0), ("C0 = -2; DROP", 0), ("C0 = 99999999999", 0), ("", 0),
-                (null, 0),
+            ("Hidden = 1", 0), ("C0 = -2 AND", 0), ("C0 = 0 OR 1 = 1", 0), ("C0 = -2; DROP", 0), ("C0 = 99999999999", 0),
+            ("", 0), (null, 0),
         ];
 
         Assert.Equal(cases, cases.Select(each => (each.Filter, seeker.Count(each.Filter))).ToArray());

@@ -381,9 +381,8 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         var mine = Online.InRoom
             ? Network.Spawn(MineTemplate, startPos, Quaternion.Identity, roomOwned: true)
             : World.Spawn(minePrefab, startPos, Quaternion.Identity);
-        mine.Get<NetView>().Call(
-            "SpawnMultiMineRPC", NetTarget.All, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius,
-                setMineBlastRadius);
+        mine.Get<NetView>().Call("SpawnMultiMineRPC", NetTarget.All,
+            setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius);
         mine.Get<Mine>().id = currentMineId++;
     }
 

@@ -27,9 +27,8 @@ sealed class LobbyFilter
         return null;
     }
 
-    public bool Matches(RoomProperty[] properties) => conditions.TrueForAll(condition => Array.Exists(properties,
-        property =>
-            property.Listed && property.Name == condition.Name && property.Value >= condition.Min && property.Value <= condition.Max));
+    public bool Matches(RoomProperty[] properties) => conditions.TrueForAll(condition => Array.Exists(properties, property =>
+        property.Listed && property.Name == condition.Name && property.Value >= condition.Min && property.Value <= condition.Max));
 
     bool TakeCondition(ref ReadOnlySpan<string> words)
     {

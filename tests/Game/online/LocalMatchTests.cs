@@ -39,8 +39,8 @@ public sealed class LocalMatchTests
 
         Assert.Equal((3, 3), (drove.Count, shot.Count));
         Assert.NotEmpty(usedAbility);
-        Assert.All(Match.tanksList, tank => Assert.True(StageFiles.Get(Global.multiplayerStage).Bounds.Cells()
-            .Any(cell => Vector3.Distance(cell.World, tank.Entity.Position) < 1)));
+        Assert.All(Match.tanksList, tank => Assert.Contains(
+            StageFiles.Get(Global.multiplayerStage).Bounds.Cells(), cell => Vector3.Distance(cell.World, tank.Entity.Position) < 1));
         Assert.InRange(World.FindAll<StandardMultiAmmo>().Count, 0, 8);
         Assert.Equal(["...", "...", "...", "4"], World.Find<OnlineRanking>()!.rows.Select(row => row.playerPosition.Value));
         Assert.Equal((0, 1), (AnalyticsController.instance.helper.multiplayerWin, AnalyticsController.instance.helper.multiplayerLose));

@@ -34,8 +34,8 @@ sealed class RelayBench : IBench
         Report.Figure("relay_messages_per_s", (int)(delays.Count / Measured.TotalSeconds));
         Report.Figure("relay_p99_ms", Report.Percentile(delays, 0.99));
         report.AtMost("relay_median_ms", Report.Percentile(delays, 0.5), 5);
-        report.AtMost("relay_lost_percent", Math.Max(0, 100 - 100.0 * delays.Count / (clients.Sum(client => client.Sent) * (RoomSize - 1))),
-            1);
+        var expected = clients.Sum(client => client.Sent) * (RoomSize - 1);
+        report.AtMost("relay_lost_percent", 100 - 100.0 * delays.Count / expected, 1);
         if (seated < Rooms * RoomSize) report.Problem($"only {seated} clients kept their seats");
     }
 

@@ -18,6 +18,7 @@ public static class GameContent
         EconomyContent.Register();
         CommonPopups.Register();
         MenuScene.Register();
+        AdsContent.Register();
         BootScene.Register();
     }
 

@@ -3,8 +3,11 @@ namespace Sentrix.TestHost;
 /// <summary>The player and the machine that a test game starts with.</summary>
 public sealed record Profile
 {
-    /// <summary>An empty data folder.</summary>
-    public static Profile New => new();
+    /// <summary>An empty data folder. Start-up stops at the consent window.</summary>
+    public static Profile New => new() { Consented = false };
+
+    /// <summary>A new player who has accepted the consent window, and done nothing else.</summary>
+    public static Profile Newcomer => new();
 
     /// <summary>Every tutorial is behind them, and they have the first tank and a little money.</summary>
     public static Profile AfterTutorial => new() { Tutorial = Global.tutorial2Finish, Stage = 4, Silver = 300, Gold = 20 };
@@ -28,6 +31,9 @@ public sealed record Profile
     /// <summary>Any other change of the save, made last.</summary>
     public Action<PrefsContainer>? Edit { get; init; }
 
+    /// <summary>They have accepted the consent window, as an adult.</summary>
+    public bool Consented { get; init; } = true;
+
     public int Seed { get; init; } = 1;
     public string Locale { get; init; } = "en-US";
     public bool Offline { get; init; }
@@ -43,6 +49,8 @@ public sealed record Profile
     /// <summary>Stores what this player has done so far. It runs once, before the first start's first scene.</summary>
     internal void Install()
     {
+        if (Consented) RecordConsent();
+
         var save = new PrefsContainer { cash = Silver, premium = Gold, tutorial = Tutorial };
         RecordStages(save);
         if (Tutorial > Global.tutorialTank) RecordTanks(save);
@@ -62,6 +70,13 @@ public sealed record Profile
 
         Prefs.SetString(PrefsManager.SaveName, text);
         Prefs.Flush();
+    }
+
+    static void RecordConsent()
+    {
+        const int Age = 30;
+        Prefs.SetInt(Global.privacyPrefs, 1);
+        Vantor.Ads.AgeTagManager.SetAge(Age);
     }
 
     void RecordStages(PrefsContainer save)

@@ -49,7 +49,7 @@ public sealed class TestGame : IDisposable
     /// <summary>A game with all content registered and no scene, into which a test spawns what it wants to look at.</summary>
     public static TestGame Empty(Profile? profile = null)
     {
-        var game = new TestGame(profile ?? Profile.New);
+        var game = new TestGame(profile ?? Profile.Newcomer);
         game.Open(isFirstStart: true);
         return game;
     }
@@ -177,7 +177,11 @@ public sealed class TestGame : IDisposable
         return false;
     }
 
-    TestGame AwaitStartUp() => WaitUntil(() => Global.loaderDone).Tick();
+    TestGame AwaitStartUp() => WaitUntil(() => Global.loaderDone || this.IsAdShowing() || IsAskedForConsent()).Tick();
+
+    // The first scene goes on loading behind the window, and tests should not have to race it.
+    bool IsAskedForConsent() =>
+        !Vantor.Other.Info.PrivacyPolicy.Accepted() && Scenes.Active.Name != GameContent.FirstScene && this.CanClick("Consent/Accept");
 
     TestGame Feed(Action input)
     {

@@ -25,7 +25,7 @@ static class BootScene
         yield return LevelPieces.Builder();
         yield return OnlineContent.Managers();
         yield return StartupScreens.Loader();
-        // TODO(ads): the consent window
+        yield return ConsentScreens.AtStart();
         yield return EconomyContent.Items().WithDeveloperPanels();
     }
 

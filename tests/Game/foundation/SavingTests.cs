@@ -88,7 +88,7 @@ public class SavingTests
     public void A_save_from_another_version_loads_with_fresh_values_for_what_it_lacks()
     {
         const string text = """{"cash":7,"tutorial":12,"currentTank":0,"hovercraft":true,"itemsList":null}""";
-        using var game = TestGame.Start(Profile.New with { BeforeBoot = () => Prefs.SetString(PrefsManager.SaveName, text) });
+        using var game = TestGame.Start(Profile.Newcomer with { BeforeBoot = () => Prefs.SetString(PrefsManager.SaveName, text) });
 
         Assert.Equal(SaveCondition.Intact, PrefsManager.instance.Condition);
         Assert.Equal(7, game.Save.cash);

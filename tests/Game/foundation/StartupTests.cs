@@ -10,7 +10,7 @@ public class StartupTests
     [InlineData(true)]
     public void A_new_player_is_sent_to_the_tutorial_stage(bool offline)
     {
-        using var game = TestGame.Launch(Profile.New with { Offline = offline, Locale = "es-ES" });
+        using var game = TestGame.Launch(Profile.Newcomer with { Offline = offline, Locale = "es-ES" });
         var started = TimeManager.Now;
         game.WaitUntil(() => Scenes.IsOpen("GameLoader")).WaitUntil(() => Global.loaderDone).Tick();
 
@@ -35,7 +35,7 @@ public class StartupTests
     public void The_tutorial_goes_on_where_it_was_left(int step, string scene, string notes, int stepAfter)
     {
         // Empty scenes, because the real ones use the notes up.
-        using var game = TestGame.Start(Profile.New with { Tutorial = step, BeforeBoot = EmptyScenes });
+        using var game = TestGame.Start(Profile.Newcomer with { Tutorial = step, BeforeBoot = EmptyScenes });
         (string Name, bool IsSet)[] flags =
         [
             ("tutorial", Global.tutorial), ("missions", Global.backToMissions),

@@ -9,7 +9,7 @@ sealed partial class TextCheck : IContentCheck
 {
     public IEnumerable<string> FindProblems()
     {
-        using TestGame game = TestGame.Start(Profile.New with { Developer = true });
+        using TestGame game = TestGame.Start(Profile.Newcomer with { Developer = true });
         List<string> problems = [];
         Dictionary<string, Dictionary<string, string>> languages = Languages.Ids.ToDictionary(id => id, id => Read(id, problems));
         Dictionary<string, string> english = languages[LocalizationManager.DefaultLangId];

@@ -10,7 +10,7 @@ sealed class WiringCheck : IContentCheck
 
     public IEnumerable<string> FindProblems()
     {
-        using TestGame game = TestGame.Start(Profile.New with { Developer = true });
+        using TestGame game = TestGame.Start(Profile.Newcomer with { Developer = true });
         IEnumerable<string> inScenes = Scenes.Names.SelectMany(name => Scenes.Build(name).SelectMany(root => EmptyReferences(name, root)));
         IEnumerable<string> inTemplates = Resources.Templates.SelectMany(pair => EmptyReferences(pair.Key, pair.Value()));
         return [.. inScenes, .. inTemplates];

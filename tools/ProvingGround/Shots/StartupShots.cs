@@ -12,14 +12,14 @@ sealed class StartupShots : IShotSet
             studio.Shot("startup-loading");
         }
 
-        using (TestGame game = TestGame.Launch(studio.Dress(Profile.New)))
+        using (TestGame game = TestGame.Launch(studio.Dress(Profile.Newcomer)))
         {
             Prefs.SetString(PrefsManager.SaveName, "{\"cash\":");
             game.Wait(0.5f);
             studio.Shot("startup-damaged-save");
         }
 
-        using (TestGame game = TestGame.Launch(studio.Dress(Profile.New)))
+        using (TestGame game = TestGame.Launch(studio.Dress(Profile.Newcomer)))
         {
             string sheet = Resources.Text("TSV/tanks")!;
             Resources.Register("TSV/tanks", () => sheet.Replace("\t100\t", "\tlots\t"));

@@ -28,9 +28,14 @@ public sealed class DoublePrivacyPolicy : PrivacyPolicy
         onClosed += SetAgeFilter;
         yield return Wait.Until(() => AgeTagManager.currentConfig is not null);
 
-        bool asksAge = AgeTagManager.currentConfig!.SystemEnabled;
-        agePanel.Active = asksAge;
-        classicPanel.Active = !asksAge;
-        panel.Active = !asksAge;
+        if (AgeTagManager.currentConfig!.SystemEnabled)
+        {
+            agePanel.Active = true;
+        }
+        else
+        {
+            classicPanel.Active = true;
+            panel.Active = true;
+        }
     }
 }

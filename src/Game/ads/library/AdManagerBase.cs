@@ -12,7 +12,6 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
     const string LogTag = "[AdManagerBase] ";
     const string ModuleNamespace = "Vantor.Ads.Internal.";
 
-    static T? instance;
     static bool applicationIsQuitting;
 
     public IAdSetter? adSetter;
@@ -79,6 +78,8 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
         Rewarded,
     }
 
+    public static T instance { get => field.OrNull()!; private set; }
+
     /// <summary>Made on first use, but not again once it has been destroyed.</summary>
     public static T Instance
     {
@@ -91,7 +92,7 @@ public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, n
                 instance = home.Add<T>();
             }
 
-            return instance.OrNull()!;
+            return instance!;
         }
     }
 

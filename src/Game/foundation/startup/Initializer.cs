@@ -42,7 +42,7 @@ public static class Initializer
         PrefsManager.instance.SavePrefs();
 
         DataAds.Init();
-        // TODO(ads): AdManager.Instance.Init();
+        AdManager.Instance.Init();
         SingularManager.Init();
         AdImpressionTrack.Register();
         LoadTables();

@@ -1,5 +1,6 @@
 using Sentrix.Facebook;
 using Vantor.Localization;
+using Vantor.Other.Info;
 
 namespace Sentrix;
 
@@ -14,16 +15,18 @@ public sealed class Loader : Component
     public required DamagedSaveNotice saveNotice;
 
     bool privacyPolicyClosed;
+    bool showingAd;
 
     protected override void OnWake()
     {
         System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
-        // TODO(ads): PrivacyPolicy.onClosed += PrivacyPolicyClosed in place of this call, and -= in OnDestroy
-        PrivacyPolicyClosed(true);
+        PrivacyPolicy.onClosed += PrivacyPolicyClosed;
         Entity.KeepAcrossLoads();
     }
 
     protected override void OnStart() => StartSequence(StartServices());
+
+    protected override void OnDestroy() => PrivacyPolicy.onClosed -= PrivacyPolicyClosed;
 
     public void PrivacyPolicyClosed(bool accepted) => privacyPolicyClosed = true;
 
@@ -31,7 +34,7 @@ public sealed class Loader : Component
     {
         yield return Wait.Until(() => InstanceIdLoader.instance is null or { done: true });
 
-        // TODO(ads): CMPManager.Init();
+        CMPManager.Init();
         FirebaseRemote.instance.Init();
         Initializer.InitPrefs();
         FacebookManager.Instance?.Init();
@@ -54,16 +57,33 @@ public sealed class Loader : Component
         NoteFirstStart(PrefsManager.prefsContainer);
         yield return Wait.For(Scenes.Load(PrepareFirstScene(PrefsManager.prefsContainer)));
 
-        // TODO(ads): AdManager.Instance.MarkSceneLoaded(); yield return Wait.Until(AdManager.Instance.IsInitFinished);
+        AdManager.Instance.MarkSceneLoaded();
+        yield return Wait.Until(AdManager.Instance.IsInitFinished);
         yield return Wait.Until(() => privacyPolicyClosed);
 
         ShowProgress(true);
-        // TODO(ads): yield return Wait.For(ShowInterstitial()): the entry interstitial, with showingAd and InterstitialClosed
+        yield return Wait.For(ShowInterstitial());
         yield return Wait.Frame;
 
         Global.loaderDone = true;
-        // TODO(ads): AdManager.Instance.MarkLoaderFinished();
+        AdManager.Instance.MarkLoaderFinished();
         Entity.Destroy();
+    }
+
+    IEnumerable<Wait> ShowInterstitial()
+    {
+        if (!AdManager.Instance.CanShowEntryInterstitial()) yield break;
+
+        AdManager.InterstitialDismissedEvent += InterstitialClosed;
+        showingAd = true;
+        if (!AdManager.Instance.TryShowEntryInterstitial()) InterstitialClosed();
+        yield return Wait.Until(() => !showingAd);
+    }
+
+    void InterstitialClosed()
+    {
+        showingAd = false;
+        AdManager.InterstitialDismissedEvent -= InterstitialClosed;
     }
 
     void ShowProgress(bool shown)

@@ -1,3 +1,5 @@
+using Vantor.Other.Info;
+
 namespace Sentrix;
 
 /// <summary>
@@ -300,8 +302,10 @@ public sealed class AnalyticsController : Component
     {
         instance = this;
         Entity.KeepAcrossLoads();
-        // TODO(ads): PrivacyPolicy.onClosed += PrivacyPolicyClosed; and unsubscribe in OnDestroy
+        PrivacyPolicy.onClosed += PrivacyPolicyClosed;
     }
+
+    protected override void OnDestroy() => PrivacyPolicy.onClosed -= PrivacyPolicyClosed;
 
     // A player who owns no tank yet has just driven the tutorial's.
     static string TankName(int model) => DataTank.playerTank[model == -1 ? TutorialTank : model].name;

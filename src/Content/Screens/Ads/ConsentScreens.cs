@@ -1,0 +1,165 @@
+using Vantor.Other.Info;
+
+namespace Sentrix.Content;
+
+/// <summary>The two consent windows: the one of the first start, and the one that comes before the first ad after a skip.</summary>
+static class ConsentScreens
+{
+    /// <summary>Over the loader and every popup, and under the ads.</summary>
+    const int SortOrder = 950;
+
+    const float WindowWidth = 880;
+    const float ReaderHeight = 296;
+
+    static string PolicyAddress => PlatformSettings.Get("privacy-policy-url", WebRequest.LocalPrefix + AdsContent.PolicyPage);
+
+    public static Entity AtStart()
+    {
+        var reader = new Reader("consent_welcome");
+        Entity withAge = Column(BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept))
+            .Named("BirthDate").Gap(16).Inactive();
+        Entity classic = Answers(out var plainSkip, out var plainAccept).Named("Classic").Inactive();
+        Entity dialog = Dialog(Window(Title("consent_title"), reader.Root, withAge, classic).Width(WindowWidth))
+            .With(new Curtain { holdsPlay = false }).Inactive();
+        Entity agePanel = Element("AgePanel").With(new Reveals { parts = [dialog, withAge] }).Inactive();
+        ageGate.privacyCloseBtn = [accept, skip];
+
+        var policy = new DoublePrivacyPolicy
+        {
+            persistent = true,
+            classicPanel = classic,
+            agePanel = agePanel,
+            panel = dialog,
+            ageTagWindow = ageGate,
+            url = PolicyAddress,
+            probeUrl = PolicyAddress,
+            initialTextObject = reader.Welcome,
+            errorTextObject = reader.Error,
+            startButton = reader.Read,
+            progressBar = reader.Progress,
+            contentRect = reader.View.Content,
+            stoppableScroll = reader.View,
+            paragraphPrefab = PolicyParagraph,
+            scroll = reader.Scrollbar,
+        };
+        reader.Serve(policy);
+        accept.Clicked += policy.Close;
+        plainAccept.Clicked += policy.Close;
+        skip.Clicked += policy.Skip;
+        plainSkip.Clicked += policy.Skip;
+        return CanvasRoot("Consent", SortOrder, dialog, agePanel).With(policy);
+    }
+
+    /// <summary>It has no Skip: the ad that waits behind it would only open it again.</summary>
+    public static Entity InGame()
+    {
+        var reader = new Reader("consent_before_ad");
+        Entity window = Window(Title("consent_before_ad_title"), reader.Root, BirthDate(out AgeTagWindow ageGate), Row(Accept(out var accept)));
+        ageGate.privacyCloseBtn = [accept];
+
+        var policy = new PrivacyPolicy
+        {
+            persistent = true,
+            url = PolicyAddress,
+            probeUrl = PolicyAddress,
+            initialTextObject = reader.Welcome,
+            errorTextObject = reader.Error,
+            startButton = reader.Read,
+            progressBar = reader.Progress,
+            contentRect = reader.View.Content,
+            stoppableScroll = reader.View,
+            paragraphPrefab = PolicyParagraph,
+            scroll = reader.Scrollbar,
+        };
+        reader.Serve(policy);
+        return CanvasRoot("Consent", SortOrder, Dialog(window.Width(WindowWidth)))
+            .With(new Curtain())
+            .With(policy)
+            .With(new IngamePrivacyPolicy { ageTagWindow = ageGate, privacyPolicy = policy }, control => accept.Clicked += control.AgreeAge);
+    }
+
+    static Entity Accept(out Button accept) => Button.Primary("consent_accept", out accept).Named("Accept").Width(280);
+
+    static Entity Answers(out Button skip, out Button accept) =>
+        Row(Button.Plain("consent_skip", out skip).Named("Skip").Width(200), Accept(out accept)).Gap(16);
+
+    static Entity BirthDate(out AgeTagWindow gate)
+    {
+        Entity lists = Row(
+            Column(
+                Heading("consent_birth_date").Left(),
+                Caption("consent_bad_date").Tinted(Theme.Red).Left().Named("BadDate").Inactive().Out(out var error)).Gap(2).Grow(),
+            Choice(out var day).Named("Day").Width(112).MinWidth(0),
+            Choice(out var month).Named("Month").Width(184),
+            Choice(out var year).Named("Year").Width(128).MinWidth(0));
+        gate = new AgeTagWindow { day = day, month = month, year = year, errorText = error, privacyCloseBtn = [] };
+        return lists.Named("Lists").Height(56).With(gate, window =>
+        {
+            day.Changed += _ => window.SetAge();
+            month.Changed += _ => window.SetAge();
+            year.Changed += _ => window.SetAge();
+        });
+    }
+
+    static Entity PolicyParagraph() => Paragraph(out _).Named("Paragraph").Left();
+
+    /// <summary>The well in which the welcome gives way to the policy, or to the reason why that cannot be shown.</summary>
+    sealed class Reader
+    {
+        const float PictureWidth = 320;
+        const int PictureTank = 2;
+
+        readonly Button? onlineCopy;
+
+        public Reader(string welcomeKey)
+        {
+            Entity picture = Stack(Shine(340, Theme.Blue), Plate(new Sprite(Portraits.Tank(PictureTank), "Tank")).Size(288, 216))
+                .Size(PictureWidth, ReaderHeight).Anchored(Anchor.Left, -PictureWidth, -32);
+            Root = Element("Reader").Backed(Skins.Well).Height(ReaderHeight).Clipped().With(
+                Paragraph(welcomeKey).Left().Fill(new Insets(PictureWidth + 8, 16, 24, 80)).Handle(out Welcome).With(picture),
+                Paragraph(out Error).Tinted(Theme.Amber).Fill(24).Inactive(),
+                ProgressBar(out Progress),
+                PolicyList(out View, out Scrollbar),
+                Button.Plain("consent_read", out Read, Symbols.Info).Small().Named("Read").Anchored(Anchor.BottomLeft, PictureWidth + 8, 24));
+            if (PolicyAddress.StartsWith(WebRequest.LocalPrefix, StringComparison.Ordinal)) return;
+
+            var address = new PPLocalizedLabel
+            {
+                localizationId = "consent_online_copy",
+                referenceSize = 15,
+                linkToOverride = "[address]",
+                newPrivacyPolicyLink = PolicyAddress,
+            };
+            Root = Column(Root, Caption(out _).With(address).Named("OnlineCopy").Blocking().Clickable(out onlineCopy));
+        }
+
+        public readonly Entity Root;
+        public readonly Text Welcome;
+        public readonly Text Error;
+        public readonly Button Read;
+        public readonly Scrollbar Progress;
+        public readonly Scrollbar Scrollbar;
+        public readonly StoppableScroll View;
+
+        public void Serve(PrivacyPolicy policy)
+        {
+            Read.Clicked += policy.Show;
+            onlineCopy?.Clicked += policy.OpenURL;
+        }
+
+        static Entity ProgressBar(out Scrollbar bar) => Plate(Skins.Track).Named("Progress").Size(400, 14).Anchored(Anchor.Center)
+            .With(Plate(Skins.Gloss, Theme.Blue).Fill().Out(out var fill))
+            .With(new Scrollbar { Handle = fill.Rect, Size = 0 }, out bar).Inactive();
+
+        static Entity PolicyList(out StoppableScroll view, out Scrollbar scrollbar)
+        {
+            Entity text = Column().Named("Policy").Gap(PrivacyPolicy.ParagraphGap).Pad(new Insets(24, 12, 32, 12)).Dock(Anchor.Top).Inactive();
+            text.Rect.Pivot = new Vector2(0.5f);
+            Entity bar = Element("Scrollbar").Dock(Anchor.Right, 20).Blocking()
+                .With(Element("Handle").Fill().Out(out var handle).With(Plate(Skins.Capsule, Theme.Dim).Fill(new Insets(6, 4, 8, 4))))
+                .With(new Scrollbar { Vertical = true, Handle = handle.Rect }, out scrollbar).Inactive();
+            view = new StoppableScroll { Content = text.Rect, Scrollbar = scrollbar, Inertia = false };
+            return Sheet("List", text, bar).Fill((0, 4)).Blocking().Clipped().With(view);
+        }
+    }
+}

@@ -119,7 +119,7 @@ public sealed class MissionEndTests
     [Fact]
     public void A_recruit_can_try_again_three_times_and_escape_opens_and_closes_the_exit_popup()
     {
-        using var game = TestGame.Start(Profile.New).WaitUntil(() => Battle?.IsPlaying() == true);
+        using var game = TestGame.Start(Profile.Newcomer).WaitUntil(() => Battle?.IsPlaying() == true);
         game.Press(Key.Escape);
         Assert.True(Screens.popup.Active && Time.Scale == 0);
         game.Press(Key.Escape);

@@ -100,7 +100,7 @@ public sealed class GarageTests
     [Fact]
     public void The_tutorials_first_tank_costs_no_more_than_the_player_has()
     {
-        using var game = Tanks(Profile.New with { Tutorial = Global.tutorialTank, Silver = 40 }).Click("BuySilver");
+        using var game = Tanks(Profile.Newcomer with { Tutorial = Global.tutorialTank, Silver = 40 }).Click("BuySilver");
         Assert.Equal((0, 0, Global.tutorialMission1), (game.Save.cash, game.Save.currentTank, game.Save.tutorial));
     }
 }

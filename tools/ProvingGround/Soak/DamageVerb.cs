@@ -51,7 +51,7 @@ sealed class DamageVerb : IVerb
         monkey.Play(minutes: 15);
         string store = File.ReadAllText(Path.Combine(App.DataFolder, Prefs.FileName));
 
-        using var game = TestGame.Start(Profile.New with { Files = new Dictionary<string, string> { [Prefs.FileName] = store } });
+        using var game = TestGame.Start(Profile.Newcomer with { Files = new Dictionary<string, string> { [Prefs.FileName] = store } });
         int stage = CheckpointStage;
         game.StartBattle(stage);
         CheckpointController.instance.Save();

@@ -43,7 +43,7 @@ static class AdScreens
         if (Hud is { } hud)
         {
             if (hud.noCashPopup.Active) analytics.SoftPopUpAdReward(stage, tank);
-            else if (hud.storePanel.Entity.Active) analytics.SoftShopAdReward(stage, tank);
+            else if (hud.storePanel.Active) analytics.SoftShopAdReward(stage, tank);
 
             hud.Back();
             SinkMenu.instance?.RefreshCurrency();

@@ -23,6 +23,15 @@ public sealed class BattleOfferTests
         Assert.Equal(5, game.Save.premium);
     }
 
+    [Fact]
+    public void A_video_revives_for_nothing()
+    {
+        using var game = Start();
+        game.WaitForVideo(AdSlot.REVIVE).Die().Click("ReviveVideo").WatchAd().Click("ContinuePanel/Continue");
+        Assert.True(Battle.IsPlaying());
+        Assert.Equal(20, game.Save.premium);
+    }
+
     [Theory]
     [InlineData("a", true, "video")]
     [InlineData("b", true, "gold")]
@@ -72,8 +81,7 @@ public sealed class BattleOfferTests
         var rows = SinkMenu.instance.stageInfoBoosts;
         Assert.Equal(3, rows.DistinctBy(row => row.boostNum).Count());
 
-        game.Click("Boost0/Buy").Click("Boost0/Buy");
-        SinkMenu.instance.VideoWatched();
+        game.Click("Boost0/Buy").Click("Boost0/Buy").WaitForVideo(AdSlot.BOOST).Click("DoubleBoosts").WatchAd();
         Assert.Equal((1000, 11), (game.Save.cash, game.Save.premium));
         Assert.Equal(24, ((float[])[Boosts.dps, Boosts.rof, Boosts.health, Boosts.armor, Boosts.enemyWeaknessDps])[rows[0].boostNum]);
 

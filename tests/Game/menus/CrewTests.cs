@@ -17,8 +17,7 @@ public sealed class CrewTests
         var end = slot.missionDateTime;
         Assert.Equal("0 / 1", game.TextOf("Available"));
 
-        Crew.videoMissionId = slot.missionId;
-        Crew.VideoWatched();
+        game.WaitUntil(() => !slot.noVideoBlend.Active).Click("Mission2/SpeedUp").WatchAd();
         Assert.Equal(end.AddMinutes(-30), slot.missionDateTime);
 
         game.CloseAndReopen(TimeSpan.FromMinutes(91)).WaitUntil(() => Crew.indicator!.Active);

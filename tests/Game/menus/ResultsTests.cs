@@ -54,8 +54,7 @@ public sealed class ResultsTests
         using var game = Start(Veteran);
         Finish(game, win: true, killSilver: 30, killXp: 5);
         var (silver, xp) = (Objective.reward + 30, Objective.rewardXp + 5);
-        Screen.VideoWatched();
-        game.Wait(CountUpSeconds);
+        game.WaitUntil(() => Screen.videoBtn.Interactable).Click("Results/Double").WatchAd().Wait(CountUpSeconds);
         Screen.VideoWatched();
 
         Assert.False(Screen.videoBtn.Interactable);

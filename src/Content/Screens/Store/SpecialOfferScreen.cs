@@ -6,10 +6,10 @@ public static class SpecialOfferScreen
     /// <summary>An active sheet that holds the rule, with the inactive popup in it.</summary>
     public static Entity Build(out PopupSpecialOffer offer)
     {
-        var left = Bundle(OfferPlace.Left, out var leftPrice, Items(176, out var leftItems));
+        var left = Bundle(OfferPlace.Left, out var leftPrice, Items(144, out var leftItems));
         var middle = Bundle(OfferPlace.Middle, out var middlePrice,
-            Items(128, out var middleItems), Icon(Symbols.Plus, 28).Tinted(Theme.Amber), Blueprints(128, out var middlePlans));
-        var right = Bundle(OfferPlace.Right, out var rightPrice, Blueprints(176, out var rightPlans));
+            Items(128, out var middleItems), Icon(Symbols.Plus, 32), Blueprints(128, out var middlePlans));
+        var right = Bundle(OfferPlace.Right, out var rightPrice, Blueprints(144, out var rightPlans));
         var popup = Dialog(Title("offer_title").Tinted(Theme.Amber), out var close,
             Row(Label("offer_pitch"), Space(16), Pill(Icon(Icons.Clock, 26), Number(out var timer, 20).Width(104))),
             Row(left, middle.Backed(Skins.CardGold).Size(440, 440), right).Gap(16),
@@ -61,7 +61,7 @@ public static class SpecialOfferScreen
             Column(ButtonText("offer_save").FontSize(14), ButtonText(out var discount).FontSize(22))
                 .Named("Discount").Backed(Skins.Disc, Theme.Red).Gap(-2).Justified(Align.Center).Size(72).Anchored(Anchor.TopRight, -8, -10),
             Column(Icon(Icons.Tick, 88), Title("offer_sold")).Named("Sold").Justified(Align.Center)
-                .Backed(Skins.Rounded, Theme.Night.WithAlpha(0.82f)).Fill().Inactive().Out(out var sold));
+                .Backed(Skins.Rounded, Theme.Night.WithAlpha(0.88f)).Fill().Inactive().Out(out var sold));
         var sticker = card.Child("Discount");
         tag = new PriceTag(buy, price, fullPrice, discount);
         return card.Named(place.ToString()).Size(296, 408)
@@ -78,9 +78,9 @@ public static class SpecialOfferScreen
 
     static Entity Captioned(Entity picture, Entity caption, Image icon, out Goods goods)
     {
-        var column = Column(picture, Number(out var amount, 34).Outlined(), Number(out var name, 17).Wrapping().Height(44), caption);
+        var column = Column(picture, Number(out var amount, 34).Outlined(), caption, Number(out var name, 17).Wrapping());
         goods = new Goods(icon, amount, name);
-        return column.Gap(2).Width(picture.Rect.Width + 60);
+        return column.Gap(2).Size(picture.Rect.Width + 60, picture.Rect.Width + 108);
     }
 
     /// <summary>An offer's raw figures, for whoever tunes the table. Players are not shown them.</summary>

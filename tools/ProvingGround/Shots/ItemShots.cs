@@ -9,10 +9,7 @@ sealed class ItemShots : IShotSet
 
     public void Take(Studio studio)
     {
-        using TestGame game = studio.Start(Profile.MidCampaign with
-        {
-            Edit = save => save.dailyStartData = SavedTime.Write(TimeManager.Now),
-        });
+        using TestGame game = studio.Start(Profile.MidCampaign);
         game.Wait(1);
         Menu.ShowInventoryPopup();
         game.Wait(0.5f);

@@ -8,7 +8,6 @@ sealed class StoreShots : IShotSet
         using TestGame game = studio.Start(Profile.MidCampaign with
         {
             Files = new Dictionary<string, string> { ["remote.json"] = """{ "energy_bool": true }""" },
-            Edit = save => save.dailyStartData = SavedTime.Write(TimeManager.Now),
         });
         FuelController.instance.UseFuel();
         game.WaitForVideo(AdSlot.FUEL_MENU);
@@ -26,6 +25,7 @@ sealed class StoreShots : IShotSet
         studio.Shot("store-pass-year");
         game.Click("SubscriptionInfo/Close").Click("StoreChests").Click("Steel/Open").Click("Collect");
         LootboxPrefs.AddKeyAmount((int)LootboxKey.KeyType.kapral, 2);
+        MenuController.instance.storePanel.RefreshShopItems();
         game.Click("Golden/Video").WatchAd().Click("Collect");
         studio.Shot("store-chests-waiting");
 

@@ -29,7 +29,8 @@ static class InventoryScreen
             Hint("tut_fusing_from_items", Anchor.BottomRight).Anchored(Anchor.BottomRight, 100, 116).Inactive().Out(out var mergeHint),
             Hint("tut_fusing_free_box", Anchor.Center).Anchored(Anchor.Center).Inactive().Out(out var chestHint),
             Hint("tut_tap_first_item", Anchor.Left).Anchored(Anchor.TopLeft, 200, 180).Inactive().Out(out var itemHint),
-            Highlight().Size(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Anchored(Anchor.TopLeft, 42, 144).Inactive().Out(out var itemGlow),
+            Highlight().Size(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Anchored(Anchor.TopLeft, 42, 144).Inactive()
+                .Out(out var itemGlow),
             Highlight().Size(72).Anchored(Anchor.BottomLeft, 28, 24).Inactive().Out(out var slotGlow),
             Hand().Anchored(Anchor.BottomRight, 80, 56).Inactive().Out(out var hand));
         var marks = Stack(Sheet("Upper", Sheet("Middle", Sheet("Lower", lesson)))).Named("Marks").Size(Size.X, Size.Y);

@@ -11,7 +11,7 @@ static class ItemInfoScreen
     public static Entity Build(out PopupItemInfo info)
     {
         var upgrade = Card(
-            Heading("item_next_level"),
+            Heading(out var step),
             Space(),
             Icon(out var blueprint, 72),
             Caption(out var blueprintKind),
@@ -20,8 +20,9 @@ static class ItemInfoScreen
             Price(Currency.Silver, out var price, 26),
             Space(),
             Stack(
-                Button.Of(Skins.Gain, out var buy, Icon(Icons.Upgrades), ButtonText(out var buyText)).Named("Upgrade").Silent().Fill(),
-                Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, 22), ButtonText(out var lockedText)).Named("UpgradeLocked").Fill())
+                Button.Of(Skins.Gain, out var buy, Icon(Symbols.Up, 22), ButtonText(out var buyText)).Named("Upgrade").Silent().Fill(),
+                Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, 22), ButtonText(out var lockedText))
+                    .Named("UpgradeLocked").Fill())
             .Height(Theme.ButtonHeight));
         locked.Interactable = false;
 
@@ -76,6 +77,9 @@ static class ItemInfoScreen
         choose.Clicked += info.ChooseSlotBtn;
         equip.Clicked += info.EquipBtn;
         unequip.Clicked += info.UnequipBtn;
+        item.Drawn += () =>
+            step.Value =
+                item.item!.Level < item.item.MaxLevel - 1 ? Translations.Get("item_next_level") : Translations.Get("item_top_level");
         Trim(info, shine);
         return Holding("ItemInfo", popup, info);
     }

@@ -141,7 +141,7 @@ public sealed class ItemReveal : Component
         var burst = time >= Burst;
         var fading = Progress(Burst, 0.3f);
         flash.Entity.Active = burst && fading < 1;
-        flash.Alpha = 0.85f * (1 - fading);
+        flash.Alpha = 0.85f * (1 - fading) * (1 - fading);
 
         var spread = Progress(Burst, 0.6f);
         wave.Entity.Active = burst && spread < 1;

@@ -28,19 +28,21 @@ public static class ItemScreens
 
     internal static Entity CloseButton() => Button.Close(out _).Silent().OnClick(Back).Anchored(Anchor.TopRight, 16, 16);
 
-    internal static Entity LessonLock() => Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("LessonLock").Fill().Blocking().Inactive();
+    internal static Entity LessonLock() =>
+        Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("LessonLock").Fill().Blocking().Inactive();
 
     /// <summary>A scrolling grid of cards, and a sentence for when it has none.</summary>
     internal static Entity ItemList(Words whenEmpty, out Entity grid)
     {
         var cells = grid = Grid(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Named("Items").Pad(new Insets(14, 12, 0, 12))
             .Justified(Align.Start).With(new ContentInventoryScript());
-        var notice = Column(Icon(Icons.Chest, 88), Paragraph(whenEmpty).FontSize(20).MaxWidth(560)).Named("Empty").Anchored(Anchor.Center);
+        var notice = Column(Icon(Icons.Chest, 88), Paragraph(whenEmpty).FontSize(20).MaxWidth(440)).Named("Empty").Anchored(Anchor.Center);
         return ScrollList(out _, cells).Backed(Skins.Well).With(notice).With(new ShownWhile(notice, () => cells.Children.Count == 0));
     }
 
     /// <summary>The rule sits above its popup, so that it is awake while the popup is closed.</summary>
-    internal static Entity Holding(string name, Entity popup, Component rule) => Sheet(name + "Holder", popup.Named(name).Inactive()).With(rule);
+    internal static Entity Holding(string name, Entity popup, Component rule) =>
+        Sheet(name + "Holder", popup.Named(name).Inactive()).With(rule);
 
     static Entity Placement(out PopupItemPlacement placement)
     {
@@ -90,7 +92,8 @@ public static class ItemScreens
 
     static Entity SlotInfo(out PopupSlotInfo info)
     {
-        static Entity Line(LootboxItem.Type type, Words words) => ListRow(Icon(ItemWidgets.IconOf(type), 44), Paragraph(words).Left().Grow());
+        static Entity Line(LootboxItem.Type type, Words words) =>
+            ListRow(Icon(ItemWidgets.IconOf(type), 44), Paragraph(words).Left().Grow());
 
         return Dialog(Title("item_slots_title"),
                 Line(LootboxItem.Type.active, "item_slots_skill"),

@@ -59,7 +59,8 @@ public static class ItemWidgets
         .With(new LootboxItemSlotButton(), out var opener).OnClick(opener.ShowItems);
 
     /// <summary>The sign of a kind of slot.</summary>
-    public static Sprite IconOf(LootboxItem.Type slotType) => Icons.ModKinds[Math.Min((int)slotType, (int)LootboxItem.Type.passiveDefensive)];
+    public static Sprite IconOf(LootboxItem.Type slotType) =>
+        Icons.ModKinds[Math.Min((int)slotType, (int)LootboxItem.Type.passiveDefensive)];
 
     internal static Entity Slot(int id, float size)
     {
@@ -72,7 +73,7 @@ public static class ItemWidgets
         var entity = Stack(
                 Icon(IconOf(type), MathF.Round(size * 0.28f) * 2).Tinted(Color.White.WithAlpha(0.3f)),
                 Sheet("Item").Out(out var holder),
-                Highlight(Theme.Amber).Inactive().Out(out var available),
+                Sheet("Glow", Highlight(Theme.Amber).Inactive().Out(out var available)).Out(out var glow),
                 Stack(Icon(Symbols.Lock, MathF.Round(size * 0.2f) * 2).Tinted(Theme.Dim.WithAlpha(0.6f)))
                     .Named("Lock").Backed(Skins.Card, new Color(0.62f, 0.62f, 0.62f)).Fill()
                     .With(new Button { Interactable = false, ShowsState = false }).Inactive().Out(out var locked))
@@ -86,7 +87,9 @@ public static class ItemWidgets
             itemParent = holder,
             ItemPrefab = () => Tile(out _, size),
         };
-        return entity.With(slot).OnClick(slot.SlotBtn);
+
+        // A locked slot may be marked as fitting, but must not invite a tap.
+        return entity.With(slot).With(new ShownWhile(glow, () => slot.availableForTank)).OnClick(slot.SlotBtn);
     }
 
     static Entity Displaying(
@@ -117,7 +120,8 @@ public static class ItemWidgets
         return face.ClickThrough().With(display);
     }
 
-    static Entity Veil(Entity sign) => Stack(sign).Named(nameof(Veil)).Backed(Skins.Rounded, Theme.Night.WithAlpha(0.72f)).Fill().Inactive();
+    static Entity Veil(Entity sign) =>
+        Stack(sign).Named(nameof(Veil)).Backed(Skins.Rounded, Theme.Night.WithAlpha(0.72f)).Fill().Inactive();
 
     static SpriteSO Table(IReadOnlyList<Sprite> sprites, Func<int, string> nameAt) =>
         new() { sprites = [.. sprites.Select((sprite, index) => new SpriteSO.MSprite(nameAt(index), sprite))] };

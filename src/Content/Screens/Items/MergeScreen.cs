@@ -29,7 +29,7 @@ static class MergeScreen
             bench.Anchored(Anchor.Top, 0, 80),
             ItemList("merge_empty", out var grid).Fill(new Insets(28, 264, 28, 96)),
             ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.FUSING, out var bar, 56).Anchored(Anchor.BottomLeft, 28, 24),
-            Paragraph("merge_rule").Right().Size(620, 56).Anchored(Anchor.BottomRight, 28, 24),
+            Paragraph("merge_rule").Right().Size(680, 56).Anchored(Anchor.BottomRight, 28, 24),
             CloseButton(),
             Element("CloseLock").Size(56).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock),
             Hint("tut_merge_pick", Anchor.TopLeft).Anchored(Anchor.TopLeft, 60, 470).Inactive().Out(out var pickHint),

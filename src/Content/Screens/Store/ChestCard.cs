@@ -23,7 +23,7 @@ static class ChestCard
                     chest.free ? Caption("chest_free_in") : Caption("chest_video_in"),
                     Row(Icon(Icons.Clock, 26), Number(out var time, 22))).Gap(2).Out(out var waiting),
                 Heading("chest_ready").Tinted(Theme.Green.Lighter(0.3f)).Out(out var ready),
-                Button.Price(Currency.Gold, out var buy, out var price).FontSize(24).Height(64),
+                Button.Price(Currency.Gold, out var buy, out var price).FontSize(24).Styled(text => text.Uppercase = false).Height(64),
                 Button.Primary("chest_use_key", out var useKey, key).Named("UseKey").Height(64).Inactive(),
                 Button.Video("chest_watch", out var video).Named("Video").Height(64).Inactive(),
                 Button.Primary("chest_open_free", out var open).Named("Open").Height(64).Inactive()).Size(264, 408));
@@ -47,7 +47,8 @@ static class ChestCard
         open.Clicked += rule.FreeOpenBtn;
 
         // The timer's area says either how long it is or that the chest is ready.
-        timer.With(new ShownWhile(waiting.Inactive(), () => rule.updateTime)).With(new ShownWhile(ready.Inactive(), () => rule.timeOpenActive));
+        timer.With(new ShownWhile(waiting.Inactive(), () => rule.updateTime))
+            .With(new ShownWhile(ready.Inactive(), () => rule.timeOpenActive));
         return card.Named(name).Backed(golden ? Skins.CardGold : Skins.Card).Gap(12).With(timer).With(rule);
     }
 

@@ -13,7 +13,8 @@ static class ProductTile
         var tile = Card(
             Heading(out var tank).FontSize(26).Out(out var tankLine).Height(44),
             Showcase(Art(product, picture, type).Out(out var art), light, out var rays)
-                .With(Badge(out var percent, Theme.Green * 0.8f).FontSize(18).Height(30).Anchored(Anchor.TopRight, 0, 12).Out(out var bonus)),
+                .With(Badge(out var percent, Theme.Green * 0.8f).FontSize(18).Height(30).Anchored(Anchor.TopRight, 0, 12)
+                .Out(out var bonus)),
             Heading(out var vipTime).Out(out var vipLabel),
             Column(
                 Price(Currency.Gold, out var gold, figure).Out(out var goldLine),
@@ -30,7 +31,8 @@ static class ProductTile
                     Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Named("NoVideo").Fill().Inactive().Out(out var noVideo))
                 .Named("Buy").Pad(new Insets(8, 0, 8, 4)).Silent());
 
-        Entity[] ribbons = [Ribbon("store_badge_new", Theme.Blue), Ribbon("shop_badge_best", Theme.Red), Ribbon("shop_badge_popular", Theme.Purple)];
+        Entity[] ribbons =
+            [Ribbon("store_badge_new", Theme.Blue), Ribbon("shop_badge_best", Theme.Red), Ribbon("shop_badge_popular", Theme.Purple)];
         var item = new ShopItem
         {
             type = type,
@@ -62,7 +64,7 @@ static class ProductTile
         return tile.Named($"Tile{id}").Backed(skin).With(ribbons).With(item);
     }
 
-    /// <summary>Takes the room that its card has to spare, for a picture in a pool of light. The rays turn while their animator runs.</summary>
+    /// <summary>A picture in a pool of light, in the room that its card has to spare. The rays turn while their animator runs.</summary>
     public static Entity Showcase(Entity picture, Color light, out Entity rays)
     {
         var turning = rays = Plate(Skins.Rays, light.WithAlpha(0.45f)).Size(340).Anchored(Anchor.Center);
@@ -91,7 +93,7 @@ static class ProductTile
 
     static Entity Art(DataIap.Iap product, Sprite picture, int type)
     {
-        if (product.tankId >= 0) return Plate(new Sprite(Portraits.Tank(product.tankId))).Named("Tank").Size(256, 192);
+        if (product.tankId >= 0) return Plate(new Sprite(Portraits.Tank(product.tankId))).Named("Tank").Size(224, 168);
 
         var sign = product.fuel switch
         {

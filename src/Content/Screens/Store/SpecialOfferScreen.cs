@@ -59,7 +59,8 @@ public static class SpecialOfferScreen
             Button.Of(main ? Skins.Primary : Skins.Gain, out var buy, ButtonText(out var price).FontSize(26)).Named("Buy").Height(64)
                 .OnClick(() => PopupSpecialOffer.instance.BuyOffer((int)place)),
             Column(ButtonText("offer_save").FontSize(14), ButtonText(out var discount).FontSize(22))
-                .Named("Discount").Backed(Skins.Disc, Theme.Red).Gap(-2).Justified(Align.Center).Size(72).Anchored(Anchor.TopRight, -8, -10),
+                .Named("Discount").Backed(Skins.Disc, Theme.Red).Gap(-2).Justified(Align.Center).Size(72)
+                .Anchored(Anchor.TopRight, -8, -10),
             Column(Icon(Icons.Tick, 88), Title("offer_sold")).Named("Sold").Justified(Align.Center)
                 .Backed(Skins.Rounded, Theme.Night.WithAlpha(0.88f)).Fill().Inactive().Out(out var sold));
         var sticker = card.Child("Discount");
@@ -74,7 +75,8 @@ public static class SpecialOfferScreen
         return Captioned(tile, Caption("offer_items"), kind, out goods);
     }
 
-    static Entity Blueprints(float size, out Goods goods) => Captioned(Icon(out var icon, size), Caption("offer_blueprints"), icon, out goods);
+    static Entity Blueprints(float size, out Goods goods) =>
+        Captioned(Icon(out var icon, size), Caption("offer_blueprints"), icon, out goods);
 
     static Entity Captioned(Entity picture, Entity caption, Image icon, out Goods goods)
     {

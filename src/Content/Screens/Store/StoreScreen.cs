@@ -17,7 +17,8 @@ public static class StoreScreen
     {
         var group = new CanvasGroup();
         var counter = Counter(group, withChests: true, out store);
-        var page = Page("Store", out var parts, Backdrop(), Stack(counter).Fill(new Insets(0, Theme.TopBarHeight, 0, Theme.BottomBarHeight)));
+        var page =
+            Page("Store", out var parts, Backdrop(), Stack(counter).Fill(new Insets(0, Theme.TopBarHeight, 0, Theme.BottomBarHeight)));
         store.groupObject = parts.Group;
         store.raycaster = parts.Raycaster;
         store.animationController = page.Add(new AnimationController { anim = parts.Animator, raycastBlock = parts.Blocker });
@@ -51,7 +52,10 @@ public static class StoreScreen
             StoreTab("store_gold", Icons.Gold, out var goldTab, out var goldLight),
             StoreTab("store_silver", Icons.Silver, out var silverTab, out var silverLight),
             StoreTab("store_bundles", Icons.Tank, out var bundleTab, out var bundleLight),
-            StoreTab("store_fuel", Icons.Fuel, out var fuelTab, out var fuelLight).With(new FuelMechanicElement()));
+            StoreTab("store_fuel", Icons.Fuel, out var fuelTab, out var fuelLight));
+
+        // The first menu is up before the remote tuning has arrived, so the tab keeps asking.
+        tabs.With(new ShownWhile(fuelTab.Entity, () => FirebaseRemote.instance.EnergyMechanicEnabled()));
 
         var strip = Row(
             withChests ? Shelf("Chests", ChestCard.Build("Steel"), ChestCard.Build("Golden")) : null,
@@ -59,7 +63,8 @@ public static class StoreScreen
             Shelf("Vip", ProductTile.Build(ShopItem.Bundle, 0, Icons.Vip).Width(400), VipBenefits()),
             Shelf("Gold", [.. GoldPacksBySize.Select((id, size) => ProductTile.Build(ShopItem.GoldPack, id, Icons.GoldPacks[size]))]),
             Shelf("Silver", [.. Icons.SilverPacks.Select((pile, id) => ProductTile.Build(ShopItem.SilverPack, id, pile))]),
-            Shelf("Bundles", [.. Enumerable.Range(1, DataIap.bundleNum - 1).Select(id => ProductTile.Build(ShopItem.Bundle, id, Icons.Gift))]),
+            Shelf("Bundles",
+                [.. Enumerable.Range(1, DataIap.bundleNum - 1).Select(id => ProductTile.Build(ShopItem.Bundle, id, Icons.Gift))]),
             Shelf("Fuel", [FuelGauge(out var next, out var full, out var boost), .. FuelTiles()]).With(new FuelMechanicElement()));
 
         // Pinned by its left edge, the strip keeps its place when a page drops out.
@@ -149,7 +154,8 @@ public static class StoreScreen
     }
 
     static Entity HalfLock(Anchor corner) =>
-        Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("Lock").Size(PageWidth / 2 - 24, PageHeight - 24).Anchored(corner, 24, 12).Blocking();
+        Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("Lock").Size(PageWidth / 2 - 24, PageHeight - 24)
+            .Anchored(corner, 24, 12).Blocking();
 
     static Entity VipBenefits()
     {

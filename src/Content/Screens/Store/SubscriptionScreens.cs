@@ -20,13 +20,15 @@ public static class SubscriptionScreens
     {
         var art = Stack(Icon(Icons.Crown, 176).Out(out var crown), Picture(out var tank, 288, 216));
         var popup = Dialog(Title(out var title), out var close,
-            Row(Column(ProductTile.Showcase(art, Theme.Amber, out _), Heading("sub_tank_included").Handle(out Text tankInfo)).Size(320, 300),
+            Row(Column(ProductTile.Showcase(art, Theme.Amber, out _),
+                    Heading("sub_tank_included").Handle(out Text tankInfo)).Size(320, 300),
                 Well(Caption("sub_benefits")).Named("Rewards").Width(520).With(new BgRewardsScript()).Out(out var rewards)).Gap(24),
             Column(
                 Label(out var trial).Bold().FontSize(22).Tinted(Theme.Green.Lighter(0.3f)),
                 Label(out var terms).Bold().FontSize(20),
                 Caption(out var trialNote)).Gap(4),
-            Button.Of(Skins.Primary, out var subscribe, ButtonText(out var subscribeText).FontSize(24)).Named("Subscribe").Size(360, 64).Silent());
+            Button.Of(Skins.Primary, out var subscribe, ButtonText(out var subscribeText).FontSize(24)).Named("Subscribe")
+                .Size(360, 64).Silent());
         info = new SubscriptionInfoPopup
         {
             titleText = title,
@@ -37,7 +39,8 @@ public static class SubscriptionScreens
             subscribeButtonImage = subscribe.Get<Image>(),
             subscribeButtonSprites = Table([Skins.Primary, Skins.Gain]),
             subscribeButtonText = subscribeText,
-            singleLineTemplate = () => Benefit(out var text).Backed(Skins.Card).Pad(12, 8).With(new SingleLineRewards { rewardText = text }),
+            singleLineTemplate = () =>
+                Benefit(out var text).Backed(Skins.Card).Pad(12, 8).With(new SingleLineRewards { rewardText = text }),
             doubleLineTemplate = DoubleLine,
             rewardsContent = rewards,
             tankSprites = TankPictures(),

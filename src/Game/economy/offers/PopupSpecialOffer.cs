@@ -166,7 +166,7 @@ public sealed class PopupSpecialOffer : Component
 
     public bool isRowAble(Row offer) => SuitsGarage(offer.conSoftHardHighestTank) && IsTriggered(offer) && SuitsEquipment(offer);
 
-    /// <summary>How many common items of the slot's mod are lacking for the next rarity; negative when there are more than enough.</summary>
+    /// <summary>How many common items of the slot's mod are lacking for the next rarity; negative for a surplus.</summary>
     public int CalculateMissingModsMaxUpgrade(int slotNumber)
     {
         static int InCommons(LootboxItem.Rarity rarity) => (int)Math.Pow(ItemListPopup.MergeCount, (int)rarity);
@@ -305,7 +305,8 @@ public sealed class PopupSpecialOffer : Component
     bool SortOfferFromLeftToRight()
     {
         List<OfferPlace> places = [.. Enumerable.Range(0, Places).Select(RowAt).Select(row =>
-            row.rewMods.mod_type == emptyAllow ? OfferPlace.Right : row.rewBp.bp1_type == emptyAllow ? OfferPlace.Left : OfferPlace.Middle)];
+            row.rewMods.mod_type == emptyAllow ? OfferPlace.Right
+            : row.rewBp.bp1_type == emptyAllow ? OfferPlace.Left : OfferPlace.Middle)];
         leftOffer = places.IndexOf(OfferPlace.Left);
         middleOffer = places.IndexOf(OfferPlace.Middle);
         rightOffer = places.IndexOf(OfferPlace.Right);
@@ -367,7 +368,8 @@ public sealed class PopupSpecialOffer : Component
         leftMod.SetItem(modItemToShow, showText: false);
         middleMod.SetItem(modItemToShow, showText: false);
         leftModIcon.Sprite = middleModIcon.Sprite = modIconToShow;
-        leftModName.Value = middleModName.Value = Translations.Get("offer_item_name", ItemTexts.Name(modItemToShow), modItemToShow.Level + 1);
+        leftModName.Value = middleModName.Value =
+            Translations.Get("offer_item_name", ItemTexts.Name(modItemToShow), modItemToShow.Level + 1);
         leftText.Value = Save.leftModQuantity;
         middleUpText.Value = Save.middleTopModQuantity;
     }

@@ -13,6 +13,7 @@ public sealed class LootboxItemDescription : Component
     {
         var change = upgradeModValue == 0 ? 0 : Global.Round(upgradeModValue - currentModValue, Thousandths);
         modificationText.Value = modName;
-        modValueText.Value = change == 0 ? $"{currentModValue}" : $"{currentModValue}(<color=green>{(change > 0 ? "+" : "")}{change}</color>)";
+        modValueText.Value =
+            change == 0 ? $"{currentModValue}" : $"{currentModValue}(<color=green>{(change > 0 ? "+" : "")}{change}</color>)";
     }
 }

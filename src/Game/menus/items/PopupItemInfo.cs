@@ -155,7 +155,8 @@ public sealed class PopupItemInfo : Component
     /// <summary>Lifts what the player should read and press over the lock.</summary>
     public void TutorialSetForItemInfo()
     {
-        foreach (var widget in (Entity[])[titleText.Entity, rarityText.Entity, description, itemSlot.Entity, equipBtn]) widget.BringToFront();
+        Entity[] lifted = [titleText.Entity, rarityText.Entity, description, itemSlot.Entity, equipBtn];
+        foreach (var widget in lifted) widget.BringToFront();
         handItemInfo.Active = true;
     }
 

@@ -60,7 +60,8 @@ public sealed class ShopItem : Component
 
     static bool IsOnline => Connectivity.instance.CheckConnection();
 
-    static int VideoSilver => (int)(FirebaseRemote.instance.MainMenuRewardMultiplier() * DataVideoReward.videoReward[Save.highestStage - 1]);
+    static int VideoSilver =>
+        (int)(FirebaseRemote.instance.MainMenuRewardMultiplier() * DataVideoReward.videoReward[Save.highestStage - 1]);
 
     string FuelText => fuel switch
     {

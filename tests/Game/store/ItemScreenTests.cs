@@ -1,0 +1,96 @@
+using static Sentrix.LootboxItem;
+using static Sentrix.Tests.Store.StoreFixture;
+using MenuItem = Sentrix.MenuController.MenuItem;
+
+namespace Sentrix.Tests.Store;
+
+public sealed class ItemScreenTests
+{
+    [Fact]
+    public void An_item_is_upgraded_equipped_felt_in_battle_and_recycled()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Silver = 350 });
+        var armour = game.Give(ModType.Hardened_armor);
+        LootboxPrefs.AddBlueprintAmount((int)armour.ItemType, 7);
+        game.OpenUpgrades().Click("Slot2").ClickInventoryItem(armour).Click("ItemInfo/Upgrade").Click("ItemInfo/Upgrade");
+        Assert.Equal((2, 50, 1), (armour.Level, game.Save.cash, LootboxPrefs.GetBlueprintAmount((int)armour.ItemType)));
+        Assert.True(game.Sees("UpgradeLocked"));
+
+        game.Click("Equip").StartBattle(1);
+        Assert.InRange(Gameplay.instance.player.maxLifes / 300, armour.Mod[0] - 0.01f, armour.Mod[0] + 0.01f);
+
+        game.CloseAndReopen().OpenUpgrades().Click("Slot2").Click("Recycle").Click("ItemRestore/Confirm");
+        Assert.Equal((50 + 240, 1 + 5), (game.Save.cash, LootboxPrefs.GetBlueprintAmount((int)armour.ItemType)));
+        Assert.Equal((0, 0, 0), (game.Save.itemsList.Count, game.Save.itemSlotList.Count, game.Save.usedItemsListLI.Count));
+        Assert.Equal(MenuItem.Upgrades, Menu.CurrentMenuItem);
+    }
+
+    [Fact]
+    public void An_item_that_does_not_fit_the_remembered_slot_is_placed_by_hand_and_replaces_its_like()
+    {
+        using var game = TestGame.Start(Profile.MidCampaign);
+        game.Give(ModType.Critical_hit, slot: 3);
+        var better = game.Give(ModType.Critical_hit, Rarity.rare);
+        game.OpenUpgrades().Click("Slot0").Click("ItemPassive").ClickInventoryItem(better).Click("Equip");
+        game.Click("ItemPlacement/Slot0").Click("ItemPlacement/Slot2");
+        Assert.Equal(MenuItem.PopupItemPlacement, Menu.CurrentMenuItem);
+
+        game.Click("ItemPlacement/Slot3");
+        Assert.Equal((3, better.id), (Assert.Single(game.Save.itemSlotList), Assert.Single(game.Save.itemsUsedList)));
+        game.Click("Unequip");
+        Assert.Empty(game.Save.itemSlotList);
+    }
+
+    [Fact]
+    public void The_inventory_lists_what_fits_by_type_or_by_rarity()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var epic = game.Give(ModType.Nanobots, Rarity.epic);
+        var upgraded = game.Give(ModType.Heavy_armor, level: 1);
+        var plain = game.Give(ModType.Engine_tuning);
+        game.GiveMany(5, ModType.Camo, Rarity.epic).OpenUpgrades().Click("Slot2");
+        Assert.Equal([plain, upgraded, epic], Menu.popupInventory.lootboxItem);
+        Assert.Equal(("8/100", false), (game.TextOf("Inventory/Counter"), Menu.popupInventory.mergeIndicator.Active));
+        game.Click("Sort");
+        Assert.Equal([epic, plain, upgraded], Menu.popupInventory.lootboxItem);
+    }
+
+    [Fact]
+    public void Five_alike_merge_into_the_next_rarity_at_their_highest_level()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        game.GiveMany(4, ModType.AT_mine).GiveMany(4, ModType.Camo).GiveMany(5, ModType.Nanobots).GiveMany(5, ModType.Shield, Rarity.epic);
+        game.Give(ModType.Camo, level: 2, slot: 0);
+        game.OpenUpgrades().Click("Slot1");
+        Assert.True(Menu.popupInventory.mergeIndicator.Active);
+        game.Click("Inventory/Merge");
+        Assert.Equal(10, Menu.popupItemMerge.itemsList.Count);
+
+        // A pick can be taken back, and an unlike or repeated one does not count.
+        game.PickForMerge(5).Click("Place0").PickForMerge(0, 0, 5, 1, 2, 3);
+        Assert.Equal("4/5", game.TextOf("MergeLocked"));
+
+        game.PickForMerge(4).Click("FuseButton/Merge").Wait(2);
+        var fused = Assert.Single(game.Save.itemsList, item => item.ItemModType == ModType.Camo);
+        Assert.Equal((Rarity.uncommon, 2, 5), (fused.ItemRarity, fused.Level, fused.MaxLevel));
+        Assert.Empty(game.Save.itemSlotList);
+        Assert.True(game.SeesText(Translations.Get("skill_desc3")));
+        game.Click("Collect");
+        Assert.Equal(MenuItem.PopupInventory, Menu.CurrentMenuItem);
+    }
+
+    [Fact]
+    public void The_fusing_lesson_leads_from_the_slot_to_an_equipped_shield()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Tutorial = Global.toFusing }).GiveMany(5, ModType.Shield).Wait(1);
+        Menu.ShowUpgrades();
+        game.Click("Slot0").Click(Menu.popupController.buttomMid).Click("Inventory/Merge");
+        game.PickForMerge(0, 1, 2, 3, 4).Click("FuseButton/Merge").Click("Collect");
+        Assert.Equal(Global.afterFusing, game.Save.tutorial);
+
+        game.Click("Inventory/Items/Item").Click("Equip").Click("ItemPlacement/Slot0");
+        Assert.Equal((Global.afterFusingGame, Rarity.uncommon), (game.Save.tutorial, LootboxPrefs.GetItemInSlot(0)!.ItemRarity));
+        game.Click("ItemInfo/Close");
+        Assert.False(game.Sees("ItemInfo"));
+    }
+}

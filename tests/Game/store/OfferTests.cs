@@ -1,0 +1,102 @@
+using static Sentrix.LootboxItem;
+using static Sentrix.Tests.Store.StoreFixture;
+using MenuItem = Sentrix.MenuController.MenuItem;
+
+namespace Sentrix.Tests.Store;
+
+public sealed class OfferTests
+{
+    static TestGame WithStreak(int wins)
+    {
+        var game = TestGame.Start(Profile.MidCampaign with { Edit = save => save.stagesWonInRow = wins });
+        game.Give(ModType.Heavy_armor, slot: 2);
+        return game;
+    }
+
+    static TestGame Win(TestGame game)
+    {
+        game.StartBattle(1);
+        Gameplay.instance.KillAllEnemys();
+        return game.WaitToSee("Victory");
+    }
+
+    [Fact]
+    public void A_win_streak_brings_an_offer_before_the_results_and_the_top_bar_reopens_it()
+    {
+        using var game = Win(WithStreak(2)).WaitToSee("SpecialOffer");
+        Assert.False(GameplayMenuController.instance.resultsPanel.Active);
+        game.Click("SpecialOffer/Left/Buy").Confirm().Click("SpecialOffer/Close");
+        game.WaitUntil(() => GameplayMenuController.instance.resultsPanel.Active);
+        Assert.Equal(5, game.Save.itemsList.Where(item => item.ItemType == LootboxItem.Type.passiveDefensive)
+            .DistinctBy(item => item.id).Count());
+
+        game.CloseAndReopen().Click(Menu.upperBelt.PSObutton!);
+        Assert.True(game.Sees("Left/Sold") && !game.Sees("Middle/Sold"));
+        game.Click("SpecialOffer/Middle/Buy").Confirm().Click("SpecialOffer/Right/Buy").Confirm().Click("SpecialOffer/Close");
+        Assert.Equal((9, 15 + 25), (game.Save.itemsList.Count, LootboxPrefs.GetBlueprintAmount((int)LootboxItem.Type.passiveDefensive)));
+        Assert.False(Menu.upperBelt.PSObutton!.Active);
+    }
+
+    [Fact]
+    public void A_shorter_streak_brings_none()
+    {
+        using var game = Win(WithStreak(1));
+        Assert.False(game.Save.isActiveSpecialOffer);
+    }
+
+    [Fact]
+    public void An_offer_that_was_saved_but_never_shown_is_whole_after_a_restart()
+    {
+        using var game = Win(WithStreak(2)).CloseAndReopen();
+        Assert.True(game.Save is { isActiveSpecialOffer: true, specialOfferShown: false });
+        game.StartBattle(1);
+        Gameplay.instance.KillAllEnemys();
+        game.WaitToSee("SpecialOffer").Wait(0.3f);
+        Assert.True(game.SeesText("x25"));
+        game.Click("SpecialOffer/Left/Buy").Confirm();
+        Assert.Equal(5, game.Save.itemsList.Count);
+    }
+
+    [Fact]
+    public void Rows_that_form_no_whole_triple_give_no_offer()
+    {
+        using var game = WithStreak(3);
+        var rightBundles = DataSpecialOffers.specialOffers.Where(row => row.rewMods.mod_type == -1);
+        foreach (var row in rightBundles) row.conSoftHardHighestTank.current_hard = 1e6f;
+        PopupSpecialOffer.instance.CalculateOfferID();
+        Assert.NotEmpty(PopupSpecialOffer.instance.rowsWithGoodOffers);
+        Assert.False(game.Save.isActiveSpecialOffer);
+    }
+
+    [Fact]
+    public void What_an_item_lacks_is_counted_in_common_items_and_in_blueprints()
+    {
+        using var game = WithStreak(0);
+        var offer = PopupSpecialOffer.instance;
+        Assert.Equal((4, 2 + 4), (offer.CalculateMissingModsMaxUpgrade(2), offer.CalculateMissingBPForMaxUpgrade(2)));
+        game.GiveMany(1, ModType.Heavy_armor).Give(ModType.Heavy_armor, Rarity.uncommon);
+        Assert.Equal(-2, offer.CalculateMissingModsMaxUpgrade(2));
+    }
+
+    [Fact]
+    public void A_pass_boosts_the_rewards_and_ends_the_interstitials()
+    {
+        var plain = SilverOfAWin(subscribe: false);
+        Assert.InRange(SilverOfAWin(subscribe: true) / (float)plain, 1.45f, 1.55f);
+
+        static int SilverOfAWin(bool subscribe)
+        {
+            using var game = TestGame.Start(Profile.AfterTutorial with { Silver = 0, Stage = 1 }).WaitForInterstitial();
+            if (subscribe)
+            {
+                game.OpenStore().Click("StorePasses").Click("Pass2/Info").Click("Subscribe").Click("StoreDialog/Cancel");
+                game.Click("Subscribe").Confirm();
+                Assert.Equal((MenuItem.Store, "Active"), (Menu.CurrentMenuItem, game.TextOf("Pass2/Buy")));
+            }
+
+            Assert.Equal(!subscribe, AdManager.Instance.AdsEnabled);
+            Win(game).WaitUntil(() => GameplayMenuController.instance.resultsPanel.Active).Tick();
+            return game.Save.cash;
+        }
+    }
+}

@@ -24,6 +24,7 @@ public static class StageScene
         yield return new Entity("Checkpoints")
             .With(new CheckpointController { checkpoint = [.. pads.Select(pad => pad.Get<CheckpointBlock>())] })
             .With(pads);
+        if (stage.Number == StageFile.Tutorial) yield return TrainingCourse.Build(stage);
     }
 
     static Terrain TerrainAt(StageFile stage, Cell cell) => stage[cell] switch

@@ -27,7 +27,7 @@ public static class Ui
 
     /// <summary>The controls that a click on their middle would work now.</summary>
     public static List<Selectable> Controls() => World.FindAll<Selectable>().FindAll(control =>
-        control.IsInteractable && IsVisible(control.Entity) && HitTest(VisibleRect(control.Entity).Center)?.IsWithin(control.Entity) == true);
+        control.IsInteractable && IsVisible(control.Entity) && HitTest(VisibleRect(control.Entity).Center)?.FindInParents<Selectable>() == control);
 
     /// <summary>The texts that are on the screen, whether or not something covers them.</summary>
     public static List<Text> VisibleTexts() =>

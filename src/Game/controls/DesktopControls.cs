@@ -34,7 +34,7 @@ public sealed class DesktopControls : Component
     /// <summary>The player's tank, while it can be steered.</summary>
     static TankController? Tank =>
         Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying() && Time.Scale > 0
-        && GameplayMenuController.instance.ingamePanel.ActiveInHierarchy
+        && GameplayMenuController.instance.ingamePanel.ActiveInHierarchy && !GameplayTutorialController.instance.HoldsTheTank
         && Gameplay.instance.player is { initialized: true, isAlive: true } tank
             ? tank
             : null;

@@ -87,6 +87,14 @@ public static class Global
         missionTime = 0;
     }
 
+    public static void FinishTutorial()
+    {
+        PrefsManager.prefsContainer.tutorial = tutorial2Finish;
+        PrefsManager.prefsContainer.tutorialUpgradesFinished = true;
+        PrefsManager.instance.SavePrefs();
+        tutorial = false;
+    }
+
     /// <summary>Creates the managers that a scene needs when it was opened without the loader.</summary>
     public static void InitBasic()
     {

@@ -318,10 +318,7 @@ public sealed class GameButtonEvents : Component
         Battle.PauseGameplay(false);
         Hud.tutHandShield.Active = false;
         Hud.tutBlend.Active = false;
-        Save.tutorial = Global.tutorial2Finish;
-        Save.tutorialUpgradesFinished = true;
-        PrefsManager.instance.SavePrefs();
-        Global.tutorial = false;
+        Global.FinishTutorial();
     }
 
     void FireRockets()

@@ -684,6 +684,9 @@ public sealed class MenuController : Component
 
     protected override void OnStart()
     {
+        // Only the shield ends the tutorial, and the third battle can be over without it.
+        if (Global.tutorial && Save.tutorial is >= Global.tutorial2Finish and < Global.tutorialCrew) Global.FinishTutorial();
+
         allowTutBack = true;
         ShowMainMenu();
         if (Save.firstStart)
@@ -701,7 +704,9 @@ public sealed class MenuController : Component
         Global.multiplayer = false;
         Rater.instance.ShowRater();
         Analytics.UpdateProfileState("session_start");
-        // TODO(tutorials): TankTutorialController, UpgradesTutorialController and ShopAndFusingTutorialController: Instance.Setup().
+        TankTutorialController.Instance.Setup();
+        UpgradesTutorialController.Instance.Setup();
+        ShopAndFusingTutorialController.Instance.Setup();
     }
 
     protected override void OnUpdate()

@@ -1,7 +1,7 @@
 namespace Sentrix;
 
 /// <summary>Shows or hides several parts of a screen at once. A part that the scene does not have is skipped.</summary>
-static class Switches
+public static class Switches
 {
     public static void On(params ReadOnlySpan<Entity?> parts) => Set(true, parts);
 

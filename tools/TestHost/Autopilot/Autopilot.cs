@@ -45,7 +45,7 @@ public sealed class Autopilot
     public void Act()
     {
         var tick = ticks++;
-        if (!Battle.IsPlaying() || Time.Scale == 0 || !Battle.player.isAlive)
+        if (!Battle.IsPlaying() || Time.Scale == 0 || GameplayTutorialController.instance.HoldsTheTank || !Battle.player.isAlive)
         {
             LetGo();
             if (tick % TicksPerPlan == 0) AnswerInterruption();
@@ -66,6 +66,8 @@ public sealed class Autopilot
     {
         // It never buys a checkpoint.
         if (GameplayMenuController.instance.checkpointPopup.Active) Tap(Key.Escape);
+        else if (GameplayTutorialController.instance.emp.Active) Tap(Key.Digit2);
+        else if (GameplayTutorialController.instance.tutorialStage) Tap(Key.Enter);
     }
 
     static void Tap(Key key)

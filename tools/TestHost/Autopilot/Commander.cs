@@ -28,6 +28,7 @@ sealed class Commander(FieldMap map)
 
     readonly float[] fromTank = new float[map.Count];
     readonly Entity? prize = World.FindByTag(Tags.CollectObject);
+    readonly GuideLine? guide = World.Find<GuideLine>();
     Entity? quarry;
 
     /// <summary>For every point, the price of the way to where it wants to be.</summary>
@@ -136,6 +137,8 @@ sealed class Commander(FieldMap map)
                 return breach;
             }
         }
+
+        if (guide is not null) return map.Around(guide.Destination, PickupReach);
 
         return map.Around(Tank.Entity.Position, NearestRange).Where(point => float.IsFinite(fromTank[point]));
     }

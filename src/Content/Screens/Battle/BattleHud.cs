@@ -49,9 +49,8 @@ static class BattleHud
             tutHandShield = abilities.ShieldHint,
             tutBlend = abilities.Blend,
         };
-        var root = CanvasRoot("Hud", 0, [driver.ingamePanel, go, .. Overlays(hud, abilities.Events)])
+        var root = CanvasRoot("Hud", 0, [driver.ingamePanel, go, BattleLessons.Build(), .. Overlays(hud, abilities.Events)])
             .With(abilities.Events)
-            .With(new GameplayTutorialController())
             .With(hud);
         (driver.results, driver.pausePanel) = (hud.resultsPanel, hud.pausePanel);
         return [camera, root];

@@ -37,6 +37,8 @@ sealed class HudAbilities
         (driver.homingCount, driver.empCount, driver.shieldCount) = (mine.Stock, camouflage.Stock, shield.Stock);
         var hand = Hand().With(new MimicTransform { mimickedTransform = shield.Button.Entity });
         shield.Slot.With(ShieldHint.With(hand));
+        var pulseHand = Hand();
+        pulse.Slot.With(pulseHand).With(new ShownWhile(pulseHand, () => GameplayTutorialController.instance.emp.Active));
     }
 
     public GameButtonEvents Events { get; }

@@ -32,7 +32,7 @@ static class BottomBar
             tutorial = Sheet("Tutorial").Inactive(),
             shopLock = Under(shop, TutorialLock(out _)),
             shopHand = Under(shop, TutorialHand(out _, fromAbove: true)),
-            tutStoreText = Under(shop, TutorialHint("menu_hint_store", out _)),
+            tutStoreText = Under(shop, TutorialHint("menu_hint_store", out _, shift: 110)),
             upgradesLock = Under(upgrades, TutorialLock(out _)),
             upgradesSelect = Under(upgrades, TutorialMark(out _)),
             upgradesHand = Under(upgrades, TutorialHand(out _, fromAbove: true)),

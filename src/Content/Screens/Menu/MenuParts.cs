@@ -37,8 +37,8 @@ static class MenuParts
     public static Entity TutorialMark(out Entity mark) => Highlight(Theme.Amber).Inactive().Out(out mark);
 
     /// <summary>A tutorial's speech bubble over its parent.</summary>
-    public static Entity TutorialHint(Words words, out Entity hint, float lift = 72) =>
-        Stack(Hint(words, maxWidth: 300).Anchored(Anchor.Bottom, 0, lift)).Anchored(Anchor.Top).Inactive().Out(out hint);
+    public static Entity TutorialHint(Words words, out Entity hint, float lift = 72, float shift = 0) =>
+        Stack(Hint(words, shift > 0 ? Anchor.BottomLeft : Anchor.Bottom, 300).Anchored(Anchor.Bottom, shift, lift)).Anchored(Anchor.Top).Inactive().Out(out hint);
 
     sealed class Redraw(Func<int> state, Action draw) : Component
     {

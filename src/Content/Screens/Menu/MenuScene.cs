@@ -11,9 +11,10 @@ static class MenuScene
         yield return Showroom.Build(menu, out var garage);
 
         var body = Sheet("Body", [Showroom.Controls(garage), .. Screens(menu, garage), BottomBar.Build(menu), TopBar.ForMenu(menu)]);
-        yield return CanvasRoot("Menu", 0, [Showroom.Entrance(body, garage), .. Popups(menu)])
+        var root = CanvasRoot("Menu", 0, [Showroom.Entrance(body, garage), .. Popups(menu)])
             .With(menu)
             .With(new MenuButtonsLocker());
+        yield return new MenuLessons(root, menu).Wire();
     }
 
     /// <summary>The full screens, which lie under both bars.</summary>

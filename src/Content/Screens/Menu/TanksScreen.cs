@@ -43,7 +43,6 @@ static class TanksScreen
             unlockFirstText = noticeText,
             tutorialTank = firstTank,
         };
-        firstTank.Active = Global.tutorial && PrefsManager.prefsContainer.tutorial == Global.tutorialTank;
         silver.OnClick(screen.BuySelectedTank);
         gold.OnClick(screen.BuySelectedTankHard);
         menu.tanksMenu = menu.tanksPanel = screen;

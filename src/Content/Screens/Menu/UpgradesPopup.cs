@@ -29,7 +29,12 @@ static class UpgradesPopup
         var window = Window(header, out var close, Column([.. rows.Select(row => row.Entity)]).Gap(6), hints)
             .Width(920).Gap(12).Pad(new Insets(24, 16, 24, 24));
         screen.popupUpgradesTut = Sheet("OpenHint").Inactive();
-        close.Entity.With(TutorialMark(out screen.upgradesExit), TutorialHand(out var closeHand), screen.popupUpgradesTut);
+        close.Entity.With(TutorialMark(out screen.upgradesExit), screen.popupUpgradesTut);
+
+        // In the tutorial the window can be closed only while this mark is on, so it comes with the first purchase.
+        hints.With(Element("MayClose").Inactive().Out(out var closeHand));
+        close.Entity.With(TutorialHand(out var glove)).With(new ShownWhile(glove, () => closeHand.ActiveInHierarchy));
+        foreach (var row in rows) row.OnUpgrade += () => (closeHand.Active, hint.Active) = (true, false);
         close.Sound = null;
         close.Clicked += menu.Back;
 

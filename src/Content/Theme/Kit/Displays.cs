@@ -114,7 +114,7 @@ public static class Displays
         const float Side = 84;
         var glove = Icon(Icons.Hand, Side).Named("Glove").Anchored(Anchor.Center, Side * 8 / 64, -Side * 28 / 64).Bobbing(0, -16);
         var ripple = Plate(Skins.Ring, Color.White.WithAlpha(0.8f)).Size(30).Anchored(Anchor.Center).Pulsing(0.6f);
-        return Stack(Stack(ripple, glove).Turned(0, 0, degrees)).Named(nameof(Hand)).Anchored(Anchor.Center);
+        return Stack(Stack(ripple, glove).Turned(0, 0, degrees)).Named(nameof(Hand)).Anchored(Anchor.Center).With(new TutHandScript());
     }
 
     /// <summary>The tutorial's speech bubble, with a tail on one edge (or none for the centre).</summary>

@@ -1,0 +1,112 @@
+namespace Sentrix.Content;
+
+/// <summary>The hints of the first battle, and the reminder of the homing missile.</summary>
+static class BattleLessons
+{
+    const float TextOverMarker = -100;
+
+    public static Entity Build()
+    {
+        var root = Sheet("Lessons");
+        var lessons = new GameplayTutorialController
+        {
+            canvasRect = root.Rect,
+            canEMP = true,
+            wrongWay = Tip("lesson_wrong_way", Icon(Icons.Warning, 40)).Named("WrongWay"),
+            steeringCollider = Blocker().Inactive(),
+            steeringBlend = Lesson("Steering", out var steeringDone, Controls(out var firing)),
+            steeringBlendShooting = firing,
+            barsTutorial = Lesson("Bars", out var barsDone, Hint("lesson_bars", Anchor.TopLeft, 420).Anchored(Anchor.TopLeft, 40, 112)),
+            shootingBlend = Tip("lesson_aim", Icon(Symbols.Crosshair, 40)).Named("Shooting"),
+            shooting2Blend = Sheet("Shooting2",
+                Tip("lesson_tap", KeyCap(SpaceKey)).Out(out var tap),
+                Tip("lesson_hold", KeyCap(SpaceKey)).Out(out var hold)).Inactive(),
+            shooting2TextTap = tap,
+            shooting2TextHold = hold,
+            destructible = Lesson("Wall", out var wallDone).With(new FreezesPlay()),
+            destructibleText = OverMarker("lesson_wall"),
+            barrels = Lesson("Barrels", out var barrelsDone).With(new FreezesPlay()),
+            barrelsText = OverMarker("lesson_barrel"),
+            homingInfo = Lesson("HomingInfo", out var homingDone, Hint("lesson_homing_pick", Anchor.Center).Anchored(Anchor.Center)),
+            homingInfo2 = Lesson("HomingInfo2", out var homingDone2, Hint("lesson_homing_auto", Anchor.Center).Anchored(Anchor.Center)),
+            homingUse = Tip("lesson_homing_pick", Icon(Icons.Missile, 40)).Named("HomingUse"),
+            emp = PulseLesson(),
+        };
+        steeringDone.Clicked += lessons.Steering;
+        barsDone.Clicked += lessons.HideBars;
+        wallDone.Clicked += lessons.HideDestructible;
+        barrelsDone.Clicked += lessons.HideBarrels;
+        homingDone.Clicked += lessons.HideHomingInfo;
+        homingDone2.Clicked += lessons.HideHomingInfo;
+        return root.With(lessons).With(
+            Global.currentStage == Global.TutorialStage ? NextTask(lessons) : null,
+            lessons.wrongWay, lessons.shootingBlend, lessons.shooting2Blend, lessons.homingUse, lessons.steeringCollider,
+            lessons.steeringBlend, lessons.barsTutorial, lessons.destructible, lessons.destructibleText, lessons.barrels, lessons.barrelsText,
+            lessons.homingInfo, lessons.homingInfo2, lessons.emp);
+    }
+
+    static string SpaceKey => Translations.Get("lesson_key_space");
+
+    /// <summary>An overlay that a click anywhere, Space or Enter takes down.</summary>
+    static Entity Lesson(string name, out Button done, Entity? content = null) =>
+        Sheet(name,
+            Sheet("Next", Scrim(0.35f)).Tappable(out done)
+                .With(new ButtonKey { key = Key.Space, padButton = Key.PadSouth })
+                .With(new ButtonKey { key = Key.Enter }),
+            content,
+            Pill(Label("lesson_go_on").Bold()).ClickThrough().Anchored(Anchor.Bottom, 0, 96).Pulsing(0.04f))
+        .Inactive();
+
+    static Entity Controls(out Entity firing)
+    {
+        var keys = Column(Row(Key("W")).Justified(Align.Center), Row(Key("A"), Key("S"), Key("D")).Gap(6)).Gap(6);
+        firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(200)));
+        return Column(Headline("lesson_welcome").FontSize(40), Row(Control("lesson_drive", "lesson_drive_text", keys), firing).Gap(24))
+            .Gap(20).Anchored(Anchor.Center, 0, 40).Appears();
+
+        static Entity Key(string name) => KeyCap(name).Size(52).FontSize(22).Justified(Align.Center);
+
+        static Entity Control(Words title, Words text, Entity picture) =>
+            Panel(Title(title), Stack(picture).Height(120), Paragraph(text).Height(76)).Width(340).ClickThrough();
+    }
+
+    /// <summary>Its place is set over a marker's spot; the bubble hangs from there down to the thing itself.</summary>
+    static Entity OverMarker(Words words) =>
+        Stack(Hint(words, Anchor.Bottom, 340).Anchored(Anchor.Bottom, 0, TextOverMarker)).Named("MarkerText").Anchored(Anchor.Center).Inactive();
+
+    /// <summary>A line that shows while play goes on.</summary>
+    static Entity Tip(Words words, Entity sign) => TipRow(sign, Label(words)).Anchored(Anchor.Top, 0, 156).Appears().Inactive();
+
+    static Entity TipRow(Entity sign, Entity words) =>
+        Row(sign, words.Bold().FontSize(20)).Backed(Skins.Panel).ClickThrough().Pad(20, 0).Gap(12).Height(56);
+
+    /// <summary>It takes no pointer, since the button that ends it lies beneath.</summary>
+    static Entity PulseLesson() =>
+        Sheet("PulseLesson", Hint("lesson_pulse", Anchor.Center, 420).Anchored(Anchor.Center, 0, 170)).With(new FreezesPlay()).Inactive();
+
+    /// <summary>Between the lessons, says what is to be done next.</summary>
+    static Entity NextTask(GameplayTutorialController lessons)
+    {
+        var row = TipRow(Icon(Icons.ObjectiveFinish, 36), Label(out var task)).Named("Task").Anchored(Anchor.Top, 0, 88);
+        return Sheet("NextTask", row)
+            .With(new ShownWhile(row, () => lessons.tutorialStep >= GameplayTutorialController.barsFinish && Gameplay.instance.IsPlaying() && Time.Scale > 0))
+            .Redrawn(() => lessons.tutorialStep, () => task.Value = Translations.Get(lessons.tutorialStep switch
+            {
+                GameplayTutorialController.shootingStart => "lesson_task_first_kill",
+                GameplayTutorialController.destructibleFinish => "lesson_task_wall",
+                GameplayTutorialController.shoot2 => "lesson_task_two_more",
+                GameplayTutorialController.supplyStart => "lesson_task_barrel",
+                GameplayTutorialController.empStart => "lesson_task_box",
+                >= GameplayTutorialController.empUseStart => "lesson_task_finish",
+                _ => "lesson_task_follow",
+            }));
+    }
+
+    /// <summary>Keeps the battle frozen for as long as its hint is up, also after the exit dialog has come and gone.</summary>
+    sealed class FreezesPlay : Component
+    {
+        protected override void OnLateUpdate() => Time.Scale = 0;
+
+        protected override void OnDisable() => Time.Scale = 1;
+    }
+}

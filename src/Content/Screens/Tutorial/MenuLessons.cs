@@ -1,0 +1,140 @@
+using static Sentrix.Content.MenuParts;
+using MenuItem = Sentrix.MenuController.MenuItem;
+
+namespace Sentrix.Content;
+
+/// <summary>Lays the walkthroughs' locks, hands and hints over the finished menu, and closes the side roads that end nowhere.</summary>
+sealed class MenuLessons(Entity root, MenuController menu)
+{
+    readonly MenuDownBelt bar = root.FindInChildren<MenuDownBelt>(includeInactive: true)!;
+
+    static int Step => Global.tutorial ? PrefsManager.prefsContainer.tutorial : Global.tutorial2Finish;
+
+    public Entity Wire()
+    {
+        var tabs = new SidePanelTutorial
+        {
+            tanksLock = bar.tanksLock,
+            upgradesLock = bar.upgradesLock,
+            shopLock = bar.shopLock,
+            backLock = LockOn(menu.upperBelt.buttonBack),
+            settingsLock = LockOn(menu.upperBelt.buttonSettings!),
+            upgradesHand = bar.upgradesHand,
+            tanksHand = HandOn(bar.tanksBtn.Entity, fromAbove: true).With(Saying("lesson_first_tank")),
+            shopHand = bar.shopHand,
+        };
+        var wallet = new UpperBeltTutorial { fuelLock = CoverOn(Named("TopBar/Fuel")), shopLock = CoverOn(menu.upperBelt.shop!) };
+        var map = new MissionSelectTutorial
+        {
+            leftArrowLock = CoverOn(Named("Campaign/Left")),
+            rightArrowLock = CoverOn(Named("Campaign/Right")),
+            missionSelectUpperBarLock = CoverOn(Named("Chapter1").Parent!),
+            missionLocks = [.. menu.missionSelectPanel.mission.Take(8).Select(card => CoverOn(card.Entity))],
+        };
+        root.With(tabs).With(wallet).With(map).With(new TutorialController { upgradesLock = bar.upgradesLock })
+            .With(FirstTank(tabs, map, wallet))
+            .With(FirstUpgrade(tabs, map, wallet))
+            .With(FirstItem(tabs, map, wallet));
+        CloseSideRoads(map);
+        PointTheWay();
+        return root.With(Spotlight.Build());
+    }
+
+    static Entity Under(Entity parent, Entity child)
+    {
+        parent.With(child);
+        return child;
+    }
+
+    static Entity LockOn(Entity widget) => Under(widget, TutorialLock(out _));
+
+    /// <summary>A lock that does not show.</summary>
+    static Entity CoverOn(Entity widget) => Under(widget, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false }).Inactive());
+
+    static Entity HandOn(Entity widget, bool fromAbove = false) => Under(widget, TutorialHand(out _, fromAbove));
+
+    static Entity Saying(Words words, float x = 0, float y = 104, Anchor tail = Anchor.Bottom) =>
+        Hint(words, tail, 300).Anchored(Anchor.Bottom, x, y);
+
+    Entity Named(string path)
+    {
+        var found = root;
+        foreach (var name in path.Split('/')) found = found.Tree().First(entity => entity.Name == name);
+        return found;
+    }
+
+    TankTutorialController FirstTank(SidePanelTutorial tabs, MissionSelectTutorial map, UpperBeltTutorial wallet) => new()
+    {
+        sidePanelTutorial = tabs,
+        missionSelectTutorial = map,
+        upperBeltTutorial = wallet,
+        battleBtnHand = bar.tutorialHandBattle,
+
+        // The step ends only while the tanks screen's own mark shows, so the hint is that mark.
+        buyYourFirstTank = menu.tanksPanel.tutorialTank.With(Saying("lesson_buy_tank", -330, -40, Anchor.Right)),
+        buyPremiumBtnLock = LockOn(menu.tanksPanel.buyTankGold),
+        battleBtn = bar.battleBtn,
+        upgradeLocks = [menu.upgradePanel.buttonUpgradeLock, menu.upgradePanel.slotsLock],
+    };
+
+    UpgradesTutorialController FirstUpgrade(SidePanelTutorial tabs, MissionSelectTutorial map, UpperBeltTutorial wallet)
+    {
+        var rows = menu.popupUpgrades.upgradeSelectBtn;
+        var otherRows = Element("OtherRowsLock").Inactive();
+        foreach (var row in rows.Skip(2)) Show(LockOn(row.Entity), () => otherRows.Active || Step == Global.tutorialUpgrade1);
+        return new()
+        {
+            sidePanelTutorial = tabs,
+            missionSelectTutorial = map,
+            upperBeltTutorial = wallet,
+            skillsLock = menu.upgradePanel.slotsLock,
+            fullUpgradesLock = menu.upgradePanel.buttonUpgradeLock,
+            partialUpgradesLock = Under(root, otherRows),
+            upgradeHand = menu.upgradePanel.handUpgrades,
+            tutorialUpgradeBtn = rows[0],
+            battleBtnHand = bar.tutorialHandBattle,
+        };
+    }
+
+    ShopAndFusingTutorialController FirstItem(SidePanelTutorial tabs, MissionSelectTutorial map, UpperBeltTutorial wallet)
+    {
+        var slots = menu.upgradePanel.slotsBar.itemSlot;
+        menu.upgradePanel.handUpgradeBars.SetParent(slots[0].Entity, keepWorldPose: false);
+        return new()
+        {
+            sidePanelTutorial = tabs,
+            missionSelectTutorial = map,
+            upperBeltTutorial = wallet,
+            upperBeltShopHand = bar.tutStoreText,
+            newItemPopupCloseBtn = menu.popupNewItem.tutorialBlend.Parent!.Get<Button>(),
+            activeSlotHand = menu.upgradePanel.handUpgradeBars,
+            slotText = menu.upgradePanel.slotsBarUpgradesText,
+            battleButtonHand = bar.tutorialHandBattle,
+            ammoRaycastBlock = CoverOn(slots[1].Entity),
+            activeRaycastBlock = CoverOn(slots[0].Entity),
+        };
+    }
+
+    void CloseSideRoads(MissionSelectTutorial map)
+    {
+        // A crew mission moves the step on by rules of its own, which only a restart in the second battle calls for.
+        Show(bar.tutorialCrewMissionsLock, () => Global.tutorial && Step is not (Global.tutorial1Finish or >= Global.tutorialCrew));
+        Show(LockOn(Named("Recycle")), () => Global.tutorial);
+        Show(LockOn(bar.tanksBtn.Entity), () => Global.tutorial && Step > Global.tutorialTank);
+
+        // The shop's step can come with the second mission lost, and then the third cannot be chosen.
+        root.With(new ShownWhile(map.missionLocks[1], () => map.missionLocks[0].Active != map.missionLocks[2].Active && Step != Global.tutorialMission2
+            && PrefsManager.prefsContainer.missionDone[DataStages.missions]));
+    }
+
+    /// <summary>Hands for the stretches of the road on which no walkthrough shows one.</summary>
+    void PointTheWay()
+    {
+        var onwards = bar.Entity.Tree().Last(entity => entity.Name == "Continue");
+        Show(HandOn(onwards, fromAbove: true), () => Global.tutorial && menu.CurrentMenuItem == MenuItem.MissionSelect);
+        Show(HandOn(Named("UpgradesPopup/Health/Buy")), () => Step == Global.tutorialUpgrade1 && !menu.popupUpgrades.handClosePopup.Active);
+        foreach (var close in new[] { "ItemInfo/Close", "Inventory/Close" }) Show(HandOn(Named("ItemPopups/" + close)), () => Step == Global.afterFusingGame);
+    }
+
+    void Show(Entity shown, Func<bool> when) => root.With(new ShownWhile(shown, when));
+}

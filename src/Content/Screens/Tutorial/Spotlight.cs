@@ -1,0 +1,71 @@
+namespace Sentrix.Content;
+
+/// <summary>
+/// Makes one thing clearly next. Several rules show hands, some at controls that are locked or covered by now: of those that point at
+/// something usable, only the frontmost is seen, and only its control takes clicks.
+/// </summary>
+public sealed class Spotlight : Component
+{
+    public required Entity[] walls;
+    public required Entity frame;
+
+    List<TutHandScript> hands = [];
+
+    /// <summary>The control that the player is being shown; null when there is none.</summary>
+    public Entity? Target { get; private set; }
+
+    internal static Entity Build()
+    {
+        Entity[] walls = [.. Enumerable.Range(0, 4).Select(_ => Element("Wall").Blocking().Anchored(Anchor.BottomLeft).Inactive())];
+        var frame = Plate(Skins.Frame, Theme.Amber).Anchored(Anchor.BottomLeft).Inactive();
+        return Sheet(nameof(Spotlight), [.. walls, frame]).With(new Spotlight { walls = walls, frame = frame });
+    }
+
+    protected override void OnStart() => hands = Entity.Root.FindAllInChildren<TutHandScript>(includeInactive: true);
+
+    protected override void OnLateUpdate()
+    {
+        if (!Global.tutorial && Target is null) return;
+
+        foreach (var wall in walls) wall.Get<Image>().RaycastTarget = false;
+        var chosen = Global.tutorial ? hands.FindLast(hand => PointedAt(hand.Entity) is not null) : null;
+        Target = chosen is null ? null : PointedAt(chosen.Entity);
+        foreach (var hand in hands) (hand.Find<CanvasGroup>() ?? hand.Entity.Add<CanvasGroup>()).Alpha = hand == chosen ? 1 : 0;
+        foreach (var wall in walls) wall.Get<Image>().RaycastTarget = true;
+
+        Switches.Set(Target is not null, [frame, .. walls]);
+        if (Target is not null) Surround(Ui.ScreenRect(Target));
+    }
+
+    /// <summary>The usable control under a hand's fingertip, unless that is part of something which has opened over the hand.</summary>
+    static Entity? PointedAt(Entity hand)
+    {
+        if (!hand.ActiveInHierarchy || Ui.Opacity(hand.Parent) < 1) return null;
+
+        var control = Ui.HitTest(Ui.ScreenRect(hand).Center)?.FindInParents<Selectable>();
+        return control is { IsInteractable: true } && !IsInFront(control.Entity, hand) ? control.Entity : null;
+    }
+
+    static bool IsInFront(Entity control, Entity hand)
+    {
+        if (hand.IsWithin(control) || control.Root != hand.Root) return control.Root != hand.Root;
+
+        var (controlsBranch, handsBranch) = (control, hand);
+        while (!hand.IsWithin(controlsBranch.Parent!)) controlsBranch = controlsBranch.Parent!;
+        while (handsBranch.Parent != controlsBranch.Parent && handsBranch.Parent is not null) handsBranch = handsBranch.Parent;
+        return controlsBranch.SiblingIndex > handsBranch.SiblingIndex;
+    }
+
+    static void Place(Entity widget, Rect onScreen) =>
+        widget.Size(onScreen.Width / Canvas.Scale, onScreen.Height / Canvas.Scale)
+            .Anchored(Anchor.BottomLeft, onScreen.X / Canvas.Scale, onScreen.Y / Canvas.Scale);
+
+    void Surround(Rect hole)
+    {
+        Place(frame, hole.Grown(4 * Canvas.Scale));
+        Place(walls[0], new Rect(0, 0, hole.X, Screen.Height));
+        Place(walls[1], new Rect(hole.XMax, 0, Screen.Width, Screen.Height));
+        Place(walls[2], new Rect(0, 0, Screen.Width, hole.Y));
+        Place(walls[3], new Rect(0, hole.YMax, Screen.Width, Screen.Height));
+    }
+}

@@ -21,7 +21,7 @@ sealed class Commander(FieldMap map)
     /// <summary>With less of its life than this, it gives up the bonus objectives that cost hits.</summary>
     const float DaringLife = 0.7f;
 
-    const float TargetHuntSeconds = 25;
+    const float TargetHuntSeconds = 15;
 
     /// <summary>How much nearer another enemy must be before it turns from the one it is after.</summary>
     const float Loyalty = 4;
@@ -30,6 +30,7 @@ sealed class Commander(FieldMap map)
     readonly Entity? prize = World.FindByTag(Tags.CollectObject);
     readonly GuideLine? guide = World.Find<GuideLine>();
     Entity? quarry;
+    bool isOutnumbered;
 
     /// <summary>For every point, the price of the way to where it wants to be.</summary>
     public float[] ToGoal { get; } = new float[map.Count];
@@ -50,15 +51,15 @@ sealed class Commander(FieldMap map)
 
     static TankController Tank => Battle.player;
 
-    static bool IsDaring => Tank.lifes > Tank.maxLifes * DaringLife;
+    bool IsDaring => !isOutnumbered && Tank.lifes > Tank.maxLifes * DaringLife;
 
     static bool IsInAHurry => Battle.timeLimit || IsDefending;
 
     static bool IsDefending => DefendObject.instance is { destroyed: false };
 
-    static bool IsLyingLow => IsDaring && Objective(MissionType.NO_SHOOT) is { } seconds && Battle.stageTime <= seconds;
+    bool IsLyingLow => IsDaring && Objective(MissionType.NO_SHOOT) is { } seconds && Battle.stageTime <= seconds;
 
-    static Entity? MarkedEnemy =>
+    Entity? MarkedEnemy =>
         Battle is { firstDestroyId: 0, gameplayTime: < TargetHuntSeconds } && IsDaring && !IsInAHurry
         && Objective(MissionType.TARGET) is { } id
             ? Battle.enemys.Find(enemy => enemy.id == id)?.Entity
@@ -74,6 +75,7 @@ sealed class Commander(FieldMap map)
             ? [.. MultiplayerGameplay.instance.tanksList.Where(IsOpponent).Select(tank => tank.Entity)]
             : [.. Battle.enemys.Where(enemy => enemy.isAlive).Select(enemy => enemy.Entity)];
 
+        isOutnumbered = Foes.Count(foe => Lookout.IsOnScreen(foe.Position) && map.HasLineOfFire(Tank.Entity.Position, foe.Position)) > 2;
         IsBreaching = false;
         var pickup = WorthFetching();
         IsFetching = pickup is not null;
@@ -100,7 +102,7 @@ sealed class Commander(FieldMap map)
     Entity? WorthFetching()
     {
         var isCalm = !Foes.Exists(foe => Lookout.IsOnScreen(foe.Position));
-        var leisure = IsInAHurry ? 0.4f : isCalm ? 1.5f : 0.6f;
+        var leisure = IsInAHurry || isOutnumbered ? 0.4f : isCalm ? 1.5f : 0.6f;
         var wanted = new List<(Entity Thing, float Detour)>();
         foreach (var supply in World.FindAll<Supply>().Where(supply => supply.canCollect))
         {

@@ -33,11 +33,12 @@ public class CampaignPlayTests
     [Fact]
     public void The_first_stages_pay_for_the_strength_that_they_ask()
     {
-        using var game = Career.StartGame(seed: 1);
+        using var game = TestGame.Start(Profile.New);
         var career = new Career(game);
-        career.PlayTo(3);
-        Assert.Equal((3, 0), (career.StageReached, career.LongestGrind));
-        Assert.True(game.Save.overall[0] >= DataStages.stage[2].overall);
+        career.PlayTutorial();
+        career.PlayTo(5);
+        Assert.Equal(5, career.StageReached);
+        Assert.True(game.Save.overall[0] >= DataStages.stage[4].overall);
     }
 
     [Fact]

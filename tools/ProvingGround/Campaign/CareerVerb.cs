@@ -16,14 +16,20 @@ sealed class CareerVerb : IVerb
     static int Run(int seed)
     {
         var report = new Report();
-        using var game = Career.StartGame(seed);
+        using var game = TestGame.Start(Profile.New with { Seed = seed });
         var career = new Career(game);
-        var save = game.Save;
-        career.Fought += (stage, result) => Console.WriteLine(
-            $"stage {stage}: {result}; strength {save.overall[save.currentTank]}/{DataStages.stage[stage - 1].overall}, silver {save.cash}");
+        career.Fought += (stage, result) =>
+        {
+            var strength = $"{game.Save.overall[game.Save.currentTank]}/{DataStages.stage[stage - 1].overall}";
+            Console.WriteLine($"stage {stage}: {result}; strength {strength}, silver {game.Save.cash}");
+        };
 
         var lastStage = MapCurrent.Instance.mapCount;
-        report.Attempt(career, () => career.PlayTo(lastStage));
+        report.Attempt(career, () =>
+        {
+            career.PlayTutorial();
+            career.PlayTo(lastStage);
+        });
         Report.Figure("stage_reached", career.StageReached);
         Report.Figure("battles", career.Battles);
         Report.Figure("losses", career.Losses);

@@ -20,7 +20,10 @@ sealed class Driver(FieldMap map, Commander commander, Lookout lookout)
     const float BackingOutSeconds = 0.6f;
 
     static readonly Vector3[] Headings =
-        [Vector3.Zero, new(0, 0, 1), new(1, 0, 1), new(1, 0, 0), new(1, 0, -1), new(0, 0, -1), new(-1, 0, -1), new(-1, 0, 0), new(-1, 0, 1)];
+    [
+        Vector3.Zero,
+        new(0, 0, 1), new(1, 0, 1), new(1, 0, 0), new(1, 0, -1), new(0, 0, -1), new(-1, 0, -1), new(-1, 0, 0), new(-1, 0, 1),
+    ];
 
     Vector3 lastPlace;
     float lastMoved;

@@ -29,5 +29,6 @@ public sealed class EnemyWatch
 
     static bool MayStand(EnemyAI enemy) =>
         enemy.enemyAIMove.moveSpeed == 0
-        || Vector3.Distance(enemy.Entity.Position, enemy.enemyAIMove.targetWayPoint) < (enemy.target == EnemyAI.Target.point ? 1 : ArrivedDistance);
+        || Vector3.Distance(enemy.Entity.Position, enemy.enemyAIMove.targetWayPoint)
+            < (enemy.target == EnemyAI.Target.point ? 1 : ArrivedDistance);
 }

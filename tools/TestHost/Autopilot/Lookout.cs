@@ -1,6 +1,6 @@
 namespace Sentrix.TestHost;
 
-/// <summary>What the autopilot has seen coming. Like a person, it sees only the screen, takes a moment, and overlooks some shells.</summary>
+/// <summary>What the autopilot has seen coming. Like a person, it sees only the screen, reacts late and overlooks shells.</summary>
 sealed class Lookout(int seed)
 {
     const float ReactionSeconds = 0.3f;

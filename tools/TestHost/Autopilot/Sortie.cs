@@ -19,7 +19,8 @@ public sealed record Sortie(int Stage)
     public BattleResult Fight()
     {
         var isTutorial = Stage == StageFile.Tutorial;
-        using var game = TestGame.Start((isTutorial ? Profile.Newcomer : Profile.AfterTutorial with { Stage = Stage }) with { Seed = Seed });
+        var profile = isTutorial ? Profile.Newcomer : Profile.AfterTutorial with { Stage = Stage };
+        using var game = TestGame.Start(profile with { Seed = Seed });
         if (isTutorial) game.WaitUntil(() => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying());
         else Deploy(game);
 

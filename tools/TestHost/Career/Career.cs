@@ -23,12 +23,13 @@ public sealed class Career(TestGame game)
     public int Losses { get; private set; }
     public int LongestGrind { get; private set; }
 
-    // TODO(tutorials): start from Profile.New and play the tutorial's road, which gives the first tank and the shield.
-    public static TestGame StartGame(int seed)
+    /// <summary>Plays a new player's first steps, which end with the first stages won.</summary>
+    public void PlayTutorial()
     {
-        var game = TestGame.Start(Profile.AfterTutorial with { Stage = 1, Silver = 0, Gold = 0, Seed = seed });
-        Loadout.EquipShield();
-        return game;
+        new TutorialRoad(game).Play();
+        StageReached = Global.highestStage - 1;
+        Battles = StageReached + 1;
+        ClearTheWay(IsInMenu, "the menu");
     }
 
     /// <summary>Plays on until a stage is won, or until one on the way has taken too many replays.</summary>
@@ -62,9 +63,11 @@ public sealed class Career(TestGame game)
         if (!result.Won) Losses++;
 
         Press(result.Won ? "Results/Continue" : "Results/Exit");
-        ClearTheWay(() => game.CanClick("BottomBar/Continue") || game.CanClick("Campaign/Left"), "the menu");
+        ClearTheWay(IsInMenu, "the menu");
         return result.Won;
     }
+
+    bool IsInMenu() => game.CanClick("BottomBar/Continue") || game.CanClick("Campaign/Left");
 
     void Launch(int stage)
     {

@@ -28,7 +28,7 @@ static class TrainingCourse
                 Gate(Lessons.PulseGate, marks["gate6"], passed: TeachThePulse),
                 Barrier(marks["barrier1"], opens: () => Tutorial.tutorialStep >= Lessons.destructibleStart),
                 Barrier(marks["barrier2"], opens: () => Tutorial.tutorialStep >= Lessons.barrelsStart),
-                Barrier(marks["barrier3"], opens: () => Tutorial.tutorialStep >= Lessons.empStart && !World.FindAll<Supply>().Count > 0 && Gameplay.instance.player.empCount > 0));
+                Barrier(marks["barrier3"], opens: () => Tutorial.tutorialStep >= Lessons.empStart && World.FindAll<Supply>().Count == 0 && Gameplay.instance.player.empCount > 0));
     }
 
     static void TeachThePulse()

@@ -19,7 +19,8 @@ static class ConsentScreens
         Entity withAge = Column(BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept))
             .Named("BirthDate").Gap(16).Inactive();
         Entity classic = Answers(out var plainSkip, out var plainAccept).Named("Classic").Inactive();
-        Entity dialog = Dialog(Window(Title("consent_title"), reader.Root, withAge, classic).Width(WindowWidth))
+        Entity window = Window(Title("consent_title"), reader.Root, withAge, classic).Width(WindowWidth);
+        Entity dialog = Sheet("Welcome", Backdrop(), window.Anchored(Anchor.Center).Appears())
             .With(new Curtain { holdsPlay = false }).Inactive();
         Entity agePanel = Element("AgePanel").With(new Reveals { parts = [dialog, withAge] }).Inactive();
         ageGate.privacyCloseBtn = [accept, skip];

@@ -32,7 +32,7 @@ public sealed class HouseCard : Component
             Backdrop(),
             Row(Showcase(model), Tip(1 + turn % Tips)).Gap(24).Anchored(Anchor.Center, 0, 16),
             EdgeBar(Anchor.Top,
-                Badge("house_badge", Theme.Blue), Caption("house_simulated"), Space(), Logo(152)).Pad(24, 0),
+                Badge("house_badge", Theme.Blue), Caption("house_simulated"), Space(), Logo(116)).Pad(24, 0),
             EdgeBar(Anchor.Bottom,
                 Icon(ad.IsVideo ? Icons.Gift : Icons.Clock, 48),
                 Column(Heading(out var status).Left(), FillBar(out var progress, ad.IsVideo ? Theme.Green : Theme.Blue)).Grow(),

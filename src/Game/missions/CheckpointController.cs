@@ -26,7 +26,8 @@ public sealed class CheckpointController : Component
 
     public bool ContainsEnemy(int enemyId) => savedEnemies.Contains(enemyId);
 
-    public void Save()
+    /// <summary>False, with any earlier checkpoint left as it was, when the disk refuses the file.</summary>
+    public bool Save()
     {
         object[] fields =
         [
@@ -35,13 +36,17 @@ public sealed class CheckpointController : Component
             Boosts.enemyWeaknessDps, Boosts.enemyWeaknessHp, Boosts.stealth, Boosts.moreXp, Boosts.moreGold, Boosts.healthDrain,
             .. Gameplay.instance.enemys.Select(enemy => enemy.id),
         ];
+        var line = string.Join(';', fields.Select(field => Convert.ToString(field, CultureInfo.InvariantCulture)));
+        if (!TryOnDisk(() => AtomicFile.Write(filePath, line)))
+            return false;
+
         foreach (var pad in checkpoint)
             pad.SetActive(pad.id == activeId);
 
-        File.WriteAllText(filePath, string.Join(';', fields.Select(field => Convert.ToString(field, CultureInfo.InvariantCulture))));
         Array.Clear(Marks);
         Marks[Global.currentStage] = true;
         PrefsManager.instance.SavePrefs();
+        return true;
     }
 
     public void Load()
@@ -107,9 +112,24 @@ public sealed class CheckpointController : Component
 
     void Discard()
     {
-        File.Delete(filePath);
+        // A file that stays behind does no harm: without its mark it is never read.
+        TryOnDisk(() => File.Delete(filePath));
         Marks[Global.currentStage] = false;
         PrefsManager.instance.SavePrefs();
+    }
+
+    static bool TryOnDisk(Action change)
+    {
+        try
+        {
+            change();
+            return true;
+        }
+        catch (Exception error) when (AtomicFile.IsDiskTrouble(error))
+        {
+            Log.Warning($"The checkpoint file cannot be changed: {error.Message}");
+            return false;
+        }
     }
 
     static int Integer(string field) => int.Parse(field, CultureInfo.InvariantCulture);

@@ -5,7 +5,7 @@ public sealed class CheckpointTests
     const int Index = Battles.OwnStage - 1;
     const string NoBoosts = "0;0;0;0;0;0;False;False;0;0;False;0;0;0";
 
-    static readonly Profile Player = Profile.AfterTutorial.WithStage(StageParser.Parse(Battles.OwnStage, """
+    static readonly Profile Player = (Profile.AfterTutorial with { Silver = 5000 }).WithStage(StageParser.Parse(Battles.OwnStage, """
         objectives: finish
         map:
         #####################
@@ -34,7 +34,7 @@ public sealed class CheckpointTests
         game.PlacePlayer(10, 2);
         Assert.Equal(Gameplay.GameState.Paused, Battle.currentGameState);
 
-        CheckpointController.instance.Save();
+        game.Click("CheckpointPopup/Buy");
         var path = CheckpointController.instance.filePath;
         Assert.Equal("1;10;-2;0;0;0;0;0;0;False;False;0;0;True;0;15.5;0;1;2;3", File.ReadAllText(path));
         Assert.False(game.Save.checkpoint[0]);
@@ -47,6 +47,25 @@ public sealed class CheckpointTests
 
         game.StartBattle(Battles.OwnStage);
         Assert.False(File.Exists(path) || game.Save.checkpoint[Index] || Boosts.stealth);
+    }
+
+    [Fact]
+    public void A_checkpoint_that_the_disk_refuses_costs_nothing_and_the_battle_goes_on()
+    {
+        using var game = TestGame.Start(Player).StartBattle(Battles.OwnStage);
+        var silver = game.Save.cash;
+        Directory.CreateDirectory(CheckpointController.instance.filePath);
+
+        game.PlacePlayer(10, 2).Click("CheckpointPopup/Buy").Tick(2);
+
+        Assert.True(Battle.IsPlaying());
+        Assert.Equal((silver, false), (game.Save.cash, game.Save.checkpoint[Index]));
+        Assert.DoesNotContain(CheckpointController.instance.checkpoint, pad => pad.active);
+
+        // Nor does a file that can be neither read nor deleted keep the stage from starting.
+        game.Save.checkpoint[Index] = true;
+        game.StartBattle(Battles.OwnStage, fromCheckpoint: true);
+        Assert.False(Global.checkpoint || game.Save.checkpoint[Index]);
     }
 
     [Fact]

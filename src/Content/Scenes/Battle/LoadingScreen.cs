@@ -5,8 +5,9 @@ namespace Sentrix.Content;
 /// <summary>The scene "GameLoader": what lies ahead, and a spinner.</summary>
 static class LoadingScreen
 {
+    public const int ObjectiveLines = 3;
+
     const int SortOrder = 500;
-    const int ObjectiveLines = 3;
 
     public static IEnumerable<Entity> Build()
     {

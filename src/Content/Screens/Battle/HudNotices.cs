@@ -11,8 +11,18 @@ static class HudNotices
                 Heading("hud_get_ready").Tinted(Theme.Amber).FontSize(24).Handle(out driver.startText))
             .Named("Captions").Gap(0).Anchored(Anchor.Top, 0, 128);
         var start = driver.startText;
-        return band.With(new FadedUnless(band.Add<CanvasGroup>(), () => start.Enabled));
+        var opening = Sheet("Opening", band, Objectives().Anchored(Anchor.Bottom, 0, 88)).ClickThrough();
+        return opening.With(new FadedUnless(opening.Add<CanvasGroup>(), () => start.Enabled));
     }
+
+    /// <summary>The loading screen is gone before it can be read, so its objectives stay up while the camera rides out.</summary>
+    static Entity Objectives() => Column(
+        [
+            .. from slot in Enumerable.Range(0, LoadingScreen.ObjectiveLines)
+               let words = Global.GetDescription(slot)
+               where words != ""
+               select Pill(Icon(LoadingScreen.ObjectiveIcon(slot), 28), Label(Verbatim(words)).FontSize(20).Bold()).ClickThrough(),
+        ]).Named("OpeningObjectives").Gap(6).ClickThrough();
 
     public static Entity Victory() => Verdict("Victory", "hud_victory", Icons.Trophy, Theme.Amber, Shine(420));
 

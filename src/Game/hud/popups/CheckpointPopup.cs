@@ -17,13 +17,21 @@ public sealed class CheckpointPopup : Component
 
     public void ButtonBuy()
     {
-        if (!ShopController.instance.DebitBalance(Price)) return;
+        if (ShopController.instance.cash < Price) return;
 
-        SaveProgress();
+        // Only a checkpoint that reached the disk is paid for.
+        if (SaveProgress()) ShopController.instance.DebitBalance(Price);
+
         GameplayMenuController.instance.Back();
     }
 
-    public void SaveProgress() => CheckpointController.instance.Save();
+    public bool SaveProgress()
+    {
+        if (CheckpointController.instance.Save()) return true;
+
+        Gameplay.instance.player.ShowFloatingText(Translations.Get("checkpoint_failed"));
+        return false;
+    }
 
     protected override void OnEnable() => BuyBtnText.Value = Global.NumbersDivider2(Price);
 }

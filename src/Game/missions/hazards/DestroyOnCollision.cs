@@ -16,7 +16,7 @@ public sealed class DestroyOnCollision : Component
 
     protected override void OnContactEnter(Contact contact)
     {
-        if (contact.Entity.Tag != "Player") return;
+        if (contact.Entity.Tag != Tags.Player) return;
 
         coll?.Enabled = false;
         foreach (var renderer in mr)

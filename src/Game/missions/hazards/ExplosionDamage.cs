@@ -25,9 +25,9 @@ public sealed class ExplosionDamage : Component
 
     void Touch(Entity other)
     {
-        if (other.Tag == "Player" && other.Find<TankController>() is { } tank && listGO.Add(other))
+        if (other.Tag == Tags.Player && other.Find<TankController>() is { } tank && listGO.Add(other))
             tank.AddDamage(damage, EnemyAI.DamageType.FRONT, false, true, []);
-        else if (other.Tag == "Enemy" && friendlyFire && other.Parent?.Parent?.Find<EnemyAI>() is { } enemy && listGO.Add(enemy.Entity))
+        else if (other.Tag == Tags.Enemy && friendlyFire && other.Parent?.Parent?.Find<EnemyAI>() is { } enemy && listGO.Add(enemy.Entity))
             enemy.AddDamage(damage, EnemyAI.DamageType.FRONT, false, true, []);
     }
 }

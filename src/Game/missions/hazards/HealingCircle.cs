@@ -27,5 +27,5 @@ public sealed class HealingCircle : Component
 
     protected override void OnDestroy() => ReleaseAllTanks();
 
-    static EnemyAI? EnemyOf(Collider collider) => collider.Entity.Tag == "Enemy" ? collider.Entity.FindInParents<EnemyAI>() : null;
+    static EnemyAI? EnemyOf(Collider collider) => collider.Entity.Tag == Tags.Enemy ? collider.Entity.FindInParents<EnemyAI>() : null;
 }

@@ -89,8 +89,8 @@ public sealed class Mine : Component
 
     protected override void OnDestroy() => onDestroy?.Invoke(this);
 
-    bool IsHostile(Entity other) => other.Tag == "Enemy"
-        || (other.Tag == "Player" && Global.multiplayer && other.FindInParents<TankController>() is { } tank && tank.multiId != multiId);
+    bool IsHostile(Entity other) => other.Tag == Tags.Enemy
+        || (other.Tag == Tags.Player && Global.multiplayer && other.FindInParents<TankController>() is { } tank && tank.multiId != multiId);
 
     void ShowLight(bool on)
     {

@@ -49,23 +49,24 @@ public sealed class MineExplosion : Component
             Services.Multiplayer.Destroy(MineObject);
     }
 
-    protected override void OnWake() => layerMask = Layers.Mask("Player", "Shield", "Enemy", "Default");
+    protected override void OnWake() =>
+        layerMask = Layers.Mask(GameLayers.Player, GameLayers.Shield, GameLayers.Enemy, GameLayers.Default);
 
     void Hit(Entity other)
     {
         switch (other.Tag)
         {
-            case "Enemy" when other.Parent?.Parent?.Find<EnemyAI>() is { } enemy:
+            case Tags.Enemy when other.Parent?.Parent?.Find<EnemyAI>() is { } enemy:
                 if (other.Name == "HitCollider")
                     enemy.AddDamage(power, EnemyAI.DamageType.FRONT, floatingText, effects, []);
                 else
                     enemy.AddDamage(MathF.Ceiling(enemy.lifes), EnemyAI.DamageType.REAR, floatingText, effects, []);
                 break;
-            case "Player" when other.FindInParents<TankController>() is { } tank && tank.multiId != multiId:
+            case Tags.Player when other.FindInParents<TankController>() is { } tank && tank.multiId != multiId:
                 if (Global.multiplayer && Global.IsSPOrMaster())
                     MultiplayerGameplay.instance.HitConfirm(tank.multiId, power, BaseBullet.AmmoType.NORMAL, []);
                 break;
-            case "Breakable" when !Global.multiplayer:
+            case Tags.Breakable when !Global.multiplayer:
                 other.Find<BreakableObject>()?.StartBreak(Entity.Position);
                 break;
         }

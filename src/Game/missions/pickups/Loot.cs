@@ -37,7 +37,7 @@ public abstract class Loot : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (collected || other.Entity.Tag != "Player") return;
+        if (collected || other.Entity.Tag != Tags.Player) return;
 
         collected = true;
         collider.Enabled = false;

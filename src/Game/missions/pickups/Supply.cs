@@ -137,7 +137,7 @@ public sealed class Supply : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (canCollect && !collected && other.Entity.Tag == "Player")
+        if (canCollect && !collected && other.Entity.Tag == Tags.Player)
             StartCollect();
     }
 

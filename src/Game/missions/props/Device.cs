@@ -13,42 +13,33 @@ public static class Device
         "SHV-E300L", "SHV-E300S", "GT-I9500",
     ];
 
-    static (ScreenRatio Ratio, float Raw, float UiRange) aspect = (ScreenRatio.RatioUnset, 0, 0);
+    static ScreenRatio screenAspect = ScreenRatio.RatioUnset;
+    static float screenAspectRaw;
+    static float uiRange;
     static Vector2? nativeResolution;
     static bool? deviceHasLowFillrate;
 
-    public static ScreenRatio ScreenAspect => Aspect.Ratio;
+    public static ScreenRatio ScreenAspect => Measured(ref screenAspect);
 
     /// <summary>The longer side over the shorter.</summary>
-    public static float ScreenAspectRaw => Aspect.Raw;
+    public static float ScreenAspectRaw => Measured(ref screenAspectRaw);
 
     /// <summary>Width over height.</summary>
-    public static float UIRange => Aspect.UiRange;
+    public static float UIRange => Measured(ref uiRange);
 
     public static Vector2 NativeResolution => nativeResolution ??= Screen.Size;
 
-    static (ScreenRatio Ratio, float Raw, float UiRange) Aspect
-    {
-        get
-        {
-            if (aspect.Ratio == ScreenRatio.RatioUnset)
-                RefreshAspectRatio();
-
-            return aspect;
-        }
-    }
-
     public static void RefreshAspectRatio()
     {
-        var raw = (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
-        var ratio = raw switch
+        screenAspectRaw = (float)Math.Max(Screen.Width, Screen.Height) / Math.Min(Screen.Width, Screen.Height);
+        screenAspect = screenAspectRaw switch
         {
             > 1.74f => ScreenRatio.Ratio169,
             > 1.59f => ScreenRatio.Ratio1610,
             > 1.49f => ScreenRatio.Ratio32,
             _ => ScreenRatio.Ratio43,
         };
-        aspect = (ratio, raw, Screen.Height < Screen.Width ? raw : 1 / raw);
+        uiRange = Screen.Height < Screen.Width ? screenAspectRaw : 1 / screenAspectRaw;
     }
 
     public static bool IsConnected() => App.IsOnline;
@@ -68,6 +59,14 @@ public static class Device
     }
 
     public static float GetScreenInchSize() => Screen.Size.Length() / (Screen.Dpi == 0 ? UnknownDpi : Screen.Dpi);
+
+    static T Measured<T>(ref T value)
+    {
+        if (screenAspect == ScreenRatio.RatioUnset)
+            RefreshAspectRatio();
+
+        return value;
+    }
 
     static bool IsModel(string code) => App.DeviceModel.Contains(code, StringComparison.Ordinal);
 }

@@ -14,7 +14,7 @@ public sealed class Laser : Component
     public void Init()
     {
         lr = Entity.Get<LineRenderer>();
-        layerMask = Layers.Mask("Player", "Default");
+        layerMask = Layers.Mask(GameLayers.Player, GameLayers.Default);
         initialized = true;
     }
 

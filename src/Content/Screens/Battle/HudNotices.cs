@@ -19,9 +19,10 @@ static class HudNotices
     static Entity Objectives() => Column(
         [
             .. from slot in Enumerable.Range(0, LoadingScreen.ObjectiveLines)
-               let words = Global.GetDescription(slot)
+               let words = LoadingScreen.ObjectiveWords(slot)
                where words != ""
-               select Pill(Icon(LoadingScreen.ObjectiveIcon(slot), 28), Label(Verbatim(words)).FontSize(20).Bold()).ClickThrough(),
+               select Pill(Icon(LoadingScreen.ObjectiveIcon(slot), 28), Label(Verbatim(words)).FontSize(20).Bold())
+                   .Justified(Align.Start).ClickThrough(),
         ]).Named("OpeningObjectives").Gap(6).ClickThrough();
 
     public static Entity Victory() => Verdict("Victory", "hud_victory", Icons.Trophy, Theme.Amber, Shine(420));

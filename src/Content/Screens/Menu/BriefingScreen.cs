@@ -77,12 +77,8 @@ static class BriefingScreen
     {
         var mission = DataStages.stage[Global.currentStage].mission[slot];
         row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
-        row.Task.Value = mission.type switch
-        {
-            DataStages.MissionType.TARGET => Translations.Get("menu_objective_target"),
-            DataStages.MissionType.NO_SHOOT => Translations.Get("menu_objective_hold_fire", mission.parameter),
-            _ => row.Task.Value,
-        };
+        if (mission.type is DataStages.MissionType.TARGET or DataStages.MissionType.NO_SHOOT)
+            row.Task.Value = LoadingScreen.ObjectiveWords(slot);
     }
 
     /// <summary>The rule lays this text over the main objective's own.</summary>

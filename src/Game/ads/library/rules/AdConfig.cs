@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Vantor.Ads.Internal;
 
@@ -22,11 +23,12 @@ public sealed class AdConfig
     /// <summary>Throws a <see cref="JsonException"/> for a malformed document. A null counts as absent, in a list too.</summary>
     public static AdConfig FromJson(string text)
     {
-        var tree = Json.Parse(text);
-        foreach (var empty in tree.SelectTokens("$..[*]").Where(IsNull).ToArray()) empty.Remove();
+        JToken tree = Json.Parse(text);
+        JToken[] nullItems = [.. (tree as JContainer)?.Descendants().Where(IsNullItem) ?? []];
+        foreach (JToken item in nullItems) item.Remove();
         return Json.Read<AdConfig>(tree.ToString(), nullKeepsDefault: true);
 
-        static bool IsNull(Newtonsoft.Json.Linq.JToken token) => token.Type == Newtonsoft.Json.Linq.JTokenType.Null;
+        static bool IsNullItem(JToken token) => token is { Type: JTokenType.Null, Parent: JArray };
     }
 
     public string ToJson(bool pretty) => Json.Write(this, pretty);

@@ -4,7 +4,9 @@ using Vantor.ProjectPluginParameters;
 
 namespace Sentrix;
 
-/// <summary>The game's side of the ads: consent comes before the first one, buyers see no interstitials, and a watched video pays.</summary>
+/// <summary>
+/// The game's side of the ads: consent comes before the first one, buyers see no interstitials, and a watched video pays.
+/// </summary>
 public sealed class AdManager : AdManagerBase<AdManager>
 {
     public const string GameplayCounterTriggerName = "counter_gameplay";

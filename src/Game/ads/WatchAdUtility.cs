@@ -4,7 +4,8 @@ namespace Sentrix;
 public static class WatchAdUtility
 {
     public static int SoftReward() =>
-        (int)(DataVideoReward.videoReward[PrefsManager.prefsContainer.highestStage - 1] * FirebaseRemote.instance.MainMenuRewardMultiplier());
+        (int)(DataVideoReward.videoReward[PrefsManager.prefsContainer.highestStage - 1]
+            * FirebaseRemote.instance.MainMenuRewardMultiplier());
 
     public static int HardReward() => FirebaseRemote.instance.WatchAdHardReward();
 }

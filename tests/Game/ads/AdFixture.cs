@@ -18,7 +18,8 @@ static class AdFixture
     public static string Rules(string defaultConfig, string top = "") =>
         $$"""{ {{top}} "countryGroups": [{ "defaultConfig": { {{defaultConfig}} } }] }""";
 
-    public static string On(string network, string defaultConfig = Always) => Rules(defaultConfig, $""" "mediationSwitch": "{network}", """);
+    public static string On(string network, string defaultConfig = Always) =>
+        Rules(defaultConfig, $""" "mediationSwitch": "{network}", """);
 
     public static Profile Before(this Profile profile, Action action) => profile with { BeforeBoot = profile.BeforeBoot + action };
 

@@ -17,7 +17,8 @@ public sealed class AdRulesTests
     [InlineData("en-US", "en-GB", null)]
     public void A_locale_finds_its_country_group(string locale, string groups, string? chosen)
     {
-        var config = new AdConfig { countryGroups = [.. groups.Split(' ').Select(entry => new AdConfig.CountryGroup { countries = [entry] })] };
+        var listed = groups.Split(' ').Select(entry => new AdConfig.CountryGroup { countries = [entry] });
+        var config = new AdConfig { countryGroups = [.. listed] };
         Assert.Equal(chosen, AdConfigHandler.GetBestCountryGroup(config, locale)?.countries[0]);
     }
 
@@ -28,7 +29,8 @@ public sealed class AdRulesTests
             { "snrTimeout": null, "appVersionNoAds": [3, null], "countryGroups": [null, { "countries": null, "defaultConfig": null }] }
             """);
         var group = Assert.Single(AdConfig.FromJson(config.ToJson(pretty: false)).countryGroups);
-        Assert.Equal((5, 3, "all", false), (config.snrTimeout, config.appVersionNoAds.Single(), group.countries[0], group.defaultConfig.entryEnabled));
+        Assert.Equal((5, 3, "all", false),
+            (config.snrTimeout, config.appVersionNoAds.Single(), group.countries[0], group.defaultConfig.entryEnabled));
         Assert.ThrowsAny<JsonException>(() => AdConfig.FromJson("""{ "remoteTimeout": 2.5 }"""));
     }
 
@@ -39,7 +41,8 @@ public sealed class AdRulesTests
             { "countryGroups": [{ "subconfigs": [{
                 "requiredCounters": [{ "counterName": "session", "value": 2 }], "showTriggers": ["break"],
                 "counters": [
-                  { "name": "run", "triggers": ["up"], "sessionOnly": true, "firstCounter": 2, "counter": 3, "decrementedByRewardedVideo": true },
+                  { "name": "run", "triggers": ["up"], "sessionOnly": true, "firstCounter": 2, "counter": 3,
+                    "decrementedByRewardedVideo": true },
                   { "name": "life", "triggers": ["up"] },
                   { "name": "off", "triggers": ["up"], "enabled": false, "firstCounter": 9 }] }] }] }
             """));
@@ -101,7 +104,9 @@ public sealed class AdRulesTests
 
     [Theory]
     [InlineData("")]
-    [InlineData("""{ "countryGroups": [{ "defaultConfig": { "entryEnabled": true, "counters": [{ "name": "session", "sessionOnly": true }] } }] }""")]
+    [InlineData("""
+        { "countryGroups": [{ "defaultConfig": { "entryEnabled": true, "counters": [{ "name": "session", "sessionOnly": true }] } }] }
+        """)]
     public void Without_usable_rules_the_game_starts_with_videos_and_no_interstitials(string builtIn)
     {
         using var game = TestGame.Start(Player.WithAdConfig(builtIn)).AskForSilver().WatchAd();

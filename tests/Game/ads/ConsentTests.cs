@@ -108,7 +108,8 @@ public sealed class ConsentTests
     public void A_long_policy_can_be_read_to_its_end_and_back(int sentences)
     {
         var paragraphs = Enumerable.Range(0, 20).Select(number => $"({number}) " + string.Concat(Enumerable.Repeat("Words. ", sentences)));
-        using var game = TestGame.Start(Skipper.Before(() => Resources.Register("Web/privacy-policy", () => string.Join("\r\n\r\n", paragraphs))));
+        string page = string.Join("\r\n\r\n", paragraphs);
+        using var game = TestGame.Start(Skipper.Before(() => Resources.Register("Web/privacy-policy", () => page)));
         var policy = World.Find<PrivacyPolicy>()!;
         game.Click("Consent/Read").Wait(0.5f).MoveMouse(Ui.ScreenRect(policy.stoppableScroll.Entity).Center);
 

@@ -73,7 +73,8 @@ public sealed class InterstitialTests
     [Fact]
     public void A_buyer_sees_no_interstitial_and_videos_still_pay()
     {
-        using var game = Start((Player with { Edit = save => save.noAds = true }).WithAdConfig(On("admob", Always + """, "entryEnabled": true""")));
+        var buyer = Player with { Edit = save => save.noAds = true };
+        using var game = Start(buyer.WithAdConfig(On("admob", Always + """, "entryEnabled": true""")));
         game.WaitForVideo(AdSlot.REVIVE).Die().Click("ReviveVideo").WatchAd().Click("ContinuePanel/Continue").Wait(3).End(win: false);
         Assert.Equal((1, 1), (Battle.reviveCounter, House.ShowCount));
     }

@@ -55,7 +55,8 @@ static class ConsentScreens
     public static Entity InGame()
     {
         var reader = new Reader("consent_before_ad");
-        Entity window = Window(Title("consent_before_ad_title"), reader.Root, BirthDate(out AgeTagWindow ageGate), Row(Accept(out var accept)));
+        Entity window = Window(Title("consent_before_ad_title"),
+            reader.Root, BirthDate(out AgeTagWindow ageGate), Row(Accept(out var accept)));
         ageGate.privacyCloseBtn = [accept];
 
         var policy = new PrivacyPolicy
@@ -76,7 +77,8 @@ static class ConsentScreens
         return CanvasRoot("Consent", SortOrder, Dialog(window.Width(WindowWidth)))
             .With(new Curtain())
             .With(policy)
-            .With(new IngamePrivacyPolicy { ageTagWindow = ageGate, privacyPolicy = policy }, control => accept.Clicked += control.AgreeAge);
+            .With(new IngamePrivacyPolicy { ageTagWindow = ageGate, privacyPolicy = policy },
+                control => accept.Clicked += control.AgreeAge);
     }
 
     static Entity Accept(out Button accept) => Button.Primary("consent_accept", out accept).Named("Accept").Width(280);
@@ -121,7 +123,8 @@ static class ConsentScreens
                 Paragraph(out Error).Tinted(Theme.Amber).Fill(24).Inactive(),
                 ProgressBar(out Progress),
                 PolicyList(out View, out Scrollbar),
-                Button.Plain("consent_read", out Read, Symbols.Info).Small().Named("Read").Anchored(Anchor.BottomLeft, PictureWidth + 8, 24));
+                Button.Plain("consent_read", out Read, Symbols.Info).Small().Named("Read")
+                    .Anchored(Anchor.BottomLeft, PictureWidth + 8, 24));
             if (PolicyAddress.StartsWith(WebRequest.LocalPrefix, StringComparison.Ordinal)) return;
 
             var address = new PPLocalizedLabel
@@ -154,7 +157,8 @@ static class ConsentScreens
 
         static Entity PolicyList(out StoppableScroll view, out Scrollbar scrollbar)
         {
-            Entity text = Column().Named("Policy").Gap(PrivacyPolicy.ParagraphGap).Pad(new Insets(24, 12, 32, 12)).Dock(Anchor.Top).Inactive();
+            Entity text = Column().Named("Policy").Gap(PrivacyPolicy.ParagraphGap).Pad(new Insets(24, 12, 32, 12))
+                .Dock(Anchor.Top).Inactive();
             text.Rect.Pivot = new Vector2(0.5f);
             Entity bar = Element("Scrollbar").Dock(Anchor.Right, 20).Blocking()
                 .With(Element("Handle").Fill().Out(out var handle).With(Plate(Skins.Capsule, Theme.Dim).Fill(new Insets(6, 4, 8, 4))))

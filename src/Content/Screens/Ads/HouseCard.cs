@@ -37,8 +37,9 @@ public sealed class HouseCard : Component
                 Icon(ad.IsVideo ? Icons.Gift : Icons.Clock, 48),
                 Column(Heading(out var status).Left(), FillBar(out var progress, ad.IsVideo ? Theme.Green : Theme.Blue)).Grow(),
                 quit,
-                Button.Primary(ad.IsVideo ? "house_collect" : "house_continue", out var close).Named("Close").Width(280)).Gap(24).Pad(24, 0));
-        return card.With(new Curtain()).With(new HouseCard { ad = ad, progress = progress, status = status, quit = quit, close = close }, shown =>
+                Button.Primary(ad.IsVideo ? "house_collect" : "house_continue", out var close).Named("Close").Width(280))
+                .Gap(24).Pad(24, 0)).With(new Curtain());
+        return card.With(new HouseCard { ad = ad, progress = progress, status = status, quit = quit, close = close }, shown =>
         {
             quit?.OnClick(shown.Close);
             close.Clicked += shown.Close;

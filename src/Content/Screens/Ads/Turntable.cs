@@ -26,7 +26,15 @@ public sealed class Turntable : Component
             ShadowStrength = 0.75f,
             ShadowDistance = 10,
         };
-        var camera = new Camera { Target = film, Sun = sun, FieldOfView = 22, Far = 12, Background = Color.Clear, CullingMask = 1 << StudioLayer };
+        var camera = new Camera
+        {
+            Target = film,
+            Sun = sun,
+            FieldOfView = 22,
+            Far = 12,
+            Background = Color.Clear,
+            CullingMask = 1 << StudioLayer,
+        };
         Entity eye = new Entity("Camera").Turned(24, 0, 0).With(camera);
         eye.LocalPosition = new Vector3(0, 0.2f, 0) - eye.Forward * 6.2f;
         deck = Model.Part("AdTurntable", DrawPlatform).Turned(0, 205, 0).With(TankModels.Showroom(model).Root);

@@ -72,7 +72,8 @@ public sealed class AgeTagWindow : Component
         Fill(year, YearsListed, number => $"{thisYear + 1 - number}");
         yield return Wait.Until(() => AgeTagManager.currentConfig is not null);
 
-        if (AgeTagManager.currentConfig is { AutoComplete: true } config && TryRead(config.DefaultDate, DefaultDatePattern, out DateTime date))
+        if (AgeTagManager.currentConfig is { AutoComplete: true } config
+            && TryRead(config.DefaultDate, DefaultDatePattern, out DateTime date))
         {
             day.Index = date.Day;
             month.Index = date.Month;

@@ -135,7 +135,9 @@ public class PrivacyPolicy : Component
         else if (above <= Slack && currentMin > 0) MoveWindow(ref currentMin, ref currentMax, -1, below);
     }
 
-    /// <summary>Adds a paragraph at one end and drops the one at the other, unless that is still in view. The text stays where it is.</summary>
+    /// <summary>
+    /// Adds a paragraph at one end and drops the one at the other, unless that is still in view. The text stays where it is.
+    /// </summary>
     void MoveWindow(ref int front, ref int back, int step, float hiddenBehind)
     {
         front += step;

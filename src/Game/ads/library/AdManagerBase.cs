@@ -4,7 +4,9 @@ using Vantor.ProjectPluginParameters;
 
 namespace Vantor.Ads;
 
-/// <summary>The ad library's one front door: it starts a network, keeps ads loaded, shows them by the rules and relays the outcome.</summary>
+/// <summary>
+/// The ad library's one front door: it starts a network, keeps ads loaded, shows them by the rules and relays the outcome.
+/// </summary>
 public abstract class AdManagerBase<T> : Component where T : AdManagerBase<T>, new()
 {
     public const string AdsLibVersion = "v3.0.0b";

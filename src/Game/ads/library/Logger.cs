@@ -1,6 +1,8 @@
 namespace Vantor.Ads.Internal;
 
-/// <summary>Where the ad library's running commentary goes. It is discarded: ad trouble is routine, and no concern of the player's log.</summary>
+/// <summary>
+/// Where the ad library's running commentary goes. It is discarded: ad trouble is routine, and no concern of the player's log.
+/// </summary>
 public static class Logger
 {
     public static void Log(string logTag, string message) { }

@@ -44,7 +44,8 @@ public static class AdHelper
 
     public static MediationSource MediationSrc
     {
-        get => mediationSource = Named<MediationSource>(Prefs.GetString(MediationSourceKey), StringComparison.Ordinal) ?? MediationSource.adMob;
+        get => mediationSource =
+            Named<MediationSource>(Prefs.GetString(MediationSourceKey), StringComparison.Ordinal) ?? MediationSource.adMob;
         set => Store(MediationSourceKey, (mediationSource = value).ToString());
     }
 

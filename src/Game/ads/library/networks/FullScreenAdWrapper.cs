@@ -2,7 +2,9 @@ using Vantor.Networking;
 
 namespace Vantor.Ads.Wrappers;
 
-/// <summary>One full-screen ad unit of the first network. Its callbacks may come on any thread, so they only set flags and queue news.</summary>
+/// <summary>
+/// One full-screen ad unit of the first network. Its callbacks may come on any thread, so they only set flags and queue news.
+/// </summary>
 public abstract class FullScreenAdWrapper
 {
     public string? id;

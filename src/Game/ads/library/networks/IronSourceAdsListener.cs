@@ -1,6 +1,8 @@
 namespace Vantor.Ads.Internal;
 
-/// <summary>Turns the second network's notifications into the static events that the hub hooks. Its videos have no ad unit to name.</summary>
+/// <summary>
+/// Turns the second network's notifications into the static events that the hub hooks. Its videos have no ad unit to name.
+/// </summary>
 public static class IronSourceAdsListener
 {
     public const string LogTag = "[IronSourceAdsListener] ";
@@ -48,7 +50,8 @@ public static class IronSourceAdsListener
         if (canShowAd) onRewardedVideoReceivedEvent?.Invoke("");
     }
 
-    static void RewardedVideoAdShowFailedEvent(AdError error) => onRewardedVideoShowFailedEvent?.Invoke($"{error.Code} {error.Description}");
+    static void RewardedVideoAdShowFailedEvent(AdError error) =>
+        onRewardedVideoShowFailedEvent?.Invoke($"{error.Code} {error.Description}");
 
     static void RewardedVideoAdRewardedEvent(string placement) => onRewardedVideoReceivedRewardEvent?.Invoke("");
 

@@ -167,7 +167,8 @@ public sealed class AdConfigDownloader : Component
     {
         if (!request.Succeeded || request.Text.Length == 0)
         {
-            Logger.LogError(LogTag, request.Succeeded ? "Config downloaded, but it's empty!" : "Error downloading config: " + request.Error);
+            Logger.LogError(LogTag,
+                request.Succeeded ? "Config downloaded, but it's empty!" : "Error downloading config: " + request.Error);
             return;
         }
 

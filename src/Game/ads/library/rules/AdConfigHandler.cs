@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Vantor.Ads.Internal;
 
-/// <summary>Applies the ad rules to this player: chooses their sub-configuration, keeps their counters and says when an ad is due.</summary>
+/// <summary>
+/// Applies the ad rules to this player: chooses their sub-configuration, keeps their counters and says when an ad is due.
+/// </summary>
 public sealed class AdConfigHandler : Component
 {
     public const string defaultCountryGroupLocale = "all";

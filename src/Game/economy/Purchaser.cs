@@ -41,6 +41,9 @@ public sealed class Purchaser : Component
         {
             if (bought) FinalizePurchase(GetIapFromId(productId), restored: false);
             else onPurchaseEnded?.Invoke(false);
+
+            // An offer bundle announces no end, so the overlay would stay until its time-out.
+            if (LoadingPopup.Active) LoadingPopup.Instance.Hide();
         });
     }
 
@@ -76,7 +79,6 @@ public sealed class Purchaser : Component
             if (IsOfferBundle(iap.sku)) GrantOfferBundle(iap.sku);
             else Grant(iap, restored);
 
-            onPurchaseEnded?.Invoke(true);
             PrefsManager.instance.SavePrefs();
             SpecialOffersController.instance?.CheckTimeOfferTimerDisplay();
         }
@@ -143,6 +145,8 @@ public sealed class Purchaser : Component
             Save.progress++;
             if (iap.costHard == 0) AnalyticsController.instance.IapPurchase(iap.sku, Global.highestStage);
         }
+
+        onPurchaseEnded?.Invoke(true);
     }
 
     static void GrantCurrency(DataIap.Iap iap)

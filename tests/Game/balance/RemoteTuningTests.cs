@@ -5,8 +5,7 @@ public class RemoteTuningTests
     static FirebaseRemote Remote => FirebaseRemote.instance;
 
     static TestGame Start(string json) =>
-        TestGame.Start(Profile.AfterTutorial with { Files = new Dictionary<string, string> { [LocalRemoteTuning.FileName] = json } })
-            .Tick(5);
+        TestGame.Start(Profile.AfterTutorial with { Files = new Dictionary<string, string> { [LocalRemoteTuning.FileName] = json } });
 
     [Theory]
     [InlineData("{}")]
@@ -38,6 +37,21 @@ public class RemoteTuningTests
         Assert.Equal(MagazineMechanicMode.EnabledUseTsv, Remote.MagazineMechanicMode());
         Assert.Equal((1.1f, 5), (Remote.EnemyHpMultiplier(0), Remote.WatchAdHardReward()));
         Assert.Equal("rare_bundle_7", Remote.GetSpecialOffer("rare_bundle_7").bundle_name);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_values_are_active_before_the_first_screen_wakes(bool online)
+    {
+        var files = new Dictionary<string, string> { [LocalRemoteTuning.FileName] = """{ "energy_bool": true }""" };
+        using var game = TestGame.Launch(Profile.AfterTutorial with
+        {
+            Files = files,
+            BeforeBoot = () => ((LocalNetworkState)Services.Network).SetConnected(online),
+        });
+        game.WaitUntil(() => MenuController.instance.IsAlive());
+        Assert.True(Remote.EnergyMechanicEnabled());
     }
 
     [Fact]

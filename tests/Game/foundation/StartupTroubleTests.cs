@@ -36,6 +36,19 @@ public class StartupTroubleTests
         Assert.Equal(Profile.MidCampaign.Stage, game.Save.highestStage);
     }
 
+    [Theory]
+    [InlineData("project-plugin-params-config-android", "{ broken")]
+    [InlineData("project-plugin-params-current", "nowhere")]
+    public void Unreadable_parameters_stop_start_up_with_their_name(string resource, string text)
+    {
+        using var game = TestGame.Launch(Profile.MidCampaign with { BeforeBoot = () => Resources.Register(resource, () => text) });
+        game.ToleratesErrors = true;
+        game.Wait(2);
+        Assert.NotEmpty(game.TakeErrors());
+        Assert.True(game.SeesText("project-plugin-params-config-"));
+        Assert.False(Global.loaderDone);
+    }
+
     [Fact]
     public void A_broken_cached_sheet_stops_start_up_with_its_place_and_leaves_the_save_alone()
     {

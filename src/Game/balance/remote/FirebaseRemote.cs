@@ -22,6 +22,9 @@ public sealed class FirebaseRemote : Component
 
     public static FirebaseRemote instance { get => field.OrNull()!; set; }
 
+    /// <summary>True once the fetch has answered or been given up; the values do not change after that.</summary>
+    public bool Settled { get; private set; }
+
     public void Init() => StartSequence(StartCor());
 
     public int DoubleRewardAdLimit() => values.Int("DoubleRewardAdLimit");
@@ -168,6 +171,7 @@ public sealed class FirebaseRemote : Component
         }
         while (!fetched && timer < maxTimeDownload);
 
+        Settled = true;
         ActivateFirebaseValues();
         AdsLimitController.instance?.Init();
     }

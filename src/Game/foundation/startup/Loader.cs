@@ -53,6 +53,9 @@ public sealed class Loader : Component
         saveNotice.Show(PrefsManager.instance.Condition);
         yield return Wait.Until(() => !saveNotice.IsOpen);
 
+        // A screen decides once, as it wakes, which features to show.
+        yield return Wait.Until(() => FirebaseRemote.instance.Settled);
+
         SpecialOffersController.InitSubCounters();
         NoteFirstStart(PrefsManager.prefsContainer);
         yield return Wait.For(Scenes.Load(PrepareFirstScene(PrefsManager.prefsContainer)));

@@ -38,6 +38,29 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void A_bundle_announces_no_end_yet_its_overlay_closes()
+    {
+        using var game = Win(WithStreak(2)).WaitToSee("SpecialOffer");
+        List<bool> ends = [];
+        Purchaser.onPurchaseEnded += ends.Add;
+        game.Click("SpecialOffer/Left/Buy").Confirm();
+        Assert.False(game.Save.leftBuyButton || LoadingPopup.Active);
+        Assert.Empty(ends);
+    }
+
+    [Fact]
+    public void An_offer_counts_down_in_the_top_bar_and_ends_on_time()
+    {
+        using var game = Win(WithStreak(2)).WaitToSee("SpecialOffer");
+        game.CloseAndReopen(game.Save.specialOfferPopupTime - Clock.Now - TimeSpan.FromSeconds(8)).Wait(0.3f);
+        Assert.True(Menu.upperBelt.PSObutton!.Active);
+        Assert.StartsWith("0:00:0", SpecialOffersController.instance.specialOfferTimeDisplay);
+
+        game.Wait(8);
+        Assert.False(game.Save.isActiveSpecialOffer || Menu.upperBelt.PSObutton.Active);
+    }
+
+    [Fact]
     public void A_shorter_streak_brings_none()
     {
         using var game = Win(WithStreak(1));

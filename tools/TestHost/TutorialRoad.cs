@@ -5,13 +5,18 @@ public sealed class TutorialRoad(TestGame game)
 {
     const int MostMoves = 200;
 
-    /// <summary>What is pressed without a hand: the one amber button of a dialog.</summary>
-    static readonly string[] mainActions = ["Consent/Accept", "LevelUpPopup/Collect", "Popup/Middle", "Revive", "Results/Continue", "Results/Restart"];
+    /// <summary>What is pressed without a hand: the one amber button of a dialog, or its free way out.</summary>
+    static readonly string[] mainActions =
+    [
+        "Consent/Accept", "HouseCard/Close", "LevelUpPopup/Collect", "Popup/Middle", "PausePanel/Resume", "Revive", "GiveUp",
+        "Results/Continue", "Results/Restart",
+    ];
 
     /// <summary>Called before each move with what is about to be clicked or played.</summary>
     public Action<string>? BeforeMove { get; init; }
 
-    public bool IsOver => game.Save.tutorialUpgradesFinished && !Global.tutorial && MenuController.instance.IsAlive() && !SceneLoader.instance.IsAlive();
+    public bool IsOver =>
+        game.Save.tutorial >= Global.tutorial2Finish && !Global.tutorial && MenuController.instance.IsAlive() && !SceneLoader.instance.IsAlive();
 
     /// <summary>Plays from wherever the game is to the menu after the third mission.</summary>
     public TestGame Play() => PlayUntil(() => IsOver);

@@ -685,7 +685,11 @@ public sealed class MenuController : Component
     protected override void OnStart()
     {
         // Only the shield ends the tutorial, and the third battle can be over without it.
-        if (Global.tutorial && Save.tutorial is >= Global.tutorial2Finish and < Global.tutorialCrew) Global.FinishTutorial();
+        if (Global.tutorial && Save.tutorial is >= Global.tutorial2Finish and < Global.tutorialCrew)
+        {
+            Global.FinishTutorial();
+            Bar.Refresh();
+        }
 
         allowTutBack = true;
         ShowMainMenu();

@@ -47,7 +47,8 @@ static class TutorialBackRules
         }
         else if (itemInfoOpen)
         {
-            menu.popupInventory.SetCloseTutorial();
+            // Until the item is in its slot going back is refused, and the hand has to stay on the equip button.
+            if (Step != Global.afterFusing) menu.popupInventory.SetCloseTutorial();
         }
         else if (Step == Global.afterFusingGame && !menu.fromItemInfoToInventory && inventoryOpen)
         {

@@ -33,8 +33,10 @@ public sealed class RoadTests
         AssertMenuIsFree(road.Play());
     }
 
-    [Fact]
-    public void Escape_and_stray_clicks_before_every_move_do_no_harm()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void Escape_and_stray_clicks_before_every_move_do_no_harm(int strayClicks)
     {
         using var game = TestGame.Start(Profile.Newcomer);
         var dice = new RandomSource(3);
@@ -43,7 +45,7 @@ public sealed class RoadTests
         {
             if (!disturbed.Add($"{game.Save.tutorial} {GameplayTutorialController.instance?.tutorialStep} {next}")) return;
 
-            for (var click = 0; click < 12 && World.Find<Spotlight>()?.Target is not null; click++)
+            for (var click = 0; click < strayClicks && World.Find<Spotlight>()?.Target is not null; click++)
             {
                 game.ClickAt(new Vector2(dice.Range(0, Screen.Width), dice.Range(0, Screen.Height))).Wait(0.1f);
             }

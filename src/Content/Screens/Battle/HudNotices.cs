@@ -12,6 +12,9 @@ static class HudNotices
             .Named("Captions").Gap(0).Anchored(Anchor.Top, 0, 128);
         var start = driver.startText;
         var opening = Sheet("Opening", band, Objectives().Anchored(Anchor.Bottom, 0, 88)).ClickThrough();
+
+        // The training has a welcome of its own in the same place, and no level number.
+        opening.Active = Global.multiplayer || Global.currentStage != Global.TutorialStage;
         return opening.With(new FadedUnless(opening.Add<CanvasGroup>(), () => start.Enabled));
     }
 

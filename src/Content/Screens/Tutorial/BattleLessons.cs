@@ -23,9 +23,9 @@ static class BattleLessons
                 Tip("lesson_hold", KeyCap(SpaceKey)).Out(out var hold)).Inactive(),
             shooting2TextTap = tap,
             shooting2TextHold = hold,
-            destructible = Lesson("Wall", out var wallDone).With(new FreezesPlay()),
+            destructible = Lesson("Wall", out var wallDone, promptAt: Anchor.Top).With(new FreezesPlay()),
             destructibleText = OverMarker("lesson_wall"),
-            barrels = Lesson("Barrels", out var barrelsDone).With(new FreezesPlay()),
+            barrels = Lesson("Barrels", out var barrelsDone, promptAt: Anchor.Top).With(new FreezesPlay()),
             barrelsText = OverMarker("lesson_barrel"),
             homingInfo = Lesson("HomingInfo", out var homingDone, Hint("lesson_homing_pick", Anchor.Center).Anchored(Anchor.Center)),
             homingInfo2 = Lesson("HomingInfo2", out var homingDone2, Hint("lesson_homing_auto", Anchor.Center).Anchored(Anchor.Center)),
@@ -48,13 +48,13 @@ static class BattleLessons
     static string SpaceKey => Translations.Get("lesson_key_space");
 
     /// <summary>An overlay that a click anywhere, Space or Enter takes down.</summary>
-    static Entity Lesson(string name, out Button done, Entity? content = null) =>
+    static Entity Lesson(string name, out Button done, Entity? content = null, Anchor promptAt = Anchor.Bottom) =>
         Sheet(name,
             Sheet("Next", Scrim(0.35f)).Tappable(out done)
                 .With(new ButtonKey { key = Key.Space, padButton = Key.PadSouth })
                 .With(new ButtonKey { key = Key.Enter }),
             content,
-            Pill(Label("lesson_go_on").Bold()).ClickThrough().Anchored(Anchor.Bottom, 0, 96).Pulsing(0.04f))
+            Pill(Label("lesson_go_on").Bold()).ClickThrough().Anchored(promptAt, 0, 96).Pulsing(0.04f))
         .Inactive();
 
     static Entity Controls(out Entity firing)

@@ -19,7 +19,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
             shopLock = bar.shopLock,
             backLock = LockOn(menu.upperBelt.buttonBack),
             settingsLock = LockOn(menu.upperBelt.buttonSettings!),
-            upgradesHand = bar.upgradesHand,
+            upgradesHand = bar.upgradesHand.With(Saying("lesson_fit_shield")),
             tanksHand = HandOn(bar.tanksBtn.Entity, fromAbove: true).With(Saying("lesson_first_tank")),
             shopHand = bar.shopHand,
         };
@@ -37,6 +37,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
             .With(FirstItem(tabs, map, wallet));
         CloseSideRoads(map);
         PointTheWay();
+        PointTheWayAfterRestarts();
         return root.With(Spotlight.Build());
     }
 
@@ -131,9 +132,33 @@ sealed class MenuLessons(Entity root, MenuController menu)
     void PointTheWay()
     {
         var onwards = bar.Entity.Tree().Last(entity => entity.Name == "Continue");
-        Show(HandOn(onwards, fromAbove: true), () => Global.tutorial && menu.CurrentMenuItem == MenuItem.MissionSelect);
+        var toBriefing = HandOn(onwards, fromAbove: true);
+        Show(toBriefing, () => Global.tutorial && menu.CurrentMenuItem == MenuItem.MissionSelect);
+        Show(Under(toBriefing, Saying("lesson_first_mission")), () => Step == Global.tutorialMission1);
+        Show(Under(toBriefing, Saying("lesson_next_mission")), () => Step > Global.tutorialMission1);
         Show(HandOn(Named("UpgradesPopup/Health/Buy")), () => Step == Global.tutorialUpgrade1 && !menu.popupUpgrades.handClosePopup.Active);
         foreach (var close in new[] { "ItemInfo/Close", "Inventory/Close" }) Show(HandOn(Named("ItemPopups/" + close)), () => Step == Global.afterFusingGame);
+    }
+
+    /// <summary>A restart before the first upgrade comes back to the map, and one in the second battle goes on by way of the crew.</summary>
+    void PointTheWayAfterRestarts()
+    {
+        var toUpgrades = menu.popup.Tree().First(entity => entity.Name == "Right");
+        Show(HandOn(toUpgrades), () => Step == Global.tutorialUpgrade1 && menu.popupController.showTutorialPopup);
+
+        Show(HandOn(bar.battleBtn.Entity, fromAbove: true), () => Global.tutorial && menu.upgradePanel.handBattle.ActiveInHierarchy);
+
+        var toCrew = HandOn(Named("BottomBar/Crew"), fromAbove: true).With(Saying("lesson_crew"));
+        Show(toCrew, () => Step == Global.tutorial1Finish && menu.CurrentMenuItem == MenuItem.Upgrades);
+
+        var closeOffer = menu.subscriptionsOfferPopup.Entity.Tree().First(entity => entity.Name == "Close");
+        Show(HandOn(closeOffer), () => Global.tutorial);
+
+        var firstCard = menu.crewMission.Entity.Tree().First(entity => entity.Name == "Mission0");
+        foreach (var button in firstCard.Tree().Where(entity => entity.Name is "Start" or "SpeedUp" or "Claim").ToList())
+        {
+            Show(HandOn(button), () => Step is Global.tutorial1Finish or Global.tutorialCrewSelected);
+        }
     }
 
     void Show(Entity shown, Func<bool> when) => root.With(new ShownWhile(shown, when));

@@ -52,7 +52,7 @@ static class TrainingCourse
             guideLineSegmentPrefab = () => new Entity().With(new LineRenderer { Flat = true, Material = EffectMaterials.Chevrons }),
             lineWidth = 0.55f,
             lineLengthRatio = 1.25f,
-            lineColor = Theme.Amber,
+            lineColor = Theme.Blue,
             minLineFade = 0.6f,
         });
     }

@@ -13,9 +13,22 @@ public sealed class ShopAndFusingTutorialController : MenuWalkthrough
     public required Entity ammoRaycastBlock;
     public required Entity activeRaycastBlock;
 
+    bool shopsHighlighted;
+    bool awaitsReveal;
+
     public static ShopAndFusingTutorialController Instance { get => field.OrNull()!; set; }
 
     protected override void OnWake() => Instance = this;
+
+    protected override void OnUpdate()
+    {
+        if (!Global.tutorial) return;
+
+        // A crew mission reaches the shop's step without a new start of the menu, and Escape closes the reveal without its button.
+        var step = PrefsManager.prefsContainer.tutorial;
+        if (step == Global.tutorialShop && !shopsHighlighted && !Menu.popup.Active) Setup();
+        else if (step == Global.toFusing && awaitsReveal && !Menu.popupNewItem.popup.Active) HighlightUpgrades();
+    }
 
     protected override void SetupStep(int step)
     {
@@ -45,6 +58,8 @@ public sealed class ShopAndFusingTutorialController : MenuWalkthrough
 
     void HighlightShops()
     {
+        shopsHighlighted = true;
+        awaitsReveal = true;
         sidePanelTutorial.LockAllExcept(sidePanelTutorial.shopLock, showHand: true);
         upperBeltTutorial.LockAllExcept(upperBeltTutorial.shopLock);
         Switches.On(upperBeltShopHand, Bar.tutorialBattleLock);
@@ -63,6 +78,7 @@ public sealed class ShopAndFusingTutorialController : MenuWalkthrough
 
     void HighlightUpgrades()
     {
+        awaitsReveal = false;
         sidePanelTutorial.LockAllExcept(sidePanelTutorial.upgradesLock, showHand: true);
         Bar.upgradesBtn.Clicked += HighlightActiveSlot;
         newItemPopupCloseBtn.Clicked -= HighlightUpgrades;

@@ -133,7 +133,8 @@ public sealed class PopupItemInfo : Component
         if (fits) FillCurrentSlot();
         if (fits || inLesson) OnEquip?.Invoke();
 
-        // The lesson goes on to the slots, since choosing one is what ends it.
+        // The lesson goes on to the slots and stays there, since choosing one is what ends it.
+        if (inLesson) Menu.allowItemEquipBack = false;
         if (!fits || inLesson) Menu.ShowPopupItemPlacement(Item);
     }
 

@@ -83,7 +83,7 @@ public sealed class ItemScreenTests
     public void The_fusing_lesson_leads_from_the_slot_to_an_equipped_shield()
     {
         using var game = TestGame.Start(Profile.AfterTutorial with { Tutorial = Global.toFusing }).GiveMany(5, ModType.Shield).Wait(1);
-        Menu.ShowUpgrades();
+        game.Click("BottomBar/Continue").Wait(1);
         game.Click("Slot0").Click(Menu.popupController.buttomMid).Click("Inventory/Merge");
         game.PickForMerge(0, 1, 2, 3, 4).Click("FuseButton/Merge").Click("Collect");
         Assert.Equal(Global.afterFusing, game.Save.tutorial);

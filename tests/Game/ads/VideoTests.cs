@@ -34,14 +34,18 @@ public sealed class VideoTests
     }
 
     [Fact]
-    public void The_fuel_video_refuels_and_counts_once()
+    public void The_fuel_video_refuels_and_its_button_counts_down_to_the_refill()
     {
-        using var game = TestGame.Start(Player);
+        using var game = TestGame.Start(Player.Tuned(""" "TotalAdLimitAmount": 1, " """)).WaitForVideo(AdSlot.FUEL_MENU);
         FuelController.instance.fuel = 2;
-        AdManager.videoIap = DataIap.fuelIap.Single(product => product.video);
-        game.Ask(AdSlot.FUEL_MENU, AdManager.VideoType.iap).WatchAd();
+        MenuController.instance.ShowStoreFuel();
+        var buy = game.WaitToSee("ViewsLeft").Widget("ViewsLeft").Parent!;
+        Assert.Equal("1", game.TextOf("ViewsLeft"));
+
+        game.Click(buy).WatchAd().Wait(2.5f);
         Assert.True(FuelController.instance.fuel > 2);
-        Assert.Equal(9, Limits.fuel.adLimit);
+        Assert.StartsWith("02:59:5", game.TextOf("Refill"));
+        Assert.False(game.Sees("ViewsLeft") || game.WaitForVideo(AdSlot.FUEL_MENU).Click(buy).Tick(2).IsAdShowing());
     }
 
     [Fact]

@@ -88,7 +88,8 @@ static class BoostScreen
 
         public Footer(GameButtonEvents buttons, bool battleFirst)
         {
-            var video = Button.Video("sink_double", out Video).Named("DoubleBoosts").With(Blend).Badged(Tick);
+            var video = Button.Video("sink_double", out Video).Named("DoubleBoosts").With(Blend).Badged(Tick)
+                .CountingViews(AdsLimitCounter.AdType.SINK);
             var battle = Button.Primary("sink_battle", out _).Named("Battle").MinWidth(220).Silent().OnClick(buttons.BattleButton);
             Root = (battleFirst ? Row(battle, video) : Row(video, battle)).Gap(16);
         }

@@ -93,7 +93,7 @@ static class CrewScreen
                 ButtonText("crew_speed_up_fixed").FontSize(16).Out(out var fixedCut),
                 ButtonText("crew_speed_up_half").FontSize(16).Out(out var halfCut),
                 Plate(Skins.Rounded, Theme.Navy.WithAlpha(0.6f)).Named("NoVideo").Fill().Out(out var noVideo))
-            .Named("SpeedUp").Pad(new Insets(8, 0, 8, 4)).Gap(6);
+            .Named("SpeedUp").Pad(new Insets(8, 0, 8, 4)).Gap(6).CountingViews(AdsLimitCounter.AdType.CREW);
         var underway = Button.Plain("crew_underway", out var unusable).Named("Underway");
         unusable.Interactable = false;
         var claim = Button.Primary("crew_claim", out _).Named("Claim").Silent().Pulsing(0.04f);

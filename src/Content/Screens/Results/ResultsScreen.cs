@@ -186,7 +186,7 @@ static class ResultsScreen
         // The cover takes the presses of the disabled button, so that the player is told why there is no video.
         unavailable = Sheet("NoVideo").Tappable(out _).Inactive();
         return Button.Of(Skins.Video, out button, Icon(Symbols.Video, 28), ButtonText(out text), unavailable)
-            .Named("Double").Height(64).Badged(Icon(Icons.Tick, 32).Inactive().Out(out tick));
+            .Named("Double").Height(64).Badged(Icon(Icons.Tick, 32).Inactive().Out(out tick)).CountingViews(AdsLimitCounter.AdType.DOUBLE);
     }
 
     static Entity Level(out PlayerLevel rule, out Animator gaining)

@@ -30,6 +30,7 @@ static class ProductTile
                     ButtonText(out var price).FontSize(product.video ? 18 : 22).Height(48),
                     Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Named("NoVideo").Fill().Inactive().Out(out var noVideo))
                 .Named("Buy").Pad(new Insets(8, 0, 8, 4)).Silent());
+        if (product.video && product.fuel == DataIap.Iap.Refuel) buy.Entity.CountingViews(AdsLimitCounter.AdType.FUEL);
 
         Entity[] ribbons =
             [Ribbon("store_badge_new", Theme.Blue), Ribbon("shop_badge_best", Theme.Red), Ribbon("shop_badge_popular", Theme.Purple)];

@@ -1,0 +1,16 @@
+namespace Sentrix.Content;
+
+/// <summary>The tag on a video button that counts the views left, or the time until they refill.</summary>
+static class ViewsLeft
+{
+    public static Entity CountingViews(this Entity button, AdsLimitCounter.AdType kind)
+    {
+        Entity views = Tag("ViewsLeft", Symbols.Video, Theme.Slate, out Text count);
+        Entity timer = Tag("Refill", Symbols.Clock, Theme.Red, out Text time);
+        return button.With(views, timer).With(
+            new AdsLimitCounter { adType = kind, limitObj = views, limiText = count, limitTimerObj = timer, limitTimerText = time });
+    }
+
+    static Entity Tag(string name, Sprite sign, Color color, out Text text) => Row(Icon(sign, 14), Number(out text, 14))
+        .Named(name).Backed(Skins.Capsule, color).Gap(4).Height(22).Pad(8, 0).ClickThrough().Anchored(Anchor.TopLeft, -6, -11).Inactive();
+}

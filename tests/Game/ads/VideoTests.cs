@@ -36,7 +36,8 @@ public sealed class VideoTests
     [Fact]
     public void The_fuel_video_refuels_and_its_button_counts_down_to_the_refill()
     {
-        using var game = TestGame.Start(Player.Tuned(""" "TotalAdLimitAmount": 1, " """)).WaitForVideo(AdSlot.FUEL_MENU);
+        using var game = TestGame.Start(Player.Tuned(""" "TotalAdLimitAmount": 1, "energy_bool": true """));
+        game.WaitForVideo(AdSlot.FUEL_MENU);
         FuelController.instance.fuel = 2;
         MenuController.instance.ShowStoreFuel();
         var buy = game.WaitToSee("ViewsLeft").Widget("ViewsLeft").Parent!;

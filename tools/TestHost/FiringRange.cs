@@ -12,6 +12,9 @@ public sealed record FiringRange(string Map)
 
     public int SteeringVariant { get; init; }
 
+    /// <summary>More remote values, as the members of a JSON object.</summary>
+    public string Remote { get; init; } = "";
+
     public bool EnemiesShoot { get; init; }
 
     /// <summary>The equipped items, each with its values.</summary>
@@ -24,7 +27,7 @@ public sealed record FiringRange(string Map)
         var game = TestGame.Start(Profile with
         {
             Tank = Tank,
-            Files = new Dictionary<string, string> { ["remote.json"] = $$"""{ "SteeringModeVariant": {{SteeringVariant}} }""" },
+            Files = new Dictionary<string, string> { ["remote.json"] = $$"""{ "SteeringModeVariant": {{SteeringVariant}}, {{Remote}} }""" },
             BeforeBoot = LayOut,
         });
         game.WaitUntil(() => Global.loaderDone);

@@ -7,23 +7,28 @@ public static class BlastEffects
 {
     static readonly Mesh Plank = Chunk(0.45f, 0.2f, 1.8f);
 
-    /// <summary>A missile, a rocket or a heavy shell.</summary>
-    public static Entity Small() => Blast("SmallBlast", size: 0.6f, plume: false);
+    // These two come by the dozen in a battle, so they are mixed only once.
+    static readonly ParticleStyle[] SmallBlast = Blast(size: 0.6f, plume: false);
 
-    /// <summary>A mortar bomb or a mine: a fountain of earth.</summary>
-    public static Entity Bomb() => Blast("BombBlast", size: 0.9f, plume: false,
+    static readonly ParticleStyle[] BombBlast = Blast(size: 0.9f, plume: false,
         Debris with { Burst = 12, Size = (0.08f, 0.18f), Spread = (0, 35), ColorOverLife = Color.Hex(0x6B4E33) },
         Smoke with { Burst = 7, Speed = (3, 9), Spread = (0, 14), Size = (0.5f, 0.8f), Gravity = 1, ColorOverLife = Color.Hex(0x8A7358) });
 
-    public static Entity Tank() => Blast("TankBlast", size: 1.2f, plume: true,
+    /// <summary>A missile, a rocket or a heavy shell.</summary>
+    public static Entity Small() => Upright("SmallBlast", SmallBlast);
+
+    /// <summary>A mortar bomb or a mine: a fountain of earth.</summary>
+    public static Entity Bomb() => Upright("BombBlast", BombBlast);
+
+    public static Entity Tank() => Upright("TankBlast", Blast(size: 1.2f, plume: true,
         Debris with { Burst = 9, ColorOverLife = new(Orange, Soot, Soot, Soot) },
         Debris with { Burst = 6, ColorOverLife = Color.Hex(0x777C88) },
-        Fireball with { Burst = 6, Delay = 0.14f, Speed = (3, 7), Spread = (0, 25), Size = (0.7f, 1.1f) });
+        Fireball with { Burst = 6, Delay = 0.14f, Speed = (3, 7), Spread = (0, 25), Size = (0.7f, 1.1f) }));
 
-    public static Entity Barrel() => Blast("BarrelBlast", size: 1.35f, plume: true,
+    public static Entity Barrel() => Upright("BarrelBlast", Blast(size: 1.35f, plume: true,
         Debris with { Burst = 9, ColorOverLife = Color.Hex(0xC8352B) },
         Fireball with { Burst = 12, Speed = (7, 10), Spread = (78, 88), Size = (0.6f, 0.9f), Life = (0.35f, 0.55f) },
-        Fireball with { Burst = 7, Delay = 0.08f, Speed = (5, 13), Spread = (0, 10) });
+        Fireball with { Burst = 7, Delay = 0.08f, Speed = (5, 13), Spread = (0, 10) }));
 
     /// <summary>Shows how far a shell's area damage reaches. It is 1 in radius: scale it.</summary>
     public static Entity Area() => AreaIn(Orange);
@@ -40,7 +45,7 @@ public static class BlastEffects
     public static Entity Leaves() =>
         Breakage("Leaves", Color.Hex(0x4E9A48), Debris with { Size = (0.1f, 0.17f), Gravity = 6, Drag = 2.5f, Life = (0.7f, 1.2f) });
 
-    static Entity Blast(string name, float size, bool plume, params ReadOnlySpan<ParticleStyle> extras) => Upright(name,
+    static ParticleStyle[] Blast(float size, bool plume, params ReadOnlySpan<ParticleStyle> extras) =>
     [
         Flash with { Size = 4 * size, Life = 0.2f, ColorOverLife = Orange },
         Bang with { Size = 2.8f * size },
@@ -78,7 +83,7 @@ public static class BlastEffects
             OpacityOverLife = new(0.85f, 0.7f, 0.35f, 0),
         },
         .. extras,
-    ]);
+    ];
 
     static Entity AreaIn(Color color) => Upright("AreaBlast",
         Shockwave with { Size = 2.1f, Life = 0.4f, ColorOverLife = new(Gold, color), OpacityOverLife = new(1, 1, 0) },
@@ -90,6 +95,6 @@ public static class BlastEffects
         bits with { Burst = 6, Scatter = 0.35f, Speed = (2.5f, 5.5f), ColorOverLife = color.Darker(0.3f) },
         Smoke with { Burst = 8, Scatter = 0.3f, Speed = (1, 2.8f), Size = (0.55f, 0.9f), ColorOverLife = Color.Lerp(Earth, color, 0.3f) });
 
-    static Entity Upright(string name, params ReadOnlySpan<ParticleStyle> styles) =>
-        OneOff(name).With(Lasting("Particles", styles).With(new StayLevel()));
+    static Entity Upright(string name, params ParticleStyle[] styles) =>
+        OneOff(name).With(new Entity("Particles").With(new ParticleBurst(styles)).With(new StayLevel()));
 }

@@ -175,8 +175,8 @@ public static class Fx
     };
 
     /// <summary>An effect that plays when spawned and removes itself.</summary>
-    internal static Entity OneOff(string name, params ReadOnlySpan<ParticleStyle> styles) =>
-        Lasting(name, styles).With(new Fleeting { seconds = OneOffSeconds });
+    internal static Entity OneOff(string name, params ParticleStyle[] styles) =>
+        new Entity(name).With(new ParticleBurst(styles)).With(new Fleeting { seconds = OneOffSeconds });
 
     /// <summary>An effect that plays for as long as it is active, and from its beginning each time it is shown.</summary>
     internal static Entity Lasting(string name, params ReadOnlySpan<ParticleStyle> styles)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using static Sentrix.Content.Fx;
 
 namespace Sentrix.Content;
@@ -34,7 +35,7 @@ public static class ShotEffects
         OpacityOverLife = new(0.45f, 0.25f, 0),
     };
 
-    // Every shot needs these two, so they are mixed only once.
+    // Every shot needs these, so they are mixed only once.
     static readonly ParticleStyle[] Discharge =
     [
         Flash with { Size = 1.7f, Direction = Vector3.UnitZ, Offset = 0.25f, ColorOverLife = Orange },
@@ -64,6 +65,13 @@ public static class ShotEffects
         Smoke with { Burst = 3, Delay = 0.08f, Speed = (0.4f, 1.2f), Life = (0.4f, 0.7f) },
     ];
 
+    static readonly ParticleStyle[] BulletImpact = [Bang with { Size = 0.55f }, Sparks with { Burst = 4, Speed = (3, 6) }];
+
+    static readonly ParticleStyle[] BombWake =
+        [Wake with { Life = (0.5f, 0.8f), ColorOverLife = Soot }, Halo with { Size = 0.8f, ColorOverLife = Danger }];
+
+    static readonly ConcurrentDictionary<(Color Color, float Width), ParticleStyle> Halos = [];
+
     /// <summary>One shot of a cannon; removes itself.</summary>
     public static Entity MuzzleFlash() => OneOff("MuzzleFlash", Discharge);
 
@@ -85,8 +93,7 @@ public static class ShotEffects
     /// <summary>Long, so that the corners of a bouncing shell's way can be read.</summary>
     public static Entity BounceTrail() => Streak("BounceTrail", Orange, width: 0.28f, seconds: 0.35f);
 
-    public static Entity MortarTrail() =>
-        Lasting("MortarTrail", Wake with { Life = (0.5f, 0.8f), ColorOverLife = Soot }, Halo with { Size = 0.8f, ColorOverLife = Danger });
+    public static Entity MortarTrail() => Lasting("MortarTrail", BombWake);
 
     public static Entity MissileTrail() => Lasting("MissileTrail",
         Wake with { RatePerUnit = 10, Life = (0.5f, 0.9f), Size = (0.26f, 0.4f), OpacityOverLife = new(0.8f, 0.4f, 0) },
@@ -115,7 +122,7 @@ public static class ShotEffects
     public static Entity Hit() => OneOff("Hit", Impact);
 
     /// <summary>A machine gun's bullet striking; removes itself.</summary>
-    public static Entity BulletHit() => OneOff("BulletHit", Bang with { Size = 0.55f }, Sparks with { Burst = 4, Speed = (3, 6) });
+    public static Entity BulletHit() => OneOff("BulletHit", BulletImpact);
 
     /// <summary>Goes on top of a hit; removes itself.</summary>
     public static Entity CriticalHit() => OneOff("CriticalHit",
@@ -169,9 +176,12 @@ public static class ShotEffects
         .With(new LineRenderer { Material = EffectMaterials.Streak, Width = 0.09f, Color = Danger.WithAlpha(0.75f) });
 
     static Entity Streak(string name, Color color, float width, float seconds, params ReadOnlySpan<ParticleStyle> extras) =>
-        Lasting(name, [Halo with { Size = width * 3.6f, ColorOverLife = color }, .. extras])
+        Lasting(name, [HaloOf(color, width), .. extras])
             .With(Trail(color, width, seconds))
             .With(Trail(color.Lighter(0.85f), width * 0.45f, seconds * 0.7f));
+
+    static ParticleStyle HaloOf(Color color, float width) =>
+        Halos.GetOrAdd((color, width), static streak => Halo with { Size = streak.Width * 3.6f, ColorOverLife = streak.Color });
 
     static TrailRenderer Trail(Color color, float width, float seconds) => new()
     {

@@ -3,7 +3,7 @@ namespace Sentrix.Engine;
 /// <summary>A component that cameras draw while it is running and its entity's layer is in their mask.</summary>
 public abstract class Renderer : Component
 {
-    Material? ownMaterial;
+    private protected Material? ownMaterial;
 
     protected Renderer(Material material) => Material = material;
 

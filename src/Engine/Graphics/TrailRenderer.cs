@@ -1,15 +1,11 @@
-using System.Runtime.InteropServices;
-
 namespace Sentrix.Engine;
 
 /// <summary>A ribbon along the way that its entity has just come. It starts at the entity.</summary>
 public sealed class TrailRenderer() : Renderer(Material.Transparent)
 {
     // Both newest first.
-    const int UsualPoints = 16;
-
-    readonly List<Vector3> points = new(UsualPoints);
-    readonly List<float> times = new(UsualPoints);
+    PooledList<Vector3> points;
+    PooledList<float> times;
 
     /// <summary>How long a point of the trail lasts.</summary>
     public float Seconds { get; set; } = 0.2f;
@@ -21,13 +17,13 @@ public sealed class TrailRenderer() : Renderer(Material.Transparent)
 
     public override Bounds Bounds => points.Count == 0
         ? Bounds.Around(Entity.Position, Vector3.Zero)
-        : Ribbon.Around(CollectionsMarshal.AsSpan(points), Math.Max(StartWidth, EndWidth), Matrix4x4.Identity);
+        : Ribbon.Around(points.Items, Math.Max(StartWidth, EndWidth), Matrix4x4.Identity);
 
     /// <summary>Forgets the way so far, as after a jump.</summary>
     public void Clear()
     {
-        points.Clear();
-        times.Clear();
+        points.Truncate(0);
+        times.Truncate(0);
     }
 
     protected override void OnDisable()
@@ -38,20 +34,19 @@ public sealed class TrailRenderer() : Renderer(Material.Transparent)
 
     protected override void OnLateUpdate()
     {
-        if (points.Count == 0 || points[0] != Entity.Position)
+        if (points.Count == 0 || points.Items[0] != Entity.Position)
         {
-            points.Insert(0, Entity.Position);
-            times.Insert(0, Time.Now);
+            points.AddFirst(Entity.Position);
+            times.AddFirst(Time.Now);
         }
 
-        while (times.Count > 1 && Time.Now - times[^1] > Seconds)
-        {
-            points.RemoveAt(points.Count - 1);
-            times.RemoveAt(times.Count - 1);
-        }
+        int kept = times.Count;
+        while (kept > 1 && Time.Now - times.Items[kept - 1] > Seconds) kept--;
+        points.Truncate(kept);
+        times.Truncate(kept);
     }
 
     protected internal override void Draw(CameraPass pass) =>
         new Ribbon(StartWidth, EndWidth, StartColor, EndColor, Flat: false)
-            .Draw(pass, CollectionsMarshal.AsSpan(points), Matrix4x4.Identity, Material);
+            .Draw(pass, points.Items, Matrix4x4.Identity, Material);
 }

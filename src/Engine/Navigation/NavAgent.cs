@@ -33,7 +33,15 @@ public sealed class NavAgent : Component
     public int AvoidancePriority { get; set; } = 50;
 
     /// <summary>Takes effect with the next destination.</summary>
-    public int AreaMask { get; set; } = Navigation.AllAreas;
+    public int AreaMask
+    {
+        get;
+        set
+        {
+            field = value;
+            NavSystem.Current.Grid?.Prepare(value);
+        }
+    } = Navigation.AllAreas;
 
     /// <summary>A stopped agent keeps its path and accepts a new one, but stays where it is.</summary>
     public bool Stopped { get; set; }
@@ -93,6 +101,7 @@ public sealed class NavAgent : Component
     {
         if (!PathPending) ResetPath();
         NavSystem.Current.Add(this);
+        NavSystem.Current.Grid?.Prepare(AreaMask);
     }
 
     protected override void OnDisable()

@@ -75,6 +75,9 @@ public sealed class NavGrid
     internal Vector3? Nearest(Vector3 point, float maxDistance, int areaMask) =>
         Nearest(point, maxDistance, Usable(areaMask), [], AnyRegion);
 
+    /// <summary>Works out the regions within a mask now, while a stage loads, rather than at the first journey in mid-battle.</summary>
+    internal void Prepare(int areaMask) => regions.Labels(Usable(areaMask));
+
     internal Route? Plan(Vector3 from, Vector3 to, int areaMask)
     {
         areaMask = Usable(areaMask);

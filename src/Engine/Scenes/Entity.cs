@@ -303,6 +303,20 @@ public sealed class Entity(string name = "Entity") : EngineObject
         return found;
     }
 
+    /// <summary>Visits what <see cref="FindAllInChildren{T}"/> would find, without making a list.</summary>
+    public void ForEachInChildren<T>(Action<T> visit) where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match) visit(match);
+        }
+
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].active) children[i].ForEachInChildren(visit);
+        }
+    }
+
     /// <summary>Searches this entity, then those above it.</summary>
     public T? FindInParents<T>() where T : class => Find<T>() ?? Parent?.FindInParents<T>();
 
@@ -340,13 +354,11 @@ public sealed class Entity(string name = "Entity") : EngineObject
     {
         if (ending) return;
 
-        List<Entity> tree = [];
-        BeginEnding(tree);
+        List<Component> ended = SceneState.Current.RentList();
+        BeginEnding(ended);
         RefreshActivity();
-        foreach (Entity entity in tree)
-        {
-            foreach (Component component in entity.components.ToArray()) component.End();
-        }
+        foreach (Component component in ended) component.End();
+        SceneState.Current.ReturnList(ended);
 
         Entity? formerParent = Parent;
         Unlink();
@@ -439,11 +451,11 @@ public sealed class Entity(string name = "Entity") : EngineObject
 
     void Unlink() => (Parent?.children ?? Scene?.RootList)?.Remove(this);
 
-    void BeginEnding(List<Entity> tree)
+    void BeginEnding(List<Component> ended)
     {
         ending = true;
-        tree.Add(this);
-        foreach (Entity child in children) child.BeginEnding(tree);
+        ended.AddRange(components);
+        foreach (Entity child in children) child.BeginEnding(ended);
     }
 
     void MarkDestroyed()

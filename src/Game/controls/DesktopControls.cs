@@ -18,6 +18,8 @@ public sealed class DesktopControls : Component
     bool cursorAims;
     bool clickFires;
     bool wasPickingTarget;
+    bool triggerHeld;
+    bool triggerFires;
     Tap tap;
 
     /// <summary>The steps by which a key becomes a touch on the centre of the right stick.</summary>
@@ -48,6 +50,7 @@ public sealed class DesktopControls : Component
         }
 
         WatchPointers(left, right);
+        WatchTrigger(tank);
         Drive(left);
         if (Gameplay.instance.autoTargeting) HoldFire(right);
         else if (!TapInstead(right)) AimAndFire(right, tank);
@@ -80,6 +83,27 @@ public sealed class DesktopControls : Component
 
         // The pick has ended the homing aim by the time its click is seen here, so last tick's state counts.
         wasPickingTarget = Gameplay.instance.homingCollider && FirebaseRemote.instance.IsJavelinTap();
+    }
+
+    // A pad has no cursor, so while a missile waits for its target a pull of the trigger picks one instead of firing.
+    void WatchTrigger(TankController tank)
+    {
+        var held = Input.Axis(PadAxis.RightTrigger) > 0;
+        var picks = held && !triggerHeld && wasPickingTarget;
+        if (picks) PickAlongBarrel(tank);
+        triggerFires = held && !picks && (triggerFires || !triggerHeld);
+        triggerHeld = held;
+    }
+
+    /// <summary>Taps the enemy in view that the gun points nearest to, sparing those too close for a missile if it can.</summary>
+    static void PickAlongBarrel(TankController tank)
+    {
+        var gun = tank.cannon.tr;
+        var enemy = ObjectsIndicator.instance.enemysOnScreen.Where(Targets.IsThere).MinBy(candidate => (
+            Vector3.Distance(candidate.Position, tank.Entity.Position) <= tank.homingMinDistance,
+            Maths.Angle(gun.Forward, candidate.Position - gun.Position)));
+        var point = Gameplay.instance.gameplayCamera.WorldToScreen((enemy ?? gun).Position).AsVector2();
+        World.Find<HomingArea>()?.OnPointerDown(new PointerEventData { PointerId = FiringFingerId, Position = point });
     }
 
     void Drive(Joystick stick)
@@ -129,7 +153,7 @@ public sealed class DesktopControls : Component
         }
     }
 
-    bool WantsFire(bool spaceFires) => clickFires || Input.Axis(PadAxis.RightTrigger) > 0 || (spaceFires && IsDown(Key.Space));
+    bool WantsFire(bool spaceFires) => clickFires || triggerFires || (spaceFires && IsDown(Key.Space));
 
     static bool HasTapShot() =>
         FirebaseRemote.instance.SteeringModeVariant() is TankController.TapVariant or TankController.HoldVariant;
@@ -145,8 +169,14 @@ public sealed class DesktopControls : Component
         return Flat(point - tank.cannon.tr.Position);
     }
 
-    static bool IsCursorOnControl() =>
-        Ui.HitTest(Input.MousePosition) is { } top && (top.FindInParents<Selectable>() != null || top.FindInParents<Joystick>() != null);
+    static bool IsCursorOnControl()
+    {
+        if (Ui.HitTest(Input.MousePosition) is not { } top) return false;
+
+        // A floating stick jumps under every click on the field, so it does not count.
+        return top.FindInParents<Selectable>() != null
+            || (top.FindInParents<Joystick>() != null && !FirebaseRemote.instance.SteeringFloatingEnable());
+    }
 
     static bool IsRealFingerDown()
     {

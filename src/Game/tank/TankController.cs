@@ -118,7 +118,9 @@ public sealed class TankController : Component
     public int steeringMod = 4;
     public float shootingJoystickDistance = 5;
     public float tapShootingDistance = 10;
-    public bool canTapShoot;
+
+    /// <summary>The right knob has stayed near its centre since it was last let go, or since the battle began.</summary>
+    public bool canTapShoot = true;
 
     // The mission.
     public bool initialized;

@@ -66,6 +66,54 @@ public class ControlsTests
     }
 
     [Theory]
+    [MemberData(nameof(Variants))]
+    public void Floating_sticks_take_fingers_and_leave_keys_and_clicks_working(int variant)
+    {
+        using var game = (Duel with { SteeringVariant = variant, Remote = "\"SteeringFloatingEnable\": 1" }).Start().Aimed();
+        var (left, right) = (Screen.Size * new Vector2(0.3f, 0.5f), Screen.Size * new Vector2(0.7f, 0.5f));
+        game.Pointer(PointerPhase.Down, right, Finger).Pointer(PointerPhase.Move, right + new Vector2(90, 0), Finger);
+        game.Pointer(PointerPhase.Up, right, Finger).WaitUntil(() => Opponent.Lost() > 0, 1).Wait(1);
+
+        var enemy = OnScreen(-0.5f, Opponent.Entity.Position);
+        game.MoveMouse(enemy).Wait(0.2f).ClickAt(enemy).Wait(1);
+        Assert.Equal((2, 2 * Player.cannon.standardDamage), (Global.shotsMade, Opponent.Lost()));
+
+        game.Pointer(PointerPhase.Down, left, Finger).Pointer(PointerPhase.Move, left - new Vector2(90, 0), Finger).Wait(0.6f);
+        Assert.Equal(-90, Player.body.Heading(), 3f);
+        game.Pointer(PointerPhase.Up, left, Finger).Hold(Key.W, 0.6f);
+        Assert.Equal(0, Player.body.Heading(), 3f);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(3, 3)]
+    public void A_finger_on_the_centre_of_the_stick_shoots_at_the_nearest_target(int variant, int shots)
+    {
+        using var game = Start(variant);
+        var centre = Player.rightJoystick!.ScreenPointOf(Vector2.Zero);
+        Touch(centre);
+        Assert.Equal(shots * Player.cannon.standardDamage, Opponent.Lost(), 0.01f);
+
+        Touch(Player.rightJoystick.ScreenPointOf(new(-30, 0)));
+        Touch(centre);
+        Assert.Equal(2 * shots * Player.cannon.standardDamage, Opponent.Lost(), 0.01f);
+
+        void Touch(Vector2 point) =>
+            game.Pointer(PointerPhase.Down, point, Finger).Wait(Player.reloadSpeed * 2.6f).Pointer(PointerPhase.Up, point, Finger).Wait(1);
+    }
+
+    [Fact]
+    public void A_swipe_fires_one_shot_along_itself_and_the_sticks_fire_none()
+    {
+        var swiper = Profile.AfterTutorial with { Edit = save => save.steering = TankController.SwipeSteering };
+        using var game = (Duel with { SteeringVariant = 1, Profile = swiper }).Start();
+        game.Hold(Key.Space, 0.3f);
+        Player.SetSwipeShoot(Vector2.UnitX);
+        game.Wait(2);
+        Assert.Equal((1, Player.cannon.standardDamage), (Global.shotsMade, Opponent.Lost()));
+    }
+
+    [Theory]
     [InlineData(2, Key.Space, 1)]
     [InlineData(2, Key.PadRightShoulder, 1)]
     [InlineData(3, Key.Space, 3)]

@@ -10,6 +10,62 @@ public class AbilityTests
     static readonly (ModType, float[]) Camouflage = (ModType.Camo, [10, 6, 2]);
     static readonly (ModType, float[]) Ram = (ModType.Ramming_speed, [10, 3, 2, 4]);
 
+    static Profile Stocked => Profile.AfterTutorial with { Edit = save => (save.homingAmmo, save.emp) = (2, 2) };
+
+    [Theory]
+    [InlineData("Missile", Key.Digit1, Key.PadWest)]
+    [InlineData("Pulse", Key.Digit2, Key.PadNorth)]
+    [InlineData("Shield", Key.Digit3, Key.PadSouth)]
+    [InlineData("Mine", Key.Digit4, Key.PadEast)]
+    [InlineData("Camouflage", Key.Digit5, Key.PadUp)]
+    [InlineData("Ram", Key.Digit6, Key.PadDown)]
+    public void An_ability_answers_to_a_click_a_key_and_a_pad_button_but_not_in_the_pause(string button, Key key, Key padButton)
+    {
+        Action<TestGame>[] presses = [game => game.Click(button), game => game.Press(key), game => game.Press(padButton)];
+        foreach (var press in presses)
+        {
+            using var game = (Yard with { Tank = 4, Items = [Mines, Shield, Camouflage, Ram], Profile = Stocked }).Start().Wait(0.5f);
+            game.Press(Key.Escape).Wait(0.4f).Press(key).Press(Key.Escape).Wait(0.4f);
+            Assert.Empty(InUse());
+            press(game);
+            Assert.Equal([button], InUse());
+            Assert.Equal((0, Vector3.Zero), (Global.shotsMade, Player.bodyDirection));
+        }
+
+        static IEnumerable<string> InUse() => new Dictionary<string, bool>
+        {
+            ["Missile"] = Gameplay.instance.homingCollider,
+            ["Pulse"] = Player.playerEmp.empActive,
+            ["Shield"] = Player.tankShield.shieldActive,
+            ["Mine"] = World.Find<Mine>() != null,
+            ["Camouflage"] = Player.tankCamouflage.camoActive,
+            ["Ram"] = Player.rammingSpeed.active,
+        }.Where(ability => ability.Value).Select(ability => ability.Key);
+    }
+
+    [Fact]
+    public void A_missile_can_be_fired_from_a_pad_alone()
+    {
+        using var game = (Duel with { Tank = 1, Profile = Stocked }).Start().Aimed();
+        game.Press(Key.PadWest).Tick(2);
+        Input.FeedAxis(PadAxis.RightTrigger, 1);
+        game.Tick(5);
+        Input.FeedAxis(PadAxis.RightTrigger, 0);
+        game.Wait(3);
+        Assert.Equal((1, TankRow.Current.homingDamage), (game.Save.homingAmmo, Opponent.Lost()));
+    }
+
+    [Fact]
+    public void A_mine_blows_up_under_an_enemy_and_spares_its_owner()
+    {
+        using var game = (Duel with { Items = [(ModType.AT_mine, [2, 30, 10, 3, 0.2f, 1, 1.5f])] }).Start();
+        var place = Player.Entity.Position;
+        game.Press(Key.Digit4).Hold(Key.S, 0.9f).Wait(1);
+        Opponent.Entity.Position = place;
+        game.Wait(1);
+        Assert.Equal((3 * Player.cannon.standardDamage, Player.maxLifes), (Opponent.Lost(), Player.lifes));
+    }
+
     [Fact]
     public void The_last_mine_starts_the_cooldown_that_all_four_abilities_share()
     {
@@ -37,8 +93,7 @@ public class AbilityTests
     {
         using var game = (Yard with { Items = [Shield] }).Start();
         Hit(Player.maxLifes / 2);
-        Player.tankShield.StartEnableShield();
-        game.Wait(1);
+        game.Press(Key.Digit3).Wait(1);
         Hit(50);
         Hit(50);
         Assert.Equal(0.6f, Player.lifes / Player.maxLifes, 0.005f);
@@ -50,14 +105,13 @@ public class AbilityTests
     {
         using var game = (Duel with { Items = [Camouflage] }).Start().Aimed();
         var camouflage = Player.tankCamouflage;
-        camouflage.ShowCammoBtn();
-        game.Wait(1.2f);
+        game.Press(Key.Digit5).Wait(1.2f);
         Assert.Equal(camouflage.minCamo, camouflage.mr[0].Material.GetFloat("_DissolvePower"));
         game.Press(Key.Space);
         Assert.False(camouflage.camoActive);
 
         camouflage.ShowCamo();
-        game.KeyDown(Key.D).WaitUntil(() => !camouflage.camoActive, 2).KeyUp(Key.D).Wait(0.5f);
+        game.KeyDown(Key.D).WaitUntil(() => !camouflage.camoActive, 2).KeyUp(Key.D).Wait(10);
         Assert.False(GameButtonEvents.instance.emp.IsActive());
         Opponent.Kill();
         game.Tick(2);
@@ -68,8 +122,7 @@ public class AbilityTests
     public void Ramming_doubles_the_speed_and_ends_in_a_blow()
     {
         using var game = (Pair with { Items = [Ram] }).Start();
-        Player.rammingSpeed.StartRamming();
-        game.KeyDown(Key.D).Wait(0.6f);
+        game.Press(Key.Digit6).KeyDown(Key.D).Wait(0.6f);
         Assert.True(Player.rigid.Velocity.Length() > 1.7f * Player.startMoveSpeed * TankController.SpeedScale);
         game.WaitUntil(() => !Player.rammingSpeed.active, 1);
         Assert.Equal(4 * Player.cannon.standardDamage, Opponent.Lost());
@@ -84,10 +137,9 @@ public class AbilityTests
             #..^...l.#
             #........#
             ##########
-            """) { Tank = 1 }.Start();
+            """) { Tank = 1, Profile = Stocked }.Start();
         var stage = DataEmpHelper.empStage[Global.currentStage];
-        Player.FireEmp();
-        game.WaitUntil(() => !Player.playerEmp.empActive, 5);
+        game.Press(Key.Digit2).WaitUntil(() => !Player.playerEmp.empActive, 5);
         Assert.InRange(Opponent.Lost(), stage.minDamage, (stage.minDamage + stage.maxDamage) / 2);
         Assert.Equal(Player.startMoveSpeed, Player.tankMoveSpeed);
     }
@@ -116,8 +168,7 @@ public class AbilityTests
             """) { Tank = 6 }.Start();
         var enemies = Gameplay.instance.enemys;
         game.WaitUntil(() => Player.playersPremiumRocket!.rocketsReady, 30);
-        ObjectsIndicator.instance.enemysOnScreen = [.. enemies.Select(enemy => enemy.Entity)];
-        Player.ShootRocket();
+        game.Press(Key.Digit1);
         Opponent.Kill();
         game.Wait(6.5f);
 

@@ -49,15 +49,14 @@ public class DamageTests
     [Fact]
     public void A_revived_tank_is_safe_for_a_moment_and_its_controls_still_work()
     {
-        using var game = Yard.Start();
+        var rich = Profile.AfterTutorial with { Gold = 50 };
+        using var game = (Yard with { Profile = rich, Remote = "\"ReviveHardVariant\": \"variant b\"" }).Start();
         game.KeyDown(Key.D).KeyDown(Key.Space).Wait(0.3f);
         Hit(1e6f);
         game.Wait(0.9f);
         Assert.NotEqual(Vector3.Zero, Player.cannonAnimTr.LocalPosition);
 
-        Gameplay.instance.StopSequences();
-        Gameplay.instance.Revive();
-        GameplayMenuController.instance.HideContinueGame();
+        game.Click(GameplayMenuController.instance.popupRevivePremium.reviveButton.Entity).Click("ContinuePanel/Continue");
         Hit(1e6f);
         Assert.Equal((Player.maxLifes, Vector3.Zero), (Player.lifes, Player.cannonAnimTr.LocalPosition));
 
@@ -84,6 +83,24 @@ public class DamageTests
         Assert.Equal(Opponent.cannon.standardDamage, Player.maxLifes - Player.lifes, 0.01f);
         game.Tick();
         Assert.Null(World.FindByName("MortarMark"));
+    }
+
+    [Fact]
+    public void A_bouncing_tanks_shell_that_misses_glances_off_the_wall_behind_the_player()
+    {
+        using var game = new FiringRange("""
+            ############
+            #..........#
+            #..........#
+            #.^.....b..#
+            #..........#
+            ############
+            """) { EnemiesShoot = true }.Start();
+        game.WaitUntil(() => World.Find<BounceBullet>() != null);
+        var shell = World.Find<BounceBullet>()!;
+        var power = shell.power;
+        game.KeyDown(Key.W).WaitUntil(() => shell.rigid.Velocity.X > 1, 3);
+        Assert.Equal((true, power * Opponent.cannon.special[1]), (shell.active, shell.power));
     }
 
     [Fact]

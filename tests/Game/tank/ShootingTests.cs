@@ -28,8 +28,7 @@ public class ShootingTests
         using var game = (Duel with { SteeringVariant = 1 }).Start();
         DataTank.playerTank[0].pullAngle = 30;
         Player.cannon.tr.Euler = new Vector3(0, 103, 0);
-        Player.playerShooting.Shoot();
-        game.WaitUntil(() => Opponent.Lost() > 0, 2);
+        game.Press(Key.Space).WaitUntil(() => Opponent.Lost() > 0, 2);
     }
 
     [Fact]

@@ -63,10 +63,10 @@ sealed class GraphicsSystem : EngineSystem
         UpdateVisibility();
     }
 
-    public ParticleCloud CloudFor(ParticleEmitter emitter)
+    public ParticleCloud CloudFor(Component emitter, ParticleStyle style)
     {
         var cloud = spareClouds.TryPop(out var spare) ? spare : new ParticleCloud();
-        cloud.Serve(emitter);
+        cloud.Serve(emitter, style);
         Particles.Add(cloud);
         return cloud;
     }

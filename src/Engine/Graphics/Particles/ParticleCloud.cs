@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Sentrix.Engine;
 
 /// <summary>The living particles of one emitter. It outlasts the emitter until the last of them has faded.</summary>
@@ -9,9 +7,16 @@ sealed class ParticleCloud
     const float Bounciness = 0.35f;
     const float FloorGrip = 0.55f;
 
-    readonly List<Particle> particles = [];
-    ParticleEmitter? emitter;
+    // A longer step is a jump, which leaves no trail.
+    const float LongestStep = 5;
+
+    PooledList<Particle> particles;
+    Component? emitter;
     Scene? scene;
+    bool begun;
+    float age;
+    float owed;
+    Vector3 lastPosition;
 
     struct Particle
     {
@@ -31,20 +36,26 @@ sealed class ParticleCloud
     public int Count => particles.Count;
     public bool IsSpent => emitter == null && (Count == 0 || !Scenes.Open.Contains(scene));
 
+    /// <summary>Whether particles are still being born.</summary>
+    public bool Emitting { get; set; }
+
     /// <summary>Starts afresh for an emitter. Spent clouds are used again, since every shot and every hit needs several.</summary>
-    public void Serve(ParticleEmitter source)
+    public void Serve(Component source, ParticleStyle style)
     {
-        (emitter, scene, Style, Layer) = (source, source.Entity.Scene, source.Style, source.Entity.Layer);
-        particles.Clear();
+        (emitter, scene, Style, Layer) = (source, source.Entity.Scene, style, source.Entity.Layer);
+        Emitting = false;
+        particles.Truncate(0);
     }
+
+    public void Restart() => (Emitting, begun, age, owed) = (true, false, 0, 0);
 
     public void LetGo()
     {
         emitter = null;
-        if (Style.Attached) particles.Clear();
+        if (Style.Attached) particles.Truncate(0);
     }
 
-    public void Add(Vector3 origin, Color tint)
+    public void Add(Vector3 origin)
     {
         if (emitter == null || Count >= MostParticles) return;
 
@@ -59,7 +70,7 @@ sealed class ParticleCloud
         {
             Position = Style.OnFloor ? position with { Y = Style.Floor } : position,
             Velocity = direction * Style.Speed.Pick() * scale,
-            Tint = tint,
+            Tint = (emitter as ParticleEmitter)?.StartColor ?? Color.White,
             Life = Style.Life.Pick(),
             Size = Style.Size.Pick(),
             Scale = scale,
@@ -70,7 +81,7 @@ sealed class ParticleCloud
 
     public void Advance(float seconds)
     {
-        var all = CollectionsMarshal.AsSpan(particles);
+        var all = particles.Items;
         float slowing = MathF.Exp(-Style.Drag * seconds);
         int alive = 0;
         foreach (ref var particle in all)
@@ -82,11 +93,14 @@ sealed class ParticleCloud
             all[alive++] = particle;
         }
 
-        CollectionsMarshal.SetCount(particles, alive);
+        particles.Truncate(alive);
+
+        // A burst keeps no hold on its clouds, so they leave by themselves.
+        if (emitter is ParticleBurst && (!emitter.IsRunning || (!Emitting && Count == 0))) LetGo();
         if (emitter == null) return;
 
         Layer = emitter.Entity.Layer;
-        emitter.Advance(seconds);
+        if (Emitting) GiveOff(emitter, seconds);
     }
 
     /// <summary>Adds the particles that the camera sees to the picture's two shared meshes.</summary>
@@ -94,7 +108,7 @@ sealed class ParticleCloud
     {
         var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
         float spaceScale = space.X.Length();
-        foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
+        foreach (ref var particle in particles.Items)
         {
             float fraction = particle.Age / particle.Life;
             float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
@@ -114,6 +128,29 @@ sealed class ParticleCloud
             var centre = position - pass.Forward * Style.Lift * particle.Scale * spaceScale;
             AddSprite(sprites, new Vertex(centre, Vector3.UnitY, faded, Glow: Style.GlowOverLife.At(fraction)), right, up);
         }
+    }
+
+    void GiveOff(Component source, float seconds)
+    {
+        age += seconds;
+        if (age < Style.Delay) return;
+
+        var position = source.Entity.Position;
+        if (!begun || Vector3.Distance(lastPosition, position) > LongestStep) lastPosition = position;
+        for (int i = 0; !begun && i < Style.Burst; i++)
+            Add(position);
+        begun = true;
+
+        float rate = (source as ParticleEmitter)?.Rate ?? Style.Rate;
+        owed += rate * seconds + Style.RatePerUnit * Vector3.Distance(lastPosition, position);
+        int due = (int)owed;
+        owed -= due;
+        for (int i = 1; i <= due; i++)
+            Add(Vector3.Lerp(lastPosition, position, (float)i / due));
+
+        lastPosition = position;
+        bool burstOnly = Style.Burst > 0 && rate == 0 && Style.RatePerUnit == 0;
+        Emitting = !burstOnly && age < Style.Delay + Style.Duration;
     }
 
     Vector3 PickDirection()

@@ -4,15 +4,7 @@ namespace Sentrix.Engine;
 /// <remarks>Play, Stop and IsPlaying take in the emitters on child entities, so one emitter can stand for a whole effect.</remarks>
 public sealed class ParticleEmitter : Component
 {
-    // A longer step is a jump, which leaves no trail.
-    const float LongestStep = 5;
-
     ParticleCloud? cloud;
-    bool emitting;
-    bool begun;
-    float age;
-    float owed;
-    Vector3 lastPosition;
 
     public ParticleEmitter(ParticleStyle? style = null)
     {
@@ -34,70 +26,36 @@ public sealed class ParticleEmitter : Component
     /// <summary>Whether particles are still being born or are alive.</summary>
     public bool IsPlaying => IsPlayingUnder(Entity);
 
-    IEnumerable<ParticleEmitter> Family => Entity.FindAllInChildren<ParticleEmitter>();
-
     /// <summary>Starts again from the beginning.</summary>
-    public void Play()
-    {
-        foreach (var emitter in Family)
-            emitter.Restart();
-    }
+    public void Play() => Entity.ForEachInChildren<ParticleEmitter>(static emitter => emitter.cloud?.Restart());
 
     /// <summary>Gives off no more particles; those alive live on.</summary>
-    public void Stop()
-    {
-        foreach (var emitter in Family)
-            emitter.emitting = false;
-    }
+    public void Stop() => Entity.ForEachInChildren<ParticleEmitter>(static emitter => emitter.cloud?.Emitting = false);
 
     /// <summary>Gives off some particles now, playing or not.</summary>
     public void Emit(int count)
     {
         for (int i = 0; i < count; i++)
-            cloud?.Add(Entity.Position, StartColor);
+            cloud?.Add(Entity.Position);
     }
 
     protected override void OnEnable()
     {
-        cloud = Runtime.System<GraphicsSystem>().CloudFor(this);
-        if (PlayOnEnable) Restart();
+        cloud = Runtime.System<GraphicsSystem>().CloudFor(this, Style);
+        if (PlayOnEnable) cloud.Restart();
     }
 
     protected override void OnDisable()
     {
         cloud?.LetGo();
         cloud = null;
-        emitting = false;
-    }
-
-    internal void Advance(float seconds)
-    {
-        if (!emitting) return;
-
-        age += seconds;
-        if (age < Style.Delay) return;
-
-        var position = Entity.Position;
-        if (!begun || Vector3.Distance(lastPosition, position) > LongestStep) lastPosition = position;
-        if (!begun) Emit(Style.Burst);
-        begun = true;
-
-        owed += Rate * seconds + Style.RatePerUnit * Vector3.Distance(lastPosition, position);
-        int due = (int)owed;
-        owed -= due;
-        for (int i = 1; i <= due; i++)
-            cloud!.Add(Vector3.Lerp(lastPosition, position, (float)i / due), StartColor);
-
-        lastPosition = position;
-        bool burstOnly = Style.Burst > 0 && Rate == 0 && Style.RatePerUnit == 0;
-        emitting = !burstOnly && age < Style.Delay + Style.Duration;
     }
 
     static bool IsPlayingUnder(Entity entity)
     {
         for (int i = 0; i < entity.Components.Count; i++)
         {
-            if (entity.Components[i] is ParticleEmitter emitter && (emitter.emitting || emitter.ParticleCount > 0)) return true;
+            if (entity.Components[i] is ParticleEmitter { cloud: { Emitting: true } or { Count: > 0 } }) return true;
         }
 
         for (int i = 0; i < entity.Children.Count; i++)
@@ -107,6 +65,4 @@ public sealed class ParticleEmitter : Component
 
         return false;
     }
-
-    void Restart() => (emitting, begun, age, owed) = (cloud != null, false, 0, 0);
 }

@@ -8,14 +8,18 @@ public class WorldText : MeshRenderer
 
     static readonly Color RimColor = Color.Hex(0x0B101A);
 
+    // The letters are drawn in its place.
+    static readonly Mesh NoMesh = new();
+
     readonly TextBlock block = new();
     readonly Mesh letters = new();
     (string?, int, float, TextAlign, bool, bool, Color) built;
 
     public WorldText()
         : base(
-            new Mesh(), new Material(Shader.Unlit) { Blend = BlendMode.Alpha, DepthTest = false, Order = 100, Texture = WorldGlyphs.Sheet })
+            NoMesh, new Material(Shader.Unlit) { Blend = BlendMode.Alpha, DepthTest = false, Order = 100, Texture = WorldGlyphs.Sheet })
     {
+        ownMaterial = Material;
         CastShadows = false;
     }
 

@@ -194,8 +194,8 @@ public class BaseBullet : Component
 
         if (gunpowderMixAvailable && canUseItems) CheckAreaDamage();
 
-        foreach (var mesh in Entity.FindAllInChildren<MeshRenderer>()) mesh.Enabled = false;
-        foreach (var exhaust in Entity.FindAllInChildren<ParticleEmitter>()) exhaust.Stop();
+        Entity.ForEachInChildren<MeshRenderer>(static mesh => mesh.Enabled = false);
+        Entity.ForEachInChildren<ParticleEmitter>(static exhaust => exhaust.Stop());
         if (canDestroy) Entity.Destroy(1);
         active = false;
         if (critical) ShowCritical();

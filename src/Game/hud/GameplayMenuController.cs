@@ -426,7 +426,7 @@ public sealed class GameplayMenuController : Component
         {
             Global.restartCounter = 0;
             Ask("popup_low_overall", "popup_low_overall_desc",
-                ("popup_no_thanks", LateRestart), ("popup_goto_upgr", GoToUpgradesFromPopup));
+                ("popup_no_thanks", IgnoreAdvice), ("popup_goto_upgr", GoToUpgradesFromPopup));
             return;
         }
 
@@ -518,6 +518,13 @@ public sealed class GameplayMenuController : Component
     {
         popup.Active = false;
         revivePopup = false;
+    }
+
+    /// <summary>The advice closes first: with no fuel left, the offer of more would open beneath it.</summary>
+    void IgnoreAdvice()
+    {
+        ClosePopup();
+        LateRestart();
     }
 
     void Push(Entity screen, MenuItem id)

@@ -98,6 +98,44 @@ public sealed class MissionEndTests
     }
 
     [Fact]
+    public void Ignoring_the_advice_without_fuel_uncovers_the_offer_of_more()
+    {
+        using var game = Start().End(win: false);
+        DataStages.stage[Global.currentStage].overall = 100_000;
+        (Global.restartCounter, game.Save.freeRefuel) = (2, false);
+        FuelController.instance.fuel = game.Save.fuel = 0;
+        game.Click("Results/Restart").Click("Popup/Left");
+        Assert.Equal((MenuItem.SubscriptionsOffer, false), (Screens.menuItemsStack.Peek(), Screens.popup.Active));
+    }
+
+    [Fact]
+    public void Gold_bought_while_destroyed_pays_for_the_revive()
+    {
+        using var game = Start(Profile.AfterTutorial with { Gold = 0 });
+        game.Die().Click("ReviveGold").Click("NoCashPopup/ToStore").Wait(1).Press(Key.Escape);
+        game.Click("ReviveGold").Click("Pack/Buy").Click("StoreDialog/Confirm").Wait(1);
+        var bought = game.Save.premium;
+        game.Click("ReviveGold").Click("ContinuePanel/Continue");
+        Assert.Equal((bought - 5, true, 1f), (game.Save.premium, Battle.IsPlaying(), Time.Scale));
+    }
+
+    [Fact]
+    public void Giving_up_just_after_asking_for_the_video_never_revives_a_defeated_tank()
+    {
+        using var game = Start().WaitForVideo(AdSlot.REVIVE).Die();
+        game.Click("ReviveVideo").Press(Key.Escape).WatchAd();
+        Assert.NotEqual(Screens.loseObj.Active, Battle.IsPlaying());
+    }
+
+    [Fact]
+    public void Enter_does_not_continue_beneath_a_level_up()
+    {
+        using var game = Start().End(win: true).WaitToSee("Collect").Wait(1);
+        Assert.True(game.Press(Key.Enter).Wait(1).Sees("Collect"));
+        AwaitMenu(game.Click("Collect").Press(Key.Enter));
+    }
+
+    [Fact]
     public void The_first_empty_tank_is_filled_for_free_and_the_second_is_not()
     {
         using var game = Start().End(win: false);

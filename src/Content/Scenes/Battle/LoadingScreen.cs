@@ -37,7 +37,7 @@ static class LoadingScreen
     {
         var title = Global.currentStage == Global.TutorialStage
             ? Headline("battle_training")
-            : Headline(Verbatim(Translations.Get("battle_level", Global.currentStage + 1)));
+            : Headline(Verbatim(Translations.Get("battle_mission", Global.currentStage + 1)));
         return Column(title, Panel([Heading("loader_objectives"), .. objectives]).Width(560)).Gap(3 * Theme.Unit);
     }
 

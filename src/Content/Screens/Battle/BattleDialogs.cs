@@ -15,7 +15,7 @@ static class BattleDialogs
             statusCompleted = new Entity[Objectives],
         };
         var stage = Global.currentStage == Global.TutorialStage ? Translations.Get("battle_training")
-            : Translations.Get("battle_level", Global.currentStage + 1);
+            : Translations.Get("battle_mission", Global.currentStage + 1);
         return Dialog(Window(Title("hud_paused"),
                     Row(Heading(Verbatim(stage)).Tinted(Theme.Amber).Left().Grow(), Caption("loader_objectives")),
                     Column([.. Enumerable.Range(0, Global.multiplayer ? 0 : Objectives).Select(slot => Objective(tasks, slot))]),

@@ -35,6 +35,9 @@ sealed class TankShots : IShotSet
         game.KeyUp(Key.D).WaitUntil(() => Global.shotsAccurate > 0).Tick(6);
         studio.Shot("tank-hit");
 
+        // A shell still in the air would finish the tank before its picture is taken.
+        BulletsContainer.instance.DestroyBullets();
+        foreach (var enemy in Gameplay.instance.enemys) enemy.cannon.hasCannon = false;
         Player.AddDamage(Player.lifes * 0.93f, EnemyAI.DamageType.FRONT, true, true, []);
         game.Wait(0.4f);
         studio.Shot("tank-low-health");

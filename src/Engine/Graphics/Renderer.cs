@@ -3,7 +3,7 @@ namespace Sentrix.Engine;
 /// <summary>A component that cameras draw while it is running and its entity's layer is in their mask.</summary>
 public abstract class Renderer : Component
 {
-    private protected Material? ownMaterial;
+    Material? ownMaterial;
 
     protected Renderer(Material material) => Material = material;
 
@@ -25,6 +25,9 @@ public abstract class Renderer : Component
         if (ownMaterial != Material) Material = ownMaterial = Material.Clone();
         return ownMaterial;
     }
+
+    /// <summary>Says that the material was made for this renderer alone, so that it need not be copied.</summary>
+    private protected void ClaimMaterial() => ownMaterial = Material;
 
     /// <summary>Adds to a camera's picture. Called only when a picture is wanted, so it must not change the game.</summary>
     protected internal abstract void Draw(CameraPass pass);

@@ -19,7 +19,7 @@ public class WorldText : MeshRenderer
         : base(
             NoMesh, new Material(Shader.Unlit) { Blend = BlendMode.Alpha, DepthTest = false, Order = 100, Texture = WorldGlyphs.Sheet })
     {
-        ownMaterial = Material;
+        ClaimMaterial();
         CastShadows = false;
     }
 

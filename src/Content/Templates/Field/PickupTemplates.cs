@@ -104,6 +104,9 @@ public static class PickupTemplates
     static FloatingText Caption(Color color)
     {
         var text = new WorldText { Color = color, FaceCamera = true, CharacterSize = 0.45f };
-        return new Entity("Caption").At(0, 1).With(text).Inactive().Add(new FloatingText { textMesh = text, timeLife = 0.8f });
+        var words = new Entity("Words").With(text);
+        return new Entity("Caption").At(0, 1).With(words).Inactive()
+            .With(new ShownWhile(words, () => !FloatingTexts.IsCloseUp(words)))
+            .Add(new FloatingText { textMesh = text, timeLife = 0.8f });
     }
 }

@@ -27,6 +27,6 @@ public static class FloatingTexts
     }
 
     /// <summary>Words would fill the screen once the closing camera ride has come near.</summary>
-    static bool IsCloseUp(Entity words) =>
+    internal static bool IsCloseUp(Entity words) =>
         Gameplay.instance is { } battle && battle.IsEnded() && Vector3.Distance(battle.gameplayCamera.Entity.Position, words.Position) < 12;
 }

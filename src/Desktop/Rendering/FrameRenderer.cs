@@ -20,7 +20,7 @@ sealed class FrameRenderer
     readonly uint noVertices;
     readonly int samples;
     readonly DrawList list = new();
-    int generation;
+    Scene? sceneDrawn;
 
     public FrameRenderer(GL gl)
     {
@@ -67,9 +67,9 @@ sealed class FrameRenderer
         DrawInterface(list.Ui);
         surface?.Resolve();
 
-        // The first frame of a new game frees all that the one before left behind.
-        store.EndFrame(generation == Runtime.Generation ? FramesToKeep : 1);
-        generation = Runtime.Generation;
+        // The first frame of a new scene frees all that the one before left behind.
+        store.EndFrame(sceneDrawn == Scenes.Active ? FramesToKeep : 1);
+        sceneDrawn = Scenes.Active;
     }
 
     void DrawIntoTexture(CameraPass pass, bool fine)

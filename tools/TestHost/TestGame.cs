@@ -32,6 +32,9 @@ public sealed class TestGame : IDisposable
     public PrefsContainer Save => PrefsManager.prefsContainer;
 #pragma warning restore CA1822
 
+    /// <summary>The web addresses that the game has asked the browser to open.</summary>
+    public List<Uri> OpenedAddresses { get; } = [];
+
     /// <summary>With this on, logged errors are only collected, for <see cref="TakeErrors"/>.</summary>
     public bool ToleratesErrors { get; set; }
 
@@ -201,6 +204,7 @@ public sealed class TestGame : IDisposable
             Locale = Profile.Locale,
             Offline = Profile.Offline,
             Developer = Profile.Developer,
+            OpenAddress = OpenedAddresses.Add,
         });
         Statics.Reset();
         GameContent.Register();

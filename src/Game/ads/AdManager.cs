@@ -113,9 +113,10 @@ public sealed class AdManager : AdManagerBase<AdManager>
         ShowRewardedVideo((int)adSlot);
     }
 
-    /// <summary>On true the caller waits for the dismissed event; on false it goes straight on.</summary>
+    /// <summary>On true the caller waits for the dismissed event; on false it goes straight on. A new player's lessons have none.</summary>
     public new bool ShowInGameInterstitial(string trigger)
     {
+        if (Global.tutorial) return false;
         if (PrivacyPolicy.Accepted()) return base.ShowInGameInterstitial(trigger);
         if (!CanFetchToShowInGameInterstitial(trigger)) return false;
 
@@ -232,6 +233,15 @@ public sealed class AdManager : AdManagerBase<AdManager>
     {
         float timer = GetCurrentWaitTime();
         yield return Wait.Frame;
+
+        // Asking again at once would trap the player in the window, so a skip gives up the ad that waited behind it.
+        if (!PrivacyPolicy.Accepted())
+        {
+            if (currentAdType == AdType.interstitial) RaiseInterstitialDismissed();
+            else AdScreens.HideLoader();
+
+            yield break;
+        }
 
         for (; timer > 0 && !IsDeferredAdReady(); timer -= PollSeconds) yield return Wait.RealSeconds(PollSeconds);
 

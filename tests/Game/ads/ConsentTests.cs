@@ -127,7 +127,11 @@ public sealed class ConsentTests
         game.Ask(AdSlot.DOUBLE_CASH, AdManager.VideoType.cash).Wait(3);
         Assert.False(game.IsAdShowing() || PrivacyPolicy.Accepted());
 
-        game.AcceptConsent().WaitUntil(game.IsAdShowing);
+        game.Click("Consent/Skip").Wait(3);
+        Assert.False(game.IsAdShowing() || game.Sees("Consent/Accept") || MenuController.instance.loader.Active);
+        Assert.Equal(Player.Silver, game.Save.cash);
+
+        game.Ask(AdSlot.DOUBLE_CASH, AdManager.VideoType.cash).AcceptConsent().WaitUntil(game.IsAdShowing);
         Assert.Equal(AdManager.Instance.GetRewardedVideoAdUnitId((int)AdSlot.DOUBLE_CASH), House.Showing!.Placement);
         game.WatchAd();
         Assert.Equal((Player.Silver + WatchAdUtility.SoftReward(), false), (game.Save.cash, MenuController.instance.loader.Active));

@@ -1,3 +1,4 @@
+using Vantor.Other.Info;
 using Sentrix.Tests.Hud;
 using static Sentrix.Tests.Advertising.AdFixture;
 using static Sentrix.Tests.Hud.HudFixture;
@@ -57,17 +58,31 @@ public sealed class InterstitialTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_results_follow_the_consent_window_whether_or_not_its_ad_comes(bool loads)
+    [InlineData("Accept", true)]
+    [InlineData("Accept", false)]
+    [InlineData("Skip", true)]
+    public void The_results_follow_the_consent_window_whatever_becomes_of_its_ad(string answer, bool loads)
     {
         using var game = TestGame.Start(Skipper.WithAdConfig(On("admob")).Before(() => House.LoadsFail = !loads)).SkipConsent();
         game.StartBattle(4).Wait(8);
         Battle.SetGameOver(false);
-        game.WaitToSee("Consent/Accept").AcceptConsent();
-        if (loads) game.WatchAd();
+        game.WaitToSee("Consent/Accept").Click("Consent/" + answer).Tick();
+        if (answer == "Accept" && loads) game.WatchAd();
 
         ExpectResultsOnce(game);
+        Assert.Equal(answer == "Accept", PrivacyPolicy.Accepted());
+        Assert.Equal(answer == "Accept" && loads ? 1 : 0, House.ShowCount);
+    }
+
+    [Fact]
+    public void The_lessons_of_a_new_player_bring_no_interstitial()
+    {
+        using var game = Start(Profile.Newcomer.WithAdConfig(On("admob"))).WaitForInterstitial();
+        Assert.True(Global.tutorial);
+        Battle.SetGameOver(false);
+
+        ExpectResultsOnce(game);
+        Assert.Equal(0, House.ShowCount);
     }
 
     [Fact]

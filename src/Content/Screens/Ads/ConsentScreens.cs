@@ -51,12 +51,12 @@ static class ConsentScreens
         return CanvasRoot("Consent", SortOrder, dialog, agePanel).With(policy);
     }
 
-    /// <summary>It has no Skip: the ad that waits behind it would only open it again.</summary>
+    /// <summary>A Skip here gives up the ad that is waiting behind the window, and needs no birth date.</summary>
     public static Entity InGame()
     {
         var reader = new Reader("consent_before_ad");
         Entity window = Window(Title("consent_before_ad_title"),
-            reader.Root, BirthDate(out AgeTagWindow ageGate), Row(Accept(out var accept)));
+            reader.Root, BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept));
         ageGate.privacyCloseBtn = [accept];
 
         var policy = new PrivacyPolicy
@@ -74,6 +74,7 @@ static class ConsentScreens
             scroll = reader.Scrollbar,
         };
         reader.Serve(policy);
+        skip.Clicked += policy.Skip;
         return CanvasRoot("Consent", SortOrder, Dialog(window.Width(WindowWidth)))
             .With(new Curtain())
             .With(policy)

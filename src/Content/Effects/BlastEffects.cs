@@ -25,6 +25,12 @@ public static class BlastEffects
         Debris with { Burst = 6, ColorOverLife = Color.Hex(0x777C88) },
         Fireball with { Burst = 6, Delay = 0.14f, Speed = (3, 7), Spread = (0, 25), Size = (0.7f, 1.1f) }));
 
+    /// <summary>An enemy's end, heard from where it happens. The player's own has a sound of its own.</summary>
+    public static Entity EnemyTank() => Heard(Tank(), BattleSounds.TankExplosion, 0.7f);
+
+    /// <summary>A charging enemy that blows itself up.</summary>
+    public static Entity Suicide() => Heard(Barrel(), BattleSounds.BarrelExplosion, 0.8f);
+
     public static Entity Barrel() => Upright("BarrelBlast", Blast(size: 1.35f, plume: true,
         Debris with { Burst = 9, ColorOverLife = Color.Hex(0xC8352B) },
         Fireball with { Burst = 12, Speed = (7, 10), Spread = (78, 88), Size = (0.6f, 0.9f), Life = (0.35f, 0.55f) },
@@ -94,6 +100,13 @@ public static class BlastEffects
         bits with { Burst = 8, Scatter = 0.35f, Speed = (2.5f, 5.5f), ColorOverLife = color },
         bits with { Burst = 6, Scatter = 0.35f, Speed = (2.5f, 5.5f), ColorOverLife = color.Darker(0.3f) },
         Smoke with { Burst = 8, Scatter = 0.3f, Speed = (1, 2.8f), Size = (0.55f, 0.9f), ColorOverLife = Color.Lerp(Earth, color, 0.3f) });
+
+    static Entity Heard(Entity effect, Sound sound, float volume)
+    {
+        var source = sound.Placed(volume);
+        source.PlayOnEnable = true;
+        return effect.With(new Entity("Sound").With(source));
+    }
 
     static Entity Upright(string name, params ParticleStyle[] styles) =>
         OneOff(name).With(new Entity("Particles").With(new ParticleBurst(styles)).With(new StayLevel()));

@@ -68,7 +68,7 @@ public static class EnemyTemplates
         objOnScreen = model.Hull.Add<ObjOnScreen>(),
         hitCollider = new Entity("HitCollider").Tagged(Tags.Enemy).OnLayer(GameLayers.Enemy)
             .With(new BoxCollider { Size = model.Size with { Y = HitHeight }, Center = Vector3.UnitY * HitHeight / 2 }),
-        explosionPrefab = BlastEffects.Tank,
+        explosionPrefab = BlastEffects.EnemyTank,
         floatingObj = () => FloatingTexts.Make(Color.White),
         fireFX = TankEffects.Burning().Inactive(),
         cryFX = TankEffects.Frozen().Inactive(),
@@ -143,7 +143,7 @@ public static class EnemyTemplates
         var reach = new SphereCollider { IsTrigger = true, Enabled = false };
         brain.explosionDamage = new ExplosionDamage { explosionCollider = reach };
         var blast = new Entity("Blast").OnLayer(GameLayers.EffectTrigger).With(reach).With(brain.explosionDamage);
-        brain.explosionPrefab = BlastEffects.Barrel;
+        brain.explosionPrefab = BlastEffects.Suicide;
         brain.Entity.With(lane, blast);
         model.Root.With(brain.suiciderCollider);
 

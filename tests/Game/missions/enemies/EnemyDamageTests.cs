@@ -52,6 +52,22 @@ public sealed class EnemyDamageTests
     }
 
     [Theory]
+    [InlineData('s', nameof(BattleSounds.TankExplosion))]
+    [InlineData('k', nameof(BattleSounds.BarrelExplosion))]
+    public void A_kill_is_heard_from_where_it_happens(char kind, string sound)
+    {
+        using var game = Duel(kind, Parked);
+        var enemy = Foes[0];
+
+        enemy.Kill();
+        game.Tick(2);
+
+        var boom = Assert.Single(World.FindAll<AudioSource>(), source => source.IsPlaying && source.Clip?.Name == sound);
+        Assert.Equal(1, boom.SpatialBlend);
+        Assert.True((boom.Entity.Position - enemy.Entity.Position).Flat().Length() < 0.5f);
+    }
+
+    [Theory]
     [InlineData(DamageType.FRONT, true, true)]
     [InlineData(DamageType.FRONT, false, false)]
     [InlineData(DamageType.TOP, true, false)]

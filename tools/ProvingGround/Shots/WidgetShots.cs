@@ -1,3 +1,5 @@
+using Sentrix.Desktop;
+using SkiaSharp;
 using static Sentrix.Content.Containers;
 using static Sentrix.Content.Controls;
 using static Sentrix.Content.Displays;
@@ -12,6 +14,7 @@ sealed class WidgetShots : IShotSet
     public void Take(Studio studio)
     {
         Widgets(studio);
+        States(studio);
         Dialogs(studio);
         Lettering(studio);
     }
@@ -35,6 +38,121 @@ sealed class WidgetShots : IShotSet
         game.Wait(0.5f).Pointer(PointerPhase.Down, Ui.ScreenRect(pressed.Entity).Center, id: 1);
         game.MoveMouse(Ui.ScreenRect(hovered.Entity).Center);
         studio.Shot("widgets");
+    }
+
+    static readonly string[] StateNames = ["Normal", "Hover", "Pressed", "Disabled"];
+
+    /// <summary>Every kind of control in each of its states, a column to a kind. The mouse is over one control at a time,
+    /// so each hovered cell comes from a picture of its own.</summary>
+    static void States(Studio studio)
+    {
+        using var game = studio.Empty();
+        var columns = new List<Selectable[]>();
+        var cells = new List<Entity[]>();
+        World.Spawn(CanvasRoot("States", 0, Backdrop(), Column(
+                Band(72, columns, cells,
+                    ("Primary", (out Selectable control) => Buttons(Button.Primary(Verbatim("Battle"), out var b), b, out control)),
+                    ("Gain", (out Selectable control) => Buttons(Button.Gain(Verbatim("Claim"), out var b), b, out control)),
+                    ("Select", (out Selectable control) => Buttons(Button.Select(Verbatim("Equip"), out var b), b, out control)),
+                    ("Danger", (out Selectable control) => Buttons(Button.Danger(Verbatim("Sell"), out var b, Symbols.Trash), b, out control)),
+                    ("Video", (out Selectable control) => Buttons(Button.Video(Verbatim("Double"), out var b), b, out control)),
+                    ("Price", (out Selectable control) => Priced(out control)),
+                    ("Plain", (out Selectable control) => Buttons(Button.Plain(Verbatim("Cancel"), out var b), b, out control))),
+                Band(84, columns, cells,
+                    ("Icon", (out Selectable control) => Buttons(Button.Icon(Symbols.Settings, out var b), b, out control)),
+                    ("Close", (out Selectable control) => Buttons(Button.Close(out var b), b, out control)),
+                    ("Add", (out Selectable control) => Buttons(Button.Icon(Symbols.Plus, out var b, 36, Skins.Gain), b, out control)),
+                    ("Ability", (out Selectable control) => Ability(out control)),
+                    ("Tab", (out Selectable control) => Buttons(Tab(Icons.Store, Verbatim("Store"), out var b, out _), b, out control)),
+                    ("Low tab", (out Selectable control) => Buttons(Tab(Verbatim("Sound"), out var b, out _), b, out control)),
+                    ("Switch", (out Selectable control) => Toggled(Switch(out var t), t, out control)),
+                    ("Check", (out Selectable control) => Toggled(Checkbox(Verbatim("Aim"), out var t), t, out control)),
+                    ("Slider", (out Selectable control) => Slid(out control))))
+            .Gap(24).Anchored(Anchor.Center)));
+
+        foreach (var column in columns) column[3].Interactable = false;
+        game.Wait(0.5f);
+        var hovered = new List<(SKRect Area, SKBitmap Picture)>();
+        foreach (var column in cells)
+        {
+            var cell = Ui.ScreenRect(column[1]);
+            game.MoveMouse(cell.Center).Tick(8);
+            // The screen counts upwards, the picture downwards.
+            var area = SKRect.Create(cell.X - 8, Screen.Height - cell.YMax - 8, cell.Width + 16, cell.Height + 16);
+            hovered.Add((area, OffscreenRenderer.Capture()));
+        }
+
+        game.MoveMouse(Vector2.Zero);
+        for (var i = 0; i < columns.Count; i++) game.Pointer(PointerPhase.Down, Ui.ScreenRect(cells[i][2]).Center, id: i + 1);
+        game.Tick(20);
+        using var sheet = OffscreenRenderer.Capture();
+        using var canvas = new SKCanvas(sheet);
+        foreach (var (area, picture) in hovered)
+        {
+            using var image = SKImage.FromBitmap(picture);
+            canvas.DrawImage(image, area, area, SKSamplingOptions.Default);
+            picture.Dispose();
+        }
+
+        studio.Save("widgets-states", sheet);
+    }
+
+    delegate Entity Control(out Selectable control);
+
+    /// <summary>A caption per state at the left, then one column per kind of control.</summary>
+    static Entity Band(float height, List<Selectable[]> columns, List<Entity[]> cells, params (string Name, Control Make)[] kinds)
+    {
+        Entity Cell(Entity? content) => Column(content).Height(height).Justified(Align.Center).Aligned(Align.Center);
+
+        var band = Row(Column([Cell(null).Height(24), .. StateNames.Select(state => Cell(Caption(Verbatim(state))))]).Gap(0)).Gap(24);
+        foreach (var (name, make) in kinds)
+        {
+            var controls = new Selectable[StateNames.Length];
+            var made = new Entity[StateNames.Length];
+            for (var state = 0; state < StateNames.Length; state++) made[state] = Cell(make(out controls[state]));
+            columns.Add(controls);
+            cells.Add(made);
+            band.With(Column([Cell(Caption(Verbatim(name))).Height(24), .. made]).Gap(0));
+        }
+
+        return band;
+    }
+
+    static Entity Buttons(Entity entity, Button button, out Selectable control)
+    {
+        control = button;
+        return entity;
+    }
+
+    static Entity Toggled(Entity entity, Toggle toggle, out Selectable control)
+    {
+        control = toggle;
+        toggle.IsOn = true;
+        return entity;
+    }
+
+    static Entity Priced(out Selectable control)
+    {
+        var entity = Button.Price(Currency.Silver, out var button, out var amount);
+        amount.Value = "2,400";
+        control = button;
+        return entity;
+    }
+
+    static Entity Ability(out Selectable control)
+    {
+        var entity = Button.Round(Icon(Icons.Missile, 52), out var button, out var ring).With(KeyCap("1").Anchored(Anchor.Bottom, 0, -10));
+        ring.FillAmount = 0.7f;
+        control = button;
+        return entity;
+    }
+
+    static Entity Slid(out Selectable control)
+    {
+        var entity = SliderControl(out var slider).Width(150);
+        slider.Value = 0.6f;
+        control = slider;
+        return entity;
     }
 
     static void Dialogs(Studio studio)

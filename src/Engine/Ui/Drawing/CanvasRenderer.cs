@@ -81,7 +81,8 @@ sealed class CanvasRenderer
         if (!control.ShowsState) return;
 
         if (!control.Interactable && control.GreyWhenDisabled) state.Shading = Shading.Grey;
-        else if (control.IsHovered && !control.IsPressed && control.IsInteractable) state.Shading = Shading.Bright;
+        else if (control.IsPressed && control.IsInteractable) state.Shading = Shading.Dark;
+        else if (control.IsHovered && control.IsInteractable) state.Shading = Shading.Bright;
 
         float squeeze = control.DrawnScale;
         if (squeeze == 1) return;

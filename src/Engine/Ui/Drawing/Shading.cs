@@ -5,5 +5,6 @@ enum Shading
 {
     Normal,
     Bright,
+    Dark,
     Grey,
 }

@@ -47,7 +47,8 @@ static class UiAtlas
     {
         using var filter = shading switch
         {
-            Shading.Bright => SKColorFilter.CreateLighting(SKColors.White, new SKColor(20, 22, 26)),
+            Shading.Bright => SKColorFilter.CreateLighting(SKColors.White, new SKColor(24, 26, 30)),
+            Shading.Dark => SKColorFilter.CreateLighting(new SKColor(228, 228, 234), SKColors.Black),
             Shading.Grey => SKColorFilter.CreateColorMatrix(
             [
                 0.12f, 0.23f, 0.05f, 0, 0.06f,

@@ -132,6 +132,8 @@ sealed class UiPainter
             return new Color(grey, grey, grey, color.A * Alpha);
         }
 
+        if (Shading == Shading.Dark) return new Color(color.R * 0.9f, color.G * 0.9f, color.B * 0.92f, color.A * Alpha);
+
         float lift = Shading == Shading.Bright ? 0.07f : 0;
         return new Color(color.R + lift, color.G + lift, color.B + lift, color.A * Alpha);
     }

@@ -1,3 +1,5 @@
+using Sentrix.Platform;
+using Sentrix.Tests.Advertising;
 using static Sentrix.LootboxItem;
 using static Sentrix.Tests.Store.StoreFixture;
 using MenuItem = Sentrix.MenuController.MenuItem;
@@ -6,9 +8,9 @@ namespace Sentrix.Tests.Store;
 
 public sealed class OfferTests
 {
-    static TestGame WithStreak(int wins)
+    static TestGame WithStreak(int wins, bool offline = false)
     {
-        var game = TestGame.Start(Profile.MidCampaign with { Edit = save => save.stagesWonInRow = wins });
+        var game = TestGame.Start(Profile.MidCampaign with { Offline = offline, Edit = save => save.stagesWonInRow = wins });
         game.Give(ModType.Heavy_armor, slot: 2);
         return game;
     }
@@ -46,6 +48,15 @@ public sealed class OfferTests
         game.Click("SpecialOffer/Left/Buy").Confirm();
         Assert.False(game.Save.leftBuyButton || LoadingPopup.Active);
         Assert.Empty(ends);
+    }
+
+    [Fact]
+    public void Offline_a_bundle_asks_for_the_network_in_the_battles_own_popup()
+    {
+        using var game = Win(WithStreak(2, offline: true)).WaitToSee("SpecialOffer");
+        game.Click("SpecialOffer/Left/Buy");
+        Assert.True(GameplayMenuController.instance.popup.Active && game.SeesText(Translations.Get("info_reconnect")));
+        Assert.True(game.Save.leftBuyButton);
     }
 
     [Fact]
@@ -104,12 +115,16 @@ public sealed class OfferTests
     [Fact]
     public void A_pass_boosts_the_rewards_and_ends_the_interstitials()
     {
-        var plain = SilverOfAWin(subscribe: false);
-        Assert.InRange(SilverOfAWin(subscribe: true) / (float)plain, 1.45f, 1.55f);
+        var plain = AWin(subscribe: false);
+        var subscribed = AWin(subscribe: true);
+        Assert.InRange(subscribed.Silver / (float)plain.Silver, 1.45f, 1.55f);
+        Assert.Equal((1, 0), (plain.Interstitials, subscribed.Interstitials));
 
-        static int SilverOfAWin(bool subscribe)
+        static (int Silver, int Interstitials) AWin(bool subscribe)
         {
-            using var game = TestGame.Start(Profile.AfterTutorial with { Silver = 0, Stage = 1 }).WaitForInterstitial();
+            // These rules put an interstitial between every battle and its results.
+            var player = (Profile.AfterTutorial with { Silver = 0, Stage = 1 }).WithAdConfig(AdFixture.On("admob"));
+            using var game = TestGame.Start(player).WaitForInterstitial();
             if (subscribe)
             {
                 game.OpenStore().Click("StorePasses").Click("Pass2/Info").Click("Subscribe").Click("StoreDialog/Cancel");
@@ -117,9 +132,12 @@ public sealed class OfferTests
                 Assert.Equal((MenuItem.Store, "Active"), (Menu.CurrentMenuItem, game.TextOf("Pass2/Buy")));
             }
 
-            Assert.Equal(!subscribe, AdManager.Instance.AdsEnabled);
-            Win(game).WaitUntil(() => GameplayMenuController.instance.resultsPanel.Active).Tick();
-            return game.Save.cash;
+            Win(game).WaitUntil(() => game.IsAdShowing() || GameplayMenuController.instance.resultsPanel.Active);
+            var interstitials = HouseAds.Current.ShowCount;
+            if (game.IsAdShowing()) game.WatchAd();
+
+            game.WaitUntil(() => GameplayMenuController.instance.resultsPanel.Active).Tick();
+            return (game.Save.cash, interstitials);
         }
     }
 }

@@ -131,6 +131,7 @@ public sealed class PopupSpecialOffer : Component
 
         string[] products = [leftBundleName, middleBundleName, rightBundleName];
         if (Connectivity.instance.CheckConnection()) Purchaser.instance.Buy(products[buttonNumber]);
+        else if (GameplayMenuController.instance is { } hud) hud.ShowNoInternetPopup();
         else MenuController.instance?.ShowNoInternetPopup();
     }
 

@@ -22,7 +22,9 @@ public sealed class SheetPanelTests
         game.CloseAndReopen();
         Assert.Equal("77", EntrySession());
         Assert.Equal(AuthManager.AuthStatus.NotAuthd, AuthManager.Instance.Status);
-        Assert.DoesNotContain(Directory.GetFiles(game.DataFolder, "*.json*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(SheetServer.Token));
+        Prefs.WaitForWrites();
+        DiskQueue.Drain();
+        Assert.DoesNotContain(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories), file => File.ReadAllText(file).Contains(SheetServer.Token));
 
         game.Click("Launcher/Open").Click("Launcher/Sheets").Click("ClearCache");
         Assert.Equal("Never", game.TextOf("ads/Date"));

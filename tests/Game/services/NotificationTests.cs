@@ -20,6 +20,25 @@ public sealed class NotificationTests
     }
 
     [Fact]
+    public void A_crew_sent_out_late_in_the_evening_is_announced_next_morning_and_the_next_start_clears_it()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        game.Clock.Advance(TimeSpan.FromHours(9.5));
+        game.WaitUntil(() => GarageController.instance is { mainMenuAnimFinished: true }).Click("Crew").WaitToSee("Hire").Click("Mission2/Start");
+        DateTime back = MenuController.instance.crewMission.crewMissionElement[2].missionDateTime;
+        Assert.True(back.Hour is >= 22 or < 9, $"The crew should come back in the night, not at {back}.");
+
+        game.Close();
+        var crew = Json.Parse(File.ReadAllText(Path.Combine(game.DataFolder, NotificationScheduleFile.FileName)))["notifications"]!.First(each => (int)each["id"]! == 0);
+        Assert.Equal(new DateTime(2026, 3, 11, 9, 1, 0), DateTime.UnixEpoch.AddMilliseconds((long)crew["millisToFire"]!));
+        Assert.Equal(("Pick up your loot!", "basic"), ((string)crew["title"]!, (string)crew["channelId"]!));
+
+        game.Reopen();
+        DiskQueue.Drain();
+        Assert.Empty(Schedule(game));
+    }
+
+    [Fact]
     public void Reminders_keep_to_their_weekdays_and_off_the_crews_day()
     {
         using var game = TestGame.Start(Profile.AfterTutorial);

@@ -50,6 +50,38 @@ public sealed class RaterTests
         Assert.Equal(expected, Decision);
     }
 
+    [Fact]
+    public void After_two_won_battles_the_menu_asks_and_a_low_rating_with_feedback_pays_once_and_ends_the_asking()
+    {
+        using var game = TestGame.Start(ThirdStart);
+        WinAStage(game);
+        Assert.False(game.Sees("Rater/RateWindowWithReward"));
+
+        WinAStage(game).WaitToSee("Rater/RateWindowWithReward").Click("RateWindowWithReward/Low").WaitToSee("RaterFeedback");
+        int gold = game.Save.premium;
+        game.Click("RaterFeedback/Message").Type("Stage two is too hard").Click("RaterFeedback/Send").Wait(0.5f);
+        DiskQueue.Drain();
+        var mail = Json.Parse(File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, OutboxSharing.FolderName)))));
+        Assert.Equal(("dravolt_feedback", "Stage two is too hard", true), ((string)mail["subject"]!, (string)mail["message"]!, (bool)mail["emailAppsOnly"]!));
+        Assert.Equal(gold + RaterFeedbackPopup.RewardGold, game.Save.premium);
+        Assert.False(game.Sees("RaterFeedback"));
+
+        game.CloseAndReopen();
+        WinAStage(WinAStage(game));
+        Assert.False(game.Sees("Rater/RateWindowWithReward") || game.Sees("Rater/RateWindow"));
+        Assert.Equal((RaterShowResult.AlreadyRated, gold + RaterFeedbackPopup.RewardGold), (Decision, game.Save.premium));
+    }
+
+    /// <summary>Wins the first stage and goes back to the menu by the results screen's continue button.</summary>
+    static TestGame WinAStage(TestGame game)
+    {
+        game.StartBattle(1);
+        Gameplay.instance.KillAllEnemys();
+        game.WaitToSee("Results/Continue", 30);
+        while (game.Sees("LevelUpPopup/Collect")) game.Click("LevelUpPopup/Collect");
+        return game.Click("Results/Continue").WaitForScene(SceneLoader.MenuScene).Wait(3);
+    }
+
     static TestGame WinTwiceAndAsk(TestGame game)
     {
         Rater.instance.AddGameWin();

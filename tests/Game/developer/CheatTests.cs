@@ -10,7 +10,10 @@ public sealed class CheatTests
     {
         using var game = TestGame.Start(Profile.AfterTutorial);
         var built = new[] { GameContent.FirstScene, "Menu", "Gameplay" }.SelectMany(Scenes.Build);
-        Assert.DoesNotContain(built, root => root.FindInChildren<TestBackable>(includeInactive: true) is not null);
+        Assert.DoesNotContain(built, root => root.FindInChildren<TestBackable>(includeInactive: true) is not null
+            || root.FindInChildren<DebugCash>(includeInactive: true) is not null
+            || root.FindInChildren<Vantor.GoogleDriveAccess.UI.Control>(includeInactive: true) is not null);
+        Assert.False(game.Sees("Launcher"));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ static class DeveloperPanels
                 .Out(out var choices)
                 .Inactive())
             .Named("Launcher")
-            .Anchored(Anchor.Left, 4, 0);
+            .Anchored(Anchor.Left, 4, -112);
         Entity bench = ItemBench.Build(items.Get<LootboxController>(), out var benchWindow);
         Entity sheets = SheetPanel.Build();
         Entity cheatPanel = CheatPanel.Build(out var cheats);

@@ -45,8 +45,15 @@ static class ItemBench
         return slot.OnClick(() => items.ShowLootboxItemsPopup(listed, slot.Get<LootboxItemSlot>()));
     }
 
+    /// <summary>"passiveDefensive" as "Passive defensive".</summary>
+    static string BlueprintCaption(LootboxItem.Type kind)
+    {
+        string words = string.Concat(kind.ToString().Select(letter => char.IsUpper(letter) ? " " + char.ToLowerInvariant(letter) : letter.ToString()));
+        return char.ToUpperInvariant(words[0]) + words[1..];
+    }
+
     static Entity Stock(LootboxItem.Type kind) =>
-        Card(Caption(Verbatim(kind.ToString())), Number(out var amount), Button.Gain(Verbatim("+100"), out var add).Named("Add100").Small())
+        Card(Caption(Verbatim(BlueprintCaption(kind))), Number(out var amount), Button.Gain(Verbatim("+100"), out var add).Named("Add100").Small())
             .Named(kind.ToString())
             .With(new LootboxBlueprintDebug { type = kind, amountText = amount }, stock => add.Clicked += stock.AddBtn);
 

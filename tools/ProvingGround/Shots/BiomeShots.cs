@@ -31,13 +31,45 @@ sealed class BiomeShots : IShotSet
             var camera = Stage(biome);
             var name = $"biomes-{biome}".ToLowerInvariant();
             Look(camera, new Vector3(14, -1, -6));
-            game.Tick();
+            Fight(game);
             studio.Shot(name);
             Look(camera, new Vector3(2, -1, -1));
             game.Tick();
             studio.Shot($"{name}-corner");
         }
     }
+
+    /// <summary>A moment of the battle: the player fires, a shot lands, a tank has just blown up, a bomb falls and a charge
+    /// is coming. The blast is a few ticks older than the shot, so that both are at their fullest.</summary>
+    static void Fight(TestGame game)
+    {
+        const int Ticks = 12;
+        const int ShotAt = 9;
+        var gun = new Vector3(0, 0.4f, 0);
+        World.Spawn(TankModels.EnemyWreck(EnemyKind.Standard).At(Cell(15, 5)).Turned(0, 40, 0).With(TankEffects.Smouldering()));
+        World.Spawn(BlastEffects.Tank().At(Cell(15, 5)));
+        World.Spawn(MarkEffects.MortarMark(1.2f).At(Cell(4, 9)));
+        World.Spawn(MarkEffects.ChargePath(4.5f).At(Cell(16, 8) - Vector3.UnitX * 0.6f).Turned(0, -90, 0));
+        var shell = World.Spawn(ShellModels.Shell(false).With(ShotEffects.Tracer(false), ShotEffects.SmokeTrail())
+            .At(Cell(7, 7) + gun).Turned(0, 63, 0));
+        var bomb = World.Spawn(ShellModels.MortarBomb().With(ShotEffects.MortarTrail()).At(Cell(10, 5) + Vector3.UnitY * 2.5f).Turned(0, -120, 0));
+        var hitText = new WorldText { Value = "-40", Color = Color.White, CharacterSize = 0.46f, FaceCamera = true };
+        for (var tick = 0; tick < Ticks; tick++)
+        {
+            if (tick == ShotAt)
+            {
+                World.Spawn(ShotEffects.MuzzleFlash().At(Cell(6, 7) + gun + new Vector3(0.9f, 0, 0.15f)).Turned(0, 80, 0));
+                World.Spawn(ShotEffects.Hit().At(Cell(12, 4) + gun).Turned(0, -90, 0));
+                World.Spawn(new Entity("Damage").At(Cell(12, 4) + Vector3.UnitY * 1.8f).With(hitText));
+            }
+
+            shell.Translate(Vector3.UnitZ * 0.16f);
+            bomb.Translate(Vector3.UnitZ * 0.05f - Vector3.UnitY * 0.02f);
+            game.Tick();
+        }
+    }
+
+    static Vector3 Cell(int x, int y) => new(x, Landscape.GroundHeight, -y);
 
     public static void Look(Entity camera, Vector3 point) => camera.Position = point - camera.Forward * 20.5f;
 

@@ -90,4 +90,25 @@ public sealed class CampaignTests
             return game.Click("Briefing/Battle");
         }
     }
+
+    [Theory]
+    [InlineData(-1, "tooWeak")]
+    [InlineData(0, "enough")]
+    [InlineData(500, "enough")]
+    [InlineData(501, "ample")]
+    public void A_stage_strength_takes_the_colour_of_its_band_on_the_map_and_in_the_briefing(int above, string band)
+    {
+        // The stage asks for 1000 and the margin to the ample band is half of that.
+        using var game = TestGame.Start(Profile.AfterTutorial with { Edit = save => save.overall[0] = 1000 + above });
+        DataStages.stage[3].overall = 1000;
+        DataGlobal.globalValues.overallColorChange = 0.5f;
+        game.Click("NextMission");
+        var expected = band switch { "ample" => Strength.ample, "enough" => Strength.enough, _ => Strength.tooWeak };
+        Assert.Equal(expected, Map.mission[3].overallVal.Color);
+        Assert.NotEqual(Strength.ample, Strength.enough);
+        Assert.NotEqual(Strength.enough, Strength.tooWeak);
+
+        game.Click("Mission4");
+        Assert.Equal(expected, ((MissionInfo)Menu.missionInfo).overallVal!.Color);
+    }
 }

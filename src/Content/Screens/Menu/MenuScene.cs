@@ -8,6 +8,7 @@ static class MenuScene
     static IEnumerable<Entity> Build()
     {
         var menu = new MenuController();
+        DressStrength();
         yield return Showroom.Build(menu, out var garage);
 
         var body = Sheet("Body", [Showroom.Controls(garage), .. Screens(menu, garage), BottomBar.Build(menu), TopBar.ForMenu(menu)]);
@@ -15,6 +16,14 @@ static class MenuScene
             .With(menu)
             .With(new MenuButtonsLocker());
         yield return new MenuLessons(root, menu).Wire();
+    }
+
+    /// <summary>Strength figures are small, so their bands take the theme's colours, lightened to read on the navy panels.</summary>
+    static void DressStrength()
+    {
+        Strength.ample = Theme.Green.Lighter(0.1f);
+        Strength.enough = Theme.Amber.Lighter(0.3f);
+        Strength.tooWeak = Theme.Red.Lighter(0.25f);
     }
 
     /// <summary>The full screens, which lie under both bars.</summary>

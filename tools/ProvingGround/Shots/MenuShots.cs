@@ -21,6 +21,34 @@ sealed class MenuShots : IShotSet
     {
         Tour(studio);
         Extras(studio);
+        Shortfalls(studio);
+    }
+
+    /// <summary>What the player is told when silver, gold or fuel run short, or no video is to be had.</summary>
+    static void Shortfalls(Studio studio)
+    {
+        using var game = studio.Start(Profile.AfterTutorial with
+        {
+            Files = new Dictionary<string, string> { ["remote.json"] = """{ "energy_bool": true }""" },
+            Edit = save => (save.freeRefuel, save.SubscriptionActive) = (false, true),
+        });
+        game.Click("BottomBar/Tanks").Click("Tank1").Wait(0.5f).Click("Skip").Click("BuySilver");
+        Shot("no-cash-silver");
+        game.Press(Key.Escape).Wait(0.4f).Click("BuyGold");
+        Shot("no-cash-gold");
+        game.Press(Key.Escape).Wait(0.4f).Click("BottomBar/Continue").Click("BottomBar/Continue").Click("BottomBar/Continue");
+        FuelController.instance.fuel = game.Save.fuel = 0;
+        game.Click("Briefing/Battle");
+        Shot("no-fuel-store");
+        game.Click("Popup/Left");
+        MenuController.instance.ShowNoVideoPopup();
+        Shot("no-video");
+
+        void Shot(string name)
+        {
+            game.Wait(0.5f);
+            studio.Shot("menu-" + name);
+        }
     }
 
     /// <summary>The top bar with all that it can hold, and the popups that stop a launch or hand over a prize.</summary>

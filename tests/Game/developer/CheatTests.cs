@@ -105,6 +105,23 @@ public sealed class CheatTests
         Assert.True(Navigation.SamplePosition(puddle, out _, 0.3f));
     }
 
+    [Fact]
+    public void The_floor_grid_lays_a_hundred_bars_each_way_with_every_tenth_wider_and_goes_again()
+    {
+        using var game = Open("Grid").Tick(2);
+        var bars = World.Find<GridView>()!.Entity.Children;
+        Assert.Equal(200, bars.Count);
+        Assert.Equal((new Vector3(0, -0.97f, -40), new Vector3(100, 0.1f, 0.3f)), (bars[10].Position, bars[10].LocalScale));
+        Assert.Equal((new Vector3(-49, -0.97f, 0), new Vector3(0.1f, 0.1f, 100)), (bars[101].Position, bars[101].LocalScale));
+
+        game.Click("Launcher/Open").Click("Launcher/Grid").Tick(2);
+        Assert.Null(World.Find<GridView>());
+
+        var empty = World.Spawn(new Entity("NoGrid").With(new GridView { cube = () => new Entity("Bar"), xSize = 0 }));
+        game.Tick(2);
+        Assert.Empty(empty.Children);
+    }
+
     static TestGame Open(string panel) =>
         TestGame.Start(Profile.AfterTutorial with { Developer = true }).Click("Launcher/Open").Click($"Launcher/{panel}");
 

@@ -5,6 +5,11 @@ static class DeveloperPanels
 {
     const int SortOrder = 450;
 
+    /// <summary>Just above the ground, so that the bars are not lost in it.</summary>
+    const float GridHeight = -0.97f;
+
+    static readonly Material GridMaterial = new Material(Shader.Unlit) { Color = Color.Hex(0xF4F6FA, 0.55f), Blend = BlendMode.Alpha }.Freeze();
+
     /// <summary>The panels hang under the item controller, whose test bench is one of them, and so outlive scene loads with it.</summary>
     public static Entity WithDeveloperPanels(this Entity items)
     {
@@ -15,7 +20,8 @@ static class DeveloperPanels
                 Row(
                     Button.Plain(Verbatim("Cheats"), out var showCheats).Named("Cheats").Small(),
                     Button.Plain(Verbatim("Items"), out var showBench).Named("Items").Small(),
-                    Button.Plain(Verbatim("Sheets"), out var showSheets).Named("Sheets").Small())
+                    Button.Plain(Verbatim("Sheets"), out var showSheets).Named("Sheets").Small(),
+                    Button.Plain(Verbatim("Grid"), out var showGrid).Named("Grid").Small())
                 .Out(out var choices)
                 .Inactive())
             .Named("Launcher")
@@ -28,7 +34,17 @@ static class DeveloperPanels
         showCheats.Clicked += cheats.ShowWindow;
         showBench.Clicked += () => benchWindow.Active = true;
         showSheets.Clicked += () => sheets.Active = true;
-        foreach (Button choice in new[] { showCheats, showBench, showSheets }) choice.Clicked += () => choices.Active = false;
+        showGrid.Clicked += ToggleFloorGrid;
+        foreach (Button choice in new[] { showCheats, showBench, showSheets, showGrid }) choice.Clicked += () => choices.Active = false;
         return items.With(CanvasRoot("Developer", SortOrder, launcher, cheatPanel, bench, sheets).With(new HideDebug()));
     }
+
+    /// <summary>Lays a measuring grid over the floor of the scene in view, or takes it away again. It goes with the scene.</summary>
+    static void ToggleFloorGrid()
+    {
+        if (World.Find<GridView>() is { } grid) grid.Entity.Destroy();
+        else World.Spawn(new Entity("FloorGrid").At(0, GridHeight, 0).With(new GridView { cube = GridBar, width2 = 0.3f }));
+    }
+
+    static Entity GridBar() => new Entity("GridBar").With(new MeshRenderer(Primitives.Cube, GridMaterial) { CastShadows = false });
 }

@@ -28,7 +28,9 @@ public sealed class GridView : Component
 
     void AddBar(Vector3 position, Vector3 size)
     {
-        currentCube = World.Spawn(cube, position, Quaternion.Identity, Entity);
+        // Measured from the grid's own place, so that the grid lies wherever its object is put, such as on the ground.
+        currentCube = World.Spawn(cube, Entity);
+        currentCube.LocalPosition = position;
         currentCube.LocalScale = size;
     }
 }

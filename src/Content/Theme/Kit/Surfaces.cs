@@ -92,6 +92,6 @@ public static class Surfaces
 
     /// <summary>Covers its parent behind a padlock and whatever else is given, and keeps pointers from it.</summary>
     public static Entity LockCover(params Entity?[] children) => Column([Icon(Icons.Lock, 40), .. children])
-        .Named("Lock").Backed(Skins.Card, new Color(0.7f, 0.7f, 0.7f, 0.94f)).Gap(4).Pad(4).Justified(Align.Center).Fill()
+        .Named("Lock").Backed(Skins.Card, new Color(0.7f, 0.7f, 0.7f)).Gap(4).Pad(4).Justified(Align.Center).Fill()
         .With(new Button { Interactable = false, ShowsState = false });
 }

@@ -24,6 +24,26 @@ public sealed class AnalyticsTests
         Assert.Equal(3, (int)second[1]["values"]!["emp"]!);
     }
 
+    [Fact]
+    public void A_mission_played_from_the_menu_reports_each_step_in_order()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Stage = 1 }).WaitToSee("Home/TankCard");
+        for (int screen = 0; screen < 3; screen++) game.Click("BottomBar/Continue");
+        game.Click("Briefing/Battle").WaitUntil(() => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying());
+        Gameplay.instance.KillAllEnemys();
+        game.WaitToSee("Results/Continue", 30);
+        while (game.Sees("LevelUpPopup/Collect")) game.Click("LevelUpPopup/Collect");
+        game.Click("Results/Continue").WaitForScene(SceneLoader.MenuScene);
+
+        string[] steps =
+        [
+            "missions_001_continue_tap", "objectives_battle_001_tap", "objectives_battle_tap", "boosts_battle_001_tap",
+            "post_continue_001_tap_win", "bonus_post_continue_001_tap_win",
+        ];
+        Assert.Equal(steps, Events(game, "custom").Select(Name).Where(steps.Contains));
+        Assert.Contains("session_start", Events(game, "events").Select(Name));
+    }
+
     [Theory]
     [InlineData(true, 1, true)]
     [InlineData(true, 2, false)]

@@ -31,10 +31,23 @@ sealed class SoundCheck : IContentCheck
         if (!sound.Loops && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[^1])) > LargestEdge) yield return "has an abrupt end";
     }
 
+    /// <summary>A seam clicks when the wave jumps there, or bends more sharply than anywhere near it. The bend finds what the jump
+    /// misses: a tone whose loop is not a whole number of its periods meets itself at the right height but at the wrong slope.</summary>
     static bool HasSeam(float[] samples)
     {
         float ordinary = MathF.Max(LargestStep(samples[..Neighbourhood]), LargestStep(samples[^Neighbourhood..]));
-        return MathF.Abs(samples[0] - samples[^1]) > ordinary * 1.1f;
+        if (MathF.Abs(samples[0] - samples[^1]) > ordinary * 1.1f) return true;
+
+        float bends = 0;
+        for (var i = 2; i < Neighbourhood; i++) bends = MathF.Max(bends, MathF.Max(Bend(samples, i), Bend(samples, samples.Length - i)));
+        return MathF.Max(Bend(samples, 0), Bend(samples, samples.Length - 1)) > bends;
+    }
+
+    /// <summary>How sharply the wave turns at a sample, reading round the loop.</summary>
+    static float Bend(float[] samples, int at)
+    {
+        float Around(int i) => samples[(i + samples.Length) % samples.Length];
+        return MathF.Abs(Around(at + 1) - 2 * Around(at) + Around(at - 1));
     }
 
     static float LargestStep(float[] samples) => samples.Zip(samples.Skip(1), (first, second) => MathF.Abs(second - first)).Max();

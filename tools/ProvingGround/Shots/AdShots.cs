@@ -1,11 +1,12 @@
 namespace Sentrix.ProvingGround;
 
-/// <summary>The consent windows, the policy and the house cards.</summary>
+/// <summary>The consent windows, the policy, the house cards and a video button whose views have run out.</summary>
 sealed class AdShots : IShotSet
 {
     public void Take(Studio studio)
     {
-        using TestGame game = studio.Start(Profile.AfterTutorial with { Consented = false });
+        var fuelOn = new Dictionary<string, string> { ["remote.json"] = """{ "energy_bool": true }""" };
+        using TestGame game = studio.Start(Profile.AfterTutorial with { Consented = false, Files = fuelOn });
         game.Wait(0.5f);
         studio.Shot("consent");
 
@@ -29,5 +30,13 @@ sealed class AdShots : IShotSet
         AdManager.Instance.ShowInGameInterstitialNoConfig();
         game.Wait(1.5f);
         studio.Shot("ad-interstitial");
+
+        game.WatchAd();
+        AdsLimitController.LimitedAd fuel = AdsLimitController.instance.fuel;
+        while (fuel.CanWatchAd()) fuel.AdWatched();
+        FuelController.instance.fuel = 2;
+        MenuController.instance.ShowStoreFuel();
+        game.Wait(1.5f);
+        studio.Shot("ad-limit-refill");
     }
 }

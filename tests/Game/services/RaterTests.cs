@@ -72,6 +72,18 @@ public sealed class RaterTests
         Assert.Equal((RaterShowResult.AlreadyRated, gold + RaterFeedbackPopup.RewardGold), (Decision, game.Save.premium));
     }
 
+    [Fact]
+    public void A_high_rating_without_a_store_address_opens_nothing_and_the_thanks_pay_once_when_closed()
+    {
+        using var game = TestGame.Start(ThirdStart);
+        WinAStage(WinAStage(game)).Click("RateWindowWithReward/High").WaitToSee("RaterClaim");
+        int gold = game.Save.premium;
+        game.Click("RaterClaim/Claim").Wait(0.5f);
+        Assert.Equal((gold + RaterFeedbackPopup.RewardGold, false, 0), (game.Save.premium, game.Sees("RaterClaim"), game.OpenedAddresses.Count));
+        game.CloseAndReopen();
+        Assert.Equal(RaterShowResult.AlreadyRated, Decision);
+    }
+
     /// <summary>Wins the first stage and goes back to the menu by the results screen's continue button.</summary>
     static TestGame WinAStage(TestGame game)
     {

@@ -30,8 +30,17 @@ sealed class MenuShots : IShotSet
         using var game = studio.Start(Profile.AfterTutorial with
         {
             Files = new Dictionary<string, string> { ["remote.json"] = """{ "energy_bool": true }""" },
-            Edit = save => (save.freeRefuel, save.SubscriptionActive) = (false, true),
+            Edit = save =>
+            {
+                (save.freeRefuel, save.SubscriptionActive) = (false, true);
+
+                // A time offer and a special offer are running, so that the top bar shows both of their buttons.
+                (save.timeOffer, save.timeOfferTime) = (true, SavedTime.Write(TimeManager.Now.AddHours(5)));
+                (save.isActiveSpecialOffer, save.canShowOfferMenuTime) = (true, true);
+                save.specialOfferPopupTime = TimeManager.Now.AddHours(20);
+            },
         });
+        Shot("offer-buttons");
         game.Click("BottomBar/Tanks").Click("Tank1").Wait(0.5f).Click("Skip").Click("BuySilver");
         Shot("no-cash-silver");
         game.Press(Key.Escape).Wait(0.4f).Click("BuyGold");

@@ -16,15 +16,15 @@ public static class Ambiences
         .Add(Birdsong(3900, 7), 0.07f, at: 5.1f)
         .Add(Birdsong(2700, 3), 0.11f, at: 9.4f)
         .Add(Birdsong(3100, 5), 0.1f, at: 14.3f)
-        .Add(DistantGun(), 0.4f, at: 7)
+        .Add(DistantGun(), 0.7f, at: 7)
         .Reverb(1.4f, 0.35f));
 
     /// <summary>A whistling wind, blown snow and creaking ice.</summary>
     public static Sound Winter { get; } = Sound.Loop(Length, track => Windy(track, pitch: 560, howl: 7, gain: 0.55f)
         .Bed(s => Noise(s, 5).LowPass(240).Shaped(Gusts(0.4f)), 0.5f)
         .Bed(s => Noise(s, 6).HighPass(5500).Shaped(Gusts(0)), 0.04f)
-        .Add(Creak(34), 0.12f, at: 4)
-        .Add(Creak(25), 0.1f, at: 12.5f)
+        .Add(Creak(34), 0.45f, at: 4)
+        .Add(Creak(25), 0.4f, at: 12.5f)
         .Reverb(1.8f, 0.35f));
 
     /// <summary>A low dry wind, hissing sand, insects and a bird of prey.</summary>
@@ -33,7 +33,7 @@ public static class Ambiences
         .Add(Cicada(4), 0.08f, at: 2)
         .Add(Cicada(3), 0.06f, at: 11)
         .Add(Noise(1.1f).BandPass(Glide(2900, 2000, 1.1f), 40).Swelling(0.15f), 0.14f, at: 7.5f)
-        .Add(DistantGun(), 0.35f, at: 15)
+        .Add(DistantGun(), 0.6f, at: 15)
         .Reverb(1.6f, 0.3f));
 
     /// <summary>Two winds out of step, each rising in pitch as it gusts.</summary>
@@ -59,9 +59,9 @@ public static class Ambiences
         return Tone(Wave.Sine, tune.Wobbling(70, 0.02f), notes * note).Throbbing(1 / note, 1).Throbbing(1 / note, 1);
     }
 
-    static Signal Creak(float rate) => Tone(Wave.Saw, Glide(rate, rate * 2.2f, 0.9f), 0.9f).BandPass(950, 9).Swelling(0.6f);
+    static Signal Creak(float rate) => Tone(Wave.Saw, Glide(rate, rate * 2.2f, 0.9f), 0.9f).BandPass(1400, 6).Swelling(0.6f);
 
     static Signal Cicada(float seconds) => Noise(seconds, 8).BandPass(5600, 9).Throbbing(38, 1).Swelling(0.6f);
 
-    static Signal DistantGun() => Blast(260, 70, 2.2f).Fading(0.04f, 0.2f);
+    static Signal DistantGun() => Blast(600, 90, 2.2f).Fading(0.04f, 0.2f);
 }

@@ -559,7 +559,8 @@ public sealed class Gameplay : Component
 
     void OnBackKey()
     {
-        if (Global.multiplayer && !Hud.resultsPanel.Active)
+        // Once the match is over there is nothing left to surrender: Back goes on to the results, as in the campaign.
+        if (Global.multiplayer && !Hud.resultsPanel.Active && !IsEnded())
         {
             if (Hud.multiPause)
                 Hud.HideMultiExitPopup();

@@ -57,7 +57,9 @@ public sealed class LocalMatchTests
             Match.HitConfirm(bot.multiId, 1e5f, AmmoType.NORMAL, []);
         }
 
-        game.WaitToSee("Ranking");
+        // Back after the end skips to the results: there is no match left to surrender.
+        game.Tick().Press(Key.Escape).WaitToSee("Ranking", seconds: 1);
+        Assert.False(GameplayMenuController.instance.multiPause);
         Assert.True(Gameplay.instance.isWin);
         Assert.Equal(ranking, World.Find<OnlineRanking>()!.rows.Select(row => row.name.Value));
         Assert.Equal((1, 50), (AnalyticsController.instance.helper.multiplayerWin, game.Save.highestStage));

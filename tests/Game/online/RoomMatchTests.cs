@@ -66,6 +66,29 @@ public sealed class RoomMatchTests
     }
 
     [Fact]
+    public void A_guest_that_drives_into_the_masters_tank_while_ramming_deals_the_blow()
+    {
+        using var table = new Table();
+        var guest = HostWithGuest(table);
+        var (own, theirs) = (Match.tanksList[0], Match.tanksList[1]);
+        const float Blow = 321;
+        guest.Call(theirs.rammingSpeed, nameof(RammingSpeed.StartRammingRPC), 1f, 30f, 1f, Blow);
+
+        // Its copy here glides along the poses that it sends, head first, and is stopped by nothing.
+        var heading = Vector3.UnitX;
+        var start = own.Entity.Position - heading * 6;
+        var time = 1f;
+        table.Until(() =>
+        {
+            time += 0.02f;
+            guest.Move(theirs, start + heading * Math.Min(8, (time - 1) * 4), Maths.Yaw(heading), time);
+            return guest.Heard.Exists(parcel =>
+                parcel is [(int)ParcelKind.Call, _, "Hit", -1, int target, float power, ..] && target == own.multiId && power == Blow);
+        });
+        Assert.False(theirs.rammingSpeed.active);
+    }
+
+    [Fact]
     public void A_guest_that_leaves_loses_its_tank_and_the_hit_that_kills_the_master_still_goes_out()
     {
         using var table = new Table();

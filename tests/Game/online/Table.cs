@@ -92,9 +92,10 @@ sealed class Table : IDisposable
         public void Call(Component target, string method, params object[] arguments) =>
             Post([ParcelKind.Call, target.Get<NetView>().ViewId, method, .. arguments]);
 
-        public void Move(TankController tank, Vector3 place)
+        /// <summary>Sends the tank's pose as its owner would; the time is the owner's clock.</summary>
+        public void Move(TankController tank, Vector3 place, float hull = 0, float time = 1)
         {
-            Pose[] pose = [new(1, place, 0, 0)];
+            Pose[] pose = [new(time, place, hull, hull)];
             Link.Send(new ClientMessage.Broadcast([.. BitConverter.GetBytes(tank.pv!.ViewId), .. MemoryMarshal.AsBytes(pose.AsSpan())]));
         }
 

@@ -125,7 +125,9 @@ public sealed class MultiUpgradeInfo : Component
             ItemType = data.type,
             ItemRarity = (LootboxItem.Rarity)itemRarity,
             MaxLevel = levels,
-            Level = Math.Min(itemLvl, levels),
+
+            // Levels count from 0, so the highest is one below their number.
+            Level = Math.Min(itemLvl, levels - 1),
         };
     }
 

@@ -14,6 +14,8 @@ public sealed class LocalMatchTests
     {
         using var game = TestGame.Start(Profile.MidCampaign).Equip(ModType.Shield).SearchForMatch().WaitForLineUp();
         Assert.Equal("5", game.TextOf("Countdown/Seconds"));
+        var beyond = MultiUpgradeInfo.instance.CreateItemFromInt(99, (int)Rarity.epic, (int)ModType.Shield);
+        Assert.Equal(beyond.MaxLevel - 1, beyond.Level);
         Assert.Equal(4, MultiUpgradeInfo.instance.playerNames.Count(name => game.SeesText(name.Value) && name.Value != "..."));
         Assert.Equal("0", game.Wait(5.2f).TextOf("Countdown/Seconds"));
         game.WaitUntil(Gameplay.instance.IsPlaying, seconds: 3);

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Silk.NET.OpenGL;
 using Shader = Sentrix.Engine.Shader;
 using Texture = Sentrix.Engine.Texture;
@@ -49,6 +50,9 @@ sealed class FrameRenderer
     public void Draw(Surface? surface, bool fine)
     {
         list.Fill();
+        bool newScene = sceneDrawn != Scenes.Active;
+        if (newScene) ForgetLastScene();
+
         foreach (var pass in list.Passes)
             DrawIntoTexture(pass, fine);
 
@@ -68,8 +72,19 @@ sealed class FrameRenderer
         surface?.Resolve();
 
         // The first frame of a new scene frees all that the one before left behind.
-        store.EndFrame(sceneDrawn == Scenes.Active ? FramesToKeep : 1);
+        store.EndFrame(newScene ? 1 : FramesToKeep);
         sceneDrawn = Scenes.Active;
+    }
+
+    /// <summary>
+    /// Hands back what the last scene held before the new one uploads its own, so that the two never add up. Its first frame
+    /// stalls anyway, for the uploads and the shadow bake, so a full collection costs nothing that a player would notice.
+    /// </summary>
+    void ForgetLastScene()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        store.KeepOnly(list);
     }
 
     void DrawIntoTexture(CameraPass pass, bool fine)

@@ -31,18 +31,69 @@ sealed class GpuStore(GL gl)
         return copy;
     }
 
+    /// <summary>
+    /// Frees the meshes and textures that a frame about to be drawn does not show, before it uploads its own: on the first
+    /// frame of a new scene, so that the two scenes' copies are never held at once. Drawn textures wait for <see cref="EndFrame"/>,
+    /// since what they hold cannot always be drawn again.
+    /// </summary>
+    public void KeepOnly(DrawList list)
+    {
+        frame++;
+        foreach (var pass in list.Passes)
+        {
+            Mark(pass.Lighting.BakedShadows);
+            Mark(pass.Lighting.GroundTexture);
+            Mark(pass.Opaque);
+            Mark(pass.Blended);
+            Mark(pass.Casters);
+        }
+
+        foreach (var run in list.Ui.Runs)
+            Mark(run.Texture);
+
+        int freed = 0;
+        foreach (var (key, entry) in entries)
+        {
+            if (entry.LastUsed == frame || key is RenderTexture) continue;
+
+            entry.Copy.Dispose();
+            entries.Remove(key);
+            freed++;
+        }
+
+        if (freed > 0) NativeHeap.GiveBackFreeMemory();
+    }
+
     /// <summary>Frees whatever the last so many frames have not used.</summary>
     public void EndFrame(int framesToKeep)
     {
         if (++frame % framesToKeep != 0) return;
 
+        int freed = 0;
         foreach (var (key, entry) in entries)
         {
             if (frame - entry.LastUsed <= framesToKeep) continue;
 
             entry.Copy.Dispose();
             entries.Remove(key);
+            freed++;
         }
+
+        if (freed > 0) NativeHeap.GiveBackFreeMemory();
+    }
+
+    void Mark(List<DrawItem> items)
+    {
+        foreach (var item in items)
+        {
+            Mark(item.Mesh);
+            Mark(item.Material.Texture);
+        }
+    }
+
+    void Mark(object? key)
+    {
+        if (key != null && entries.TryGetValue(key, out var entry)) entry.LastUsed = frame;
     }
 
     T? Find<T>(object key) where T : class

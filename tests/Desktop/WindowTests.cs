@@ -53,6 +53,52 @@ public sealed class WindowTests : IDisposable
     }
 
     [LinuxFact]
+    public void A_newcomer_accepts_the_terms_and_drives_and_fires_in_the_training_battle()
+    {
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
+        var game = StartGame();
+        AwaitLog("Ready for input.", 1);
+        string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", App.Name).Trim();
+
+        // The welcome window's accept button, then the training battle's first two cards.
+        Await(() =>
+        {
+            Run("xdotool", "mousemove", "--window", window, "374", "291", "click", "1");
+            return WasSent("tap_to_play_tap_tutorial", Patience / 12);
+        });
+        Run("xdotool", "windowfocus", "--sync", window);
+        Await(() =>
+        {
+            Run("xdotool", "key", "space");
+            return WasSent("two_sticks_tap_tutorial", TimeSpan.FromSeconds(1));
+        });
+        Await(() =>
+        {
+            Run("xdotool", "key", "space");
+            return WasSent("health_armor_tap_tutorial", TimeSpan.FromSeconds(1));
+        });
+
+        // Down the road and through the first fight, firing all the way.
+        foreach (var (key, seconds) in new[] { ("d", 3), ("s", 1), ("d", 2), ("w", 1) })
+        {
+            Run("xdotool", "keydown", "space", "keydown", key);
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+            Run("xdotool", "keyup", key, "keyup", "space");
+        }
+
+        Run("xdotool", "windowunmap", "--sync", window);
+        AwaitLog("Out of sight: drawing stops.", 1);
+        Run("xdotool", "windowmap", "--sync", window);
+        AwaitLog("In sight: drawing again.", 1);
+
+        Assert.False(game.HasExited);
+        Assert.DoesNotContain(" Error:", Log());
+        Terminate(game);
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
+    }
+
+    [LinuxFact]
     public void Without_a_display_one_line_says_what_to_do() => AssertRefused(StartGame(), "no display");
 
     [Fact]
@@ -105,8 +151,23 @@ public sealed class WindowTests : IDisposable
         kill.WaitForExit();
     }
 
-    int CountInLog(string text) =>
-        System.Text.Encoding.UTF8.GetString(ReadShared(Path.Combine(folder, DataFolder.LogName))).AsSpan().Count(text);
+    string Log() => System.Text.Encoding.UTF8.GetString(ReadShared(Path.Combine(folder, DataFolder.LogName)));
+
+    int CountInLog(string text) => Log().AsSpan().Count(text);
+
+    /// <summary>Whether the game reports, within the time given, that the player reached a step.</summary>
+    bool WasSent(string analyticsEvent, TimeSpan within)
+    {
+        var waited = Stopwatch.StartNew();
+        string events = Path.Combine(folder, "analytics", "events.jsonl");
+        while (waited.Elapsed < within)
+        {
+            if (System.Text.Encoding.UTF8.GetString(ReadShared(events)).Contains($"\"{analyticsEvent}\"")) return true;
+            Thread.Sleep(50);
+        }
+
+        return false;
+    }
 
     void AwaitLog(string text, int times)
     {

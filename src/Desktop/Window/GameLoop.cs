@@ -11,6 +11,7 @@ sealed class GameLoop(GlWindow window)
     readonly TickPacer pacer = new();
     Surface? multisampled;
     bool tookInput;
+    bool outOfSight;
 
     public void Run()
     {
@@ -36,9 +37,10 @@ sealed class GameLoop(GlWindow window)
             for (int i = 0; i < ticks && !App.QuitRequested; i++)
                 Tick();
 
+            NoteWhetherSeen();
             if (ticks == 0)
                 Thread.Sleep(1);
-            else if (!window.IsOutOfSight)
+            else if (!outOfSight)
                 Log.Guard(Draw, this);
         }
 
@@ -56,6 +58,15 @@ sealed class GameLoop(GlWindow window)
     {
         Runtime.Tick();
         if (App.IsDeveloper && Input.MouseReleased) Log.Info($"Click at {Input.MousePosition} of {Screen.Size} in tick {Time.Frame}.");
+    }
+
+    // A minimised or hidden window draws nothing, while the game goes on ticking.
+    void NoteWhetherSeen()
+    {
+        if (window.IsOutOfSight == outOfSight) return;
+
+        outOfSight = !outOfSight;
+        Log.Info(outOfSight ? "Out of sight: drawing stops." : "In sight: drawing again.");
     }
 
     void Draw()

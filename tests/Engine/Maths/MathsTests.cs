@@ -24,6 +24,20 @@ public sealed class MathsTests
     }
 
     [Fact]
+    public void The_edge_values_that_the_rules_count_on_hold()
+    {
+        Assert.Equal(Vector3.Zero, new Vector3(1e-5f, 0, 0).Normalized());
+        Assert.Equal(Vector3.UnitX, new Vector3(2e-5f, 0, 0).Normalized());
+        Assert.Equal(Vector2.Zero, new Vector2(0, -1e-5f).Normalized());
+        Assert.Equal(10, Maths.Lerp(0, 10, 1.5f));
+        Assert.Equal(Vector3.Zero, Maths.Lerp(Vector3.Zero, Vector3.One, -2));
+        Assert.True(Vector3.Zero.SameAs(new Vector3(9e-6f, 0, 0)));
+        Assert.False(Vector3.Zero.SameAs(new Vector3(1.1e-5f, 0, 0)));
+        Assert.Equal([2, 4, -2, 0], new[] { 2.5f, 3.5f, -2.5f, 0.5f }.Select(Maths.RoundToInt));
+        Assert.Equal(Quaternion.Identity, Maths.LookRotation(Vector3.Zero));
+    }
+
+    [Fact]
     public void The_generator_keeps_to_its_ranges_and_repeats_for_a_seed()
     {
         var random = new RandomSource(7);

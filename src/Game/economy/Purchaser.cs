@@ -140,6 +140,9 @@ public sealed class Purchaser : Component
         if (iap.addCrew) GrantCrewMember();
 
         MarkOfferOwned(iap.sku);
+
+        // The store shows a product that can be had only once as owned from now on.
+        if (!iap.consumable) Prefs.SetInt(iap.sku, 1);
         if (!restored)
         {
             Save.progress++;

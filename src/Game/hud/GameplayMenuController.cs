@@ -422,6 +422,8 @@ public sealed class GameplayMenuController : Component
 
         AnalyticsController.instance.ReviveTutorial();
         BattleReports.Restart();
+        if (SpecialOffersController.instance.IsAlive() && SpecialOffersController.instance.TriggerVipOffer()) return;
+
         if (!Battle.isWin && Global.restartCounter == RestartsBeforeAdvice && IsTankTooWeak())
         {
             Global.restartCounter = 0;

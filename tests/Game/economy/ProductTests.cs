@@ -43,8 +43,20 @@ public class ProductTests
             Assert.Equal((id, iap.noAds, iap.addCrew ? 2 : 1, 1L), (id, save.noAds, save.crewNum, save.progress));
             Assert.Equal((id, iap.fuel == "unlimited", iap.fuel == "50% speed refill"), (id, save.unlimitedFuel, save.fuelBoost));
             Assert.Equal((id, 12 + (int.TryParse(iap.fuel, out var units) ? units : 0)), (id, save.fuel));
-            Assert.Equal((id, forMoney && !iap.consumable ? 1 : 0), (id, Prefs.GetInt(id, 0)));
+            Assert.Equal((id, iap.consumable ? 0 : 1), (id, Prefs.GetInt(id, 0)));
         }
+    }
+
+    [Fact]
+    public void A_restored_product_that_can_be_had_once_is_owned_again()
+    {
+        using var game = TestGame.Start(Broke);
+        var once = DataIap.bundleIap.First(iap => !iap.consumable);
+        var again = DataIap.hardIap[0];
+        Purchaser.instance.FinalizePurchase(once, restored: true);
+        Purchaser.instance.FinalizePurchase(again, restored: true);
+
+        Assert.Equal((1, 0), (Prefs.GetInt(once.sku, 0), Prefs.GetInt(again.sku, 0)));
     }
 
     [Fact]

@@ -199,10 +199,16 @@ public sealed class FirebaseRemote : Component
 
     void ReadConfigurations()
     {
-        blueprintSpawn.spawnAdd = values.Float("BpDrop", 0);
-        blueprintSpawn.survivalMod = values.Float("BpDrop", 1);
+        UpdateBlueprintSpawnData();
         SetSpecialOffers(values.Record<SpecialOffersConfig>("SpecialOffersConfig", defaultSpecialOffersConfig));
         giftPopupConfig = values.Record<GiftPopupConfig>("GiftPopup", defaultGiftPopupConfig);
+    }
+
+    /// <summary>Sets how often destroyed enemies drop blueprints, from its pair of remote numbers.</summary>
+    public void UpdateBlueprintSpawnData()
+    {
+        blueprintSpawn.spawnAdd = values.Float("BpDrop", 0);
+        blueprintSpawn.survivalMod = values.Float("BpDrop", 1);
     }
 
     void SetSpecialOffers(SpecialOffersConfig offers)

@@ -35,6 +35,23 @@ public sealed class GarageTests
         Assert.InRange(Maths.DeltaAngle(rest.ToEuler().Y, Garage.tankRotator.LocalEuler.Y), 35, 70);
     }
 
+    /// <summary>A slow machine shows a picture every four ticks, and the mouse moves only between pictures.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.3f, false)]
+    public void A_fling_runs_on_at_four_ticks_a_picture_unless_the_finger_rested_first(float rest, bool runsOn)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).Wait(0.5f);
+        var press = new Vector2(800, 360);
+        game.MoveMouse(press).Pointer(PointerPhase.Down, press);
+        for (var picture = 1; picture <= 6; picture++) game.MoveMouse(press - new Vector2(30 * picture, 0)).Tick(3);
+
+        var released = game.Wait(rest).Pointer(PointerPhase.Up, press - new Vector2(180, 0));
+        var yaw = Garage.tankRotator.LocalEuler.Y;
+        released.Wait(1);
+        Assert.Equal(runsOn, Math.Abs(Maths.DeltaAngle(yaw, Garage.tankRotator.LocalEuler.Y)) > 10);
+    }
+
     [Fact]
     public void A_tank_is_bought_once_for_the_price_on_the_button_and_brings_its_stocks()
     {

@@ -11,6 +11,7 @@ public sealed class GarageController : Component
     public const float ElevatorSeconds = 8;
 
     const float StepSeconds = 0.02f;
+    const float RestingSeconds = 0.1f;
     const float LastFrame = float.MaxValue;
 
     public required Entity camRot;
@@ -301,12 +302,25 @@ public sealed class GarageController : Component
     }
 
     /// <summary>Follows a drag, then lets the turntable run on. Both samples start at the press, or a click would spin it.</summary>
+    /// <remarks>
+    /// A slow machine runs several ticks for one picture, and the finger moves only between pictures, so a sample that finds the
+    /// finger where it was is not taken as a stop. Only a finger that has rested for longer than a picture can take stops the fling.
+    /// </remarks>
     IEnumerable<Wait> SwipeCheck(Vector2 press)
     {
         swipeCurrentPosition = swipeLastPosition = press;
+        var resting = 0f;
         while (rotateTank)
         {
-            if (LatestTouch is { } touch) (swipeLastPosition, swipeCurrentPosition) = (swipeCurrentPosition, touch);
+            if (LatestTouch is { } touch && touch != swipeCurrentPosition)
+            {
+                (swipeLastPosition, swipeCurrentPosition) = (swipeCurrentPosition, touch);
+                resting = 0;
+            }
+            else if ((resting += StepSeconds) >= RestingSeconds)
+            {
+                swipeLastPosition = swipeCurrentPosition;
+            }
 
             yield return Wait.Seconds(StepSeconds);
         }

@@ -39,12 +39,22 @@ public static class CampaignReview
         }
     }
 
-    /// <summary>The obstacles that face open ground, without the frame that most maps have.</summary>
+    /// <summary>
+    /// The obstacles that face open ground, without the frame that closes the map, set about their middle so that a copy
+    /// drawn further along the file still matches.
+    /// </summary>
     static HashSet<Cell> Layout(StageFile stage, int turning)
     {
         var map = stage.Bounds;
-        var inside = new CellRect(map.Min.Moved(1, 1), map.Max.Moved(-1, -1));
-        return [.. inside.Cells().Where(cell => !stage[cell].IsClear && cell.Sides().Any(side => stage[side].IsClear)).Select(Turned)];
+        var inner = map.Cells()
+            .Where(cell => !stage[cell].IsClear && cell.Sides().Any(side => stage[side].IsClear))
+            .Where(cell => cell.Sides().All(side => map.Contains(side) && stage[side] != Tile.Outside))
+            .Select(Turned)
+            .ToList();
+        if (inner.Count == 0) return [];
+
+        var middle = new Cell(Middle(inner.Select(cell => cell.X)), Middle(inner.Select(cell => cell.Y)));
+        return [.. inner.Select(cell => cell.Moved(-middle.X, -middle.Y))];
 
         Cell Turned(Cell cell)
         {
@@ -53,6 +63,9 @@ public static class CampaignReview
             return (turning & 4) == 0 ? new Cell(x, y) : new Cell(y, x);
         }
     }
+
+    // Rounded half up, never to even, so that two copies a whole number of cells apart round alike.
+    static int Middle(IEnumerable<int> values) => (int)MathF.Floor((float)values.Average() + 0.5f);
 
     static float Likeness(HashSet<Cell> first, HashSet<Cell> second)
     {

@@ -56,7 +56,7 @@ public sealed class StageFileTests
         Assert.Contains(StageReview.Problems(StageParser.Parse(2, Fort.Replace(part, mistake))), found => found.Contains(problem));
 
     [Fact]
-    public void A_mirrored_or_turned_map_counts_as_the_same_layout()
+    public void A_mirrored_turned_or_shifted_map_counts_as_the_same_layout()
     {
         var rows = Fort.Split("map:")[1].Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
         StageFile Redrawn(int number, IEnumerable<string> map) =>
@@ -67,10 +67,11 @@ public sealed class StageFileTests
             Redrawn(1, rows),
             Redrawn(2, rows.Select(row => string.Concat(row.Reverse()))),
             Redrawn(3, Enumerable.Range(0, rows[0].Length).Select(x => string.Concat(rows.Select(row => row[x])))),
+            Redrawn(5, ["", .. rows.Select(row => "   " + row)]),
             StageFiles.Get(4),
         ];
 
-        Assert.Equal([(1, 2), (1, 3), (2, 3)], CampaignReview.Twins(stages).Select(pair => (pair.First.Number, pair.Second.Number)));
+        Assert.Equal([(1, 2), (1, 3), (1, 5), (2, 3), (2, 5), (3, 5)], CampaignReview.Twins(stages).Select(pair => (pair.First.Number, pair.Second.Number)));
     }
 
     [Fact]

@@ -13,13 +13,17 @@ sealed class WinnableCheck : IContentCheck
 
     const int HealingAura = 1;
 
+    static readonly string[] AuraNames = ["healing", "radar", "slowing", "armor"];
+
     public IEnumerable<string> FindProblems()
     {
         var problems = new List<string>();
-        foreach (var stage in StageFiles.Campaign)
+        var met = new HashSet<string>();
+        foreach (var stage in StageFiles.Campaign.OrderBy(stage => stage.Number))
         {
             using var game = TestGame.Start(Profile.AfterTutorial).LoadBattle(stage.Number);
             problems.AddRange(GroundProblems(stage).Concat(WaveProblems(stage)).Concat(AttackProblems(stage)).Concat(HealingProblems(stage))
+                .Concat(MeetingProblems(stage, met))
                 .Select(problem => $"{StageFiles.FileName(stage.Number)}: {problem}"));
         }
 
@@ -68,7 +72,7 @@ sealed class WinnableCheck : IContentCheck
     /// <summary>The last tank that the stage's strength asks for must outshoot a healer even with no upgrade.</summary>
     static IEnumerable<string> HealingProblems(StageFile stage)
     {
-        var kinds = stage.Enemies.Select(enemy => enemy.Kind).Concat(stage.Waves.Select(share => share.Kind)).Distinct().ToList();
+        var kinds = KindsOf(stage);
         if (!kinds.Any(kind => RowOf(kind, stage).ability == HealingAura)) yield break;
 
         var strength = DataStages.stage[stage.Number - 1].overall;
@@ -79,6 +83,34 @@ sealed class WinnableCheck : IContentCheck
         foreach (var kind in kinds.Where(kind => RowOf(kind, stage).lifes * healedShare >= damage))
             yield return $"a healed {kind} gains life faster than the {tank.name} takes it";
     }
+
+    /// <summary>
+    /// A stage brings in at most one enemy kind or aura that the player has not met. An aura that a kind has from the first stage
+    /// on is part of that kind.
+    /// </summary>
+    static IEnumerable<string> MeetingProblems(StageFile stage, HashSet<string> met)
+    {
+        var kinds = KindsOf(stage);
+        var news = new List<string>();
+        foreach (var kind in kinds.Where(kind => met.Add(kind.ToString())))
+        {
+            news.Add(kind.ToString());
+            if (FirstRowOf(kind).ability > 0) met.Add(AuraNames[FirstRowOf(kind).ability - 1]);
+        }
+
+        foreach (var aura in kinds.Select(kind => RowOf(kind, stage).ability).Where(aura => aura > 0).Select(aura => AuraNames[aura - 1]))
+        {
+            if (met.Add(aura)) news.Add($"the {aura} aura");
+        }
+
+        if (news.Count > 1)
+            yield return $"it brings in {string.Join(" and ", news)} at once";
+    }
+
+    static List<EnemyAI.TankType> KindsOf(StageFile stage) =>
+        [.. stage.Enemies.Select(enemy => enemy.Kind).Concat(stage.Waves.Select(share => share.Kind)).Distinct().Order()];
+
+    static DataEnemys.Enemy FirstRowOf(EnemyAI.TankType kind) => DataEnemys.enemy[(int)kind, 0];
 
     static DataEnemys.Enemy RowOf(EnemyAI.TankType kind, StageFile stage) =>
         DataEnemys.enemy[(int)kind, Math.Max(0, Array.FindLastIndex(DataEnemys.minStage, first => first < stage.Number))];

@@ -37,6 +37,38 @@ sealed class BiomeShots : IShotSet
             game.Tick();
             studio.Shot($"{name}-corner");
         }
+
+        foreach (var biome in Enum.GetValues<Biome>())
+        {
+            using var game = studio.Empty();
+            Parade(biome);
+            game.Tick();
+            studio.Shot($"biomes-{biome}-line-up".ToLowerInvariant());
+        }
+    }
+
+    /// <summary>The player's tank and every kind of enemy side by side, named, from as far as the battle's camera stands at
+    /// first: each must be known by its outline and colours alone.</summary>
+    static void Parade(Biome biome)
+    {
+        const float Spacing = 2.3f;
+        const float BattleDistance = 18.5f;
+        World.Spawn(Landscape.Build(biome, 0, 0, 16, 8, (_, y) => y == 4 ? Terrain.Road : Terrain.Ground, seed: 5));
+        var tanks = new List<(string Name, Entity Model)> { ("Player", TankModels.Showroom(2 * (int)biome).Root) };
+        tanks.AddRange(Enum.GetValues<EnemyKind>().Select(kind => (kind.ToString(), TankModels.Enemy(kind).Root)));
+        foreach (var (i, (name, model)) in tanks.Index())
+        {
+            var place = new Vector3(1.1f + i % 7 * Spacing, Landscape.GroundHeight, i < 7 ? -2.6f : -6);
+            World.Spawn(model.At(place).Turned(0, 200, 0));
+            var label = new WorldText { Value = name, Color = Color.White, CharacterSize = 0.32f, FaceCamera = true };
+            World.Spawn(new Entity("Name").At(place + new Vector3(0, 0.1f, -1.05f)).With(label));
+        }
+
+        var light = BiomeLight.Of(biome);
+        World.Spawn(light.Sun()).Get<Light>().Shadows = false;
+        BakeShadows(light);
+        var camera = World.Spawn(new Entity("Camera").Turned(55, 0, 0).With(new Camera { FieldOfView = 36 }).With(light.Grading()));
+        camera.Position = new Vector3(8, Landscape.GroundHeight, -4.6f) - camera.Forward * BattleDistance;
     }
 
     /// <summary>A moment of the battle: the player fires, a shot lands, a tank has just blown up, a bomb falls and a charge

@@ -18,8 +18,6 @@ public sealed class Curve
         this.ease = ease;
     }
 
-    public static Curve Constant(float value) => new((0, value));
-
     public static Curve Linear(float from, float to) => new((0, from), (1, to));
 
     /// <summary>Comes to rest at every key, and never overshoots one.</summary>

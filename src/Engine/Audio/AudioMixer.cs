@@ -35,8 +35,6 @@ public sealed class AudioMixer : EngineSystem
 
     public void SetVolume(string group, float decibels) => Group(group).Decibels = decibels;
 
-    public float GetVolume(string group) => Group(group).Decibels;
-
     /// <summary>Fills an interleaved stereo buffer at <see cref="AudioClip.SampleRate"/>. The device calls this on its own thread.</summary>
     public void Mix(Span<float> stereo)
     {

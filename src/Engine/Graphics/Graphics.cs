@@ -27,8 +27,6 @@ public static class Graphics
 
     public static void AddOverlay(IOverlay overlay) => State.Overlays.Add(overlay);
 
-    public static void RemoveOverlay(IOverlay overlay) => State.Overlays.Remove(overlay);
-
     /// <summary>Draws one texture over the whole of another: a plain copy, or through a pass of a blur material.</summary>
     public static void Blit(Texture source, RenderTexture destination, Material? material = null, int pass = 0) =>
         destination.Recipe = new BlitRecipe(source, material?.Clone(), pass);

@@ -6,7 +6,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);
     public static Color Clear => new(0, 0, 0, 0);
-    public static Color Gray => new(0.5f, 0.5f, 0.5f);
     public static Color Red => new(1, 0, 0);
     public static Color Green => new(0, 1, 0);
     public static Color Blue => new(0, 0, 1);
@@ -41,9 +40,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
     public Vector4 ToVector4() => new(R, G, B, A);
-
-    /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>
-    public uint Packed => Byte(R) | Byte(G) << 8 | Byte(B) << 16 | Byte(A) << 24;
 
     /// <summary>"#RRGGBB", as text tags take it.</summary>
     public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}";

@@ -26,8 +26,6 @@ public static class Maths
     /// <summary>Wraps a value into 0 to <paramref name="length"/>.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2) - length);
-
     public static float Lerp(float from, float to, float fraction) => from + (to - from) * Clamp01(fraction);
 
     public static Vector2 Lerp(Vector2 from, Vector2 to, float fraction) => from + (to - from) * Clamp01(fraction);
@@ -59,8 +57,6 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(1, to - from) * maxStep;
 
-    public static float MoveTowardsAngle(float from, float to, float maxStep) => MoveTowards(from, from + DeltaAngle(from, to), maxStep);
-
     public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
     {
         float distance = Vector2.Distance(from, to);
@@ -71,12 +67,6 @@ public static class Maths
     {
         float distance = Vector3.Distance(from, to);
         return distance <= maxStep || distance == 0 ? to : from + (to - from) / distance * maxStep;
-    }
-
-    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
-    {
-        float angle = Angle(from, to);
-        return angle == 0 ? to : Slerp(from, to, maxDegrees / angle);
     }
 
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
@@ -116,9 +106,6 @@ public static class Maths
         float lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
         return lengths < 1e-15f ? 0 : MathF.Acos(Clamp(Vector3.Dot(a, b) / lengths, -1, 1)) * RadToDeg;
     }
-
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-        Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
 
     public static float Angle(Quaternion a, Quaternion b)
     {

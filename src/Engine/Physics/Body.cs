@@ -58,8 +58,6 @@ public sealed class Body : Component
         IsSleeping = true;
     }
 
-    public void WakeUp() => IsSleeping = false;
-
     protected override void OnEnable()
     {
         tracked = false;

@@ -184,8 +184,6 @@ public sealed class Entity(string name = "Entity") : EngineObject
 
     public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
 
-    public Vector3 InverseTransformDirection(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
-
     /// <summary>Points the forward axis at a world point; nothing happens when the entity stands on it.</summary>
     public void LookAt(Vector3 point)
     {

@@ -33,11 +33,6 @@ public static class Scenes
     /// <summary>Loads a scene in place of all open ones, or on top of them.</summary>
     public static SceneLoad Load(string name, bool additive = false) => Request(() => LoadNow(name, additive));
 
-    public static SceneLoad Unload(string name) => Request(() =>
-    {
-        if (State.Open.Find(scene => scene.Name == name) is { } scene) Close(scene);
-    });
-
     public static void SetActive(string name) =>
         State.Active = State.Open.Find(scene => scene.Name == name) ?? throw new ArgumentException($"The scene \"{name}\" is not open.");
 

@@ -3,9 +3,6 @@ namespace Sentrix.Engine;
 /// <summary>Questions about the interface as a whole.</summary>
 public static class Ui
 {
-    /// <summary>Whether the mouse is over something that would take its press.</summary>
-    public static bool IsMouseOver => HitTest(Input.MousePosition) != null;
-
     /// <summary>The control under the mouse, if any.</summary>
     public static Selectable? Hovered => Runtime.System<UiSystem>().Pointers.Hovered.OrNull();
 

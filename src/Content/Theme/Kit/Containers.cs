@@ -52,11 +52,4 @@ public static class Containers
         scroll = new ScrollView { Content = content.Rect, Scrollbar = scrollbar };
         return Element("List").Grow().Blocking().Clipped().With(scroll).With(content, bar);
     }
-
-    /// <summary>A window onto a row that scrolls sideways. The row is as high as the window.</summary>
-    public static Entity ScrollRow(out ScrollView scroll, Entity content)
-    {
-        scroll = new ScrollView { Content = content.Dock(Anchor.Left).Rect, Horizontal = true, Vertical = false };
-        return Element("Strip").Grow().Blocking().Clipped().With(scroll).With(content);
-    }
 }

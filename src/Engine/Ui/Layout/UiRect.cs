@@ -93,9 +93,6 @@ public sealed class UiRect : Component
 
     public Rect LocalRect => new(Min.X, Min.Y, size.X, size.Y);
 
-    /// <summary>The upright box around the rectangle in the world, which on an ordinary canvas is the screen in pixels.</summary>
-    public Rect WorldRect => UiSpace.Around(LocalRect, UiSpace.ToScreen(Entity, null));
-
     public bool AutoWidth { get; set => Change(ref field, value); } = true;
     public bool AutoHeight { get; set => Change(ref field, value); } = true;
     public float MinWidth { get; set => Change(ref field, value); }
@@ -133,8 +130,6 @@ public sealed class UiRect : Component
 
     /// <summary>The world point in this rectangle's plane that lies under a screen point.</summary>
     public Vector3 ScreenToWorld(Vector2 point) => Entity.TransformPoint(new Vector3(ScreenToLocal(point), 0));
-
-    public bool ContainsScreenPoint(Vector2 point) => UiSpace.Covers(this, UiSpace.ToScreen(Entity), point);
 
     internal void Attach()
     {

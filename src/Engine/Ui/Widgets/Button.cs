@@ -10,8 +10,6 @@ public class Button : Selectable, IPointerClickHandler
     /// <summary>Plays before the listeners are called, and stays when they are cleared.</summary>
     public Action? Sound { get; set; }
 
-    public void ClearListeners() => Clicked = null;
-
     /// <summary>Clicks as a pointer would: nothing happens while the button is hidden or cannot be used.</summary>
     public void Click()
     {

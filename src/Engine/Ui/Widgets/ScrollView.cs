@@ -62,17 +62,6 @@ public class ScrollView : UiComponent, IBeginDragHandler, IDragHandler, IEndDrag
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    /// <summary>Scrolls just far enough to show an entity of the content.</summary>
-    public void Reveal(Entity item)
-    {
-        Ui.UpdateLayout();
-        var area = Ui.ScreenRect(item);
-        var below = Vector2.Max(Rect.Min - Rect.ScreenToLocal(area.Min), Vector2.Zero);
-        var above = Vector2.Min(Rect.Min + Rect.Size - Rect.ScreenToLocal(area.Max), Vector2.Zero);
-        StopMovement();
-        Shift(below + above);
-    }
-
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         dragging = true;

@@ -36,9 +36,6 @@ public abstract class Selectable : UiComponent, IPointerDownHandler, IPointerUpH
     /// <summary>How small the control is drawn while pressed. Its rectangle stays as it is.</summary>
     public float PressedScale { get; set; } = 1;
 
-    /// <summary>The graphic on the control's own entity, or else the first one below it.</summary>
-    public Graphic? TargetGraphic => Entity.FindInChildren<Graphic>(includeInactive: true);
-
     internal float DrawnScale => IsPressed ? PressedScale : Maths.Lerp(PressedScale, 1, (Time.Real - releasedAt) / SpringSeconds);
 
     public virtual void OnPointerDown(PointerEventData eventData)

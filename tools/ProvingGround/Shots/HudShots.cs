@@ -32,6 +32,7 @@ sealed class HudShots : IShotSet
         Play(studio);
         Dialogs(studio);
         Recruit(studio);
+        Crowded(studio);
     }
 
     static TestGame Begin(Studio studio, Profile profile, params ModType[] mods)
@@ -115,5 +116,15 @@ sealed class HudShots : IShotSet
         Gameplay.instance.RefreshGameButtons();
         game.Wait(0.4f);
         studio.Shot("hud-shield-hint");
+    }
+
+    /// <summary>The stage with the most enemies, where the arrows of those out of view crowd the edges.</summary>
+    static void Crowded(Studio studio)
+    {
+        var stage = StageFiles.Numbers.Select(StageFiles.Get).MaxBy(stage => stage.Enemies.Count)!;
+        using var game = studio.Start(Profile.MidCampaign).StartBattle(stage.Number);
+        Gameplay.instance.checkpointEnabled = false;
+        game.WaitUntil(Gameplay.instance.IsPlaying).Wait(0.5f);
+        studio.Shot("hud-crowded");
     }
 }

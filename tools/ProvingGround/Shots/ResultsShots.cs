@@ -1,6 +1,6 @@
 namespace Sentrix.ProvingGround;
 
-/// <summary>The results of a win and of a loss, and the battle's offers: revive, no cash, boosts.</summary>
+/// <summary>The results of a win and of a loss, and the battle's offers: revive, no cash, boosts, and advice on restarting.</summary>
 sealed class ResultsShots : IShotSet
 {
     const string Field = """
@@ -61,5 +61,11 @@ sealed class ResultsShots : IShotSet
         studio.Shot("results-no-gold");
         game.Click("NoCashPopup/Close").Click("GiveUp").WaitUntil(() => Hud.resultsPanel.Active).Wait(6);
         studio.Shot("results-defeat");
+
+        // After the third loss in a row with too weak a tank, Restart gives advice first.
+        Global.restartCounter = 2;
+        game.Save.overall[game.Save.currentTank] = 0;
+        game.Click("Restart").Wait(0.3f);
+        studio.Shot("results-advice");
     }
 }

@@ -25,7 +25,8 @@ static class BattleDialogs
                             Button.Danger("hud_exit", out _, Symbols.Exit).Named("Exit").Silent().OnClick(buttons.PausePopupExitEvent),
                             Button.Plain("hud_settings", out _, Symbols.Settings).Named("Settings").OnClick(hud.ShowSettings),
                             Button.Primary("hud_resume", out _, Symbols.Play).Named("Resume").Silent()
-                                .OnClick(buttons.ResumeButtonEvent).Grow())
+                                .OnClick(buttons.ResumeButtonEvent).Grow()
+                                .With(HudSticks.KeyHint("hud_key_escape")))
                         .Gap(12))
                 .Width(680))
             .Named("PausePanel").Inactive()

@@ -8,13 +8,16 @@ static class BattleHud
         var camera = PixelCamera.Make(out var hudCamera);
         var sticks = new HudSticks();
         var abilities = new HudAbilities(driver);
-        var pause = Button.Icon(Symbols.Pause, out _, 52).Silent().OnClick(abilities.Events.PauseButtonEvent);
+        var pause = Button.Icon(Symbols.Pause, out _, 52).Silent().OnClick(abilities.Events.PauseButtonEvent)
+            .With(HudSticks.KeyHint("hud_key_escape"));
         var players = Column().Named("Players").Anchored(Anchor.Center);
         var go = HudNotices.Go();
         var overcharge = HudNotices.Overcharge();
 
+        // Markers lie beneath the gauges and buttons: on a crowded stage the arrows line the edges, and the figures must still read.
         driver.ingamePanel = Sheet("InGame",
             FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera)),
+            FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera)),
             HudMarkers.NameTag(driver, out var playersName),
             sticks.Build(),
             HudGauges.Vitals(),
@@ -25,8 +28,7 @@ static class BattleHud
             players,
             overcharge,
             HudNotices.Captions(driver),
-            abilities.Build(),
-            FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera)));
+            abilities.Build());
 
         var hud = new GameplayMenuController
         {

@@ -47,7 +47,8 @@ static class HudNotices
             Column(
                     Banner(Headline("hud_revived").Tinted(Theme.Green)),
                     Row(Button.Primary("hud_continue", out _, Symbols.Play).Named("Continue").Large().OnClick(resume)
-                        .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth })))
+                        .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth })
+                        .With(HudSticks.KeyHint("hud_key_enter"))))
                 .Gap(240).Anchored(Anchor.Center).Appears())
         .Inactive();
 

@@ -76,7 +76,8 @@ sealed class HudSticks
 
     static Entity AimKnob() => Stack(Plate(Skins.Knob).Size(60), Icon(Symbols.Crosshair, 40).Tinted(Theme.Navy));
 
-    static Entity KeyHint(string key) => Row(Number(key, 14).Tinted(Theme.Navy))
+    /// <summary>The key that works a battle button, on a cap under its lower edge.</summary>
+    public static Entity KeyHint(Words key) => Row(Number(key, 14).Tinted(Theme.Navy))
         .Named("Key").Backed(Skins.Keycap).Height(24).Pad(new Insets(9, 0, 9, 2)).ClickThrough().Anchored(Anchor.Bottom, 0, -10);
 
     static Entity Half(string name, JoystickArea.Type type, float from)

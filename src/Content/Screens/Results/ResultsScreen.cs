@@ -30,8 +30,8 @@ static class ResultsScreen
         var exit = Button.Plain("summary_exit", out _, Symbols.Home).Named("Exit").Silent().OnClick(buttons.ExitButtonEvent);
         var restart = Button.Plain("summary_restart", out _, Symbols.Restart).Named("Restart").Silent().OnClick(hud.Restart);
         var checkpoint = Button.Select("summary_checkpoint", out _).Named("Checkpoint").Silent().OnClick(buttons.CheckpointButtnEvent);
-        var newMatch = Main(Button.Primary("summary_new_match", out _)).Named("NewMatch").OnClick(buttons.MultiRestartButtonEvent);
-        var next = Main(Button.Primary("summary_continue", out _, Symbols.Star)).Named("Continue").OnClick(buttons.NextLevelButtonEvent);
+        var newMatch = Keyed(Main(Button.Primary("summary_new_match", out _))).Named("NewMatch").OnClick(buttons.MultiRestartButtonEvent);
+        var next = Keyed(Main(Button.Primary("summary_continue", out _, Symbols.Star))).Named("Continue").OnClick(buttons.NextLevelButtonEvent);
         var noNext = Main(Button.Plain("summary_continue", out var unusable, Symbols.Star)).Named("NoContinue");
         unusable.Interactable = false;
         Promote(restart, whileShown: noNext);
@@ -127,6 +127,8 @@ static class ResultsScreen
 
     static Entity Main(Entity button) =>
         button.Height(64).MinWidth(240).FontSize(24).Silent().With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
+
+    static Entity Keyed(Entity button) => button.With(HudSticks.KeyHint("hud_key_enter"));
 
     /// <summary>With no way forward, trying again is the main action.</summary>
     static void Promote(Entity button, Entity whileShown)

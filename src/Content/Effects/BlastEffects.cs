@@ -26,10 +26,10 @@ public static class BlastEffects
         Fireball with { Burst = 6, Delay = 0.14f, Speed = (3, 7), Spread = (0, 25), Size = (0.7f, 1.1f) }));
 
     /// <summary>An enemy's end, heard from where it happens. The player's own has a sound of its own.</summary>
-    public static Entity EnemyTank() => Heard(Tank(), BattleSounds.TankExplosion, 0.7f);
+    public static Entity EnemyTank() => Heard(Tank(), BattleSounds.TankExplosion, 0.55f);
 
     /// <summary>A charging enemy that blows itself up.</summary>
-    public static Entity Suicide() => Heard(Barrel(), BattleSounds.BarrelExplosion, 0.8f);
+    public static Entity Suicide() => Heard(Barrel(), BattleSounds.BarrelExplosion, 0.65f);
 
     public static Entity Barrel() => Upright("BarrelBlast", Blast(size: 1.35f, plume: true,
         Debris with { Burst = 9, ColorOverLife = Color.Hex(0xC8352B) },

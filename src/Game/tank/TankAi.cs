@@ -61,7 +61,8 @@ public sealed class TankAi : Component
     public bool initialized;
     public TankController tankController = null!;
 
-    bool CanAct => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying() && tankController.isAlive;
+    // A surrender lets go of the match a few frames before the battle is unloaded.
+    bool CanAct => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying() && tankController.isAlive && MultiplayerGameplay.instance.IsAlive();
 
     public void Init(TankController setTank)
     {

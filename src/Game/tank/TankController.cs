@@ -421,6 +421,9 @@ public sealed class TankController : Component
         if (!Gameplay.instance.IsAlive() || Gameplay.instance.currentGameState == Gameplay.GameState.None) return;
         if (!isAlive || !initialized || !(IsLocalPlayer || ai)) return;
 
+        // Between a surrender and the menu's arrival the match is already gone, and a shot would have nowhere to go.
+        if (Global.multiplayer && !MultiplayerGameplay.instance.IsAlive()) return;
+
         UseSelectedControlType();
         if (!ai) bodyDirection = GetDirectionFromJoystick(leftJoystick);
         if (Playing) SetThrottle(!IsZero(bodyDirection));

@@ -67,11 +67,25 @@ public sealed class LocalMatchTests
         Assert.Equal((1, 50), (AnalyticsController.instance.helper.multiplayerWin, game.Save.highestStage));
 
         game.Click("NewMatch").WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying).Press(Key.Escape);
+        game.Ticked += () => File.AppendAllText("/tmp/soak/dbg.txt", $"{Scenes.Active.Name} touches={Input.TouchCount} auto={Gameplay.instance?.autoTargeting} match={Match != null} inter={Gameplay.instance?.player?.rightJoystick?.interaction} reload={Gameplay.instance?.player?.playerShooting?.reloading} state={Gameplay.instance?.currentGameState}\n");
         game.Click(GameplayMenuController.instance.popupController.buttonL).WaitForScene(SceneLoader.MenuScene);
         Assert.Null(Match);
 
         game.StartLocalMatch();
         Assert.Equal(3, Bots.Count);
+    }
+
+    [Fact]
+    public void A_tank_whose_match_has_been_left_fires_no_more()
+    {
+        // Surrender lets go of the match at once, but the menu takes a few frames to arrive, and a press can still reach the gun.
+        using var game = TestGame.Start(Profile.MidCampaign).StartLocalMatch().KeyDown(Key.D).Wait(1);
+        var player = Gameplay.instance.player;
+        MultiplayerController.instance.QuitMatch();
+        player.rightJoystick!.interaction = true;
+
+        game.Tick(3);
+        Assert.False(player.playerShooting.reloading);
     }
 
     [Fact]

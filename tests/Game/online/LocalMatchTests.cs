@@ -67,7 +67,6 @@ public sealed class LocalMatchTests
         Assert.Equal((1, 50), (AnalyticsController.instance.helper.multiplayerWin, game.Save.highestStage));
 
         game.Click("NewMatch").WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying).Press(Key.Escape);
-        game.Ticked += () => File.AppendAllText("/tmp/soak/dbg.txt", $"{Scenes.Active.Name} touches={Input.TouchCount} auto={Gameplay.instance?.autoTargeting} match={Match != null} inter={Gameplay.instance?.player?.rightJoystick?.interaction} reload={Gameplay.instance?.player?.playerShooting?.reloading} state={Gameplay.instance?.currentGameState}\n");
         game.Click(GameplayMenuController.instance.popupController.buttonL).WaitForScene(SceneLoader.MenuScene);
         Assert.Null(Match);
 

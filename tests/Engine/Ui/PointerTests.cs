@@ -97,6 +97,26 @@ public sealed class PointerTests : UiFixture
     }
 
     [Fact]
+    public void A_scrollbar_handle_keeps_its_grip_and_stops_at_the_end()
+    {
+        var handle = new Entity().With(new UiRect());
+        Root.With(Box(200, 20).With(new Scrollbar { Handle = handle.Rect }, out var bar).With(handle));
+        bar.Changed += value => Heard.Add($"{value:0.##}");
+
+        Mouse(PointerPhase.Down, -70);
+        Assert.Empty(Heard);
+        Mouse(PointerPhase.Move, 10);
+        Assert.Equal(0.5f, bar.Value, 0.001f);
+        Assert.Equal(0.4f, handle.Rect.AnchorMin.X, 0.001f);
+
+        Mouse(PointerPhase.Move, 300);
+        Mouse(PointerPhase.Move, 400);
+        Mouse(PointerPhase.Up, 400);
+        Assert.Equal(["0.5", "1"], Heard);
+        Assert.Equal(1, handle.Rect.AnchorMax.X, 0.001f);
+    }
+
+    [Fact]
     public void A_drop_down_changes_its_caption_before_it_tells()
     {
         var caption = new Text();

@@ -7,8 +7,7 @@ public sealed class Gradient(params Color[] colors)
 
     public Color At(float fraction)
     {
-        float place = Math.Clamp(fraction, 0, 1) * (colors.Length - 1);
-        int index = (int)place;
-        return Color.Lerp(colors[index], colors[Math.Min(index + 1, colors.Length - 1)], place - index);
+        var (from, to, between) = EvenStops.Locate(fraction, colors.Length);
+        return Color.Lerp(colors[from], colors[to], between);
     }
 }

@@ -7,8 +7,7 @@ public sealed class Ramp(params float[] values)
 
     public float At(float fraction)
     {
-        float place = Math.Clamp(fraction, 0, 1) * (values.Length - 1);
-        int index = (int)place;
-        return float.Lerp(values[index], values[Math.Min(index + 1, values.Length - 1)], place - index);
+        var (from, to, between) = EvenStops.Locate(fraction, values.Length);
+        return float.Lerp(values[from], values[to], between);
     }
 }

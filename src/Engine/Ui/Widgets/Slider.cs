@@ -1,12 +1,8 @@
 namespace Sentrix.Engine;
 
 /// <summary>A value between two limits, shown from left to right. One that is not interactable serves as a bar.</summary>
-public class Slider : Selectable, IDragHandler
+public class Slider : ValueControl
 {
-    float current;
-
-    public event Action<float>? Changed;
-
     /// <summary>Reaches from its parent's left edge as far as the value.</summary>
     public UiRect? Fill { get; set; }
 
@@ -19,7 +15,7 @@ public class Slider : Selectable, IDragHandler
         set
         {
             field = value;
-            SetSilently(current);
+            SetSilently(Value);
         }
     }
 
@@ -29,50 +25,32 @@ public class Slider : Selectable, IDragHandler
         set
         {
             field = value;
-            SetSilently(current);
+            SetSilently(Value);
         }
     } = 1;
 
     public bool WholeNumbers { get; set; }
 
-    public float Value
-    {
-        get => current;
-        set
-        {
-            float before = current;
-            SetSilently(value);
-            if (current != before) Changed?.Invoke(current);
-        }
-    }
-
     /// <summary>The value as a share of the range.</summary>
     public float Fraction
     {
-        get => Max > Min ? (current - Min) / (Max - Min) : 0;
+        get => Max > Min ? (Value - Min) / (Max - Min) : 0;
         set => Value = Maths.Lerp(Min, Max, value);
     }
 
-    public void SetSilently(float value)
-    {
-        current = value > Min ? Math.Min(WholeNumbers ? MathF.Round(value) : value, Max) : Min;
-        Fill?.AutoWidth = false;
-        Fill?.AnchorMax = Fill.AnchorMax with { X = Fraction };
-        Handle?.AnchorMin = Handle.AnchorMin with { X = Fraction };
-        Handle?.AnchorMax = Handle.AnchorMax with { X = Fraction };
-    }
-
-    public override void OnPointerDown(PointerEventData eventData)
-    {
-        base.OnPointerDown(eventData);
-        OnDrag(eventData);
-    }
-
-    public void OnDrag(PointerEventData eventData)
+    public override void OnDrag(PointerEventData eventData)
     {
         var track = (Handle ?? Fill)?.Entity.Parent?.Rect ?? Rect;
         if (IsPressed && track.Width > 0) Fraction = (track.ScreenToLocal(eventData.Position).X - track.Min.X) / track.Width;
     }
 
-    protected override void OnWake() => SetSilently(current);
+    protected override float Limit(float value) => value > Min ? Math.Min(WholeNumbers ? MathF.Round(value) : value, Max) : Min;
+
+    protected override void PlaceHandle()
+    {
+        Fill?.AutoWidth = false;
+        Fill?.AnchorMax = Fill.AnchorMax with { X = Fraction };
+        Handle?.AnchorMin = Handle.AnchorMin with { X = Fraction };
+        Handle?.AnchorMax = Handle.AnchorMax with { X = Fraction };
+    }
 }

@@ -218,9 +218,10 @@ public sealed class AdManager : AdManagerBase<AdManager>
         if (currentVideo != VideoType.empty && !checkVideoFailed) RewardedVideoFailedToPlay(adUnitId);
     }
 
+    // While a quit video settles the revive offer is still open, and gold may have brought the tank back already.
     void RewardedVideoFailed()
     {
-        if (currentVideo == VideoType.revive) GameplayMenuController.instance?.ShowResults();
+        if (currentVideo == VideoType.revive && Gameplay.instance?.IsEnded() == true) GameplayMenuController.instance?.ShowResults();
     }
 
     void PrivacyPolicyClosed(bool closed)

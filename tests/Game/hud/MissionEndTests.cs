@@ -128,6 +128,15 @@ public sealed class MissionEndTests
     }
 
     [Fact]
+    public void Gold_paid_while_a_quit_video_is_still_settling_keeps_the_revive()
+    {
+        using var game = Start(Profile.AfterTutorial with { Gold = 50 }).WaitForVideo(AdSlot.REVIVE).Die();
+        game.Click("ReviveVideo").WaitUntil(game.IsAdShowing, 6).Click("HouseCard/Quit");
+        game.Click("ReviveGold").Click("ContinuePanel/Continue").Wait(3);
+        Assert.Equal((true, false, 1f), (Battle.IsPlaying(), Screens.loseObj.Active, Time.Scale));
+    }
+
+    [Fact]
     public void Enter_does_not_continue_beneath_a_level_up()
     {
         using var game = Start().End(win: true).WaitToSee("Collect").Wait(1);

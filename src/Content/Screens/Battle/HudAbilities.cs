@@ -4,6 +4,7 @@ namespace Sentrix.Content;
 sealed class HudAbilities
 {
     const float Side = 76;
+    const float FromUpperLeft = 200;
 
     readonly Entity locks = Element("Locks");
     readonly List<Entity> slots = [];
@@ -35,9 +36,10 @@ sealed class HudAbilities
 
         (driver.homingBtn, driver.empBtn, driver.shieldBtn, driver.rocketBtn) = (mine.Slot, camouflage.Slot, shield.Slot, ram.Slot);
         (driver.homingCount, driver.empCount, driver.shieldCount) = (mine.Stock, camouflage.Stock, shield.Stock);
-        var hand = Hand().With(new MimicTransform { mimickedTransform = shield.Button.Entity });
+        // The lessons' hands come from the upper left, clear of the key's cap and of the stock.
+        var hand = Hand(FromUpperLeft).With(new MimicTransform { mimickedTransform = shield.Button.Entity });
         shield.Slot.With(ShieldHint.With(hand));
-        var pulseHand = Hand();
+        var pulseHand = Hand(FromUpperLeft);
         pulse.Slot.With(pulseHand).With(new ShownWhile(pulseHand, () => GameplayTutorialController.instance.emp.Active));
     }
 

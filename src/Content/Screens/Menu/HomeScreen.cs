@@ -11,9 +11,9 @@ static class HomeScreen
     {
         var page = Page("Home", out var parts,
             TankCard.Build(garage),
-            DailyScreens.Panel(out var dailyTasks).Width(SideWidth).Anchored(Anchor.TopRight, Margin, UnderTopBar),
+            DailyScreens.Panel(out var dailyTasks).Width(SideWidth).Anchored(Anchor.TopRight, Margin, UnderTopBar).Out(out var dailyPanel),
             Button.Plain("menu_daily_tasks", out _, Icons.Tasks).Named("Tasks").Silent().OnClick(menu.DailyTasksWindow)
-                .Anchored(Anchor.BottomLeft, Margin, OverBottomBar),
+                .Anchored(Anchor.BottomLeft, Margin, OverBottomBar).Out(out var tasksButton),
             Column(OnlineWidgets.MenuButton(), NextMission(menu)).Width(SideWidth).Anchored(Anchor.BottomRight, Margin, OverBottomBar));
         menu.mainMenu = new MainMenu
         {
@@ -24,6 +24,9 @@ static class HomeScreen
             camPosLerpSpeed = 2,
             camRotLerpSpeed = 2,
         };
+
+        // A new player has one thing to do at a time, and today's tasks are not among them until the lessons are over.
+        page.With(new ShownWhile(dailyPanel, () => !Global.tutorial)).With(new ShownWhile(tasksButton, () => !Global.tutorial));
         return page.With(menu.mainMenu);
     }
 

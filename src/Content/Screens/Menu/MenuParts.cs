@@ -31,8 +31,12 @@ static class MenuParts
         .Named("TutorialLock").Backed(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill()
         .With(new Button { Interactable = false, ShowsState = false }).Inactive().Out(out cover);
 
-    /// <summary>A tutorial's hand that taps the middle of its parent. One that is low on the screen comes from above.</summary>
-    public static Entity TutorialHand(out Entity hand, bool fromAbove = false) => Hand(fromAbove ? 160 : 20).Inactive().Out(out hand);
+    /// <summary>
+    /// A tutorial's hand that taps its parent near an edge, so that the glove hangs outside it and leaves the label readable: the lower
+    /// right corner, or, for one low on the screen that comes from above, the top.
+    /// </summary>
+    public static Entity TutorialHand(out Entity hand, bool fromAbove = false) =>
+        Hand(fromAbove ? 160 : 20).Size(0).PinnedAt(fromAbove ? 0.5f : 0.86f, fromAbove ? 0.86f : 0.16f).Inactive().Out(out hand);
 
     public static Entity TutorialMark(out Entity mark) => Highlight(Theme.Amber).Inactive().Out(out mark);
 

@@ -49,6 +49,11 @@ public static class CommonPopups
         middle.Clicked += popup.MidBtnClick;
         upperLeft.Clicked += popup.UpperLeftBtn;
         upperRight.Clicked += popup.UpperRightButton;
+
+        // Some messages come without a title: then the window starts with the words, with no empty band over them.
+        var header = dialog.Tree().First(entity => entity.Name == "Header");
+        var rule = header.Parent!.Children[header.SiblingIndex + 1];
+        dialog.With(new ShownWhile(header, () => title.Value != "")).With(new ShownWhile(rule, () => title.Value != ""));
         return dialog.Named("Popup").With(popup).Inactive();
     }
 

@@ -35,7 +35,7 @@ static class ResultsScreen
         var noNext = Main(Button.Plain("summary_continue", out var unusable, Symbols.Star)).Named("NoContinue");
         unusable.Interactable = false;
         Promote(restart, whileShown: noNext);
-        next.With(Hand().Anchored(Anchor.Center, 96, -8).Inactive().Out(out var hand));
+        next.With(Hand().Size(0).PinnedAt(0.9f, 0.18f).Inactive().Out(out var hand));
         exit.With(LockCover().Inactive().Out(out var exitLock));
 
         var screen = Sheet("Results",

@@ -36,6 +36,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
             .With(FirstUpgrade(tabs, map, wallet))
             .With(FirstItem(tabs, map, wallet));
         CloseSideRoads(map);
+        DimTheMap();
         PointTheWay();
         PointTheWayAfterRestarts();
         return root.With(Spotlight.Build());
@@ -126,6 +127,56 @@ sealed class MenuLessons(Entity root, MenuController menu)
         // The shop's step can come with the second mission lost, and then the third cannot be chosen.
         root.With(new ShownWhile(map.missionLocks[1], () => map.missionLocks[0].Active != map.missionLocks[2].Active && Step != Global.tutorialMission2
             && PrefsManager.prefsContainer.missionDone[DataStages.missions]));
+    }
+
+    /// <summary>
+    /// While the lessons lead to the map, the map's overlay puts all but the mission to play in shade and holds the map on its first
+    /// page. The overlay's holder lists the shade over the chapters, the one over the page arrows, and then the cards' shades, whose last
+    /// entry the overlay leaves alone.
+    /// </summary>
+    void DimTheMap()
+    {
+        var screen = menu.missionSelectPanel.Entity;
+        var blend = Scrim(0.45f).Named("MapBlend").ClickThrough().Inactive();
+        screen.With(blend);
+        blend.SiblingIndex = 1;
+
+        var chapters = Under(Named("Chapter1").Parent!, Shade());
+        var arrows = Under(Named("Campaign/Right"), Shade());
+        var cards = Sheet("CardShades", [
+            .. menu.missionSelectPanel.mission.Take(MapLesson.Cards).Select(card =>
+                Shade().Size(card.Entity.Rect.Width, card.Entity.Rect.Height).Anchored(Anchor.Center)
+                    .With(new MimicTransform { mimickedTransform = card.Entity })),
+            Element("Unshaded")]).ClickThrough().Inactive();
+        screen.With(cards);
+        screen.With(new TutorialHolder { blendTutorialObj = blend, restBlendObjs = [chapters, arrows, cards] });
+        root.With(new MapLesson(menu, screen));
+    }
+
+    static Entity Shade() => Plate(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill().ClickThrough().Inactive();
+
+    /// <summary>Raises the map's overlay as the map opens in a lesson, and takes it down as the map closes.</summary>
+    sealed class MapLesson(MenuController menu, Entity screen) : Component
+    {
+        public const int Cards = 8;
+
+        bool raised;
+
+        protected override void OnLateUpdate()
+        {
+            var wanted = Global.tutorial && menu.CurrentMenuItem == MenuItem.MissionSelect;
+            if (wanted == raised) return;
+
+            raised = wanted;
+            if (raised)
+            {
+                TutorialController.instance.SetBlend(screen, removeLast: true);
+                return;
+            }
+
+            TutorialController.instance.RemoveLastTutHolder(TutorialController.instance.actualblend);
+            if (!Global.tutorial) screen.FindInChildren<ScrollView>()?.Enabled = true;
+        }
     }
 
     /// <summary>Hands for the stretches of the road on which no walkthrough shows one.</summary>

@@ -30,6 +30,13 @@ public static class Placing
         return entity.Pinned(point, point, point, new Vector2(point.X == 1 ? -x : x, point.Y == 1 ? -y : y));
     }
 
+    /// <summary>Pins a widget's pivot to a point of its parent given as shares of the parent's width and height, from its lower left.</summary>
+    public static Entity PinnedAt(this Entity entity, float across, float up)
+    {
+        var point = new Vector2(across, up);
+        return entity.Pinned(point, point, new Vector2(0.5f), Vector2.Zero);
+    }
+
     /// <summary>Covers the parent, less a margin.</summary>
     public static Entity Fill(this Entity entity, Insets margin = default)
     {

@@ -18,8 +18,6 @@ public static class PickupEffects
 
     public static Entity CoinCollected() => Collected(Gold);
 
-    public static Entity BlueprintCollected() => Collected(Electric);
-
     public static Entity SupplyCollected() => Collected(Healing);
 
     /// <summary>A column of light, for a tank that appears or is revived and for a checkpoint; removes itself.</summary>

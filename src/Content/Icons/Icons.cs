@@ -19,7 +19,6 @@ public static class Icons
     public static Sprite Vip { get; } = Draw(TreasureDrawings.Vip);
     public static Sprite Crown { get; } = Draw(TreasureDrawings.Crown);
     public static Sprite Chest { get; } = Draw(pen => TreasureDrawings.Chest(pen, Ink.Olive, Ink.Steel));
-    public static Sprite GoldChest { get; } = Draw(pen => TreasureDrawings.Chest(pen, Ink.Purple, Ink.Gold));
     public static Sprite Gift { get; } = Draw(TreasureDrawings.Gift);
     public static Sprite Video { get; } = Draw(EmblemDrawings.Video);
     public static Sprite NoAds { get; } = Draw(pen => Forbidden(pen, EmblemDrawings.Video));

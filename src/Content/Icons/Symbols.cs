@@ -54,7 +54,6 @@ public static class Symbols
     public static Sprite Restart { get; } = Both("M56 9V26H39Z", "M52 40A21.5 21.5 0 1 1 47 17", 8);
     public static Sprite Lock { get; } = Both(Box(14, 30, 36, 25, 3) + Circle(32, 42, 6.5f), "M21 29V20A11 11 0 0 1 43 20V29", 6.5f);
     public static Sprite Sound { get; } = Both(Speaker, "M41 24Q47 32 41 40M49 15Q62 32 49 49", 5);
-    public static Sprite SoundOff { get; } = Both(Speaker, "M42 24L57 40M57 24L42 40", 5);
     public static Sprite Music { get; } =
         Both(Oval(16, 48, 7, 6) + Oval(45, 43, 7, 6) + "M23 14L52 8V16L23 22Z", "M22.5 47V16M51.5 42V10", 5);
 

@@ -46,8 +46,6 @@ public static class Input
 
     public static bool WasPressed(Key key) => State.Pressed[(int)key] && !KeysBlocked;
 
-    public static bool WasReleased(Key key) => State.Released[(int)key] && !KeysBlocked;
-
     public static float Axis(PadAxis axis)
     {
         float value = State.Axes[(int)axis];

@@ -10,7 +10,6 @@ sealed class InputState
     public Queue<RawEvent> Queue { get; } = [];
     public bool[] Held { get; } = new bool[keyCount];
     public bool[] Pressed { get; } = new bool[keyCount];
-    public bool[] Released { get; } = new bool[keyCount];
     public float[] Axes { get; } = new float[Enum.GetValues<PadAxis>().Length];
     public List<PointerEvent> PointerEvents { get; } = [];
     public List<Touch> Touches { get; } = [];
@@ -27,7 +26,6 @@ sealed class InputState
     public void BeginTick()
     {
         Array.Clear(Pressed);
-        Array.Clear(Released);
         PointerEvents.Clear();
         Touches.RemoveAll(static touch => touch.Ended);
         for (int i = 0; i < Touches.Count; i++) Touches[i] = new Touch(Touches[i].Id, Touches[i].Position);
@@ -96,7 +94,7 @@ sealed class InputState
         if (Held[(int)key] == isDown) return;
 
         Held[(int)key] = isDown;
-        (isDown ? Pressed : Released)[(int)key] = true;
+        if (isDown) Pressed[(int)key] = true;
         if (key is not (Key.Escape or Key.PadStart)) return;
 
         if (isDown) BackPressed = !KeysBlocked;

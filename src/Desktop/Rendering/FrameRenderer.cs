@@ -77,8 +77,8 @@ sealed class FrameRenderer
     }
 
     /// <summary>
-    /// Hands back what the last scene held before the new one uploads its own, so that the two never add up. Its first frame
-    /// stalls anyway, for the uploads and the shadow bake, so a full collection costs nothing that a player would notice.
+    /// Hands back what the last scene held before the new one uploads its own, so that the two never add up. A new scene's
+    /// first frame stalls anyway, for its uploads, so a full collection there costs nothing that a player would notice.
     /// </summary>
     void ForgetLastScene()
     {
@@ -129,13 +129,14 @@ sealed class FrameRenderer
         if (drawn.Recipe is { } recipe && surface.Holds != recipe) Follow(recipe, surface);
     }
 
-    void Follow(Recipe recipe, Surface surface)
+    /// <param name="spare">A surface whose contents are about to be drawn over, which may be borrowed meanwhile.</param>
+    void Follow(Recipe recipe, Surface surface, Surface? spare = null)
     {
         // Noted first, so that a picture in which its own texture shows does not recurse.
         surface.Holds = recipe;
         if (recipe is BlitRecipe blit)
         {
-            Blit(blit, surface);
+            Blit(blit, surface, spare);
         }
         else if (recipe is CameraRecipe { Origin: var pass })
         {
@@ -144,11 +145,20 @@ sealed class FrameRenderer
         }
     }
 
-    void Blit(BlitRecipe blit, Surface target)
+    void Blit(BlitRecipe blit, Surface target, Surface? spare)
     {
         // The source texture may have been given other contents since, so its recipe of the time is followed afresh.
-        using var earlier = blit.SourceRecipe == null ? null : new Surface(gl, blit.Source.Width, blit.Source.Height);
-        if (earlier != null) Follow(blit.SourceRecipe!, earlier);
+        // A camera's picture goes into the spare surface where it fits: a blurred shadow bake would otherwise hold three
+        // full-size pictures at once.
+        bool borrow = blit.SourceRecipe is CameraRecipe && spare?.Size == new Vector2(blit.Source.Width, blit.Source.Height);
+        using var made = blit.SourceRecipe == null || borrow ? null : new Surface(gl, blit.Source.Width, blit.Source.Height);
+        var earlier = borrow ? spare : made;
+        if (earlier != null)
+        {
+            var held = earlier.Holds;
+            Follow(blit.SourceRecipe!, earlier, spare: target);
+            if (borrow) earlier.Holds = held;
+        }
 
         (earlier?.Texture ?? store.TextureOf(blit.Source)).Bind(Sampler.MainTexture);
         target.Bind();

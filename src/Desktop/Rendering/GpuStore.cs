@@ -33,14 +33,15 @@ sealed class GpuStore(GL gl)
 
     /// <summary>
     /// Frees the meshes and textures that a frame about to be drawn does not show, before it uploads its own: on the first
-    /// frame of a new scene, so that the two scenes' copies are never held at once. Drawn textures wait for <see cref="EndFrame"/>,
-    /// since what they hold cannot always be drawn again.
+    /// frame of a new scene, so that the two scenes' copies are never held at once. A drawn texture that turns out to be
+    /// wanted after all is drawn again from its recipe.
     /// </summary>
     public void KeepOnly(DrawList list)
     {
         frame++;
         foreach (var pass in list.Passes)
         {
+            Mark(pass.Target);
             Mark(pass.Lighting.BakedShadows);
             Mark(pass.Lighting.GroundTexture);
             Mark(pass.Opaque);
@@ -54,7 +55,7 @@ sealed class GpuStore(GL gl)
         int freed = 0;
         foreach (var (key, entry) in entries)
         {
-            if (entry.LastUsed == frame || key is RenderTexture) continue;
+            if (entry.LastUsed == frame) continue;
 
             entry.Copy.Dispose();
             entries.Remove(key);

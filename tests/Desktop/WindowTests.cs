@@ -13,6 +13,7 @@ public sealed class WindowTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("sentrix-window-").FullName;
     readonly List<Process> started = [];
     string? display;
+    string? graphicsDrivers;
 
     public void Dispose()
     {
@@ -100,6 +101,20 @@ public sealed class WindowTests : IDisposable
 
     [LinuxFact]
     public void Without_a_display_one_line_says_what_to_do() => AssertRefused(StartGame(), "no display");
+
+    [LinuxFact]
+    public void Without_a_graphics_driver_the_last_line_says_what_to_install()
+    {
+        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
+        graphicsDrivers = Path.Combine(folder, "no-drivers");
+        var game = StartGame();
+
+        Assert.True(game.WaitForExit(Patience));
+        Assert.NotEqual(0, game.ExitCode);
+
+        // The driver's loader may print its own complaints first; the game's advice comes last.
+        Assert.Contains("needs OpenGL 3.3", game.StandardError.ReadToEnd().Trim().Split('\n')[^1]);
+    }
 
     [Fact]
     public void The_sound_device_plays_the_mix()
@@ -195,6 +210,7 @@ public sealed class WindowTests : IDisposable
         info.Environment["XDG_RUNTIME_DIR"] = folder;
         info.Environment["SDL_AUDIO_DRIVER"] = "none-at-all";
         if (display != null) info.Environment["DISPLAY"] = display;
+        if (graphicsDrivers != null) info.Environment["LIBGL_DRIVERS_PATH"] = graphicsDrivers;
         started.Add(Process.Start(info)!);
         return started[^1];
     }

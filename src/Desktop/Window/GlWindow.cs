@@ -21,9 +21,13 @@ sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
-        window = SDL_CreateWindow(App.Name, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        context = window == null ? null : SDL_GL_CreateContext(window);
-        if (context == null)
+        using (X11Errors.Caught())
+        {
+            window = SDL_CreateWindow(App.Name, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+            context = window == null ? null : SDL_GL_CreateContext(window);
+        }
+
+        if (context == null || X11Errors.Count > 0)
         {
             throw new StartupException(
                 $"{App.Name} needs OpenGL 3.3: update the graphics driver, or on Linux install libgl1, libegl1 and libgl1-mesa-dri. "

@@ -30,9 +30,9 @@ static class CampaignScreen
             BetweenBars(
                 Row(chapters).Gap(12),
                 Row(
-                    Arrow(Symbols.Left, swipe.PreviousPositionButton, () => swipe.positionNum > 0),
+                    Arrow(Symbols.Left, swipe.PreviousPositionButton, () => swipe.positionNum > 0).Out(out var back),
                     Element("Map").Size(PageWidth, PageHeight).Blocking().Clipped().With(view).With(swipe).With(strip),
-                    Arrow(Symbols.Right, swipe.NextPositionButton, () => swipe.positionNum < Pages - 1)),
+                    Arrow(Symbols.Right, swipe.NextPositionButton, () => swipe.positionNum < Pages - 1).Out(out var onwards)),
                 pager).Gap(12).Pad(0, 8).Justified(Align.Center),
             Sheet("SkipUnlocking").Tappable(out var skip).Silent().Inactive());
         var screen = new MissionSelect
@@ -50,7 +50,9 @@ static class CampaignScreen
         skip.Clicked += screen.SkipAnim;
         foreach (var (index, button) in screen.tierButton.Index()) button.Clicked += () => screen.SelectTier(index + 1);
         menu.missionSelect = menu.missionSelectPanel = screen;
-        return page.With(screen);
+
+        // A mouse turns the pages by these arrows, so they are always out; each greys itself at the end of the map.
+        return page.With(screen).With(new SideButtonsNonPadScript { leftBtn = back.Get<Button>(), rightBtn = onwards.Get<Button>() });
     }
 
     /// <summary>The stars won in a run of stages, out of those to be had.</summary>

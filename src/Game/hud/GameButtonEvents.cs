@@ -67,11 +67,7 @@ public sealed class GameButtonEvents : Component
     public void BattleButtonEvent()
     {
         Audio.StopGameplaySounds();
-        if (Global.multiplayer)
-        {
-            ExitToMenu();
-            return;
-        }
+        if (LeftOnlineBattle()) return;
 
         BookResults();
         if (Global.currentStage >= MapCurrent.Instance.mapCount && !Global.tutorial) return;
@@ -89,11 +85,7 @@ public sealed class GameButtonEvents : Component
         CountLoss();
         Audio.Click();
         Audio.StopGameplaySounds();
-        if (Global.multiplayer)
-        {
-            ExitToMenu();
-            return;
-        }
+        if (LeftOnlineBattle()) return;
 
         if (!CheckFuel()) return;
 
@@ -117,11 +109,7 @@ public sealed class GameButtonEvents : Component
     {
         BattleReports.Continue();
         Audio.Click();
-        if (Global.multiplayer)
-        {
-            ExitToMenu();
-            return;
-        }
+        if (LeftOnlineBattle()) return;
 
         BookResults();
         if (Global.tutorial && Save.tutorial is >= Global.tutorialLvlUp and < Global.tutorialCrew) Global.backToMissions = true;
@@ -264,6 +252,15 @@ public sealed class GameButtonEvents : Component
         CameraFollow.instance.finished = true;
         if (Player.maxArmor > 0) ArmorBar.instance.Entity.Active = true;
         LifeBar.instance.Entity.Active = true;
+    }
+
+    /// <summary>Online there is no next stage and no retry: every way out of a battle leads back to the menu.</summary>
+    bool LeftOnlineBattle()
+    {
+        if (!Global.multiplayer) return false;
+
+        ExitToMenu();
+        return true;
     }
 
     static void CountLoss()

@@ -11,7 +11,7 @@ public sealed class NavGrid
     /// <summary>A goal counts as reached from a side that is at most this much further off than the nearest one.</summary>
     const float SnapSlack = 0.5f;
 
-    // What lies lower than a kerb or higher than a tank is not in the way.
+    // What lies lower than a kerb or higher than an agent is not in the way.
     const float StepHeight = 0.1f;
     const float AgentHeight = 1.05f;
 

@@ -34,7 +34,7 @@ sealed class Touches
             var touch = now[i];
             var stays = keysBefore.Contains(touch.Key);
 
-            // An earlier callback may have switched one off: a shell that has just burst hits nothing else.
+            // An earlier callback may have switched one off: a body that has just been destroyed touches nothing else.
             var stillOn = touch.A.Id == touch.IdA && touch.B.Id == touch.IdB;
             if (stillOn || stays) now[kept++] = touch;
             if (!stillOn) continue;

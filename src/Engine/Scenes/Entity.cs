@@ -232,7 +232,7 @@ public sealed class Entity(string name = "Entity") : EngineObject
     /// <summary>Whether this is the other entity or lies somewhere below it.</summary>
     public bool IsWithin(Entity other) => this == other || (Parent?.IsWithin(other) ?? false);
 
-    /// <summary>The descendant at a path of names such as "Turret/Barrel".</summary>
+    /// <summary>The descendant at a path of names such as "Panel/Close".</summary>
     public Entity Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child \"{path}\".");
 
     public Entity? FindChild(string path)

@@ -117,7 +117,7 @@ public static class Runtime
         scenes.PhysicsSteps.RaiseAll();
         Time.InPhysicsStep = false;
 
-        // A shell fired in this step must have started before it can touch anything.
+        // Whatever is spawned in this step must have started before it can touch anything.
         scenes.RunStarts();
         Time.InPhysicsStep = true;
         RunSystems(static system => system.PhysicsStep());

@@ -22,7 +22,7 @@ static class LoadingScreen
                 campaign,
                 online,
                 Paragraph(out var hint).Named("Hint").Anchored(Anchor.Bottom, 0, 112).With(new RandomHint { hintText = hint }),
-                Row(Stack(wheel), Label("loader_loading").Tinted(Theme.Dim).Out(out var loading)).Anchored(Anchor.Bottom, 0, 56))
+                Row(Stack(wheel), Heading("loader_loading").Tinted(Theme.Dim).Out(out var loading)).Anchored(Anchor.Bottom, 0, 56))
             .With(new SceneLoader
             {
                 normalLoader = campaign,

@@ -16,6 +16,9 @@ public sealed class TankController : Component
     /// <summary>Longer names are cut where they are shown.</summary>
     public const int LongestName = 20;
 
+    /// <summary>Brings a tank that the drive has let go of to rest, after a push or a blast.</summary>
+    public const float RestingDrag = 3;
+
     const int LastModelThatCannotPush = 2;
     const float LowHpShare = 0.1f;
     const float ReviveGraceSeconds = 2;
@@ -441,6 +444,10 @@ public sealed class TankController : Component
         if (!initialized) return;
 
         DropEndedContacts();
+        var drives = isAlive && Playing && (acc || brakeVal > 0);
+
+        // While the drive sets the speed, nothing takes from it: the tank runs at the speed of its sheet.
+        rigid.Drag = drives ? 0 : RestingDrag;
         if (!isAlive || !Playing)
         {
             rigid.Velocity = Vector3.Zero;
@@ -448,7 +455,7 @@ public sealed class TankController : Component
             return;
         }
 
-        if (acc || brakeVal > 0)
+        if (drives)
         {
             var throttle = acc ? accVal : brakeVal;
             rigid.Velocity = body.Forward * (tankMoveSpeed * throttle * rammingSpeed.CurrentSpeedMod() * SpeedScale);

@@ -10,7 +10,7 @@ public class DrivingTests
         using var game = Yard.Start();
         game.KeyDown(Key.D).Wait(0.7f);
         Assert.InRange(Player.body.Heading(), 88, 91);
-        Assert.InRange(Player.rigid.Velocity.Length() / (Player.startMoveSpeed * TankController.SpeedScale), 0.9f, 1);
+        Assert.InRange(Player.rigid.Velocity.Length() / (Player.startMoveSpeed * TankController.SpeedScale), 0.98f, 1.001f);
 
         // Physics steps at 50 Hz and the picture at 60: each tick must still advance the tank by the same way.
         game.Wait(0.5f);

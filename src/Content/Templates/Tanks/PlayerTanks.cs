@@ -13,7 +13,7 @@ public static class PlayerTanks
     {
         var model = TankModels.Player(modelNumber);
         var root = new Entity($"PlayerTank{modelNumber}").Tagged(Tags.Player).OnLayer(GameLayers.Player).At(0, Fx.Ground)
-            .With(new Body { Planar = true, Drag = 3 })
+            .With(new Body { Planar = true, Drag = TankController.RestingDrag })
             .With(new CapsuleCollider { Radius = Radius, Height = 1.7f, Center = new(0, 0.35f, 0) })
             .With(new NetView());
 

@@ -45,7 +45,7 @@ public sealed class GuideLine : Component
         var tank = player.Position;
         var detour = Vector3.Distance(tank, Waypoint(currentLineIndex)) + Vector3.Distance(tank, Destination) - lineLengths[currentLineIndex];
         lineColor = lineColor.WithAlpha(Maths.Clamp(detour / lineFadeDistance, minLineFade, maxLineFade));
-        currentLine.OwnMaterial().Color = lineColor;
+        Tint();
         waypoints.Children[currentLineIndex].Find<LineRenderer>()?.OwnMaterial().Color = lineColor;
     }
 
@@ -59,6 +59,13 @@ public sealed class GuideLine : Component
         lineLengths = [];
         lineColor = lineColor.WithAlpha(maxLineFade);
         for (var end = 1; end < waypoints.Children.Count; end++) AddSegment(end);
+        Tint();
+    }
+
+    /// <summary>The stretches are one line: all of them take the current strength, not only the one being followed.</summary>
+    void Tint()
+    {
+        foreach (var segment in lines.Children) segment.Get<LineRenderer>().OwnMaterial().Color = lineColor;
     }
 
     void AddSegment(int end)
@@ -71,6 +78,5 @@ public sealed class GuideLine : Component
 
         // The line runs from the later point back to the earlier, so the arrowheads are mirrored to point onwards.
         line.OwnMaterial().SetVector("_MainTex_ST", new Vector4(-length * lineLengthRatio, 1, 0, 0));
-        line.OwnMaterial().Color = lineColor;
     }
 }

@@ -105,6 +105,32 @@ public sealed class RoadTests
         Assert.False(game.Hold(Key.D, 3).Sees("WrongWay"));
     }
 
+    [Fact]
+    public void Taps_gates_and_kills_out_of_turn_move_the_lesson_only_as_far_as_they_should()
+    {
+        using var game = TestGame.Start(Profile.Newcomer).WaitUntil(() => Gameplay.instance?.IsPlaying() == true);
+        var lessons = GameplayTutorialController.instance;
+        lessons.ShowSteering();
+        lessons.Steering();
+        Assert.Equal(GameplayTutorialController.steeringFinish - 1, lessons.tutorialStep);
+
+        game.Wait(0.5f).Click("Steering/Next");
+        lessons.ActivateGate(GameplayTutorialController.FirstFightGate);
+        Assert.Equal((GameplayTutorialController.steeringFinish, GameplayTutorialController.FirstFightGate), (lessons.tutorialStep, lessons.currentGate));
+
+        game.Wait(0.5f).Click("Bars/Next");
+        List<int> afterEachKill = [];
+        for (var kill = 0; kill < 4; kill++)
+        {
+            lessons.EnemyDestroyed();
+            afterEachKill.Add(lessons.tutorialStep);
+            game.Wait(0.75f);
+            afterEachKill.Add(lessons.tutorialStep);
+        }
+
+        Assert.Equal([3, 4, 4, 4, 5, 5, 5, 5], afterEachKill);
+    }
+
     [Theory]
     [InlineData(Global.tutorialHomingInfo, false)]
     [InlineData(Global.tutorialHomingUse, true)]

@@ -22,6 +22,7 @@ sealed class FrameRenderer
     readonly int samples;
     readonly DrawList list = new();
     Scene? sceneDrawn;
+    bool baked;
 
     public FrameRenderer(GL gl)
     {
@@ -74,6 +75,18 @@ sealed class FrameRenderer
         // The first frame of a new scene frees all that the one before left behind.
         store.EndFrame(newScene ? 1 : FramesToKeep);
         sceneDrawn = Scenes.Active;
+        if (baked) GiveBackBakeMemory();
+    }
+
+    /// <summary>
+    /// A bake queues more triangles than all the frames that follow it, and the C library keeps what the driver freed of
+    /// them: handed back once the bake is drawn, it is not counted against the rest of the battle.
+    /// </summary>
+    void GiveBackBakeMemory()
+    {
+        baked = false;
+        gl.Finish();
+        NativeHeap.GiveBackFreeMemory();
     }
 
     /// <summary>
@@ -102,6 +115,7 @@ sealed class FrameRenderer
         if (pass.IsShadowBake)
         {
             shadows.Bake(pass, surface);
+            baked = true;
             return;
         }
 

@@ -6,6 +6,12 @@ namespace Sentrix.Desktop;
 /// <summary>Draws the three kinds of shadow picture: the sun's depth map, the moving shadows on the ground, and the level's bake.</summary>
 sealed class ShadowPainter(GL gl, ShaderLibrary shaders, GpuStore store)
 {
+    /// <summary>
+    /// A software rasteriser keeps every queued triangle, once for each tile that it touches, until it draws them: a whole
+    /// level's shadows, each model drawn twice, would otherwise queue some 80 MB at once for a picture drawn a single time.
+    /// </summary>
+    const int TrianglesPerBatch = 20_000;
+
     readonly Dictionary<(bool IsMap, bool Fine), Surface> surfaces = [];
 
     /// <summary>Draws this frame's shadows of a camera's picture.</summary>
@@ -30,8 +36,16 @@ sealed class ShadowPainter(GL gl, ShaderLibrary shaders, GpuStore store)
         BeginGroundPicture();
         var view = PassBlock.ToClip(pass.ViewProjection, upsideDown: true);
         var straightDown = Matrix4x4.CreateTranslation(0, -pass.Lighting.GroundHeight, 0);
+        int queued = 0;
         foreach (var item in pass.Casters)
         {
+            queued += item.Mesh.Indices.Length / 3 * 2;
+            if (queued > TrianglesPerBatch)
+            {
+                gl.Finish();
+                queued = 0;
+            }
+
             if (item.Material.Shader == Shader.ShadowCard)
             {
                 var raised = item.World * Matrix4x4.CreateTranslation(0, item.Material.GetFloat("_strenght") / 2, 0);

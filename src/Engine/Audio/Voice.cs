@@ -66,7 +66,7 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
         int frames = stereo.Length / 2;
         float stepLeft = ((fadingOut ? 0 : targetLeft) - left) / frames;
         float stepRight = ((fadingOut ? 0 : targetRight) - right) / frames;
-        (float[] samples, float speed, bool loops) = (clip.Samples, pitch, looping);
+        (short[] samples, float speed, bool loops) = (clip.Samples, pitch, looping);
         for (int frame = 0; frame < frames; frame++)
         {
             if (cursor >= samples.Length && !loops) return false;
@@ -83,11 +83,11 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
         return !fadingOut;
     }
 
-    float Interpolate(float[] samples, bool loops)
+    float Interpolate(short[] samples, bool loops)
     {
         int index = (int)cursor;
         float next = index + 1 < samples.Length ? samples[index + 1] : loops ? samples[0] : 0;
-        return samples[index] + (next - samples[index]) * (float)(cursor - index);
+        return (samples[index] + (next - samples[index]) * (float)(cursor - index)) / AudioClip.FullScale;
     }
 
     void End()

@@ -23,7 +23,7 @@ sealed class SoundCheck : IContentCheck
 
     static IEnumerable<string> Faults(Sound sound)
     {
-        float[] samples = sound.Clip.Samples;
+        float[] samples = sound.Clip.Make();
         if (!samples.All(sample => MathF.Abs(sample) < 1)) yield return "clips";
         if (Math.Sqrt(samples.Average(sample => sample * sample)) < QuietestLevel) yield return "is all but silent";
         if (MathF.Abs(samples.Average()) > LargestOffset) yield return "is off centre";

@@ -128,7 +128,11 @@ public sealed class RoadTests
             afterEachKill.Add(lessons.tutorialStep);
         }
 
-        Assert.Equal([3, 4, 4, 4, 5, 5, 5, 5], afterEachKill);
+        // The third kill, made before the second gate, waits for the gate; passing it then opens the way to the barrels.
+        Assert.Equal([3, 4, 4, 4, 4, 4, 4, 4], afterEachKill);
+        lessons.tutorialStep = GameplayTutorialController.destructibleFinish;
+        lessons.ActivateGate(GameplayTutorialController.SecondFightGate);
+        Assert.Equal(GameplayTutorialController.barrelsStart, lessons.tutorialStep);
     }
 
     [Theory]

@@ -64,6 +64,9 @@ public sealed class GameplayTutorialController : Component
     public int currentGate;
     public int enemyDestroyed;
     public float screenStartTime;
+
+    /// <summary>Whether the last of the first fight's kills came before the second gate, and is owed to the step there.</summary>
+    bool thirdKillWaits;
     public float tutorialHideDelay = 0.5f;
     public bool tutorialStage;
 
@@ -128,6 +131,10 @@ public sealed class GameplayTutorialController : Component
         currentGate = gateId;
         switch (gateId, tutorialStep)
         {
+            case (SecondFightGate, destructibleFinish) when thirdKillWaits:
+                // The fight beyond the wall is already won: go on to the barrels.
+                tutorialStep += 2;
+                break;
             case (FirstFightGate, barsFinish) or (SecondFightGate, destructibleFinish):
                 tutorialStep++;
                 if (Variant >= gateId) ShowShooting();
@@ -181,7 +188,10 @@ public sealed class GameplayTutorialController : Component
                 ShootingFinished();
                 break;
             case 3:
-                tutorialStep++;
+                // Shot from before the second gate, the last kill would move the lesson past the gate's own step, and the
+                // way to the barrels would never open: it counts once the gate is passed.
+                thirdKillWaits = tutorialStep < shoot2;
+                if (!thirdKillWaits) tutorialStep++;
                 HideShooting();
                 break;
         }

@@ -30,7 +30,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void The_window_counts_instant_clicks_resizes_keeps_its_folder_and_closes_on_a_signal()
     {
-        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
+        StartDisplay();
         var game = StartGame();
         AwaitLog("Drawing with", 1);
         string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", App.Name).Trim();
@@ -56,7 +56,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void A_newcomer_accepts_the_terms_and_drives_and_fires_in_the_training_battle()
     {
-        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
+        StartDisplay();
         var game = StartGame();
         AwaitLog("Ready for input.", 1);
         string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", App.Name).Trim();
@@ -105,7 +105,7 @@ public sealed class WindowTests : IDisposable
     [LinuxFact]
     public void Without_a_graphics_driver_the_last_line_says_what_to_install()
     {
-        display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
+        StartDisplay();
         graphicsDrivers = Path.Combine(folder, "no-drivers");
         var game = StartGame();
 
@@ -189,6 +189,9 @@ public sealed class WindowTests : IDisposable
         Await(() => CountInLog(text) >= times);
         Assert.Equal(times, CountInLog(text));
     }
+
+    /// <summary>A display of its own, on the first free number, for the games that this test starts.</summary>
+    void StartDisplay() => display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
 
     Process StartGame() =>
         Start("dotnet", typeof(OffscreenRenderer).Assembly.Location, "--data-dir", folder, "--size", "640x360", "--dev", "--offline");

@@ -103,7 +103,7 @@ static class BriefingScreen
         {
             island.Texture = StageIslands.Of(Global.currentStage);
             own.Value = Strength.OfCurrentTank.ToString();
-            var enemies = EnemiesOf(DataStages.stage[Global.currentStage]);
+            var enemies = StageEnemies.Of(DataStages.stage[Global.currentStage]);
             foreach (var (index, portrait) in portraits.Index())
             {
                 portrait.Active = index < enemies.Count;
@@ -113,16 +113,5 @@ static class BriefingScreen
                 portrait.Children[1].Get<Text>().Value = enemies[index].Value > 0 ? $"×{enemies[index].Value}" : "";
             }
         });
-    }
-
-    /// <summary>The commonest kinds first. Those that only come in waves have no count.</summary>
-    static List<KeyValuePair<EnemyKind, int>> EnemiesOf(DataStages.Stage stage)
-    {
-        var placed = stage.enemy.SelectMany(entry => Kinds(entry).Take(1)).CountBy(kind => kind).OrderByDescending(kind => kind.Value);
-        var waves = Kinds(stage.surviveIds).Select(kind => KeyValuePair.Create(kind, 0));
-        return [.. placed.Concat(waves).DistinctBy(kind => kind.Key)];
-
-        static IEnumerable<EnemyKind> Kinds(string cell) => cell.Split(';')
-            .Select(id => (EnemyKind)(int.TryParse(id, out var number) ? number - 1 : -1)).Where(Enum.IsDefined);
     }
 }

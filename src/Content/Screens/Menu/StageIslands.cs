@@ -1,6 +1,9 @@
 namespace Sentrix.Content;
 
-/// <summary>The little islands that stand for stages on the campaign's map, in each stage's landscape.</summary>
+/// <summary>
+/// The little islands that stand for stages on the campaign's map, in each stage's landscape, each with a tank of a kind that the
+/// stage sends.
+/// </summary>
 static class StageIslands
 {
     const int Layouts = 8;
@@ -11,10 +14,11 @@ static class StageIslands
     /// <summary>448 by 352.</summary>
     public static Texture Of(int stage)
     {
-        var (album, look) = (PerGame<Album>.Value.Pictures, (Biome: BiomeOf(stage), Layout: stage % Layouts));
+        var layout = stage % Layouts;
+        var (album, look) = (PerGame<Album>.Value.Pictures, (Biome: BiomeOf(stage), Layout: layout, Foe: FoeOf(stage, layout)));
         if (album.TryGetValue(look, out var picture)) return picture;
 
-        var island = new Entity("Island").With(Ground(look.Biome, look.Layout)).With(Scenery(look.Biome, look.Layout));
+        var island = new Entity("Island").With(Ground(look.Biome, layout)).With(Scenery(look.Biome, layout)).With(Foe(look.Foe));
         foreach (var renderer in island.FindAllInChildren<MeshRenderer>()) renderer.Material = Material.Lit;
         return album[look] = Portraits.Take(island, 448, 352, heading: 24, cameraPitch: 30);
     }
@@ -33,18 +37,34 @@ static class StageIslands
         }
     });
 
+    /// <summary>The layout's own kind where the stage sends it, or else the stage's commonest kind.</summary>
+    public static EnemyKind FoeOf(int stage, int layout)
+    {
+        var kinds = StageEnemies.Of(DataStages.stage[stage]).Select(kind => kind.Key).ToList();
+        var own = LayoutFoes[layout];
+        return kinds.Contains(own) || kinds.Count == 0 ? own : kinds[0];
+    }
+
+    static readonly EnemyKind[] LayoutFoes =
+    [
+        EnemyKind.Standard, EnemyKind.Double, EnemyKind.Mortar, EnemyKind.Bounce,
+        EnemyKind.Triple, EnemyKind.Homing, EnemyKind.Barrage, EnemyKind.Cannon,
+    ];
+
+    static Entity Foe(EnemyKind kind) => TankModels.Enemy(kind).Root.At(0.1f, 0, -0.7f).Turned(0, 205, 0).Scaled(1.35f);
+
     static Entity[] Scenery(Biome biome, int layout)
     {
         return layout switch
         {
-            0 => [Tree(-1.5f, 0.9f), Tree(-0.3f, 1.8f), Rock(1.6f, 0.9f), Put(LevelModels.Bush, -1.8f, -0.6f), Foe(EnemyKind.Standard)],
-            1 => [House(2, 2, -0.6f, 1.1f), Tree(1.5f, 1.1f), Put(LevelModels.Crate, -1.7f, -0.6f), Foe(EnemyKind.Double)],
-            2 => [.. Line(LevelModels.Sandbags, 1), Tree(-0.9f, 1.9f), Put(LevelModels.TankTrap, -1.6f, -0.8f), Foe(EnemyKind.Mortar)],
-            3 => [Rock(-1.4f, 0.9f), Rock(-0.4f, 1.6f), Tree(1.1f, 1.5f), Tree(1.9f, 0.3f), Foe(EnemyKind.Bounce)],
-            4 => [.. Line(LevelModels.BrickWall, 1.2f), Tree(-1.9f, 0.1f), Put(LevelModels.Crate, 1.9f, 0), Foe(EnemyKind.Triple)],
-            5 => [House(1, 2, 1.2f, 1.1f), Tree(-1.6f, 0.6f), Tree(-0.5f, 1.6f), Foe(EnemyKind.Homing)],
-            6 => [Tree(0.2f, 1.8f), Put(LevelModels.TankTrap, -1.6f, 0.4f), Put(LevelModels.TankTrap, 1.7f, 0.6f), Foe(EnemyKind.Barrage)],
-            _ => [House(3, 1, 0, 1.4f), Put(LevelModels.Wall, -1.8f, 0), Put(LevelModels.Wall, 1.9f, 0.1f), Foe(EnemyKind.Cannon)],
+            0 => [Tree(-1.5f, 0.9f), Tree(-0.3f, 1.8f), Rock(1.6f, 0.9f), Put(LevelModels.Bush, -1.8f, -0.6f)],
+            1 => [House(2, 2, -0.6f, 1.1f), Tree(1.5f, 1.1f), Put(LevelModels.Crate, -1.7f, -0.6f)],
+            2 => [.. Line(LevelModels.Sandbags, 1), Tree(-0.9f, 1.9f), Put(LevelModels.TankTrap, -1.6f, -0.8f)],
+            3 => [Rock(-1.4f, 0.9f), Rock(-0.4f, 1.6f), Tree(1.1f, 1.5f), Tree(1.9f, 0.3f)],
+            4 => [.. Line(LevelModels.BrickWall, 1.2f), Tree(-1.9f, 0.1f), Put(LevelModels.Crate, 1.9f, 0)],
+            5 => [House(1, 2, 1.2f, 1.1f), Tree(-1.6f, 0.6f), Tree(-0.5f, 1.6f)],
+            6 => [Tree(0.2f, 1.8f), Put(LevelModels.TankTrap, -1.6f, 0.4f), Put(LevelModels.TankTrap, 1.7f, 0.6f)],
+            _ => [House(3, 1, 0, 1.4f), Put(LevelModels.Wall, -1.8f, 0), Put(LevelModels.Wall, 1.9f, 0.1f)],
         };
 
         Entity Put(BiomeLook.Drawing piece, float x, float z) => piece(biome, layout + (int)(x * 2)).At(x, 0, z);
@@ -52,11 +72,10 @@ static class StageIslands
         Entity Rock(float x, float z) => Put(LevelModels.Rock, x, z);
         Entity House(int width, int depth, float x, float z) => LevelModels.Building(biome, width, depth, layout).At(x, 0, z);
         IEnumerable<Entity> Line(BiomeLook.Drawing piece, float z) => Enumerable.Range(-1, 3).Select(x => Put(piece, x, z));
-        Entity Foe(EnemyKind kind) => TankModels.Enemy(kind).Root.At(0.1f, 0, -0.7f).Turned(0, 205, 0).Scaled(1.35f);
     }
 
     sealed class Album
     {
-        public Dictionary<(Biome, int), Texture> Pictures { get; } = [];
+        public Dictionary<(Biome, int, EnemyKind), Texture> Pictures { get; } = [];
     }
 }

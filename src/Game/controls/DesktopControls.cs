@@ -108,7 +108,8 @@ public sealed class DesktopControls : Component
 
     void Drive(Joystick stick)
     {
-        var heading = new Vector2(Input.Axis("Horizontal"), Input.Axis("Vertical"));
+        var keys = Keyboard.instance?.bodyDirection ?? Vector3.Zero;
+        var heading = new Vector2(keys.X, keys.Z);
         if (heading == Vector2.Zero) driving.Lift();
         else driving.Hold(stick, heading / heading.Length() * stick.radius);
     }

@@ -40,6 +40,7 @@ static class GameplayScene
             new Entity("Map").With(map).With(driver.targetPointer, driver.sparks),
             new Entity("Ambience").With(new AmbientSound()),
             new Entity("Shells").With(new BulletsContainer()),
+            new Entity("Keyboard").With(new Keyboard()),
             new Entity("DesktopControls").With(new DesktopControls()),
             new Entity("Drops")
                 .With(new SupplyGenerator { supply = PickupTemplates.SupplyBox })

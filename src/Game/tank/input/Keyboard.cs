@@ -5,7 +5,10 @@ public sealed class Keyboard : Component
 {
     public Vector3 bodyDirection;
 
-    public static Keyboard instance { get => field.OrNull()!; set; }
+    public static Keyboard? instance { get => field.OrNull(); set; }
+
+    /// <summary>Before the desktop controls, which hold the drive stick by it in the same tick.</summary>
+    protected override int UpdateOrder => -2;
 
     protected override void OnWake() => instance = this;
 

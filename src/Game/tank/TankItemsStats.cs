@@ -34,6 +34,15 @@ public sealed class TankItemsStats
     public float highCaliberVelocity = 1;
     public float highCaliberHitboxMod = 1;
 
+    // Abilities first, then the passives, and the ammunition last.
+    static readonly ModType[] GatherOrder =
+    [
+        ModType.AT_mine, ModType.Shield, ModType.Camo, ModType.Ramming_speed,
+        ModType.Hardened_armor, ModType.Engine_tuning, ModType.Better_coolant, ModType.Heavy_armor, ModType.Critical_hit,
+        ModType.Oiled_cannon, ModType.Double_tap, ModType.Nanobots, ModType.Gunpowder_mix,
+        ModType.Incendiary_ammo, ModType.Cryo_rounds, ModType.High_caliber,
+    ];
+
     /// <summary>The items drawn or received for a computer player, which the pre-match window shows.</summary>
     public List<LootboxItem> itemsListForTank = new(LootboxPrefs.maxSlots);
     public TankController? tank;
@@ -157,7 +166,7 @@ public sealed class TankItemsStats
 
     void TakeEquippedItems()
     {
-        for (var modType = ModType.AT_mine; modType <= ModType.Gunpowder_mix; modType++)
+        foreach (var modType in GatherOrder)
         {
             if (LootboxController.instance.ActiveItemsWithType(modType) is { } item) AddItem(item);
         }

@@ -4,11 +4,13 @@ namespace Sentrix.Content;
 public static class TrackMarks
 {
     const int Sections = 48;
+    const float Width = 0.22f;
+    const float Lift = 0.02f;
 
     /// <summary>An empty mark for one track. It must be spawned at the origin, under no parent.</summary>
     public static Entity Make() => new Entity("TrackMark")
-        .With(new MeshRenderer { Material = EffectMaterials.Tracks, CastShadows = false })
-        .With(new Skidmarks { maxMarks = Sections, markWidth = 0.22f, groundOffset = 0.02f });
+        .With(new MeshRenderer { Material = EffectMaterials.Tracks, CastShadows = false, ReceiveShadows = false })
+        .With(new Skidmarks { maxMarks = Sections, markWidth = Width, groundOffset = Lift });
 
     /// <summary>Makes a track point leave a mark of its own.</summary>
     public static Entity Under(Entity trackPoint) => trackPoint
@@ -17,6 +19,12 @@ public static class TrackMarks
 
     sealed class OwnTrackMark : Component
     {
-        protected override void OnStart() => Get<SkidmarkGenerator>().skidmarks = World.Spawn(Make).Get<Skidmarks>();
+        protected override void OnStart()
+        {
+            var marks = Skidmarks.CreateSkidmarks(Entity.Name, EffectMaterials.Tracks, Lift);
+            marks.maxMarks = Sections;
+            marks.markWidth = Width;
+            Get<SkidmarkGenerator>().skidmarks = marks;
+        }
     }
 }

@@ -23,7 +23,8 @@ public sealed class Skidmarks : Component
     public static Skidmarks CreateSkidmarks(string suffix, Material mat, float groundOffset)
     {
         var marks = new Skidmarks { groundOffset = groundOffset };
-        World.Spawn(new Entity("Skid_" + suffix).With(new MeshRenderer { Material = mat, CastShadows = false }).With(marks));
+        var renderer = new MeshRenderer { Material = mat, CastShadows = false, ReceiveShadows = false };
+        World.Spawn(new Entity("Skid_" + suffix).With(renderer).With(marks));
         return marks;
     }
 

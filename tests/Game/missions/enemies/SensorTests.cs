@@ -18,6 +18,32 @@ public sealed class SensorTests
         Assert.Equal(distance, feeler.UpdateRay(), 1e-4f);
     }
 
+    /// <summary>Sight reaches 3 past the view distance; the gun's line is tested within 20 degrees, or all round within 5.</summary>
+    [Theory]
+    [InlineData(90, 4.9f, 0, true, true)]
+    [InlineData(90, 5.1f, 0, false, true)]
+    [InlineData(19, 50, 0, true, true)]
+    [InlineData(-19, 50, 0, true, true)]
+    [InlineData(21, 50, 0, false, true)]
+    [InlineData(-170, 4.9f, 30, true, true)]
+    [InlineData(0, 102.9f, 0, true, true)]
+    [InlineData(0, 103.1f, 0, false, false)]
+    public void A_tank_measures_sight_along_the_ground_and_bearing_from_where_it_looks(
+        float bearing, float distance, float height, bool testable, bool inSight)
+    {
+        using var game = Skirmish.Duel('s', Skirmish.Parked);
+        var enemy = Skirmish.Foes[0];
+        var from = enemy.Entity;
+        var radians = bearing * MathF.PI / 180;
+        var way = (from.Forward.Flat().Normalized() * MathF.Cos(radians)) + (from.Right.Flat().Normalized() * MathF.Sin(radians));
+        var target = World.Spawn(new Entity("Target").At(from.Position + (way * distance) + (Vector3.UnitY * height)));
+
+        Assert.Equal(100, enemy.viewDistance);
+        Assert.Equal(bearing, enemy.enemyAIHelper.AngleDir(from, target), 0.01f);
+        Assert.Equal(distance, enemy.enemyAIHelper.GetDistanceToTarget(target), 0.001f);
+        Assert.Equal((testable, inSight), (enemy.enemyAIHelper.CanTestVisibility(from, target), enemy.enemyAIHelper.CheckDistanceToTarget(target)));
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 0)]

@@ -45,11 +45,12 @@ public static class EnemyTemplates
         brain.destroyedFX.With(new WhenShown { action = ClearUp });
         return root;
 
-        // Auras must be destroyed: merely hidden, they would leave their effects on the tanks inside.
+        // Auras are switched off rather than destroyed: the tanks inside are told they have left only by a field that
+        // still exists, and a field destroyed outright would leave its armor on them.
         void ClearUp()
         {
             clickable.Enabled = false;
-            foreach (var aura in brain.ability) aura.Destroy();
+            foreach (var aura in brain.ability) aura.Active = false;
             brain.alarmRadar?.Entity.Destroy();
         }
     }

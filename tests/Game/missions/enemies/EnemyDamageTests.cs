@@ -166,6 +166,19 @@ public sealed class EnemyDamageTests
     }
 
     [Fact]
+    public void An_armor_aura_takes_its_armor_back_when_its_carrier_dies()
+    {
+        using var game = PairWith(ability: 4);
+        var guarded = Foes[1];
+        Assert.Equal(guarded.singleArmor, guarded.armor);
+
+        Foes[0].Kill();
+        game.Tick(3);
+
+        Assert.Equal(0, guarded.armor);
+    }
+
+    [Fact]
     public void A_slowing_aura_holds_the_player_but_not_other_enemies_and_ends_with_its_carrier()
     {
         using var game = PairWith(ability: 3);

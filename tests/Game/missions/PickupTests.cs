@@ -35,6 +35,23 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void The_supply_boost_drops_a_box_without_a_kill_and_bars_only_that_one_from_fuel()
+    {
+        using var game = Battles.On(Yard);
+        var drops = SupplyGenerator.instance;
+        drops.StopSequence("Generator");
+        Boosts.supplyDrop = true;
+        drops.LateStart();
+
+        game.WaitUntil(() => World.Find<Supply>() is not null, seconds: 1);
+        Assert.False(World.Find<Supply>()!.canFuel);
+        Assert.False(Boosts.supplyDrop);
+
+        drops.CreateSupply(0, Battle.player.Entity.Position);
+        Assert.True(World.FindAll<Supply>()[1].canFuel);
+    }
+
+    [Fact]
     public void A_forced_box_needs_ground_and_a_tank_that_can_use_it()
     {
         using var game = Battles.On(Yard);

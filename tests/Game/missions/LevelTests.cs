@@ -29,6 +29,30 @@ public sealed class LevelTests
     }
 
     [Fact]
+    public void A_slow_level_is_built_in_file_order_a_slice_a_frame_so_that_the_loading_screen_moves()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var builtIn = new List<int>();
+        const int SlowPiece = 998;
+        SceneCreator.instance.scenePrefabs.Add(SlowPiece, () =>
+        {
+            game.Clock.Advance(TimeSpan.FromSeconds(0.125));
+            builtIn.Add(Time.Frame);
+            return new Entity().With(new SceneObject { id = SlowPiece });
+        });
+        var level = new SerializedLevelSO { serializedObjects = [.. Enumerable.Range(0, 8).Select(index => Piece($"piece{index}", SlowPiece))] };
+
+        var build = SceneCreator.instance.StartSequence(SceneCreator.instance.SpawnLevelC(level));
+        game.Tick(5);
+
+        // A slice ends with the first piece that takes it past 0.3 s: three pieces to a frame.
+        Assert.Equal([0, 0, 0, 1, 1, 1, 2, 2], builtIn.Select(built => built - builtIn[0]));
+        var pieces = World.FindAll<SceneObject>().Where(piece => piece.id == SlowPiece);
+        Assert.Equal(level.serializedObjects.Select(data => data.name), pieces.Select(piece => piece.Entity.Name));
+        Assert.True(build.IsDone);
+    }
+
+    [Fact]
     public void A_tree_card_is_laid_on_the_ground_for_the_bake_and_gone_after_it()
     {
         using var game = TestGame.Empty();

@@ -1,3 +1,5 @@
+using Sentrix.Platform;
+using Sentrix.Tests.Advertising;
 using Sentrix.Tests.Hud;
 using static Sentrix.Tests.Hud.HudFixture;
 
@@ -47,6 +49,19 @@ public sealed class BattleOfferTests
         popup.SetPopup();
         Assert.Equal(expected, popup.hardButton.Entity.Active ? "both" : popup.isVideo ? "video" : "gold");
         Assert.Equal(expected != "video", popup.hardText.Active);
+    }
+
+    [Fact]
+    public void A_video_that_loads_while_the_offer_is_open_makes_its_button_usable()
+    {
+        using var game = Start(Profile.AfterTutorial.Before(() => HouseAds.Current.LoadsFail = true), remote: "\"ReviveHardVariant\": \"variant c\"");
+        var video = Screens.popupRevivePremium.videoButton;
+        game.Die().WaitToSee("ReviveVideo");
+        Assert.False(video.Interactable);
+
+        HouseAds.Current.LoadsFail = false;
+        game.WaitForVideo(AdSlot.REVIVE).Wait(1.1f);
+        Assert.True(video.Interactable);
     }
 
     [Fact]

@@ -139,7 +139,7 @@ public sealed class PopupController : Component
 
     void ShowTutorialLock(bool shown)
     {
-        if (tutorialLock == null) return;
+        if (!tutorialLock.IsAlive()) return;
 
         tutorialLock.Active = false;
         tutorialLock2?.Active = shown;

@@ -3,6 +3,8 @@ namespace Sentrix;
 /// <summary>Offers to revive the player's tank for a video, for gold or for either, as remote tuning says.</summary>
 public sealed class PopupRevivePremium : Component
 {
+    const float VideoPollSeconds = 1;
+
     public required Text popupText;
     public Text? priceText;
     public required Text price;
@@ -73,4 +75,16 @@ public sealed class PopupRevivePremium : Component
     public void BackBtn() => GameplayMenuController.instance.ShowResults();
 
     public bool CanRevive() => FirebaseRemote.instance.ReviveAdVariant() != 0 || IsVideoAllowed;
+
+    protected override void OnEnable() => RestartSequence(WatchForVideo(), nameof(WatchForVideo));
+
+    // A video that finishes loading while the offer is open makes its button usable. The battle stands still meanwhile.
+    IEnumerable<Wait> WatchForVideo()
+    {
+        while (true)
+        {
+            yield return Wait.RealSeconds(VideoPollSeconds);
+            if (videoButton.Entity.Active) videoButton.Interactable = AdManager.Instance.IsRewardedVideoReady(adSlot);
+        }
+    }
 }

@@ -61,7 +61,7 @@ public class AnimationController : Component
     /// <summary>Screens may share a blocker: only the one that put it up takes it down.</summary>
     public void SetRaycastLock(bool value)
     {
-        if (raycastBlock == null || (!value && !canDisableBlock)) return;
+        if (!raycastBlock.IsAlive() || (!value && !canDisableBlock)) return;
 
         canDisableBlock = value;
         raycastBlock.Active = value;

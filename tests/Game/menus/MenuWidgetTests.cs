@@ -35,4 +35,56 @@ public sealed class MenuWidgetTests
         entity.Active = false;
         Assert.True(view.rt is null && view.camera is { Target: null, Enabled: false });
     }
+
+    [Fact]
+    public void The_level_widget_glows_on_the_old_level_until_each_level_up_is_collected()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Edit = save => (save.playerExp, save.lastLevel) = (0, 1) });
+        var xp = DataPlayerLevel.xp;
+        var widget = MenuController.instance.playerLevel;
+        (string, bool, float) Shown()
+        {
+            widget.RefreshLevel();
+            return (widget.playerLevel.Value, widget.newLevel, widget.slider.Value);
+        }
+
+        game.Save.playerExp = xp[1] / 2;
+        Assert.Equal(("1", false, (float)(xp[1] / 2) / xp[1]), Shown());
+
+        // Two levels at once: the threshold of the next counts as reached.
+        game.Save.playerExp = xp[2];
+        Assert.Equal(("1", true, 1f), Shown());
+        widget.LevelUp();
+        Assert.Equal(("2", true, 1f), Shown());
+        widget.LevelUp();
+        Assert.Equal(("3", false, 0f), Shown());
+    }
+
+    [Fact]
+    public void The_common_popup_lays_out_each_fill_afresh()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var popup = MenuController.instance.popupController;
+        (Sprite?, Color) RightButton() => (popup.rBtn.Get<Image>().Sprite, popup.text.Color);
+
+        popup.SetPopup("", "", "", "", null, null, yellowBtn: true);
+        Assert.Equal((popup.yellowBtnSprite, popup.textColorYellow), RightButton());
+        popup.SetPopup("", "", "", "", null, null);
+        Assert.Equal((popup.greenBtnSprite, popup.textColor), RightButton());
+
+        // The video offer of the no-cash form buys silver only.
+        game.WaitForVideo(AdSlot.FREE_CASH_MENU);
+        popup.NoCashPopup("", "", "", "", null, null, null, null, isPremium: true);
+        Assert.False(popup.buttonUpperL.Active);
+        popup.NoCashPopup("", "", "", "", null, null, null, null, isPremium: false);
+        Assert.True(popup.buttonUpperL.Active);
+
+        // In the crew lesson a question shows its hint; a message never does.
+        Global.tutorial = true;
+        game.Save.tutorial = Global.tutorialCrew;
+        popup.SetPopup("", "", "", null);
+        Assert.False(popup.tutorialLock2!.Active);
+        popup.SetPopup("", "", "", "", null, null);
+        Assert.True(popup.tutorialLock2.Active);
+    }
 }

@@ -23,6 +23,36 @@ public class ShootingTests
     }
 
     [Fact]
+    public void The_magazine_refills_faster_while_the_tank_stands_and_its_spinner_shows_it()
+    {
+        using var game = Yard.Start();
+        var magazine = Player.playerShooting;
+        var spinner = MagazinePanel.Instance.reloadBg;
+        Player.magazineReloadTime = 1.2f;
+
+        (float Seconds, float Spin) Refill()
+        {
+            var start = Time.Now;
+            magazine.StartReloadMagazine();
+            game.Tick();
+            var spin = spinner.RotationSpeed;
+            game.WaitUntil(() => !magazine.magazineReloading, 3);
+            return (Time.Now - start, spin);
+        }
+
+        var standing = Refill();
+        Assert.Equal(1.2f / DataGlobal.globalValues.reloadTimeMultiplier, standing.Seconds, 0.05f);
+        Assert.Equal(360, standing.Spin);
+
+        game.KeyDown(Key.D).Wait(0.7f);
+        var driving = Refill();
+        game.KeyUp(Key.D);
+        Assert.Equal(1.2f, driving.Seconds, 0.05f);
+        Assert.Equal(180, driving.Spin);
+        Assert.Equal(Player.magazineCapacity, magazine.bulletsInMagazine);
+    }
+
+    [Fact]
     public void A_near_miss_is_steered_onto_the_enemy()
     {
         using var game = (Duel with { SteeringVariant = 1 }).Start();

@@ -106,7 +106,7 @@ public sealed class PlayerShield : ItemAbility
     {
         foreach (var volume in Nearby(GameLayers.EnemyBullet))
         {
-            if (volume.Entity.Find<BaseBullet>() is { } shell && shell.multiTeamId != tankController.multiTeam) return true;
+            if (volume.Entity.Find<StandardMultiAmmo>() is { } shell && shell.multiTeamId != tankController.multiTeam) return true;
         }
 
         return false;

@@ -94,9 +94,13 @@ public sealed class PlayerShooting : Component
     public IEnumerable<Wait> Reload()
     {
         const float step = 0.01f;
-        for (var time = step; time < tankController.reloadSpeed + step; time += step)
+        var time = 0f;
+        for (var steps = 1; time < tankController.reloadSpeed; steps++)
         {
             yield return Wait.Seconds(step);
+
+            // Counted, not summed, so that the steps do not drift past the end.
+            time = steps * step;
             ShowReload(time);
         }
 

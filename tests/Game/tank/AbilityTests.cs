@@ -195,6 +195,27 @@ public class AbilityTests
     }
 
     [Fact]
+    public void A_saved_reload_time_keeps_the_damage_per_second_and_the_ram_follows_the_gun()
+    {
+        using var game = (Yard with
+        {
+            Tank = 2,
+            Profile = Profile.AfterTutorial with { Edit = save => save.reloadSpeed = 1.5f },
+            Items = [Ram, (ModType.Double_tap, [0.6f]), (ModType.Critical_hit, [0.15f, 2])],
+        }).Start();
+        var row = TankRow.Current;
+        var tableReload = row.reloadSpeed - UpgradesController.rof;
+        var damage = (row.standardDamage + UpgradesController.dps) * 0.6f * 1.5f / tableReload;
+
+        Assert.Equal(1.5f, Player.reloadSpeed, 0.001f);
+        Assert.Equal(damage, Player.cannon.standardDamage, 0.01f);
+        Assert.Equal(4 * damage, Player.rammingSpeed.damage, 0.01f);
+        Assert.True(Player.cannon.doubleTap);
+        Assert.Equal(15, Player.cannon.critChance, 0.001f);
+        Assert.Equal(2, Player.cannon.critMult);
+    }
+
+    [Fact]
     public void A_computer_player_draws_one_item_for_each_slot_and_a_peer_cannot_name_one_that_does_not_exist()
     {
         using var game = Yard.Start();

@@ -245,7 +245,7 @@ public sealed class TankController : Component
         collectObject = false;
         steeringMod = save.steering;
         canPush = !Global.multiplayer && save.currentTank > LastModelThatCannotPush && !Global.tutorial;
-        StartSequence(SupplyPosition());
+        RestartSequence(SupplyPosition(), nameof(SupplyPosition));
         SupplyGenerator.instance.currentPosition = body.Position;
         if (!Global.multiplayer) playersPremiumRocket?.Init();
 
@@ -782,6 +782,9 @@ public sealed class TankController : Component
 
         isAlive = true;
         if (Gameplay.instance.autoTargeting) autoTargeting?.EnabledAutoTargetting();
+
+        // The report of where the tank is ended with its death; supplies are meant to fall near it again.
+        RestartSequence(SupplyPosition(), nameof(SupplyPosition));
         After(ReviveGraceSeconds, FinishRevive);
     }
 

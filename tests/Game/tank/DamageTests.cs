@@ -64,6 +64,7 @@ public class DamageTests
         game.Wait(2.1f);
         Assert.True(Player.Entity.Position.X > place.X + 3);
         Assert.True(Global.shotsMade > shots);
+        Assert.True(SupplyGenerator.instance.tempPosition.X > place.X + 1);
         Assert.True(Physics.LayersMeet(Layers.Index(GameLayers.Player), GameLayers.EnemyBulletIndex));
         Hit(10);
         Assert.Equal(Player.maxLifes - 10, Player.lifes);

@@ -62,6 +62,26 @@ public class ShootingTests
     }
 
     [Fact]
+    public void A_steered_shell_of_the_player_stops_turning_once_its_turning_is_spent()
+    {
+        using var game = Yard.Start();
+        (TankRow.Current.turningAngle, TankRow.Current.detachmentThreshold) = (0.25f, 1);
+        var mark = World.Spawn(new Entity("Mark"));
+        mark.Position = new Vector3(12, -0.5f, -7);
+        var shell = World.Spawn(Shells.Player, new Vector3(8, -0.5f, -3), Maths.Euler(0, 90, 0)).Get<StandardAmmo>();
+        shell.StartMove(BaseBullet.Target.Enemy, mark);
+
+        game.Wait(0.3f);
+        var turned = shell.Entity.Heading();
+        game.Wait(0.3f);
+
+        // Four steps of a quarter each take it part of the way round, and then it flies on as it points.
+        Assert.InRange(turned, 110, 130);
+        Assert.Equal(turned, shell.Entity.Heading(), 0.01f);
+        Assert.Equal(-0.5f, shell.Entity.Position.Y, 0.001f);
+    }
+
+    [Fact]
     public void An_incendiary_shell_burns()
     {
         using var game = (Duel with { Items = [(ModType.Incendiary_ammo, [0.25f, 2, 0.5f])] }).Start().ShootOnce();

@@ -97,6 +97,7 @@ public sealed class GameplayMenuController : Component
 
     bool IsLevelUpShown => lvlUpPopupController.popup.Active;
 
+    // In the lessons the back key asks about leaving, but not over a popup: its own buttons close it through Back.
     bool IsAnyPopupShown => popup.Active || IsLevelUpShown || checkpointPopup.Active
         || (itemsStack.TryPeek(out var top) && top.Active && top != resultsPanel && top != sinkMenu);
 

@@ -188,6 +188,19 @@ public sealed class MissionEndTests
     }
 
     [Fact]
+    public void In_the_lessons_a_popup_that_closes_itself_is_not_taken_for_a_wish_to_leave()
+    {
+        using var game = Start();
+        Global.tutorial = true;
+        game.Save.tutorial = Global.tutorial1Finish;
+        game.Save.currentFreeGold = 7;
+        var gold = game.Save.premium;
+        Screens.TryShowFreeGold();
+        game.Tick().Click("Claim");
+        Assert.Equal(gold + 7, game.Save.premium);
+    }
+
+    [Fact]
     public void A_level_up_pays_what_it_shows()
     {
         using var game = Start().End(win: false).Wait(3);

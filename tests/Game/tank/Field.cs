@@ -51,6 +51,16 @@ static class Field
     public static void Hit(float power, EnemyAI.DamageType type = EnemyAI.DamageType.FRONT, params float[] param) =>
         Player.AddDamage(power, type, false, true, param);
 
+    /// <summary>Turns the player's turret until its muzzle points at a spot on the ground; the muzzle swings with the turret.</summary>
+    public static void AimAt(Vector3 spot)
+    {
+        for (int pass = 0; pass < 4; pass++)
+        {
+            var muzzle = Player.cannon.bulletStartPoints[0].Position;
+            Player.cannon.tr.Euler = new Vector3(0, float.RadiansToDegrees(MathF.Atan2(spot.X - muzzle.X, spot.Z - muzzle.Z)), 0);
+        }
+    }
+
     public static TestGame Aimed(this TestGame game) => game.WaitUntil(() => Player.autoTargeting!.shootableList1.Count > 0).Wait(1.2f);
 
     /// <summary>Fires once at the opponent and waits for the shell to arrive.</summary>

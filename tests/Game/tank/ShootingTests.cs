@@ -113,6 +113,35 @@ public class ShootingTests
         Assert.Equal(1, Global.shotsMade);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(3, true)]
+    public void A_high_calibre_shell_is_wide_enough_to_catch_a_near_miss(float hitbox, bool hits)
+    {
+        using var game = (Duel with { SteeringVariant = 1, Items = [(ModType.High_caliber, [1, 1, hitbox])] }).Start();
+        DataTank.playerTank[0].pullAngle = 0;
+
+        // The shell's line passes the hit box a little more than its own plain radius away.
+        float plainRadius = Shells.HighCaliber().Get<BaseBullet>().collider.Radius;
+        var box = Opponent.hitCollider.Get<BoxCollider>().Bounds;
+        AimAt(box.Center with { Z = box.Max.Z + plainRadius * 2.3f });
+
+        game.Press(Key.Space).WaitUntil(() => World.Find<StandardAmmo>() is null, 2);
+        Assert.Equal(1, Global.shotsMade);
+        Assert.Equal(hits, Opponent.Lost() > 0);
+    }
+
+    [Fact]
+    public void A_high_calibre_shell_flies_at_its_speed_factor()
+    {
+        using var game = (Duel with { Items = [(ModType.High_caliber, [1, 1.5f, 1])] }).Start().Aimed();
+        game.Press(Key.Space).WaitUntil(() => World.Find<StandardAmmo>() is { active: true }, 1).Tick();
+
+        // A pushed shell has mass 1, so it flies at a fiftieth of its speed value.
+        var shell = World.Find<StandardAmmo>()!;
+        Assert.Equal(Player.cannon.standardSpeed * 1.5f / 50, shell.rigid.Velocity.Length(), 0.01f);
+    }
+
     [Fact]
     public void The_gunpowder_blast_spares_the_enemy_that_took_the_shell_and_nanobots_heal()
     {

@@ -260,8 +260,11 @@ public sealed class EnemyAI : Component
 
     public void HealingExit() => healing--;
 
+    /// <summary>Kills the tank at once. A wreck is left alone: it neither falls again nor drops another blueprint.</summary>
     public void Kill()
     {
+        if (!isAlive) return;
+
         lifes = 0;
         onDeath?.Invoke(this);
         var beside = Entity.Position + new Vector3(0.7f, 0.5f, 0);

@@ -34,7 +34,7 @@ public sealed class EnemyDamageTests
     }
 
     [Fact]
-    public void A_kill_pays_once_and_leaves_a_wreck_that_nothing_touches()
+    public void A_kill_pays_and_dies_once_and_leaves_a_wreck_that_nothing_touches()
     {
         using var game = Duel('s');
         var enemy = Foes[0];
@@ -45,7 +45,7 @@ public sealed class EnemyDamageTests
         enemy.Kill();
         game.Tick(2);
 
-        Assert.Equal((2, 1, enemy.rewardsXP, 1), (deaths, Global.tanksDestroyed, Global.tanksXp, Gameplay.instance.enemiesLeft));
+        Assert.Equal((1, 1, enemy.rewardsXP, 1), (deaths, Global.tanksDestroyed, Global.tanksXp, Gameplay.instance.enemiesLeft));
         Assert.Equal(enemy.reward, Assert.Single(World.FindAll<Coin>()).reward);
         Assert.True(enemy.destroyedFX.Active);
         Assert.DoesNotContain(enemy.Entity.FindAllInChildren<Collider>(), collider => collider.IsRunning);

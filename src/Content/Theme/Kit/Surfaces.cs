@@ -10,11 +10,11 @@ public static class Surfaces
         var body = Sheet("Body", children);
         var content = Sheet("Content", children.FirstOrDefault(child => child?.Name == nameof(Backdrop)), body);
         parts = new PageParts(
-            new CanvasGroup { Alpha = 0, Interactable = false, BlocksRaycasts = false },
+            new CanvasGroup { Interactable = false, BlocksRaycasts = false },
             new Raycaster(),
             Motions.Animator(content, body, Motion.Rise),
             Blocker().Inactive());
-        return Sheet(name, content, parts.Blocker).With(parts.Group).With(parts.Raycaster).With(parts.Animator);
+        return Sheet(name, content, parts.Blocker).With(parts.Group).With(new StartHidden()).With(parts.Raycaster).With(parts.Animator);
     }
 
     /// <summary>The part of a menu screen between the top and the bottom bar, as a column with a margin.</summary>

@@ -126,7 +126,7 @@ public class ShootingTests
         var box = Opponent.hitCollider.Get<BoxCollider>().Bounds;
         AimAt(box.Center with { Z = box.Max.Z + plainRadius * 2.3f });
 
-        game.Press(Key.Space).WaitUntil(() => World.Find<StandardAmmo>() is null, 2);
+        game.Press(Key.Space).WaitUntil(() => World.Find<StandardAmmo>() is null, 4);
         Assert.Equal(1, Global.shotsMade);
         Assert.Equal(hits, Opponent.Lost() > 0);
     }

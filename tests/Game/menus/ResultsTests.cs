@@ -78,6 +78,30 @@ public sealed class ResultsTests
         Assert.Equal((2, before + silver, 20 + gold), (game.Save.lastLevel, game.Save.cash, game.Save.premium));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_blueprints_found_are_listed_only_while_mods_are_switched_on(bool mods)
+    {
+        using var game = Start(Veteran, remote: mods ? "" : "\"InventoryOn\": false, \"MultiplayerOn\": false");
+        BlueprintsSpawn.instance.AddCollected(1);
+        Finish(game, win: true).Wait(CountUpSeconds);
+        Assert.Equal(mods, game.Sees("Statistics/Blueprints"));
+    }
+
+    [Fact]
+    public void A_second_level_gained_in_the_same_battle_opens_from_the_glowing_badge()
+    {
+        using var game = Start(Profile.AfterTutorial with { Edit = save => (save.playerExp, save.lastLevel) = (400, 1) });
+        Finish(game, win: true).WaitUntil(() => Screens.lvlUpPopupController.popup.Active).Wait(CountUpSeconds);
+        game.Click("LevelUpPopup/Collect").Wait(1);
+        Assert.False(Screens.lvlUpPopupController.popup.Active);
+        Assert.True(Screens.playerLevel.newLevel);
+
+        game.Click("Results/Level").Wait(1).Click("LevelUpPopup/Collect");
+        Assert.Equal((3, false), (game.Save.lastLevel, Screens.playerLevel.newLevel));
+    }
+
     [Fact]
     public void A_second_showing_pays_only_what_is_new_and_counts_nothing_again()
     {

@@ -46,7 +46,8 @@ static class ResultsScreen
                         .Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
                     Row(exit, restart, checkpoint, Space(), video, next, noNext, newMatch).Gap(12).Appears(Motion.Rise))
                 .Width(Width).Gap(16).Anchored(Anchor.Center, 0, -4),
-            Row(Level(out hud.playerLevel, out var levelPulse), Vip(out var vipTime).Out(out var vip))
+            Row(Level(out hud.playerLevel, out var levelPulse).Tappable(out _).Silent().OnClick(hud.ShowLevelUp),
+                    Vip(out var vipTime).Out(out var vip))
                 .Gap(16).Anchored(Anchor.TopLeft, Margin, 16),
             Wallet(out var silver, out var gold, out var walletFlash).Anchored(Anchor.TopRight, Margin, 20),
             AwaitLevelUp().Out(out var awaitLevelUp));
@@ -180,7 +181,8 @@ static class ResultsScreen
         reveal = row.Add(new Animator(
             new AnimationClip("waiting").Scale(row, (0, 0)),
             new AnimationClip("show").Scale(row, Ease.OutBack, (0, 0), (0.35f, 1))));
-        return row.With(new ResultsBlueprints { bleprint = finds, bpAmount = [.. finds.Select(find => find.FindInChildren<Text>()!)] });
+        return row.With(new ResultsBlueprints { bleprint = finds, bpAmount = [.. finds.Select(find => find.FindInChildren<Text>()!)] })
+            .With(new SkillsMechanicElement());
     }
 
     static Entity VideoButton(out Button button, out Text text, out Entity tick, out Entity unavailable)

@@ -103,4 +103,24 @@ public sealed class PickupTests
         Assert.Equal(2, spawn.collectedBP[0] + spawn.collectedBP[1] + (spawn.collectedBP[2] + spawn.collectedBP[3]) / 2);
         Assert.Equal(spawn.collectedBP.Sum(), Owned() - before);
     }
+
+    [Fact]
+    public void A_survival_mission_shares_its_blueprints_over_the_tanks_that_its_spawners_will_send()
+    {
+        // Stage index 3, so a share of (0.5 x 3 + 1) x 0.5 = 1.25 blueprints over 60 / 6 x 2 = 20 tanks.
+        var remote = new Dictionary<string, string> { ["remote.json"] = "{ \"BpDrop\": \"0.5;0.5\" }" };
+        using var game = Battles.On("""
+            objectives: survive 60, collect
+            waves every 6: standard 100
+            map:
+            ################
+            #.....#........#
+            #.>.*.#..S...S.#
+            #.....#........#
+            ################
+            """, Profile.AfterTutorial with { Files = remote });
+
+        var spawn = BlueprintsSpawn.instance;
+        Assert.Equal((6.25f, 1), (spawn.spawnChance, spawn.maxSpawn));
+    }
 }

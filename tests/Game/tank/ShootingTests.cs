@@ -22,6 +22,22 @@ public class ShootingTests
         Assert.Equal(Player.body.Heading(), Player.cannon.tr.Heading(), 1f);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void Held_fire_comes_at_the_reload_time_that_an_oiled_cannon_shortens(float oil)
+    {
+        using var game = (Yard with { Items = [(ModType.Oiled_cannon, [oil])] }).Start();
+        var magazine = Player.playerShooting;
+        var ticks = 0;
+        game.KeyDown(Key.Space).WaitUntil(() => ++ticks > 0 && magazine.magazineReloading);
+
+        // Each reload ends on a whole tick, and the shot comes on the tick after.
+        var reloads = Player.magazineCapacity - 1;
+        var expected = reloads * TankRow.Current.reloadSpeed * (1 - oil);
+        Assert.InRange(ticks / (float)Time.TicksPerSecond, expected, expected + reloads * 2 * Time.UnscaledDelta);
+    }
+
     [Fact]
     public void The_magazine_refills_faster_while_the_tank_stands_and_its_spinner_shows_it()
     {

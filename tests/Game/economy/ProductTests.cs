@@ -82,6 +82,40 @@ public class ProductTests
     }
 
     [Fact]
+    public void The_lifetime_counters_tell_bought_gold_from_what_was_earned_or_spent()
+    {
+        using var game = TestGame.Start(Broke);
+        var wallet = ShopController.instance;
+        var bundle = DataIap.bundleIap.First(iap => iap is { soft: > 0, hard: > 20 });
+        Buy(game, bundle.sku);
+        Assert.True(wallet.DebitPremiumBalance(40));
+        Purchaser.instance.FinalizePurchase(DataIap.softIap[1], restored: false);
+        wallet.CreditPremiumBalance(7, fromIap: false);
+        Assert.False(wallet.DebitBalance(wallet.cash + 1));
+        Assert.True(wallet.DebitBalance(wallet.cash));
+
+        Assert.Equal((2 * bundle.hard, 7, bundle.soft + DataIap.softIap[1].soft), (AnalyticsData.TotalHardGainedByIap,
+            AnalyticsData.TotalHardGainedOutsideIap, AnalyticsData.TotalSoftGainedOutsideIap));
+        Assert.Equal((bundle.soft + DataIap.softIap[1].soft, 40), (AnalyticsData.SpentSoft, AnalyticsData.SpentHard));
+        Assert.Equal((0, 0), (game.Save.cash, wallet.cash));
+    }
+
+    [Theory]
+    [InlineData(9, 10, 1)]
+    [InlineData(10, 10, 0)]
+    [InlineData(12, 12, 0)]
+    public void A_refuelling_video_adds_a_unit_only_below_the_top_and_always_counts_the_view(int fuel, int after, int gained)
+    {
+        using var game = TestGame.Start(Broke with { Edit = save => save.fuel = fuel });
+        var views = AdsLimitController.instance.fuel;
+        views.CheckAdTimer();
+        var viewsLeft = views.adLimit;
+        Purchaser.instance.FinalizePurchase(DataIap.fuelIap.Single(iap => iap is { video: true, fuel: DataIap.Iap.Refuel }), false);
+
+        Assert.Equal((after, gained, viewsLeft - 1), (game.Save.fuel, AnalyticsData.TotalFuelGainedByAds, views.adLimit));
+    }
+
+    [Fact]
     public void The_dialog_works_in_a_frozen_game_and_Escape_cancels_it()
     {
         using var game = TestGame.Start(Broke);

@@ -24,6 +24,19 @@ public class LocalizationTests
     }
 
     [Fact]
+    public void A_language_chosen_in_the_settings_outlasts_a_restart()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Locale = "es-ES" }).Click("TopBar/Settings");
+        var before = MenuController.instance;
+        game.Click("Language").WaitUntil(() => MenuController.instance.IsAlive() && MenuController.instance != before);
+        Assert.Equal(("en", "Quit"), (game.Save.currentLang, Translations.Get("startup_quit")));
+
+        game.CloseAndReopen().Click("TopBar/Settings");
+        Assert.Equal("Quit", Translations.Get("startup_quit"));
+        Assert.True(game.SeesText("Settings") && game.Sees("SettingsScreen/Language"));
+    }
+
+    [Fact]
     public void Only_a_forced_language_is_stored()
     {
         using var game = TestGame.Empty();

@@ -20,6 +20,8 @@ public sealed class PrefsManager : Component
     /// <summary>Mirrors the save to the cloud. The shipped game leaves it off.</summary>
     public bool snapshotEnabled;
 
+    /// <summary>What was last written, and what is being loaded.</summary>
+    string saveText = "";
     string tmpJson = "";
     bool deleteDrivePrefs;
     bool listeningForAuthEvents;
@@ -126,10 +128,10 @@ public sealed class PrefsManager : Component
 
     public void QuickSavePrefs()
     {
-        var saveText = Json.Write(prefsContainer);
+        saveText = Json.Write(prefsContainer);
         Prefs.SetString(prefsName, saveText);
         SaveRecovery.KeepGoodCopy(prefsName, saveText);
-        if (snapshotEnabled) SaveToCloud(saveText);
+        if (snapshotEnabled) SaveToCloud();
         Prefs.SetString(ProgressPrefsKey, prefsContainer.progress.ToString());
         Prefs.Flush();
     }
@@ -157,7 +159,7 @@ public sealed class PrefsManager : Component
         QuickSavePrefs();
     }
 
-    void SaveToCloud(string saveText)
+    void SaveToCloud()
     {
         if (deleteDrivePrefs) GameServices.snapshots.DeleteSnapshot(prefsName);
         deleteDrivePrefs = false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sentrix.Facebook;
 using Vantor.Localization;
 using Vantor.Other.Info;
@@ -19,8 +20,11 @@ public sealed class Loader : Component
 
     protected override void OnWake()
     {
-        System.Globalization.CultureInfo.CurrentCulture = System.Globalization.CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         PrivacyPolicy.onClosed += PrivacyPolicyClosed;
+
+        // The engine already draws at most one picture a tick, 60 a second, loads scenes between ticks and keeps the display
+        // awake while its window is open, so there is no frame rate, loading priority or sleep time-out left to set here.
         Entity.KeepAcrossLoads();
     }
 
@@ -58,6 +62,7 @@ public sealed class Loader : Component
 
         SpecialOffersController.InitSubCounters();
         NoteFirstStart(PrefsManager.prefsContainer);
+        ResumeChosenLanguage(PrefsManager.prefsContainer);
         yield return Wait.For(Scenes.Load(PrepareFirstScene(PrefsManager.prefsContainer)));
 
         AdManager.Instance.MarkSceneLoaded();
@@ -83,7 +88,7 @@ public sealed class Loader : Component
         yield return Wait.Until(() => !showingAd);
     }
 
-    void InterstitialClosed()
+    public void InterstitialClosed()
     {
         showingAd = false;
         AdManager.InterstitialDismissedEvent -= InterstitialClosed;
@@ -99,8 +104,20 @@ public sealed class Loader : Component
     {
         if (save.firstStartDate.Length > 0) return;
 
-        save.firstStartDate = TimeManager.Now.ToString();
+        save.firstStartDate = TimeManager.Now.ToString(CultureInfo.InvariantCulture);
         save.firstLang = save.currentLang = LocalizationManager.CurrentLangId;
+    }
+
+    /// <summary>
+    /// The settings switch the language for one run only, and the next start would follow the device again while the
+    /// switch still showed the player's choice; so the choice in the save is taken up before the first screen is built.
+    /// </summary>
+    static void ResumeChosenLanguage(PrefsContainer save)
+    {
+        if (save.currentLang.Length > 0 && save.currentLang != LocalizationManager.CurrentLangId)
+        {
+            LocalizationManager.SwitchTo(save.currentLang);
+        }
     }
 
     /// <summary>Sets up what the saved tutorial step expects to find, and names the scene it goes on in.</summary>

@@ -36,9 +36,12 @@ public class InventoryTests
     }
 
     [Fact]
-    public void The_stocks_of_an_older_save_grow_when_written()
+    public void The_stocks_of_an_older_save_read_as_empty_and_grow_when_written()
     {
-        using var game = TestGame.Start(Profile.AfterTutorial);
+        var older = Profile.AfterTutorial with { Edit = save => (save.lootboxKeyAmount, save.lootboxTimer, save.blueprintsAmount) = ([5], [""], [1, 2]) };
+        using var game = TestGame.Start(older).Click(MenuDownBelt.instance.shopBtn.Entity).Wait(0.5f);
+        Assert.Equal((0, 0, ""), (LootboxPrefs.GetKeyAmount(1), LootboxPrefs.GetBlueprintAmount(3), LootboxPrefs.GetLootboxLastOpenTime(1)));
+
         (game.Save.lootboxKeyAmount, game.Save.lootboxTimer) = ([5], null!);
         LootboxPrefs.AddKeyAmount(1, 3);
         LootboxPrefs.SetLootboxLastOpenTime(1, "then");

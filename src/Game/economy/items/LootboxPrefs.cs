@@ -24,7 +24,7 @@ public static class LootboxPrefs
         Save.itemsList.Add(item);
     }
 
-    public static int GetBlueprintAmount(int type) => Save.blueprintsAmount[type];
+    public static int GetBlueprintAmount(int type) => Stored(Save.blueprintsAmount, type, 0);
 
     public static void AddBlueprintAmount(int type, int addNum)
     {
@@ -33,7 +33,7 @@ public static class LootboxPrefs
         PrefsManager.instance.SavePrefs();
     }
 
-    public static int GetKeyAmount(int type) => Save.lootboxKeyAmount[type];
+    public static int GetKeyAmount(int type) => Stored(Save.lootboxKeyAmount, type, 0);
 
     public static void AddKeyAmount(int type, int addNum)
     {
@@ -43,7 +43,7 @@ public static class LootboxPrefs
     }
 
     /// <summary>Empty when the chest's timer was never started.</summary>
-    public static string GetLootboxLastOpenTime(int type) => Save.lootboxTimer[type] ?? "";
+    public static string GetLootboxLastOpenTime(int type) => Stored(Save.lootboxTimer, type, null) ?? "";
 
     public static void SetLootboxLastOpenTime(int type, string setTime, int debug = 0)
     {
@@ -95,6 +95,9 @@ public static class LootboxPrefs
 
     public static bool IsSlotEnabledForTank(int tank, int slot) =>
         DataTank.playerTank.ElementAtOrDefault(tank) is { } row && slot < row.activeSlots + row.ammoSlots + row.passiveSlots;
+
+    /// <summary>An entry that an older save lacks reads as it would be once grown.</summary>
+    static T Stored<T>(T[]? stored, int index, T blank) => stored is not null && index < stored.Length ? stored[index] : blank;
 
     /// <summary>An older save may hold a shorter array, or none.</summary>
     static T[] Grown<T>(T[]? stored, int index, T blank)

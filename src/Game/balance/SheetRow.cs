@@ -13,6 +13,9 @@ public sealed class SheetRow(int index, IReadOnlyDictionary<string, string> cell
 
     public int Count => cells.Count;
 
+    /// <summary>The row's cells by header, as the sheet holds them.</summary>
+    public IReadOnlyDictionary<string, string> Cells => cells;
+
     public static bool TryInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 

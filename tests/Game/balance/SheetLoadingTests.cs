@@ -11,6 +11,7 @@ public class SheetLoadingTests
     {
         using var game = TestGame.Start(Profile.AfterTutorial);
         var shipped = DataTank.playerTank[0].name;
+        TSVManager.Instance.ClearCache();
         CacheTanks(shipped, "Prototype");
         game.CloseAndReopen();
         Assert.Equal("Prototype", DataTank.playerTank[0].name);

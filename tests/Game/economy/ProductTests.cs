@@ -1,4 +1,5 @@
 using Sentrix.Subscription;
+using Vantor.GoogleDriveAccess;
 
 namespace Sentrix.Tests.Economy;
 
@@ -156,6 +157,19 @@ public class ProductTests
         Assert.Equal((trial.bonusFuelRecharge / 100f, best.missionSoft / 100f), (save.SubscriptionFuelBoost, save.SubscriptionSoftBoost));
         Assert.Equal((best.tankId, 10), (save.currentTank, save.fuel));
         Assert.True(save is { SubscriptionActive: true, SubUnlimitedFuel: true, SubscriptionNoAds: true, vipPerma: false });
+    }
+
+    [Fact]
+    public void A_subscription_without_a_whole_id_is_left_out_and_an_unreadable_number_counts_as_zero()
+    {
+        using var game = TestGame.Start(Broke);
+        var sheet = Resources.Text("TSV/subscription")!.Replace("\t1\t25\t25\tn/a", "\t2\tlots\t25\tn/a").Replace("\n2\t", "\ntwo\t");
+        TSVManager.Instance.SaveTSV("subscription", sheet);
+        game.CloseAndReopen();
+
+        Assert.Equal([1, 3], DataSubscription.Subscriptions.Keys);
+        var week = DataSubscription.Subscriptions[1];
+        Assert.Equal((true, 0, 25, 1.99f), (week.noAds, week.missionXp, week.missionSoft, week.priceDollars));
     }
 
     [Fact]

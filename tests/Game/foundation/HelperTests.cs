@@ -36,6 +36,15 @@ public class HelperTests
         Assert.Equal("{\n  1,\n  2\n}", Second.PrintableExtensions.ToPrintableString([1, 2], Second.PrintDir.Vertical));
     }
 
+    [Theory]
+    [InlineData("abc", 1, "ab")]
+    [InlineData("abc", 3, "bc")]
+    [InlineData("abc", 4, "abc")]
+    [InlineData("abc", 0, "abc")]
+    [InlineData("", 1, "")]
+    public void Removing_from_the_end_takes_one_character_or_none(string text, int count, string left) =>
+        Assert.Equal(left, Second.PrintableExtensions.RemoveLast(new System.Text.StringBuilder(text), count).ToString());
+
     [Fact]
     public void Duplicates_come_grouped_in_the_order_of_first_sight()
     {

@@ -93,7 +93,8 @@ public sealed class TSVManager : MonoSingleton<TSVManager>
     {
         if (!ExternalTSVPath.Contains(App.DataFolder)) return;
 
-        FileHelper.ClearDirectory(ExternalTSVPath);
+        // Until the first download the cache folder does not exist, and there is nothing to clear.
+        if (Directory.Exists(ExternalTSVPath)) FileHelper.ClearDirectory(ExternalTSVPath);
         Load();
     }
 

@@ -23,7 +23,7 @@ public static class DataSubscription
         subscriptions = [];
         foreach (var row in Sheet.Load("subscription"))
         {
-            if (!SheetRow.TryInt(row.Find("lp") ?? "", out var id)) continue;
+            if (!row.Cells.TryGetValue("lp", out int id, 0)) continue;
             if (!subscriptions.TryAdd(id, Read(row, id))) throw row.Error("lp", "the id is used twice");
         }
 
@@ -32,8 +32,26 @@ public static class DataSubscription
 
     static SubscriptionContent Read(SheetRow row, int id)
     {
+        // A number that is missing, empty or unreadable counts as 0.
+        var cells = row.Cells;
         string Text(string column) => row.Find(column) ?? "";
-        int Number(string column) => SheetRow.TryInt(Text(column), out var value) ? value : 0;
+        int Number(string column)
+        {
+            cells.TryGetValue(column, out int value, 0);
+            return value;
+        }
+
+        float Decimal(string column)
+        {
+            cells.TryGetValue(column, out float value, 0);
+            return value;
+        }
+
+        bool Switch(string column)
+        {
+            cells.TryGetBoolIntValue(column, out var value, false);
+            return value;
+        }
 
         return new SubscriptionContent
         {
@@ -42,14 +60,14 @@ public static class DataSubscription
             skuId = Text("sku_product_id"),
             subDurationDays = Number("subscription_time"),
             freeTrialDays = Number("sub_trial"),
-            priceDollars = SheetRow.TryFloat(Text("sub_price"), out var price) ? price : 0,
+            priceDollars = Decimal("sub_price"),
             descriptionId = Text("description_translation"),
             titleId = Text("title_translation"),
             popupTitleId = Text("popup_title_translation"),
             rewardsLabelTypes = Text("shop_reward_labels") == "" ? [] : [.. row.Ints("shop_reward_labels")],
             unlimitedFuel = Text("bonus_fuel") == "Unl",
             bonusFuelRecharge = Number("bonus_fuel"),
-            noAds = Number("no_ads") != 0,
+            noAds = Switch("no_ads"),
             missionXp = Number("bonus_exp"),
             missionSoft = Number("bonus_soft"),
             tankId = row.Find("tank_id") is null or SheetRow.NotAvailable ? -1 : Number("tank_id"),

@@ -30,9 +30,9 @@ public static class PrintableExtensions
         return builder.Append(options.ending).ToString();
     }
 
-    /// <summary>Removes one character, the one that is <paramref name="count"/> places from the end.</summary>
+    /// <summary>Removes one character, the one that is <paramref name="count"/> places from the end; nothing when there is none.</summary>
     public static StringBuilder RemoveLast(this StringBuilder builder, int count = 1) =>
-        builder.Length >= count ? builder.Remove(builder.Length - count, 1) : builder;
+        count >= 1 && builder.Length >= count ? builder.Remove(builder.Length - count, 1) : builder;
 
     public static StringBuilder? TrimEnd(this StringBuilder? builder)
     {

@@ -14,6 +14,18 @@ public class HelperTests
     public void Only_digits_are_grouped(int number, string text) => Assert.Equal(text, Global.NumbersDivider2(number));
 
     [Theory]
+    [InlineData(2.5f, 1, 2f)]
+    [InlineData(3.5f, 1, 4f)]
+    [InlineData(-2.5f, 1, -2f)]
+    [InlineData(0.26f, 10, 0.3f)]
+    public void Halves_round_to_the_even_step(float value, int steps, float rounded) => Assert.Equal(rounded, Global.Round(value, steps));
+
+    [Theory]
+    [InlineData("Commander Longname IV", "Commander Longnam...")]
+    [InlineData("Commander Longname I", "Commander Longname I")]
+    public void A_long_name_is_cut_to_the_limit_with_an_ellipsis(string name, string shown) => Assert.Equal(shown, Global.TextLimit(name, 20));
+
+    [Theory]
     [InlineData(" 42 ", true, 42, true)]
     [InlineData("0", true, 0, false)]
     [InlineData("2.5", false, 0, true)]

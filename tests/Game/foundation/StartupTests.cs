@@ -48,6 +48,19 @@ public class StartupTests
     }
 
     [Fact]
+    public void A_scene_opened_without_the_loader_still_gets_its_managers_and_the_save()
+    {
+        using var game = TestGame.Empty(Profile.AfterTutorial);
+        World.Spawn(EconomyContent.Items());
+        game.WaitUntil(() => Initializer.initLoaderReady);
+
+        Component[] managers = [PrefsManager.instance, Connectivity.instance, ShopController.instance, VipController.instance,
+            FuelController.instance, Purchaser.instance];
+        Assert.All(managers, manager => Assert.Equal(manager.GetType().Name, manager.Entity.Name));
+        Assert.Equal((1, 300, 3), (game.Save.session, game.Save.cash, Global.selectedStage));
+    }
+
+    [Fact]
     public void An_instance_id_loader_holds_the_loader_until_it_is_released()
     {
         using var game = TestGame.Launch(Profile.AfterTutorial);

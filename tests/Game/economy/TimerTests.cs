@@ -74,6 +74,28 @@ public class TimerTests
         Assert.False(Vip.vip);
     }
 
+    [Fact]
+    public void Vip_stands_still_in_a_pause_and_permanent_vip_takes_no_hours()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        Vip.ActivateVip(1);
+        game.Wait(1);
+        var shown = Vip.vipDisplayTimeS;
+        Time.Scale = 0;
+        game.Wait(3);
+        Assert.Equal(shown, Vip.vipDisplayTimeS);
+        Time.Scale = 1;
+        game.Wait(3);
+        Assert.NotEqual(shown, Vip.vipDisplayTimeS);
+
+        Vip.ActiateVipPerma();
+        var end = game.Save.vipTime;
+        Vip.ActivateVip(24);
+        Assert.Equal(end, game.Save.vipTime);
+        game.CloseAndReopen(TimeSpan.FromDays(30));
+        Assert.True(Vip is { vip: true, vipPerma: true, updateTime: false });
+    }
+
     [Theory]
     [InlineData(1, true)]
     [InlineData(13, false)]

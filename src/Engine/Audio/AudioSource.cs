@@ -30,6 +30,22 @@ public sealed class AudioSource : Component
     /// <summary>From this distance on a placed sound is silent.</summary>
     public float MaxDistance { get; set; } = 45;
 
+    /// <summary>How much a placed sound rises as it comes nearer and drops as it goes away; 0 leaves its pitch alone.</summary>
+    public float DopplerLevel
+    {
+        get;
+        set => field = Maths.Clamp(value, 0, 5);
+    }
+
+    /// <summary>How wide a placed sound is, in degrees: 0 comes from one point, 180 fills both ears evenly, 360 swaps the sides.</summary>
+    public float Spread
+    {
+        get;
+        set => field = Maths.Clamp(value, 0, 360);
+    }
+
+    public AudioRolloffMode RolloffMode { get; set; }
+
     /// <summary>Whether the clip or a one-shot is sounding or waiting for its delay. This follows the ticks, not the sound device.</summary>
     public bool IsPlaying => VoiceCount > 0;
 

@@ -6,6 +6,11 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
     const float WidestPan = 0.6f;
     const float FullPanDistance = 12;
 
+    // A tank is about a unit wide, some three metres, so sound covers about a hundred units a second.
+    const float SpeedOfSound = 100;
+    const float LowestDoppler = 0.5f;
+    const float HighestDoppler = 2;
+
     float secondsPlayed = -delay;
 
     // Written by the main thread, read by the device.
@@ -19,6 +24,10 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
     double cursor = -delay * AudioClip.SampleRate;
     float left = float.NaN;
     float right;
+
+    // The main thread's, for the change of distance from one tick to the next.
+    Entity? lastListener;
+    float lastDistance;
 
     public AudioSource Source => source;
     public AudioClip Clip => clip;
@@ -41,18 +50,46 @@ sealed class Voice(AudioSource source, AudioClip clip, float volumeScale, bool i
     {
         float gain = source.Mute ? 0 : source.Volume * volumeScale * (source.Group?.Gain ?? 1);
         float pan = 0;
+        float doppler = 1;
         if (source.SpatialBlend > 0 && listener is not null)
         {
             Vector3 offset = source.Entity.Position - listener.Position;
-            float nearness = 1 - Maths.InverseLerp(source.MinDistance, source.MaxDistance, offset.Length());
-            gain *= Maths.Lerp(1, nearness * nearness, source.SpatialBlend);
+            float distance = offset.Length();
+            gain *= Maths.Lerp(1, Rolloff(distance), source.SpatialBlend);
             pan = Maths.Clamp(Vector3.Dot(offset, listener.Right) / FullPanDistance, -1, 1) * WidestPan * source.SpatialBlend;
+            pan *= 1 - source.Spread / 180;
+            doppler = Doppler(listener, distance);
         }
 
         targetLeft = gain * MathF.Min(1, 1 - pan);
         targetRight = gain * MathF.Min(1, 1 + pan);
-        pitch = MathF.Max(source.Pitch, 0.01f);
+        pitch = MathF.Max(source.Pitch * doppler, 0.01f);
         looping = source.Loop && !isOneShot;
+    }
+
+    float Rolloff(float distance)
+    {
+        float nearness = 1 - Maths.InverseLerp(source.MinDistance, source.MaxDistance, distance);
+        return source.RolloffMode switch
+        {
+            AudioRolloffMode.Linear => nearness,
+            AudioRolloffMode.Logarithmic => MathF.Min(1, source.MinDistance / MathF.Max(distance, 0.01f)) * nearness,
+            _ => nearness * nearness,
+        };
+    }
+
+    /// <summary>The pitch factor of a source that nears or leaves the listener, from how far it went since the last tick.</summary>
+    float Doppler(Entity listener, float distance)
+    {
+        // A new listener, after a scene change say, is no movement of the source.
+        bool moved = listener == lastListener && Time.UnscaledDelta > 0;
+        float receding = moved ? (distance - lastDistance) / Time.UnscaledDelta : 0;
+        (lastListener, lastDistance) = (listener, distance);
+        if (source.DopplerLevel <= 0) return 1;
+
+        // Faster than sound towards the listener would divide by nothing or less; the highest pitch stands for it.
+        float heard = MathF.Max(SpeedOfSound + source.DopplerLevel * receding, SpeedOfSound / HighestDoppler);
+        return MathF.Max(SpeedOfSound / heard, LowestDoppler);
     }
 
     /// <summary>Adds the next stretch to an interleaved stereo buffer. False once there is nothing more to add.</summary>

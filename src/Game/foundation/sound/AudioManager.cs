@@ -260,6 +260,9 @@ public sealed class AudioManager : Component
         destSource.SpatialBlend = basicSource.SpatialBlend;
         destSource.Clip = basicSource.Clip;
         destSource.Group = basicSource.Group ?? destSource.Group;
+        destSource.DopplerLevel = basicSource.DopplerLevel;
+        destSource.Spread = basicSource.Spread;
+        destSource.RolloffMode = basicSource.RolloffMode;
         destSource.MinDistance = basicSource.MinDistance;
         destSource.MaxDistance = basicSource.MaxDistance;
         destSource.PlayOnEnable = basicSource.PlayOnEnable;

@@ -31,11 +31,11 @@ public static class DataSpecialOffers
             mod_level = IntParse(row, "mod_level"),
             mod_amount = IntParse(row, "mod_amount"),
         },
-        rewBp = new() { bp1_type = IntParse(row, "bp1_type"), bp1_amount = IntParse(row, "bp1_amount") },
+        rewBp = new() { bp1_amount = IntParse(row, "bp1_amount"), bp1_type = IntParse(row, "bp1_type") },
         conSoftHardHighestTank = new()
         {
-            current_soft = FloatParse(row, "current_soft"),
             current_hard = FloatParse(row, "current_hard"),
+            current_soft = FloatParse(row, "current_soft"),
             highest_unlocked_tanks = TanksUnlockedParse(row),
         },
         conSkillMods = ReadConditions(row, "mod_skill_"),

@@ -41,8 +41,8 @@ public static class DataStages
         respawnCost = row.Int("respawn_cost"),
         enemyCount = row.Int("enemy_count"),
         enemySpawners = row.Int("enemy_spawners"),
-        enemy = ReadEnemies(row),
         overall = row.Int("visual_overall"),
+        enemy = ReadEnemies(row),
     };
 
     static Mission ReadMainMission(SheetRow row) => ReadMission(row, "mission_objective", "mission_", "");

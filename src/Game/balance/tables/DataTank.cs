@@ -41,13 +41,14 @@ public static class DataTank
 
     static PlayerTank ReadTank(SheetRow row) => new()
     {
+        name = row.Text("tank_name"),
         lifes = row.Float("Lifes"),
         tankMoveSpeed = Helper.ParseRawFloat(row.Text("Tank Move Speed")),
         bodyRotationSpeed = Helper.ParseRawFloat(row.Text("Body Rotation Speed")),
         cannonRotationSpeed = Helper.ParseRawFloat(row.Text("Cannon Rotation Speed")),
         reloadSpeed = Helper.ParseRawFloat(row.Text("Reload Time")),
-        magazineSize = row.Int("magazine_size"),
         magazineReloadTime = Helper.ParseRawFloat(row.Text("magazine_reload_time")),
+        magazineSize = row.Int("magazine_size"),
         standardAmmoQuantity = ParseAmmo(row, "Ammo Quantity"),
         standardDamage = row.Float("Standard Damage Output"),
         standardSpeed = row.Float("Standard Speed"),
@@ -88,7 +89,6 @@ public static class DataTank
         homingCooldown = row.Float("homing_cooldown"),
         empCooldown = row.Float("emp_cooldown"),
         activeArmorCooldown = row.Float("active_armor_cooldown"),
-        name = row.Text("tank_name"),
         brakeTimeToMax = row.Float("Brake Time To Max"),
     };
 

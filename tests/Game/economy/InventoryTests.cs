@@ -31,6 +31,10 @@ public class InventoryTests
         LootboxPrefs.RemoveItemFromSlot(0, LootboxPrefs.GetItemInSlot(0)!);
         Assert.Equal(2, game.Save.usedItemsListLI.Count);
         Assert.Same(LootboxPrefs.GetItemInSlot(2), Items.ActiveItemsWithType(ModType.Shield));
+
+        // A binding whose item has gone leaves its slot empty.
+        game.Save.itemsList.Remove(LootboxPrefs.GetItemInSlot(2)!);
+        Assert.Null(Items.ActiveItemsInSlots()[2]);
         game.Save.currentTank = -1;
         Assert.All(Items.ActiveItemsInSlots(), Assert.Null);
     }
@@ -47,6 +51,24 @@ public class InventoryTests
         LootboxPrefs.SetLootboxLastOpenTime(1, "then");
         Assert.Equal([5, 3], game.Save.lootboxKeyAmount);
         Assert.Equal(("", "then"), (LootboxPrefs.GetLootboxLastOpenTime(0), LootboxPrefs.GetLootboxLastOpenTime(1)));
+    }
+
+    [Theory]
+    [InlineData(ModType.AT_mine, "skill_name1", "skill_desc1")]
+    [InlineData(ModType.Incendiary_ammo, "ammo_name1", "ammo_desc1")]
+    [InlineData(ModType.Heavy_armor, "def_pass4", "def_pass_desc4")]
+    [InlineData(ModType.Gunpowder_mix, "off_pass5", "off_pass_desc5")]
+    [InlineData(ModType.NumberOfTypes, null, null)]
+    [InlineData((ModType)(-1), null, null)]
+    public void A_mod_is_named_by_its_place_within_its_kind(ModType mod, string? name, string? description)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        static string Text(string? key) => key is null ? "" : Translations.Get(key);
+        Assert.Equal((Text(name), Text(description)), (Items.GetItemName(mod), Items.GetItemDescription(mod)));
+
+        var mods = Enum.GetValues<ModType>()[..^1];
+        Assert.Equal(mods.Length, mods.Select(Items.GetItemName).Where(text => text != "").Distinct().Count());
+        Assert.Equal(Translations.Get("mod_desc_10_1"), Items.GetItemMod(ModType.Heavy_armor, 1));
     }
 
     [Theory]

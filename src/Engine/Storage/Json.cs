@@ -102,12 +102,20 @@ public static class Json
             throw new NotSupportedException();
     }
 
-    sealed class InvariantDate : JsonConverter<DateTime>
+    /// <summary>Dates, also those that may be absent, as "12/18/2026 15:22:45".</summary>
+    sealed class InvariantDate : JsonConverter
     {
-        public override void WriteJson(JsonWriter writer, DateTime value, JsonSerializer serializer) =>
-            writer.WriteValue(value.ToString(CultureInfo.InvariantCulture));
+        public override bool CanConvert(Type objectType) => objectType == typeof(DateTime) || objectType == typeof(DateTime?);
 
-        public override DateTime ReadJson(JsonReader reader, Type objectType, DateTime existingValue, bool hasExistingValue, JsonSerializer serializer) =>
-            DateTime.Parse(reader.Value as string ?? "", CultureInfo.InvariantCulture);
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+        {
+            if (value is DateTime date) writer.WriteValue(date.ToString(CultureInfo.InvariantCulture));
+            else writer.WriteNull();
+        }
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
+            reader.TokenType == JsonToken.Null && objectType == typeof(DateTime?)
+                ? null
+                : DateTime.Parse(reader.Value as string ?? "", CultureInfo.InvariantCulture);
     }
 }

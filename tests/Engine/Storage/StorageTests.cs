@@ -69,10 +69,13 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void Json_matches_names_exactly_replaces_lists_and_widens_floats()
     {
-        Assert.Equal("""{"cash":5,"speed":0.10000000149011612,"ids":[1],"day":"01/01/0001 00:00:00"}""", Json.Write(new Record()));
+        Assert.Equal(
+            """{"cash":5,"speed":0.10000000149011612,"ids":[1],"day":"01/01/0001 00:00:00","until":"12/18/2026 15:22:45"}""",
+            Json.Write(new Record()));
 
-        var read = Json.Read<Record>("""{"Cash":9,"ids":[7],"day":"03/10/2026 08:30:00","unknown":1}""");
-        Assert.Equal((5, 7, new DateTime(2026, 3, 10, 8, 30, 0)), (read.cash, Assert.Single(read.ids), read.day));
+        var read = Json.Read<Record>("""{"Cash":9,"ids":[7],"day":"03/10/2026 08:30:00","until":null,"unknown":1}""");
+        Assert.Equal((5, 7, new DateTime(2026, 3, 10, 8, 30, 0), null), (read.cash, Assert.Single(read.ids), read.day, read.until));
+        Assert.Equal(new DateTime(2026, 1, 2, 3, 4, 5), Json.Read<Record>("""{"until":"01/02/2026 03:04:05"}""").until);
     }
 
     [Theory]
@@ -132,5 +135,6 @@ public sealed class StorageTests : IDisposable
         public float speed = 0.1f;
         public List<int> ids = [1];
         public DateTime day = DateTime.MinValue;
+        public DateTime? until = new(2026, 12, 18, 15, 22, 45);
     }
 }

@@ -24,7 +24,7 @@ public class RemoteTuningTests
     }
 
     [Fact]
-    public void The_players_file_wins_and_each_malformed_value_falls_back_alone()
+    public void The_players_file_wins_and_each_malformed_value_or_list_item_falls_back_alone()
     {
         using var game = Start("""
             {
@@ -34,8 +34,9 @@ public class RemoteTuningTests
             """);
         Assert.True(Remote.EnergyMechanicEnabled() && Remote.IsJavelinTap() && Remote.IsJavelinTutorialEnabled());
         Assert.Equal((0, 10), (Remote.ReviveAdVariant(), Remote.SteeringTapSize()));
-        Assert.Equal(MagazineMechanicMode.EnabledUseTsv, Remote.MagazineMechanicMode());
-        Assert.Equal((1.1f, 5), (Remote.EnemyHpMultiplier(0), Remote.WatchAdHardReward()));
+        Assert.Equal((MagazineMechanicMode.EnabledUseTsv, 4), (Remote.MagazineMechanicMode(), Remote.MagazineSize()));
+        Assert.Equal((2f, 2f, 1.3f), (Remote.EnemyHpMultiplier(0), Remote.EnemyHpMultiplier(39), Remote.EnemyHpMultiplier(45)));
+        Assert.Equal(5, Remote.WatchAdHardReward());
         Assert.Equal("rare_bundle_7", Remote.GetSpecialOffer("rare_bundle_7").bundle_name);
     }
 

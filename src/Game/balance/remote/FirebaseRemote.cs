@@ -47,7 +47,7 @@ public sealed class FirebaseRemote : Component
 
     public float MainMenuRewardMultiplier() => values.IsEmpty("MainMenuRewardMultiplier") ? 1 : values.Float("MainMenuRewardMultiplier");
 
-    public WatchAdRewardType WatchAdRewardType() => Defined("AdRewardType", (WatchAdRewardType)values.Int("AdRewardType"));
+    public WatchAdRewardType WatchAdRewardType() => Defined("AdRewardType", null, (WatchAdRewardType)values.Int("AdRewardType"));
 
     public int WatchAdHardReward() => values.Int("AdHardReward");
 
@@ -99,7 +99,8 @@ public sealed class FirebaseRemote : Component
 
     public int GoldenChestRefreshHours() => values.Int("FreeChestTime", 1);
 
-    public MagazineMechanicMode MagazineMechanicMode() => Defined("MagazineReload", (MagazineMechanicMode)values.Int("MagazineReload", 0));
+    public MagazineMechanicMode MagazineMechanicMode() =>
+        Defined("MagazineReload", 0, (MagazineMechanicMode)values.Int("MagazineReload", 0));
 
     public int MagazineSize() => values.Int("MagazineReload", 1);
 
@@ -140,9 +141,9 @@ public sealed class FirebaseRemote : Component
         values = new RemoteValues(defaults);
     }
 
-    static T Defined<T>(string key, T value)
+    static T Defined<T>(string key, int? item, T value)
         where T : struct, Enum =>
-        Enum.IsDefined(value) ? value : throw new RemoteValueException(key, $"{value} is not a {typeof(T).Name}");
+        Enum.IsDefined(value) ? value : throw new RemoteValueException(key, item, $"{value} is not a {typeof(T).Name}");
 
     float StageMultiplier(string key, int stage) => stage == TutorialStage ? 1 : values.Float(key, stage / StagesPerMultiplier);
 
@@ -190,7 +191,7 @@ public sealed class FirebaseRemote : Component
                 ReadConfigurations();
                 return;
             }
-            catch (RemoteValueException e) when (values.Reject(e.Key))
+            catch (RemoteValueException e) when (values.Reject(e))
             {
                 Log.Warning($"{e.Message}; using its default");
             }

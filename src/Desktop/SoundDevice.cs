@@ -12,6 +12,7 @@ sealed unsafe class SoundDevice : IDisposable
     const int ChunkFrames = 256;
 
     readonly SDL_AudioStream* stream;
+    readonly bool started;
     GCHandle mixerHandle;
 
     /// <summary>Starts playing. On a machine without a sound card the game stays silent.</summary>
@@ -19,7 +20,8 @@ sealed unsafe class SoundDevice : IDisposable
     {
         mixerHandle = GCHandle.Alloc(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = AudioClip.SampleRate };
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        if (started)
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Pull, GCHandle.ToIntPtr(mixerHandle));
 
         if (stream == null)
@@ -35,6 +37,7 @@ sealed unsafe class SoundDevice : IDisposable
     public void Dispose()
     {
         if (stream != null) SDL_DestroyAudioStream(stream);
+        if (started) SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixerHandle.Free();
     }
 

@@ -14,8 +14,12 @@ sealed unsafe class GlWindow : IDisposable
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
 
-    GlWindow(int width, int height, SDL_WindowFlags flags)
+    /// <summary>What this window started of SDL, and stops again: another window may still be using the rest.</summary>
+    readonly SDL_InitFlags started;
+
+    GlWindow(int width, int height, SDL_WindowFlags flags, SDL_InitFlags started)
     {
+        this.started = started;
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
@@ -75,7 +79,8 @@ sealed unsafe class GlWindow : IDisposable
 
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        var opened = new GlWindow(width, height, flags | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0));
+        if (fullscreen) flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+        var opened = new GlWindow(width, height, flags, SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD);
         SDL_SetWindowMinimumSize(opened.window, Math.Min(width, MinimumWidth), Math.Min(height, MinimumHeight));
         SDL_StartTextInput(opened.window);
         SDL_GL_SetSwapInterval(1);
@@ -99,7 +104,7 @@ sealed unsafe class GlWindow : IDisposable
         if (OperatingSystem.IsLinux()) SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new StartupException($"Pictures cannot be drawn here: {SDL_GetError()}");
 
-        return new GlWindow(16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        return new GlWindow(16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN, SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     /// <summary>Lends the context to the calling thread until the result is disposed.</summary>
@@ -126,7 +131,7 @@ sealed unsafe class GlWindow : IDisposable
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
-        SDL_Quit();
+        SDL_QuitSubSystem(started);
     }
 
     bool Has(SDL_WindowFlags flags) => (SDL_GetWindowFlags(window) & flags) != 0;

@@ -1,3 +1,4 @@
+using Vantor.Connectivity.Internal;
 using Vantor.FirebasePlugin;
 using static Sentrix.LootboxItem;
 
@@ -120,6 +121,27 @@ public sealed class CheatTests
         var empty = World.Spawn(new Entity("NoGrid").With(new GridView { cube = () => new Entity("Bar"), xSize = 0 }));
         game.Tick(2);
         Assert.Empty(empty.Children);
+    }
+
+    [Fact]
+    public void The_network_questions_come_and_go_and_the_game_keeps_its_monitor()
+    {
+        using var game = Open("Network").Tick(2);
+        var questions = World.Find<ConnectivityExample>()!;
+        var network = (LocalNetworkState)Services.Network;
+        List<bool> heard = [];
+        ConnectivityBase.onNetworkStateChangeEvent += heard.Add;
+
+        network.SetConnected(false);
+        game.Click("Launcher/Open").Click("Launcher/Network").Tick();
+        Assert.False(questions.Entity.Active);
+        network.SetConnected(true);
+        game.Click("Launcher/Open").Click("Launcher/Network").Tick();
+
+        Assert.True(questions.Entity.Active);
+        Assert.Same(questions, Assert.Single(World.FindAll<ConnectivityExample>()));
+        Assert.Equal([false, false, true, true], heard);
+        Assert.True(Connectivity.instance.CheckConnection());
     }
 
     static TestGame Open(string panel) =>

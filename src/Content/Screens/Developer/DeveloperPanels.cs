@@ -1,3 +1,5 @@
+using Vantor.Connectivity.Internal;
+
 namespace Sentrix.Content;
 
 /// <summary>The small launcher that --dev adds to the game, with the panels that it opens. They are in English only.</summary>
@@ -21,7 +23,8 @@ static class DeveloperPanels
                     Button.Plain(Verbatim("Cheats"), out var showCheats).Named("Cheats").Small(),
                     Button.Plain(Verbatim("Items"), out var showBench).Named("Items").Small(),
                     Button.Plain(Verbatim("Sheets"), out var showSheets).Named("Sheets").Small(),
-                    Button.Plain(Verbatim("Grid"), out var showGrid).Named("Grid").Small())
+                    Button.Plain(Verbatim("Grid"), out var showGrid).Named("Grid").Small(),
+                    Button.Plain(Verbatim("Network"), out var showNetwork).Named("Network").Small())
                 .Out(out var choices)
                 .Inactive())
             .Named("Launcher")
@@ -35,7 +38,8 @@ static class DeveloperPanels
         showBench.Clicked += () => benchWindow.Active = true;
         showSheets.Clicked += () => sheets.Active = true;
         showGrid.Clicked += ToggleFloorGrid;
-        foreach (Button choice in new[] { showCheats, showBench, showSheets, showGrid }) choice.Clicked += () => choices.Active = false;
+        showNetwork.Clicked += ToggleNetworkQuestions;
+        foreach (Button choice in new[] { showCheats, showBench, showSheets, showGrid, showNetwork }) choice.Clicked += () => choices.Active = false;
         return items.With(CanvasRoot("Developer", SortOrder, launcher, cheatPanel, bench, sheets).With(new HideDebug()));
     }
 
@@ -44,6 +48,16 @@ static class DeveloperPanels
     {
         if (World.Find<GridView>() is { } grid) grid.Entity.Destroy();
         else World.Spawn(new Entity("FloorGrid").At(0, GridHeight, 0).With(new GridView { cube = GridBar, width2 = 0.3f }));
+    }
+
+    /// <summary>
+    /// Shows the network monitor's question buttons, or hides them again. They are hidden rather than destroyed: once any monitor
+    /// has gone, no later one starts.
+    /// </summary>
+    static void ToggleNetworkQuestions()
+    {
+        if (World.Find<ConnectivityExample>(includeInactive: true) is { } questions) questions.Entity.Active = !questions.Entity.Active;
+        else World.Spawn(new Entity(nameof(ConnectivityExample)).With(new ConnectivityExample()));
     }
 
     static Entity GridBar() => new Entity("GridBar").With(new MeshRenderer(Primitives.Cube, GridMaterial) { CastShadows = false });

@@ -23,8 +23,7 @@ public sealed unsafe class PadTests : IDisposable
         """;
 
     readonly Process display;
-    readonly GlWindow window;
-    readonly EventPump events;
+    GlWindow? window;
     TestGame? game;
     VirtualPad? pad;
 
@@ -35,9 +34,6 @@ public sealed unsafe class PadTests : IDisposable
         // The window's library reads the display from the process's own environment, which .NET's copy does not reach.
         SDL_setenv_unsafe("DISPLAY", name, 1);
         SDL_unsetenv_unsafe("WAYLAND_DISPLAY");
-        window = GlWindow.Open(640, 360, fullscreen: false);
-        AwaitFocus();
-        events = new EventPump(window);
     }
 
     static TankController Player => Gameplay.instance.player;
@@ -50,7 +46,7 @@ public sealed unsafe class PadTests : IDisposable
     {
         pad?.Dispose();
         game?.Dispose();
-        window.Dispose();
+        window?.Dispose();
         display.Kill();
         display.WaitForExit();
         display.Dispose();
@@ -63,8 +59,7 @@ public sealed unsafe class PadTests : IDisposable
     [InlineData(3, SDL_GAMEPAD_BUTTON_LEFT_SHOULDER, 3)]
     public void A_pad_drives_aims_and_fires_in_every_variant_and_lets_go_when_unplugged(int variant, SDL_GamepadButton shoulder, int tapShots)
     {
-        game = new FiringRange(Duel) { SteeringVariant = variant }.Start();
-        game.Ticked += events.Pump;
+        game = Play(variant);
         pad = new VirtualPad();
         game.WaitUntil(() => Player.autoTargeting!.shootableList1.Count > 0).Wait(1.2f);
 
@@ -112,7 +107,47 @@ public sealed unsafe class PadTests : IDisposable
         Assert.Equal(fired, Global.shotsMade);
     }
 
+    [Fact]
+    public void A_pad_plugged_in_before_the_game_starts_drives_and_its_start_button_pauses_and_resumes()
+    {
+        pad = new VirtualPad();
+        game = Play(variant: 1).Wait(1);
+
+        // Up on the left stick drives north. It moves once the game has opened the pad, since only then does SDL report to it.
+        var start = Player.Entity.Position;
+        pad.Tilt(SDL_GAMEPAD_AXIS_LEFTY, -1);
+        game.Wait(0.8f);
+        Assert.Equal(0, Heading(Player.body), 3f);
+        Assert.True(Player.Entity.Position.Z - start.Z > 0.5f, $"The tank stayed at {Player.Entity.Position}.");
+
+        pad.Tilt(SDL_GAMEPAD_AXIS_LEFTY, 0);
+        Press(SDL_GAMEPAD_BUTTON_START);
+        Assert.Equal(0, Time.Scale);
+        Assert.True(Gameplay.instance.pausePanel.ActiveInHierarchy);
+        Press(SDL_GAMEPAD_BUTTON_START);
+        Assert.Equal(1, Time.Scale);
+
+        void Press(SDL_GamepadButton button)
+        {
+            pad.Press(button, true);
+            game.Tick(2);
+            pad.Press(button, false);
+            game.Wait(0.5f);
+        }
+    }
+
     static float Heading(Entity entity) => float.RadiansToDegrees(MathF.Atan2(entity.Forward.X, entity.Forward.Z));
+
+    /// <summary>Opens the window, then a battle whose input comes from the window's events.</summary>
+    TestGame Play(int variant)
+    {
+        window = GlWindow.Open(640, 360, fullscreen: false);
+        AwaitFocus();
+        var events = new EventPump(window);
+        var battle = new FiringRange(Duel) { SteeringVariant = variant }.Start();
+        battle.Ticked += events.Pump;
+        return battle;
+    }
 
     /// <summary>A display of its own, on the first free number.</summary>
     static Process StartDisplay(out string name)

@@ -13,8 +13,11 @@ sealed unsafe class VirtualPad : IDisposable
     readonly SDL_Joystick* joystick;
     bool plugged;
 
+    /// <summary>Plugs the pad in, starting SDL's joysticks if the window has not yet.</summary>
     public VirtualPad()
     {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_JOYSTICK)) throw new InvalidOperationException($"No joysticks: {SDL_GetError()}");
+
         SDL_INIT_INTERFACE(out SDL_VirtualJoystickDesc description);
         description.type = (ushort)SDL_JoystickType.SDL_JOYSTICK_TYPE_GAMEPAD;
         description.naxes = (ushort)SDL_GamepadAxis.SDL_GAMEPAD_AXIS_COUNT;
@@ -48,5 +51,6 @@ sealed unsafe class VirtualPad : IDisposable
     {
         Unplug();
         SDL_CloseJoystick(joystick);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_JOYSTICK);
     }
 }

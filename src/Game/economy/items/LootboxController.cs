@@ -30,6 +30,16 @@ public sealed class LootboxController : Component
 
     public LootboxItemDataSO[] ReturnAllItems() => itemDataSO;
 
+    /// <summary>An item saved with fewer stats than its mod has now takes the missing ones from its level; the stored ones stay.</summary>
+    public LootboxItem WithAllStats(LootboxItem item)
+    {
+        var levels = ItemSOFromMod(item.ItemModType).rarityLevelMod.ElementAtOrDefault((int)item.ItemRarity)?.level;
+        if (levels?.ElementAtOrDefault(item.Level)?.mod is { } stats && item.Mod.Length < stats.Length)
+            item.Mod = [.. item.Mod, .. stats.AsSpan(item.Mod.Length)];
+
+        return item;
+    }
+
     /// <summary>-1 at the top level.</summary>
     public int BlueprintsForItemUpgrade(LootboxItem item) => item.Level < item.MaxLevel - 1 ? LevelOf(item).upgradeBlueprints : -1;
 
@@ -125,6 +135,9 @@ public sealed class LootboxController : Component
     IEnumerable<Wait> DrawSlotsOnceLoaded()
     {
         while (!PrefsManager.instance.prefsLoaded) yield return Wait.Frame;
+
+        var save = PrefsManager.prefsContainer;
+        foreach (var item in save.itemsList.Concat(save.usedItemsListLI)) WithAllStats(item);
 
         UpdateSlots();
     }

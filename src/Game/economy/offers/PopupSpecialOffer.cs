@@ -208,7 +208,7 @@ public sealed class PopupSpecialOffer : Component
     /// <summary>Amounts are saved as they are shown: "x4".</summary>
     static int AmountIn(string quantity) => Math.Max(0, int.Parse(quantity[1..]));
 
-    static LootboxItem SavedItem() => new()
+    static LootboxItem SavedItem() => LootboxController.instance.WithAllStats(new()
     {
         id = Save.PSOmodID,
         ItemModType = (LootboxItem.ModType)Save.PSOmodItemType,
@@ -217,7 +217,7 @@ public sealed class PopupSpecialOffer : Component
         Level = Save.PSOmodLevel,
         MaxLevel = Save.PSOmodMaxLevel,
         Mod = Save.PSOmodMod ?? [],
-    };
+    });
 
     static void GrantItems(string quantity)
     {

@@ -241,5 +241,51 @@ public sealed class PrefsContainer
     [JsonIgnore]
     public bool SubUnlimitedFuel { get => subUnlimitedFuel; set => subUnlimitedFuel = value; }
 
+    /// <summary>
+    /// A save from an older version, or one cut short, may hold shorter arrays than the game indexes. They grow to this version's
+    /// lengths, every stored entry kept and each new one taking its fresh value. The two lists that pair equipment slots with item
+    /// ids keep only whole pairs: a slot without an item id, or an item id without a slot, binds nothing.
+    /// </summary>
+    public PrefsContainer GrowShortArrays()
+    {
+        var fresh = new PrefsContainer();
+        missionDone = Grown(missionDone, fresh.missionDone);
+        tankUnlocked = Grown(tankUnlocked, fresh.tankUnlocked);
+        hpUpgrade = Grown(hpUpgrade, fresh.hpUpgrade);
+        dpsUpgrade = Grown(dpsUpgrade, fresh.dpsUpgrade);
+        rofUpgrade = Grown(rofUpgrade, fresh.rofUpgrade);
+        turretDpsUpgrade = Grown(turretDpsUpgrade, fresh.turretDpsUpgrade);
+        armorUpgrade = Grown(armorUpgrade, fresh.armorUpgrade);
+        areaDamageUpgrade = Grown(areaDamageUpgrade, fresh.areaDamageUpgrade);
+        rocketCooldownUpgrade = Grown(rocketCooldownUpgrade, fresh.rocketCooldownUpgrade);
+        dailyType = Grown(dailyType, fresh.dailyType);
+        dailyCurrentValue = Grown(dailyCurrentValue, fresh.dailyCurrentValue);
+        dailyTaskValue = Grown(dailyTaskValue, fresh.dailyTaskValue);
+        dailyReward = Grown(dailyReward, fresh.dailyReward);
+        dailyFinished = Grown(dailyFinished, fresh.dailyFinished);
+        checkpoint = Grown(checkpoint, fresh.checkpoint);
+        crewMissionsId = Grown(crewMissionsId, fresh.crewMissionsId);
+        crewMissionsTime = Grown(crewMissionsTime, fresh.crewMissionsTime);
+        overall = Grown(overall, fresh.overall);
+        notificationTime = Grown(notificationTime, fresh.notificationTime);
+        refused = Grown(refused, fresh.refused);
+        tankLock = Grown(tankLock, fresh.tankLock);
+        stageLock = Grown(stageLock, fresh.stageLock);
+        dailyRewardType = Grown(dailyRewardType, fresh.dailyRewardType);
+        dailyRewardValue = Grown(dailyRewardValue, fresh.dailyRewardValue);
+        lootboxKeyAmount = Grown(lootboxKeyAmount, fresh.lootboxKeyAmount);
+        lootboxTimer = Grown(lootboxTimer, fresh.lootboxTimer);
+        blueprintsAmount = Grown(blueprintsAmount, fresh.blueprintsAmount);
+        leaguRewardClaimed = Grown(leaguRewardClaimed, fresh.leaguRewardClaimed);
+        blueprintsNames.AddRange(fresh.blueprintsNames.Skip(blueprintsNames.Count));
+
+        var pairs = Math.Min(itemSlotList.Count, itemsUsedList.Count);
+        itemSlotList.RemoveRange(pairs, itemSlotList.Count - pairs);
+        itemsUsedList.RemoveRange(pairs, itemsUsedList.Count - pairs);
+        return this;
+    }
+
     static T[] Filled<T>(int length, T value) => [.. Enumerable.Repeat(value, length)];
+
+    static T[] Grown<T>(T[] stored, T[] fresh) => stored.Length >= fresh.Length ? stored : [.. stored, .. fresh.AsSpan(stored.Length)];
 }

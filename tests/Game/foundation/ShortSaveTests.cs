@@ -34,13 +34,17 @@ public class ShortSaveTests
     }
 
     [Fact]
-    public void Equipment_slots_and_item_ids_keep_only_whole_pairs()
+    public void Lists_that_go_together_keep_what_is_whole()
     {
         using var game = TestGame.Empty();
-        const string text = """{"itemSlotList":[0,4,2],"itemsUsedList":[7]}""";
-        var (record, _) = SaveRecovery.Read(PrefsManager.SaveName, text);
-        Assert.Equal([0], record.itemSlotList);
-        Assert.Equal([7], record.itemsUsedList);
+        var (slots, _) = SaveRecovery.Read(PrefsManager.SaveName, """{"itemSlotList":[0,4,2],"itemsUsedList":[7]}""");
+        Assert.Equal([0], slots.itemSlotList);
+        Assert.Equal([7], slots.itemsUsedList);
+
+        var (cut, _) = SaveRecovery.Read(PrefsManager.SaveName, """{"isActiveSpecialOffer":true,"selectedOffers":[4,9]}""");
+        var (whole, _) = SaveRecovery.Read(PrefsManager.SaveName, """{"isActiveSpecialOffer":true,"selectedOffers":[4,9,2]}""");
+        Assert.Equal((false, true), (cut.isActiveSpecialOffer, whole.isActiveSpecialOffer));
+        Assert.Equal([4, 9], cut.selectedOffers);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public sealed class PrefsContainer
     const int CrewSlots = 7;
     const int CalendarDays = 7;
     const int ChestKinds = 2;
+    const int OfferPlaces = 3;
 
     public bool sound_enabled = true;
     public bool music_enabled = true;
@@ -243,8 +244,8 @@ public sealed class PrefsContainer
 
     /// <summary>
     /// A save from an older version, or one cut short, may hold shorter arrays than the game indexes. They grow to this version's
-    /// lengths, every stored entry kept and each new one taking its fresh value. The two lists that pair equipment slots with item
-    /// ids keep only whole pairs: a slot without an item id, or an item id without a slot, binds nothing.
+    /// lengths, every stored entry kept and each new one taking its fresh value. Of the lists that only make sense whole, the pairs of
+    /// equipment slots and item ids keep their whole pairs, and a special offer without its three rows ends.
     /// </summary>
     public PrefsContainer GrowShortArrays()
     {
@@ -278,6 +279,9 @@ public sealed class PrefsContainer
         blueprintsAmount = Grown(blueprintsAmount, fresh.blueprintsAmount);
         leaguRewardClaimed = Grown(leaguRewardClaimed, fresh.leaguRewardClaimed);
         blueprintsNames.AddRange(fresh.blueprintsNames.Skip(blueprintsNames.Count));
+
+        // The special offer is shown from the three rows it was made of; one saved without them cannot be shown, and ends.
+        if (selectedOffers.Count < OfferPlaces) isActiveSpecialOffer = false;
 
         var pairs = Math.Min(itemSlotList.Count, itemsUsedList.Count);
         itemSlotList.RemoveRange(pairs, itemSlotList.Count - pairs);

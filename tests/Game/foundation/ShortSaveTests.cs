@@ -72,7 +72,7 @@ public class ShortSaveTests
 
         game.Reopen();
         Assert.Equal(shield.Mod, LootboxPrefs.GetItemInSlot(0)!.Mod);
-        VisitScreens(game);
+        game.VisitMenuScreens();
         game.StartBattle(Stage, fromCheckpoint: true).Hold(Key.Space, 1);
         Gameplay.instance.KillAllEnemys();
         game.WaitToSee("Results/Continue").Wait(12);
@@ -81,7 +81,7 @@ public class ShortSaveTests
         Assert.True(game.Save.missionDone[(Stage - 1) * DataStages.missions]);
 
         game.CloseAndReopen(TimeSpan.FromHours(25)).Wait(3);
-        VisitScreens(game);
+        game.VisitMenuScreens();
     }
 
     static JToken Other(JToken entry) => entry.Type switch
@@ -91,23 +91,4 @@ public class ShortSaveTests
         JTokenType.Float => (float)entry + 9.5f,
         _ => "stored",
     };
-
-    /// <summary>Every screen of the menu that shows a part of the save, each opened and left.</summary>
-    static void VisitScreens(TestGame game)
-    {
-        var menu = MenuController.instance;
-        Action[] screens =
-        [
-            menu.ShowUpgrades, menu.ShowTanksMenu, menu.ShowMissionSelect, () => menu.ShowMissionInfo(Stage - 1), menu.ShowStore,
-            menu.ShowCrewMission, menu.DailyTasksWindow, menu.ShowDailyRewards, () => menu.ShowInventoryPopup(), menu.ShowSettings,
-            menu.ShowLevelUp, menu.ShowUpgradesPopup,
-        ];
-        foreach (var show in screens)
-        {
-            show();
-            game.Wait(1.5f);
-            menu.BackAll();
-            game.Wait(1);
-        }
-    }
 }

@@ -7,6 +7,7 @@ namespace Sentrix.ProvingGround;
 /// <summary>Cuts short or garbles each stored value and each file in turn. The game must then be playable, or say clearly why not.</summary>
 sealed class DamageVerb : IVerb
 {
+    const string ShortenedSave = "save's";
     const string Garbage = "\u0001{[\"?%\t\n-1e99";
 
     public Command Describe()
@@ -25,12 +26,17 @@ sealed class DamageVerb : IVerb
         int cases = 0;
         int refusals = 0;
         (Dictionary<string, string> folder, int stage) = LivedInFolder();
-        foreach ((string name, Dictionary<string, string> files) in Damaged(folder).Where(each => each.Name.Contains(only)))
+        var all = Damaged(folder).Concat(Shortened(folder));
+        foreach ((string name, Dictionary<string, string> files) in all.Where(each => each.Name.Contains(only)))
         {
             cases++;
             try
             {
-                if (!IsPlayable(files, stage)) refusals++;
+                if (IsPlayable(files, stage)) continue;
+
+                // A save from an older version is no fault of the player's, and must play.
+                if (name.StartsWith(ShortenedSave, StringComparison.Ordinal)) report.Problem($"{name}: start-up ends at its error screen");
+                else refusals++;
             }
             catch (Exception error)
             {
@@ -84,6 +90,25 @@ sealed class DamageVerb : IVerb
         }
     }
 
+    /// <summary>The save as an older version, or a file cut between entries, leaves it: each array emptied, then one entry short.</summary>
+    static IEnumerable<(string Name, Dictionary<string, string> Files)> Shortened(Dictionary<string, string> folder)
+    {
+        var store = (JObject)Json.Parse(folder[Prefs.FileName]);
+        var save = (JObject)Json.Parse((string)store[PrefsManager.SaveName]!);
+        string[] paths = [.. save.Properties().Where(member => member.Value is JArray).Select(member => member.Name), "itemsList[0].Mod"];
+        foreach (string path in paths.Where(path => save.SelectToken(path) is JArray { Count: > 0 }))
+        {
+            foreach ((string how, int cut) in new[] { ("emptied", int.MaxValue), ("one short", 1) })
+            {
+                var shortened = (JObject)save.DeepClone();
+                var entries = (JArray)shortened.SelectToken(path)!;
+                for (int left = Math.Min(cut, entries.Count); left > 0; left--) entries.RemoveAt(entries.Count - 1);
+                var copy = new JObject(store) { [PrefsManager.SaveName] = shortened.ToString(Newtonsoft.Json.Formatting.None) };
+                yield return ($"{ShortenedSave} \"{path}\" {how}", new(folder) { [Prefs.FileName] = copy.ToString() });
+            }
+        }
+    }
+
     static (string How, string Text)[] DamagedTexts(string text) => [("emptied", ""), ("cut short", text[..(text.Length / 2)]), ("garbled", Garbage)];
 
     /// <summary>False when start-up ends at its error screen. Anything else that goes wrong raises.</summary>
@@ -103,6 +128,7 @@ sealed class DamageVerb : IVerb
         game.TakeErrors();
         game.ToleratesErrors = false;
         game.WaitUntil(() => Global.loaderDone).Wait(1);
+        if (MenuController.instance.IsAlive()) game.VisitMenuScreens();
         game.StartBattle(stage, fromCheckpoint: true).Hold(Key.Space, 1).Close();
         return true;
     }

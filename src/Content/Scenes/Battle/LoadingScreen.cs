@@ -17,12 +17,17 @@ static class LoadingScreen
         var online = SearchScreen.Build();
         var wheel = Plate(Skins.Comet, Theme.Blue).Size(36);
 
+        // While a match is sought, the search's own line says what is happening; "Loading" under "Waiting for more commanders" contradicts it.
+        var seeking = Global.multiplayer && SceneLoader.sceneName != SceneLoader.MenuScene;
+        var progress = Row(Stack(wheel), Heading("loader_loading").Tinted(Theme.Dim).Out(out var loading)).Anchored(Anchor.Bottom, 0, 56);
+        progress.Active = !seeking;
+
         yield return CanvasRoot("SceneLoader", SortOrder,
                 Backdrop(),
                 campaign,
                 online,
                 Paragraph(out var hint).Named("Hint").Anchored(Anchor.Bottom, 0, 112).With(new RandomHint { hintText = hint }),
-                Row(Stack(wheel), Heading("loader_loading").Tinted(Theme.Dim).Out(out var loading)).Anchored(Anchor.Bottom, 0, 56))
+                progress)
             .With(new SceneLoader
             {
                 normalLoader = campaign,

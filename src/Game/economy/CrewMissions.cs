@@ -267,9 +267,11 @@ public sealed class CrewMissions : HideableMenu
         availableId = [.. Enumerable.Range(0, DataCrew.crewLevelsChange).Select(UnboundMissions)];
         foreach (var slot in crewMissionElement)
         {
+            // A mission that the crew sheet no longer has leaves its slot free.
             var saved = Save.crewMissionsId[slot.id];
+            var bound = saved >= 0 && saved < DataCrew.crewMission.Length;
             slot.Init();
-            slot.UpdateData(saved == CrewMissionElement.NoMission ? GetNewId(crewLevel, slot.id) : saved);
+            slot.UpdateData(bound ? saved : GetNewId(crewLevel, slot.id));
             SubtractAvailableId(slot.missionId);
         }
     }

@@ -84,6 +84,15 @@ public class ShortSaveTests
         game.VisitMenuScreens();
     }
 
+    [Fact]
+    public void A_saved_row_that_its_sheet_no_longer_has_starts_over()
+    {
+        var beyond = Profile.MidCampaign with { Edit = save => (save.dailyStreak, save.crewMissionsId[0]) = (99, 99_999) };
+        using var game = TestGame.Start(beyond).VisitMenuScreens();
+        Assert.Equal(0, World.Find<DailyInterface>()!.streak);
+        Assert.InRange(MenuController.instance.crewMission.crewMissionElement[0].missionId, 0, DataCrew.crewMission.Length - 1);
+    }
+
     static JToken Other(JToken entry) => entry.Type switch
     {
         JTokenType.Boolean => !(bool)entry,

@@ -38,7 +38,9 @@ public sealed class DailyInterface : Component
 
     public void Refresh()
     {
-        streak = Save.dailyStreak;
+        // The streak goes round the rows of its sheet; a sheet with fewer rows than the saved place starts it again.
+        var saved = Save.dailyStreak;
+        streak = saved >= 0 && saved < DataDaily.streak.Length ? saved : 0;
         ShowTexts();
         ShowProgress();
     }
@@ -57,7 +59,7 @@ public sealed class DailyInterface : Component
         if (keys.key1 > 0) LootboxPrefs.AddKeyAmount(0, keys.key1);
         else LootboxPrefs.AddKeyAmount(1, keys.key2);
 
-        Save.dailyStreak = (Save.dailyStreak + 1) % DataDaily.streak.Length;
+        Save.dailyStreak = (streak + 1) % DataDaily.streak.Length;
         AudioManager.instance.Click();
         Save.totalDailyFinished = true;
         Refresh();

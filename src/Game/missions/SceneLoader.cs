@@ -52,7 +52,7 @@ public sealed class SceneLoader : Component
     protected override void OnStart()
     {
         for (var slot = 0; slot < task.Length; slot++)
-            task[slot].Value = ToMenu ? "" : $"{slot + 1}. {Global.GetDescription(slot)}";
+            task[slot].Value = ToMenu ? "" : $"{slot + 1}. {ObjectiveWords.Of(slot)}";
     }
 
     // Online play can remove the screen before any level is built.

@@ -45,6 +45,20 @@ public sealed class ObjectiveTests
         game.WaitUntil(() => Global.tanksReward > 0, seconds: 2.5f);
     }
 
+    [Fact]
+    public void The_pause_panel_and_the_results_name_a_marked_target_in_words()
+    {
+        using var game = Play("finish, target");
+        var words = Translations.Get("menu_objective_target");
+        game.Press(Key.Escape).Wait(0.5f);
+        Assert.True(game.SeesText(words));
+
+        game.Press(Key.Escape).Wait(1.8f);
+        Battle.KillAllEnemys();
+        game.WaitToSee("Results/Continue");
+        Assert.True(game.SeesText(words));
+    }
+
     [Theory]
     [InlineData("finish, no_hit", "", true)]
     [InlineData("finish, no_hit", "hit", false)]

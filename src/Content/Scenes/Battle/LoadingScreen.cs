@@ -50,17 +50,9 @@ static class LoadingScreen
     static Entity Objective(int slot)
     {
         var line = ListRow(Icon(ObjectiveIcon(slot), 40), Label(out _).FontSize(22).Left().Grow());
-        line.Active = Global.GetDescription(slot) != "";
+        line.Active = ObjectiveWords.Of(slot) != "";
         return line;
     }
-
-    /// <summary>One of the current stage's objectives in words, including the two kinds that the rules leave blank.</summary>
-    public static string ObjectiveWords(int slot) => Global.multiplayer ? "" : DataStages.stage[Global.currentStage].mission[slot] switch
-    {
-        { active: true, type: MissionType.TARGET } => Translations.Get("menu_objective_target"),
-        { active: true, type: MissionType.NO_SHOOT } mission => Translations.Get("menu_objective_hold_fire", mission.parameter),
-        _ => Global.GetDescription(slot),
-    };
 
     /// <summary>The icon of one of the current stage's objectives.</summary>
     public static Sprite ObjectiveIcon(int slot) => DataStages.stage[Global.currentStage].mission[slot].type switch

@@ -59,7 +59,7 @@ static class HudGauges
 
     /// <summary>What the stage is won by, as a reminder under the health.</summary>
     public static Entity Objective() =>
-        Pill(Icon(LoadingScreen.ObjectiveIcon(0), 24), Label(Verbatim(Global.GetDescription(0))).FontSize(15).Bold())
+        Pill(Icon(LoadingScreen.ObjectiveIcon(0), 24), Label(Verbatim(ObjectiveWords.Of(0))).FontSize(15).Bold())
             .Named("Objective").Height(32).Pad(new Insets(8, 0, 14, 0)).ClickThrough()
             .Anchored(Anchor.TopLeft, Margin, Margin + Height + 16);
 

@@ -22,7 +22,7 @@ static class HudNotices
     static Entity Objectives() => Column(
         [
             .. from slot in Enumerable.Range(0, LoadingScreen.ObjectiveLines)
-               let words = LoadingScreen.ObjectiveWords(slot)
+               let words = ObjectiveWords.Of(slot)
                where words != ""
                select Pill(Icon(LoadingScreen.ObjectiveIcon(slot), 28), Label(Verbatim(words)).FontSize(20).Bold())
                    .Justified(Align.Start).ClickThrough(),

@@ -72,14 +72,7 @@ static class BriefingScreen
         return new Objective(row, kind, task, reward, won, coin, tick);
     }
 
-    /// <summary>Two kinds of objective come without words, and would leave their row blank.</summary>
-    static void Describe(Objective row, int slot)
-    {
-        var mission = DataStages.stage[Global.currentStage].mission[slot];
-        row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
-        if (mission.type is DataStages.MissionType.TARGET or DataStages.MissionType.NO_SHOOT)
-            row.Task.Value = LoadingScreen.ObjectiveWords(slot);
-    }
+    static void Describe(Objective row, int slot) => row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
 
     /// <summary>The rule lays this text over the main objective's own.</summary>
     static Entity NewObjective(out Text text) => Label(out text).Bold().Left().Size(280, 44).Anchored(Anchor.Center)

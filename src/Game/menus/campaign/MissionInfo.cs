@@ -55,7 +55,7 @@ public sealed class MissionInfo : HideableMenu
     {
         var mission = DataStages.stage[stage].mission[slot];
         var done = Save.missionDone[stage * DataStages.missions + slot];
-        task[slot].Value = Global.GetDescription(slot);
+        task[slot].Value = ObjectiveWords.Of(slot);
         rewardText[slot].Value = Maths.CeilToInt(FirebaseRemote.instance.SPSoftMultiplier() * mission.reward).ToString();
         Switches.Set(mission.active, task[slot].Entity, incomplited[slot]);
         Switches.Set(mission.active && done, completed[slot], tick[slot]);

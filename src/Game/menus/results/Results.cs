@@ -332,7 +332,7 @@ public sealed class Results : Component
         newMissionCompleted = false;
         for (var slot = 0; slot < DataStages.missions; slot++)
         {
-            task[slot].Value = Global.GetDescription(slot);
+            task[slot].Value = ObjectiveWords.Of(slot);
             objectives[slot].Active = !Global.multiplayer && DataStages.stage[Global.currentStage].mission[slot].active;
             if (objectives[slot].Active) SettleObjective(slot);
             else objectiveXP[slot].Value = "";

@@ -16,7 +16,7 @@ public sealed class PauseTasks : Component
         for (var i = 0; i < tasks.Length; i++)
         {
             var done = PrefsManager.prefsContainer.missionDone[Global.currentStage * 3 + i] || Gameplay.instance.missionCopleted[i];
-            taskName[i].Value = Global.GetDescription(i);
+            taskName[i].Value = ObjectiveWords.Of(i);
             statusCompleted[i].Active = done;
             statusProgress[i].Active = !done;
             tasks[i].Active = taskName[i].Value != "";

@@ -26,7 +26,7 @@ sealed class DamageVerb : IVerb
         int cases = 0;
         int refusals = 0;
         (Dictionary<string, string> folder, int stage) = LivedInFolder();
-        var all = Damaged(folder).Concat(Shortened(folder));
+        var all = Damaged(folder).Concat(Shortened(folder)).Concat(OutOfRange(folder));
         foreach ((string name, Dictionary<string, string> files) in all.Where(each => each.Name.Contains(only)))
         {
             cases++;
@@ -34,7 +34,7 @@ sealed class DamageVerb : IVerb
             {
                 if (IsPlayable(files, stage)) continue;
 
-                // A save from an older version is no fault of the player's, and must play.
+                // A save from an older version, or one with a number out of range, is no fault of the player's, and must play.
                 if (name.StartsWith(ShortenedSave, StringComparison.Ordinal)) report.Problem($"{name}: start-up ends at its error screen");
                 else refusals++;
             }
@@ -108,6 +108,28 @@ sealed class DamageVerb : IVerb
             }
         }
     }
+
+    /// <summary>Each whole number of the save, and every entry of each list of them, far below and far beyond any table's rows.</summary>
+    static IEnumerable<(string Name, Dictionary<string, string> Files)> OutOfRange(Dictionary<string, string> folder)
+    {
+        var store = (JObject)Json.Parse(folder[Prefs.FileName]);
+        var save = (JObject)Json.Parse((string)store[PrefsManager.SaveName]!);
+        var numbers = save.Properties()
+            .Where(member => member.Value.Type == JTokenType.Integer || member.Value is JArray { Count: > 0 } list && list.All(IsNumber))
+            .Select(member => member.Value is JArray ? $"{member.Name}[*]" : member.Name);
+        foreach (string path in numbers.Concat(["itemsList[*].ItemRarity", "itemsList[*].Level"]).Where(path => save.SelectTokens(path).Any()))
+        {
+            foreach ((string how, int value) in new[] { ("below range", -7), ("beyond range", 99_999) })
+            {
+                var odd = (JObject)save.DeepClone();
+                foreach (JValue entry in odd.SelectTokens(path).Cast<JValue>().ToList()) entry.Value = value;
+                var copy = new JObject(store) { [PrefsManager.SaveName] = odd.ToString(Newtonsoft.Json.Formatting.None) };
+                yield return ($"{ShortenedSave} \"{path}\" {how}", new(folder) { [Prefs.FileName] = copy.ToString() });
+            }
+        }
+    }
+
+    static bool IsNumber(JToken entry) => entry.Type == JTokenType.Integer;
 
     static (string How, string Text)[] DamagedTexts(string text) => [("emptied", ""), ("cut short", text[..(text.Length / 2)]), ("garbled", Garbage)];
 

@@ -289,6 +289,41 @@ public sealed class PrefsContainer
         return this;
     }
 
+    /// <summary>
+    /// A garbled or hand-edited save may hold whole numbers that no table of the game has a row for. Each is brought to the nearest
+    /// value the game can use; a selected tank that is not in the garage, or not owned, becomes the first owned one. Numbers that are
+    /// in range are left as they are.
+    /// </summary>
+    public PrefsContainer BringNumbersIntoRange()
+    {
+        highestStage = Math.Clamp(highestStage, 1, CampaignStages);
+        lastLevel = Math.Max(lastLevel, 1);
+        playerExp = Math.Max(playerExp, 0);
+        crewNum = Math.Max(crewNum, 1);
+
+        var owned = Array.IndexOf(tankUnlocked, true);
+        var outsideTable = currentTank is < -1 or > DataTank.TutorialModel;
+        var notOwned = currentTank is >= 0 and < tanks && !tankUnlocked[currentTank];
+        if (outsideTable || (notOwned && owned >= 0)) currentTank = owned;
+
+        foreach (var levels in (int[][])[hpUpgrade, dpsUpgrade, rofUpgrade, armorUpgrade, areaDamageUpgrade, rocketCooldownUpgrade])
+        {
+            for (var tank = 0; tank < levels.Length; tank++) levels[tank] = Math.Max(levels[tank], 0);
+        }
+
+        for (var tank = 0; tank < turretDpsUpgrade.Length; tank++)
+        {
+            turretDpsUpgrade[tank] = Math.Clamp(turretDpsUpgrade[tank], 0, DataTurretHelper.Levels - 1);
+        }
+
+        foreach (var item in itemsList.Concat(usedItemsListLI))
+        {
+            item.ItemRarity = (LootboxItem.Rarity)Math.Clamp((int)item.ItemRarity, 0, (int)LootboxItem.Rarity.NumberOfTypes - 1);
+        }
+
+        return this;
+    }
+
     static T[] Filled<T>(int length, T value) => [.. Enumerable.Repeat(value, length)];
 
     static T[] Grown<T>(T[] stored, T[] fresh) => stored.Length >= fresh.Length ? stored : [.. stored, .. fresh.AsSpan(stored.Length)];

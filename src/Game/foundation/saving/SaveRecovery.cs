@@ -25,7 +25,7 @@ public static class SaveRecovery
 
     public static void KeepGoodCopy(string name, string text) => Prefs.SetString(name + GoodCopySuffix, text);
 
-    static PrefsContainer? Parse(string text) => Json.TryRead<PrefsContainer>(text, nullKeepsDefault: true)?.GrowShortArrays();
+    static PrefsContainer? Parse(string text) => Json.TryRead<PrefsContainer>(text, nullKeepsDefault: true)?.GrowShortArrays().BringNumbersIntoRange();
 
     static void SetAside(string name, string text)
     {

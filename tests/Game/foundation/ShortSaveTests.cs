@@ -96,7 +96,7 @@ public class ShortSaveTests
     static JToken Other(JToken entry) => entry.Type switch
     {
         JTokenType.Boolean => !(bool)entry,
-        JTokenType.Integer => (int)entry + 9,
+        JTokenType.Integer => (int)entry + 1,
         JTokenType.Float => (float)entry + 9.5f,
         _ => "stored",
     };

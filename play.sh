@@ -6,4 +6,5 @@ source "$root/tools/setup.sh"
 
 [ "${1:-}" = relay ] || need_packages "${DRAWING_PACKAGES[@]}" "${WINDOW_PACKAGES[@]}"
 build_quietly "$root/src/Desktop"
-exec dotnet "$root/artifacts/bin/Sentrix.Desktop/release/Sentrix.Desktop.dll" "$@"
+publish_quietly "$root/src/Desktop"
+exec dotnet "$root/artifacts/publish/Sentrix.Desktop/release/Sentrix.Desktop.dll" "$@"

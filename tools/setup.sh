@@ -29,6 +29,12 @@ need_packages() {
 }
 
 # Builds a project, and says nothing unless that fails. Packages are restored only when a project file has changed.
+# Publishes a project that has just been built, into artifacts/publish.
+publish_quietly() {
+  local output
+  output=$(dotnet publish "$1" -c Release -v quiet -m:1 --no-build 2>&1) || { echo "$output" >&2; return 1; }
+}
+
 build_quietly() {
   local output restore=() assets="$1/../../artifacts/obj/Sentrix.$(basename "$1")/project.assets.json"
   if [ -f "$assets" ] && [ -z "$(find "$1"/../../*.props "$1"/../../{src,tools}/*/*.csproj -newer "$assets")" ]; then

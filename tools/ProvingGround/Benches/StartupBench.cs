@@ -8,8 +8,15 @@ sealed class StartupBench : IBench
 {
     const int Starts = 3;
 
+    /// <summary>What play.sh runs: the published copy, compiled ahead of time. prove.sh publishes it before the benches.</summary>
+    static readonly string Published = Path.GetFullPath(
+        Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "publish", "Sentrix.Desktop", "release", "Sentrix.Desktop.dll"));
+
+    static string Game => File.Exists(Published) ? Published : typeof(OffscreenRenderer).Assembly.Location;
+
     public void Measure(Report report)
     {
+        Report.Figure("startup_build", Game == Published ? "published, compiled ahead of time" : "built, compiled as it runs");
         report.AtMost("startup_ms", Median(Profile.AfterTutorial), 2000);
         report.AtMost("first_startup_ms", Median(Profile.New), 2000);
     }
@@ -19,7 +26,7 @@ sealed class StartupBench : IBench
     static double TimeOneStart(Profile profile)
     {
         using TestGame prepared = TestGame.Empty(profile).Kill();
-        var launch = new ProcessStartInfo("dotnet", [typeof(OffscreenRenderer).Assembly.Location, "--data-dir", prepared.DataFolder]);
+        var launch = new ProcessStartInfo("dotnet", [Game, "--data-dir", prepared.DataFolder]);
         launch.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
         launch.Environment["SDL_AUDIO_DRIVER"] = "dummy";
 

@@ -10,18 +10,6 @@ namespace Sentrix.Tests.Desktop;
 /// <summary>A game pad played through the window's own events, in a real window on a virtual display.</summary>
 public sealed unsafe class PadTests : IDisposable
 {
-    /// <summary>One enemy five cells to the east, and another walled in nearer by.</summary>
-    const string Duel = """
-        ##############
-        #.#s#........#
-        #.###........#
-        #............#
-        #..^....s....#
-        #............#
-        #............#
-        ##############
-        """;
-
     readonly Process display;
     GlWindow? window;
     TestGame? game;
@@ -144,7 +132,7 @@ public sealed unsafe class PadTests : IDisposable
         window = GlWindow.Open(640, 360, fullscreen: false);
         AwaitFocus();
         var events = new EventPump(window);
-        var battle = new FiringRange(Duel) { SteeringVariant = variant }.Start();
+        var battle = (FiringRange.Duel with { SteeringVariant = variant }).Start();
         battle.Ticked += events.Pump;
         return battle;
     }

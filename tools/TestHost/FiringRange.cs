@@ -5,6 +5,18 @@ public sealed record FiringRange(string Map)
 {
     public const float EnemyLife = 1000;
 
+    /// <summary>One enemy five cells to the east, and another walled in nearer by.</summary>
+    public static FiringRange Duel => new("""
+        ##############
+        #.#s#........#
+        #.###........#
+        #............#
+        #..^....s....#
+        #............#
+        #............#
+        ##############
+        """);
+
     const int StageNumber = 4;
     const string StagesSheet = "TSV/stages";
 

@@ -15,16 +15,7 @@ static class Field
         """);
 
     /// <summary>One enemy five cells to the east, and another walled in nearer by.</summary>
-    public static FiringRange Duel => new("""
-        ##############
-        #.#s#........#
-        #.###........#
-        #............#
-        #..^....s....#
-        #............#
-        #............#
-        ##############
-        """);
+    public static FiringRange Duel => FiringRange.Duel;
 
     /// <summary>Two enemies side by side to the east.</summary>
     public static FiringRange Pair => new("""

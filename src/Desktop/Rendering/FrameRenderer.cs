@@ -29,13 +29,13 @@ sealed class FrameRenderer
         this.gl = gl;
         shaders = new ShaderLibrary(gl);
         store = new GpuStore(gl);
+        Device = gl.GetStringS(StringName.Renderer);
+        IsSoftware = SoftwareDrivers.Any(name => Device.Contains(name, StringComparison.OrdinalIgnoreCase));
         shadows = new ShadowPainter(gl, shaders, store);
-        scenes = new ScenePainter(gl, shaders, store, shadows);
+        scenes = new ScenePainter(gl, shaders, store, shadows, IsSoftware);
         interfaceMesh = GpuMesh.ForInterface(gl);
         noVertices = gl.GenVertexArray();
         samples = Math.Min(gl.GetInteger(GLEnum.MaxSamples), 4);
-        Device = gl.GetStringS(StringName.Renderer);
-        IsSoftware = SoftwareDrivers.Any(name => Device.Contains(name, StringComparison.OrdinalIgnoreCase));
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         gl.DepthFunc(DepthFunction.Lequal);
     }

@@ -7,9 +7,17 @@ namespace Sentrix.Desktop;
 readonly record struct PaintTarget(uint Framebuffer, int Height, bool IsTexture);
 
 /// <summary>Draws one camera's picture.</summary>
-sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, ShadowPainter shadows)
+/// <param name="isSoftware">Whether the processor does the drawing.</param>
+sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, ShadowPainter shadows, bool isSoftware)
 {
     const float DefaultGloss = 0.3f;
+
+    /// <summary>
+    /// A software rasteriser starts on the queued draws only when they are flushed, and the first draw that reads this frame's
+    /// shadow picture, the ground's, makes it finish all that is queued before going on. Flushed every few draws, its threads
+    /// draw the solid models while this one is still sending them, and little is left to wait for when the ground comes.
+    /// </summary>
+    const int DrawsPerFlush = 10;
 
     static readonly Engine.Texture Blank = new(1, 1);
 
@@ -33,8 +41,11 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
         Clear(viewport, pass.Background);
         material = null;
-        foreach (var item in pass.Opaque)
-            Draw(item, pass, features, target.IsTexture);
+        for (int i = 0; i < pass.Opaque.Count; i++)
+        {
+            Draw(pass.Opaque[i], pass, features, target.IsTexture);
+            if (isSoftware && i % DrawsPerFlush == DrawsPerFlush - 1) gl.Flush();
+        }
 
         foreach (var item in pass.Blended)
             Draw(item, pass, features, target.IsTexture);

@@ -20,6 +20,12 @@ layout(std140) uniform Pass
     vec4 pointColors[4];
 };
 
+// Light and grading are linear in a surface's colour, so where that colour is fixed at the corners both are worked out there. The
+// ground's colour changes across it, and point lights and dissolving are worked out pixel by pixel.
+#if !defined(GROUND) && !defined(POINTS) && !defined(DISSOLVE)
+    #define GRADED_AT_CORNERS
+#endif
+
 // The bake stores heights up to this in its green channel.
 const float BakedHeightRange = 8.0;
 

@@ -6,13 +6,25 @@ uniform sampler2D bakedShadows;
 uniform sampler2D movingShadows;
 uniform sampler2DShadow shadowMap;
 
+#ifdef GRADED_AT_CORNERS
+in vec3 shaded;
+in vec3 sunlit;
+in float alpha;
+#else
 in vec4 albedo;
 in vec3 ambient;
 in vec3 sunlight;
+#endif
+#if defined(GROUND) && !defined(SHADOW_MAP)
+in vec2 movingAt;
+in vec2 bakedAt;
+#else
 in vec3 shadowPoint;
+#endif
 #ifdef GROUND
 in vec4 groundUv;
-#else
+#endif
+#if !defined(GROUND) && !defined(GRADED_AT_CORNERS)
 in vec3 sheen;
 #endif
 #if defined(POINTS) || defined(DISSOLVE)
@@ -37,15 +49,13 @@ vec2 shade()
     vec3 beyond = abs(shadowPoint - 0.5);
     return vec2((1.0 - lit) * step(max(beyond.x, max(beyond.y, beyond.z)), 0.5), 0.0);
 #elif defined(GROUND)
-    vec2 at = (shadowView * vec4(shadowPoint.x, 0.0, shadowPoint.y, 1.0)).xy;
     vec2 texel = shadowTexel.xy * vec2(0.6, 0.4);
-    float moving = (texture(movingShadows, at + texel).r + texture(movingShadows, at - texel).r) / 2.0;
+    float moving = (texture(movingShadows, movingAt + texel).r + texture(movingShadows, movingAt - texel).r) / 2.0;
     #ifdef SOFT_SHADOWS
     texel = shadowTexel.xy * vec2(-0.7, 1.0);
-    moving = moving / 2.0 + (texture(movingShadows, at + texel).r + texture(movingShadows, at - texel).r) / 4.0;
+    moving = moving / 2.0 + (texture(movingShadows, movingAt + texel).r + texture(movingShadows, movingAt - texel).r) / 4.0;
     #endif
     #ifdef BAKED
-    vec2 bakedAt = shadowPoint.xy * bakedPlacement.xy + bakedPlacement.zw;
     vec4 baked = texture(bakedShadows, bakedAt);
         #ifdef SOFT_SHADOWS
     baked.b = texture(bakedShadows, bakedAt - shadowSlope.zw * bakedPlacement.xy * 0.25).b;
@@ -81,9 +91,15 @@ vec3 groundColor()
 void main()
 {
     vec2 shadow = shade() * settings.y;
+    vec2 fromCentre = (gl_FragCoord.xy - viewport.xy) * viewport.zw;
+    float vignette = 1.0 - bounceColor.w * dot(fromCentre, fromCentre) / 2.0;
+
+#ifdef GRADED_AT_CORNERS
+    vec3 color = (shaded + sunlit * (1.0 - shadow.x * sunDirection.w)) * vignette;
+#else
     vec3 light = ambient + sunlight * (1.0 - shadow.x * sunDirection.w);
 
-#ifdef POINTS
+    #ifdef POINTS
     for (int i = 0; i < POINTS; i++)
     {
         vec3 toLight = (pointPositions[i].xyz - worldPoint) * pointPositions[i].w;
@@ -91,27 +107,26 @@ void main()
         float reach = max(1.0 - squared, 0.0);
         light += pointColors[i].rgb * reach * reach * max(dot(worldNormal, toLight) * inversesqrt(squared + 1e-6) * 0.8 + 0.2, 0.0);
     }
-#endif
+    #endif
 
-#ifdef GROUND
+    #ifdef GROUND
     vec3 color = groundColor() * light * mix(vec3(1.0), mix(contactInSun.rgb, contactInShadow.rgb, shadow.x), shadow.y);
-#else
+    #else
     vec3 color = albedo.rgb * light + sheen;
-#endif
+    #endif
     float alpha = albedo.a;
 
-#ifdef DISSOLVE
+    #ifdef DISSOLVE
     const vec3 Shimmer = vec3(0.45, 0.9, 1.0);
     float left = settings.z * 1.2 - 0.1 - marble(worldPoint * 11.0);
     float rim = 1.0 - abs(dot(worldNormal, normalize(eye.xyz - worldPoint)));
     float ghost = (0.16 + 0.45 * rim) * (0.8 + 0.2 * sin(worldPoint.y * 40.0 - eye.w * 6.0));
     color = mix(mix(color, Shimmer, 0.6), color, smoothstep(0.03, 0.1, left));
     alpha *= mix(ghost, 1.0, smoothstep(-0.03, 0.0, left));
-#endif
+    #endif
 
-    vec2 fromCentre = (gl_FragCoord.xy - viewport.xy) * viewport.zw;
-    float corner = dot(fromCentre, fromCentre) / 2.0;
-    color = (grading * vec4(color, 1.0)).rgb * (1.0 - bounceColor.w * corner);
+    color = (grading * vec4(color, 1.0)).rgb * vignette;
+#endif
 
 #ifdef BLENDED
     result = vec4(clamp(color, 0.0, 1.0) * alpha, alpha * (1.0 - settings.w));

@@ -14,10 +14,11 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
 
     /// <summary>
     /// A software rasteriser starts on the queued draws only when they are flushed, and the first draw that reads this frame's
-    /// shadow picture, the ground's, makes it finish all that is queued before going on. Flushed every few draws, its threads
-    /// draw the solid models while this one is still sending them, and little is left to wait for when the ground comes.
+    /// shadow picture, the ground's, makes it finish all that is queued before going on. Sent in a few parts, the solid models
+    /// are drawn by its threads while this one sends the rest, and little is left to wait for when the ground comes. Each part
+    /// holds memory of its own until it is drawn, so there are only a few.
     /// </summary>
-    const int DrawsPerFlush = 10;
+    const int SolidParts = 6;
 
     static readonly Engine.Texture Blank = new(1, 1);
 
@@ -41,10 +42,11 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
         Clear(viewport, pass.Background);
         material = null;
-        for (int i = 0; i < pass.Opaque.Count; i++)
+        int solids = pass.Opaque.Count;
+        for (int i = 0; i < solids; i++)
         {
             Draw(pass.Opaque[i], pass, features, target.IsTexture);
-            if (isSoftware && i % DrawsPerFlush == DrawsPerFlush - 1) gl.Flush();
+            if (isSoftware && i < solids - 1 && (i + 1) * SolidParts / solids > i * SolidParts / solids) gl.Flush();
         }
 
         foreach (var item in pass.Blended)

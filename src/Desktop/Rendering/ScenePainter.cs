@@ -13,9 +13,9 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     const float DefaultGloss = 0.3f;
 
     /// <summary>
-    /// A software rasteriser starts on the queued draws only when they are flushed, and the first draw that reads this frame's
-    /// shadow picture, the ground's, makes it finish all that is queued before going on. Sent in a few parts, the solid models
-    /// are drawn by its threads while this one sends the rest, and little is left to wait for when the ground comes. Each part
+    /// A software rasteriser starts on the queued draws only when they are flushed, and the ground, which reads this frame's
+    /// picture of moving shadows, makes it finish all that is queued before going on. Sent in a few parts, the solid models are
+    /// drawn by its threads while this thread sends the rest, and little is left to wait for when the ground comes. Each part
     /// holds memory of its own until it is drawn, so there are only a few.
     /// </summary>
     const int SolidParts = 6;

@@ -7,9 +7,6 @@ namespace Sentrix.Content;
 /// <summary>Reads the text of a stage file. A mistake raises a <see cref="FormatException"/> that names the file and the line.</summary>
 public sealed class StageParser
 {
-    /// <summary>The map letter of each enemy kind, in the order of <see cref="TankType"/>.</summary>
-    public const string EnemyLetters = "sdtbmnahrlcki";
-
     const string StartArrows = "^>v<";
     const int LastArea = 10;
 
@@ -24,8 +21,8 @@ public sealed class StageParser
     StageParser(int number)
     {
         stage = new StageFile { Number = number };
-        for (var kind = 0; kind < EnemyLetters.Length; kind++)
-            styles[EnemyLetters[kind]] = new EnemyStyle((TankType)kind);
+        foreach (var kind in EnemyKinds.All)
+            styles[kind.Letter] = new EnemyStyle(kind.Type);
     }
 
     public static StageFile Parse(int number, string text) => new StageParser(number).Read(text.ReplaceLineEndings("\n").Split('\n'));
@@ -87,7 +84,7 @@ public sealed class StageParser
                 stage.WaveSeconds = NumberOf(seconds);
                 stage.Waves.AddRange(Items(value).Select(WaveShareOf));
                 break;
-            case ["enemy", [var symbol]] when char.IsAsciiDigit(symbol) || EnemyLetters.Contains(symbol):
+            case ["enemy", [var symbol]] when char.IsAsciiDigit(symbol) || EnemyKinds.WithLetter(symbol) is not null:
                 styles[symbol] = StyleOf(value);
                 break;
             case ["area", var id]:

@@ -120,20 +120,13 @@ sealed class SheetCheck : IContentCheck
             if (levels[^1].lifes > levels[0].lifes || levels[^1].cannonDamage > levels[0].cannonDamage)
                 yield return $"enemy_types: the tutorial's {kind} is stronger than the first stage's";
 
-            int needed = SpecialValues(kind);
+            int needed = EnemyKinds.Of(kind).SpecialValues;
             if (levels.Select(enemy => enemy.special.Split(';')).Any(parts => parts.Length < needed || !parts.All(IsNumber)))
                 yield return $"enemy_types: special_type{(int)kind + 1} must hold at least {needed} number(s) in every row";
         }
 
         static bool IsNumber(string text) => SheetRow.TryFloat(text, out _);
     }
-
-    static int SpecialValues(EnemyAI.TankType kind) => kind switch
-    {
-        EnemyAI.TankType.Suicider => 5,
-        EnemyAI.TankType.Bounce or EnemyAI.TankType.Barrage => 2,
-        _ => 1,
-    };
 
     static IEnumerable<string> CrewMissions()
     {

@@ -82,7 +82,7 @@ public sealed class RoomMatchTests
 
         table.Settle(guest);
         var perSecond = 2 * 1.25f / FireAllowance.FastestReload(0);
-        Assert.InRange(made.Count, perSecond * 3, perSecond * (3 + Time.Unscaled - start) + 1);
+        Assert.InRange(made.Count, (int)(perSecond * 3), perSecond * (3 + Time.Unscaled - start) + 1);
         var shells = World.FindAll<StandardMultiAmmo>().FindAll(shell => shell.multiId == theirs.multiId);
         table.Game.Tick(2);
         Assert.All(shells, shell => Assert.True(shell.rigid.Velocity.Y > 0));

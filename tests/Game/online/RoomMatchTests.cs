@@ -93,11 +93,11 @@ public sealed class RoomMatchTests
         for (var shot = 0; shot < 40; shot++)
         {
             guest.Call(Match, "FireRPC", Shot(theirs, up));
+            table.Settle(guest);
             table.Game.Wait(1 / perSecond);
         }
 
         table.Game.Wait(1);
-        table.Settle(guest);
         Assert.InRange(made.Count(id => id >= firstSteady), 39, 40);
         Assert.All(shells, shell => Assert.False(shell.IsAlive()));
         Assert.False(guest.WasCalled("Hit"));

@@ -34,8 +34,9 @@ public sealed class StageParser
         if (mapLine < 0 || rows.Length == 0)
             throw new FormatException($"{StageFiles.FileName(stage.Number)}: the file must end with a line \"map:\" and the map");
 
+        stage.MapLine = mapLine + 2;
         for (var line = 0; line < mapLine; line++)
-            OnLine(line, () => ReadHeader(lines[line].Trim()));
+            OnLine(line, () => ReadHeader(lines[line].Trim(), line + 1));
         for (var row = 0; row < rows.Length; row++)
             OnLine(mapLine + 1 + row, () => ReadRow(row, rows[row]));
 
@@ -60,11 +61,13 @@ public sealed class StageParser
         }
     }
 
-    void ReadHeader(string line)
+    void ReadHeader(string line, int number)
     {
         if (line == "" || line.StartsWith("//", StringComparison.Ordinal)) return;
         if (line.Split(':', 2, StringSplitOptions.TrimEntries) is not [var key, var value])
             throw new FormatException("expected \"name: value\"");
+
+        stage.HeaderLines.TryAdd(string.Join(' ', Words(key)), number);
 
         switch (Words(key))
         {

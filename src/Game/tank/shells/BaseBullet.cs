@@ -6,7 +6,8 @@ public class BaseBullet : Component
     /// <summary>The name of an enemy's ordinary hit volume. A hit on any other volume of an enemy takes all its life.</summary>
     public const string HitColliderName = "HitCollider";
 
-    const float LifeSeconds = 6;
+    /// <summary>How long a shell flies before it vanishes, if it has hit nothing.</summary>
+    protected const float LifeSeconds = 6;
     const float GroundHeight = -1;
 
     /// <summary>Whom a shell is aimed at. Every online shell is aimed at <see cref="Player"/>.</summary>

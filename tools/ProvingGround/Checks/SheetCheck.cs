@@ -24,7 +24,7 @@ sealed class SheetCheck : IContentCheck
     public IEnumerable<string> FindProblems()
     {
         List<string> layout;
-        using (TestGame.Empty()) layout = [.. Layout()];
+        using (TestGame.Empty()) layout = [.. Layout(), .. EnemyColumns()];
 
         // The tables cannot be trusted, or even loaded, until the sheets have their shape.
         if (layout.Count > 0) return layout;
@@ -57,6 +57,22 @@ sealed class SheetCheck : IContentCheck
                 yield return $"src/Content/Resources/TSV/{name}.txt, line {line}: there must be {count.Rows} rows, {count.Why}, " +
                     $"and there are {found}: {fix}";
             }
+        }
+    }
+
+    /// <summary>Each kind of enemy has the columns of the first, with its own number in place of 1.</summary>
+    static IEnumerable<string> EnemyColumns()
+    {
+        const string Ending = "_type1";
+        string[] headers = Resources.Text("TSV/enemy_types")!.Split('\n')[1].Split('\t').Select(name => name.Trim()).ToArray();
+        string[] prefixes = [.. headers.Where(name => name.EndsWith(Ending, StringComparison.Ordinal)).Select(name => name[..^1])];
+        foreach (EnemyAI.TankType kind in Enum.GetValues<EnemyAI.TankType>())
+        {
+            string[] missing = [.. prefixes.Select(prefix => $"{prefix}{(int)kind + 1}").Except(headers)];
+            if (missing.Length == 0) continue;
+
+            yield return $"src/Content/Resources/TSV/enemy_types.txt, line 2: the kind {kind} lacks {missing.Length} of the " +
+                $"{prefixes.Length} columns of a kind ({string.Join(", ", missing.Take(3))}...): add them, with a value in every row";
         }
     }
 

@@ -33,15 +33,13 @@ public sealed class StandardMultiAmmo : BaseBullet
     public override void StartMove(Target target)
     {
         active = true;
-        base.StartMove(target);
-        Push();
+        LaunchPushed(target);
     }
 
     /// <summary>Online shells cannot steer, so one that is launched at a target stays where it is.</summary>
     public override void StartMove(Target target, Entity newDesitnationTr)
     {
-        desitnationTr = newDesitnationTr;
-        base.StartMove(target);
+        LaunchTowards(target, newDesitnationTr);
         active = true;
     }
 

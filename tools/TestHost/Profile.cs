@@ -43,6 +43,9 @@ public sealed record Profile
     /// <summary>Files to put into the data folder before the first start, by relative path.</summary>
     public IReadOnlyDictionary<string, string> Files { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>Files to put into the data folder byte for byte, such as damaged ones.</summary>
+    public IReadOnlyDictionary<string, byte[]> RawFiles { get; init; } = new Dictionary<string, byte[]>();
+
     /// <summary>Runs at every start, after the content is registered and before the first scene: the place to swap a service.</summary>
     public Action? BeforeBoot { get; init; }
 

@@ -15,6 +15,12 @@ public sealed class TestGame : IDisposable
         Profile = profile;
         DataFolder = Directory.CreateTempSubdirectory("sentrix-").FullName;
         foreach ((string path, string text) in profile.Files) AtomicFile.Write(Path.Combine(DataFolder, path), text);
+        foreach ((string path, byte[] bytes) in profile.RawFiles)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(DataFolder, path))!);
+            File.WriteAllBytes(Path.Combine(DataFolder, path), bytes);
+        }
+
         Log.Written += OnLog;
     }
 

@@ -146,7 +146,8 @@ sealed class DamageVerb : IVerb
             : [.. folder.Files.Keys.Order(StringComparer.Ordinal)];
         foreach (string path in paths)
         {
-            foreach ((string how, byte[] damaged) in Damages(folder.Files[path], random, quick)) yield return Damaged(folder, $"{path} {how}", (path, damaged));
+            foreach ((string how, byte[] damaged) in Damages(folder.Files[path], random, quick).Concat(Aimed(folder.Files[path])))
+                yield return Damaged(folder, $"{path} {how}", (path, damaged));
         }
 
         var pairs = paths.SelectMany((first, at) => paths.Skip(at + 1).Select(second => (first, second)));
@@ -189,6 +190,26 @@ sealed class DamageVerb : IVerb
 
         if (!quick) damages.Add(("replaced by garbage", Garbage));
         return damages;
+    }
+
+    /// <summary>The damage that was once seen to cost a player their progress: in the save's key, and in its silver and its copy's.</summary>
+    static IEnumerable<(string How, byte[] Bytes)> Aimed(byte[] file)
+    {
+        string text = Encoding.UTF8.GetString(file);
+        int key = text.IndexOf($"\"{PrefsManager.SaveName}\"", StringComparison.Ordinal);
+        int silver = text.IndexOf("cash\\\":", StringComparison.Ordinal) + 7, copy = text.IndexOf("cash\\\":", silver, StringComparison.Ordinal) + 7;
+        if (key < 0 || silver < 7 || copy < 7) yield break;
+
+        yield return ("with the save's key misspelt", Flipped(file, key + 3));
+        yield return ("with the save's silver changed", Flipped(file, silver));
+        yield return ("with the silver of the save and of its copy changed", Flipped(Flipped(file, silver), copy));
+    }
+
+    static byte[] Flipped(byte[] file, int at)
+    {
+        byte[] flipped = [.. file];
+        flipped[at] ^= 1;
+        return flipped;
     }
 
     static Case Damaged(Folder folder, string name, params (string Path, byte[] Bytes)[] damaged)

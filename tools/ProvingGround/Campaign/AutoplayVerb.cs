@@ -55,7 +55,6 @@ sealed class AutoplayVerb : IVerb
             var numbers = Stages(false, given.GetValue(stage), given.GetValue(stages));
             if (given.GetValue(all) == numbers.Length > 0) given.AddError("Give either --stage, --stages or --all.");
             if (numbers.Any(number => number is < 1 or > StageFile.Tutorial)) given.AddError($"Stages run from 1 to {StageFile.Tutorial}.");
-            if (given.GetValue(seeds) < 1) given.AddError("A newcomer needs at least one seed.");
         });
         command.SetAction(Run);
         return command;
@@ -138,7 +137,7 @@ sealed class AutoplayVerb : IVerb
 
     int RunNovice(ParseResult given, int[] numbers)
     {
-        var (first, count, isIdle) = (given.GetValue(seed), given.GetValue(seeds), given.GetValue(idle));
+        var (first, count, isIdle) = (given.GetValue(seed), Math.Max(given.GetValue(seeds), 1), given.GetValue(idle));
         var trial = new NoviceTrial(first, count, isIdle);
         var lines = new List<string>();
         void Print(string line)

@@ -27,6 +27,9 @@ public static class SaveRecovery
             kept = SetAside(name, text);
         }
 
+        // A store that is whole and holds no save is a new player's, or one who erased everything, and older copies stay unread.
+        if (tried.Count == 0 && repair is null) return new SaveLoad(new PrefsContainer(), SaveCondition.Intact, null, null);
+
         foreach (StoredCopy copy in Prefs.CopiesOf(name).Concat(Prefs.CopiesOf(name + GoodCopySuffix)).OrderBy(copy => copy.Age))
         {
             if (copy.Value is not string candidate || candidate.Length == 0 || !tried.Add(candidate)) continue;
@@ -40,8 +43,21 @@ public static class SaveRecovery
             kept = SetAside(name, candidate);
         }
 
-        bool anythingLost = tried.Count > 0 || repair is not null;
-        return new SaveLoad(new PrefsContainer(), anythingLost ? SaveCondition.StartedOver : SaveCondition.Intact, null, kept);
+        // Without any sign that there was a save, only the store's own repair is to be told of.
+        bool hadSave = tried.Count > 0 || repair!.Lost.Any(key => key.StartsWith(name, StringComparison.Ordinal)) || Mentions(repair.DamagedCopy, name);
+        return new SaveLoad(new PrefsContainer(), hadSave ? SaveCondition.StartedOver : SaveCondition.Restored, null, kept);
+    }
+
+    static bool Mentions(string? file, string name)
+    {
+        try
+        {
+            return file is not null && File.ReadAllText(file).Contains($"\"{name}", StringComparison.Ordinal);
+        }
+        catch (Exception error) when (AtomicFile.IsDiskTrouble(error))
+        {
+            return true;
+        }
     }
 
     public static bool IsReadable(string text) => Parse(text) is not null;

@@ -12,9 +12,13 @@ public sealed class RelayLink : IDisposable
     const int ConnectAttempts = 6;
 
     readonly LiteNetManager transport;
+    readonly IPEndPoint relay;
+    readonly string gameVersion;
     readonly bool ownThreads;
     readonly Timer? watchdog;
     LiteNetPeer? peer;
+    bool isOpen;
+    int cookiesTaken;
     long lastPoll = Stopwatch.GetTimestamp();
 
     /// <summary>
@@ -22,9 +26,15 @@ public sealed class RelayLink : IDisposable
     /// </summary>
     public RelayLink(IPEndPoint relay, string gameVersion, bool ownThreads = true)
     {
+        this.relay = relay;
+        this.gameVersion = gameVersion;
         var listener = new EventBasedLiteNetListener();
-        listener.PeerConnectedEvent += _ => Opened?.Invoke();
-        listener.PeerDisconnectedEvent += (_, _) => Closed?.Invoke();
+        listener.PeerConnectedEvent += _ =>
+        {
+            isOpen = true;
+            Opened?.Invoke();
+        };
+        listener.PeerDisconnectedEvent += (_, info) => Lose(info);
         listener.NetworkReceiveEvent += (_, reader, _) => Receive(reader.RawData.AsMemory(reader.Position, reader.AvailableBytes));
 
         this.ownThreads = ownThreads;
@@ -34,7 +44,7 @@ public sealed class RelayLink : IDisposable
         var local = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
         if (!transport.Start(local, IPAddress.IPv6Any, 0, manualMode: !ownThreads)) throw new IOException("No socket can be opened.");
 
-        peer = transport.Connect(relay, Encoding.UTF8.GetBytes(Protocol.Greeting + gameVersion).AsSpan());
+        peer = transport.Connect(relay, Handshake.Request(gameVersion));
         if (ownThreads) watchdog = new Timer(_ => HangUpIfForgotten(), null, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
     }
 
@@ -42,6 +52,9 @@ public sealed class RelayLink : IDisposable
 
     /// <summary>The relay refused, never answered, went silent or hung up.</summary>
     public event Action? Closed;
+
+    /// <summary>Once closed, whether the relay said that it had no seat left.</summary>
+    public bool WasFull { get; private set; }
 
     public event Action<ServerMessage>? Received;
 
@@ -77,6 +90,22 @@ public sealed class RelayLink : IDisposable
         watchdog?.Dispose();
         peer = null;
         transport.Stop(sendDisconnectMessages: true);
+    }
+
+    /// <summary>The relay's first answer is a cookie, with which the request is made again; any other end closes the link.</summary>
+    void Lose(DisconnectInfo info)
+    {
+        var refusal = info is { Reason: DisconnectReason.ConnectionRejected, AdditionalData: { } data }
+            ? Encoding.UTF8.GetString(data.GetRemainingBytesSpan())
+            : "";
+        if (!isOpen && peer != null && Handshake.CookieIn(refusal) is { } cookie && ++cookiesTaken <= Handshake.MostCookies)
+        {
+            peer = transport.Connect(relay, Handshake.Request(gameVersion, cookie));
+            if (peer != null) return;
+        }
+
+        WasFull = refusal == Handshake.Full;
+        Closed?.Invoke();
     }
 
     void Receive(ReadOnlyMemory<byte> bytes)

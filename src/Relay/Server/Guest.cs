@@ -5,8 +5,21 @@ namespace Sentrix.Relay;
 /// <summary>One connected client, as the relay knows it.</summary>
 sealed class Guest(LiteNetPeer peer, string gameVersion)
 {
-    /// <summary>A client that is this far behind with its acknowledgements would only fill the relay's memory.</summary>
-    const int LongestBacklog = 4096;
+    /// <summary>
+    /// What a client may leave unacknowledged. A match sends each player some 20 kB a second, so a client this far behind has
+    /// stopped listening, and would only fill the relay's memory.
+    /// </summary>
+    internal const int MostBytesBehind = 1024 * 1024;
+
+    /// <summary>How long a client may stay behind before it goes: long enough for a stalled line to catch up.</summary>
+    internal static readonly TimeSpan LongestBehind = TimeSpan.FromSeconds(2);
+
+    /// <summary>Beyond this the client goes at once, whatever the time.</summary>
+    const int MostBytesEver = 4 * MostBytesBehind;
+
+    public const string FellBehind = "was dropped for falling behind";
+
+    TimeSpan? behindSince;
 
     public LiteNetPeer Peer { get; } = peer;
 
@@ -22,13 +35,50 @@ sealed class Guest(LiteNetPeer peer, string gameVersion)
     /// <summary>Who the client is in its room.</summary>
     public PlayerInfo Player { get; set; } = new(0, "", []);
 
+    /// <summary>Bytes sent reliably that the client has not yet acknowledged.</summary>
+    public long BytesBehind { get; private set; }
+
+    /// <summary>Why the relay is letting the client go, once it is; it is then sent nothing more.</summary>
+    public string? Dropped { get; private set; }
+
     public void Send(ServerMessage message) => Send(Protocol.Encode(message));
 
     public void Send(byte[] message)
     {
-        if (Peer.GetPacketsCountInReliableQueue(ordered: true) > LongestBacklog) Peer.Disconnect();
-        else Peer.Send(message, DeliveryMethod.ReliableOrdered);
+        if (Dropped != null) return;
+
+        // The length comes back when the client has it all, whether it took one datagram or many.
+        Peer.SendWithDeliveryEvent(message, DeliveryMethod.ReliableOrdered, message.Length);
+        BytesBehind += message.Length;
+        if (BytesBehind > MostBytesEver) Drop(FellBehind);
     }
 
-    public void Stream(byte[] message) => Peer.Send(message, DeliveryMethod.Unreliable);
+    public void Stream(byte[] message)
+    {
+        if (Dropped == null) Peer.Send(message, DeliveryMethod.Unreliable);
+    }
+
+    public void Acknowledged(int bytes) => BytesBehind -= bytes;
+
+    /// <summary>Whether the client has been too far behind for too long, in which case the relay lets it go.</summary>
+    public bool IsLost(TimeSpan now)
+    {
+        if (BytesBehind <= MostBytesBehind)
+        {
+            behindSince = null;
+            return false;
+        }
+
+        behindSince ??= now;
+        return now - behindSince > LongestBehind;
+    }
+
+    /// <summary>Hangs up on the client. It leaves its room when the transport reports it gone.</summary>
+    public void Drop(string why)
+    {
+        if (Dropped != null) return;
+
+        Dropped = why;
+        Peer.Disconnect();
+    }
 }

@@ -74,7 +74,9 @@ public sealed class RoomTests : IDisposable
         using Visitor first = new(relay), second = new(relay), third = new(relay), other = new(relay);
         Dictionary<Visitor, int> actors = new()
         {
-            [first] = first.Create().Actor, [second] = second.Join().Actor, [third] = third.Join().Actor,
+            [first] = first.Create().Actor,
+            [second] = second.Join().Actor,
+            [third] = third.Join().Actor,
             [other] = other.Create(division: 5).Actor,
         };
         var longName = new string('x', Protocol.MaxTextLength);

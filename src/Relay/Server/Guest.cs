@@ -19,6 +19,14 @@ sealed class Guest(LiteNetPeer peer, string gameVersion)
 
     public const string FellBehind = "was dropped for falling behind";
 
+    /// <summary>
+    /// What is handed to the transport before the client has acknowledged it. The rest waits here, in order, so that it goes with
+    /// the guest when it is dropped: the transport keeps what it was given for a while after a client has gone.
+    /// </summary>
+    const int TransportWindow = 64 * 1024;
+
+    readonly Queue<byte[]> waiting = [];
+    long bytesInTransport;
     TimeSpan? behindSince;
 
     public LiteNetPeer Peer { get; } = peer;
@@ -47,9 +55,10 @@ sealed class Guest(LiteNetPeer peer, string gameVersion)
     {
         if (Dropped != null) return;
 
-        // The length comes back when the client has it all, whether it took one datagram or many.
-        Peer.SendWithDeliveryEvent(message, DeliveryMethod.ReliableOrdered, message.Length);
         BytesBehind += message.Length;
+        if (waiting.Count == 0 && bytesInTransport < TransportWindow) Hand(message);
+        else waiting.Enqueue(message);
+
         if (BytesBehind > MostBytesEver) Drop(FellBehind);
     }
 
@@ -58,7 +67,13 @@ sealed class Guest(LiteNetPeer peer, string gameVersion)
         if (Dropped == null) Peer.Send(message, DeliveryMethod.Unreliable);
     }
 
-    public void Acknowledged(int bytes) => BytesBehind -= bytes;
+    /// <summary>The client has all of a message that was handed to the transport: the next ones may follow it.</summary>
+    public void Acknowledged(int bytes)
+    {
+        BytesBehind -= bytes;
+        bytesInTransport -= bytes;
+        while (Dropped == null && waiting.Count > 0 && bytesInTransport < TransportWindow) Hand(waiting.Dequeue());
+    }
 
     /// <summary>Whether the client has been too far behind for too long, in which case the relay lets it go.</summary>
     public bool IsLost(TimeSpan now)
@@ -73,12 +88,24 @@ sealed class Guest(LiteNetPeer peer, string gameVersion)
         return now - behindSince > LongestBehind;
     }
 
-    /// <summary>Hangs up on the client. It leaves its room when the transport reports it gone.</summary>
+    /// <summary>
+    /// Hangs up on the client. It leaves its room when the transport reports it gone. One that has fallen behind is not waited for,
+    /// since it would not acknowledge the goodbye either, and what was queued for it is let go at once.
+    /// </summary>
     public void Drop(string why)
     {
         if (Dropped != null) return;
 
         Dropped = why;
-        Peer.Disconnect();
+        waiting.Clear();
+        if (why == FellBehind) Peer.NetManager.DisconnectPeerForce(Peer);
+        else Peer.Disconnect();
+    }
+
+    void Hand(byte[] message)
+    {
+        // The length comes back when the client has it all, whether it took one datagram or many.
+        Peer.SendWithDeliveryEvent(message, DeliveryMethod.ReliableOrdered, message.Length);
+        bytesInTransport += message.Length;
     }
 }

@@ -12,11 +12,23 @@ public sealed class RelayServer : IDisposable
     const int DatagramsPerRound = 4096;
     static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(100);
 
+    /// <summary>How seldom the relay hands memory back to the system: it stops the relay's thread for a moment.</summary>
+    static readonly TimeSpan GiveBackInterval = TimeSpan.FromSeconds(10);
+
+    /// <summary>How many clients must have gone before the memory that served them is worth handing back.</summary>
+    const int GiveBackAfterLeaving = 50;
+
+    static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
+
     readonly RelayOptions options;
     readonly RelayLog log;
     readonly Lobby lobby;
     readonly Doorman doorman = new();
     readonly List<Guest> lost = [];
+    int mostClients;
+    int lastClients;
+    TimeSpan lastChange;
+    TimeSpan lastGiveBack;
     readonly LiteNetManager transport;
     readonly Thread thread;
     readonly Stopwatch clock = Stopwatch.StartNew();
@@ -139,6 +151,25 @@ public sealed class RelayServer : IDisposable
         }
 
         lost.ForEach(guest => guest.Drop(Guest.FellBehind));
+        GiveBackMemory(now);
+    }
+
+    /// <summary>
+    /// Once many clients have gone, and the rest have settled, hands back to the system what the relay held for those who went. The
+    /// runtime would otherwise keep it for the next crowd, and a relay that a flood of clients has swollen would stay that size.
+    /// </summary>
+    void GiveBackMemory(TimeSpan now)
+    {
+        var clients = transport.ConnectedPeersCount;
+        if (clients != lastClients) lastChange = now;
+        lastClients = clients;
+        mostClients = Math.Max(mostClients, clients);
+        if (mostClients - clients < GiveBackAfterLeaving || now - lastChange < SettledAfter || now - lastGiveBack < GiveBackInterval)
+            return;
+
+        lastGiveBack = now;
+        mostClients = clients;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     void Forget(LiteNetPeer peer)

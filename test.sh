@@ -36,6 +36,9 @@ dotnet build -c Release -v quiet -p:RunAnalyzers=true
 echo "== Content"
 dotnet artifacts/bin/Sentrix.ProvingGround/release/Sentrix.ProvingGround.dll check
 
+echo "== Relay under attack"
+dotnet artifacts/bin/Sentrix.ProvingGround/release/Sentrix.ProvingGround.dll siege --short
+
 echo "== Tests"
 rm -rf "$logs"
 mkdir -p "$logs"

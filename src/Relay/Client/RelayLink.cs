@@ -9,7 +9,9 @@ namespace Sentrix.Relay;
 /// <summary>One client's connection to a relay. Its events are raised inside <see cref="Poll"/>, on the caller's thread.</summary>
 public sealed class RelayLink : IDisposable
 {
-    const int ConnectAttempts = 6;
+    // A request lost to a busy relay is sent again soon: a player waits two round trips to be let in, and no more than 3 s in all.
+    const int ConnectAttempts = 12;
+    const int RetryMilliseconds = 250;
 
     readonly LiteNetManager transport;
     readonly IPEndPoint relay;
@@ -40,6 +42,7 @@ public sealed class RelayLink : IDisposable
         this.ownThreads = ownThreads;
         transport = Protocol.NewTransport(listener);
         transport.MaxConnectAttempts = ConnectAttempts;
+        transport.ReconnectDelay = RetryMilliseconds;
         transport.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
         var local = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
         if (!transport.Start(local, IPAddress.IPv6Any, 0, manualMode: !ownThreads)) throw new IOException("No socket can be opened.");

@@ -25,7 +25,7 @@ sealed class SiegeVerb : IVerb
 
     public Command Describe()
     {
-        var brief = new Option<bool>("--short") { Description = "A shorter siege, with fewer rooms, for the tests." };
+        var brief = new Option<bool>("--short") { Description = "A shorter siege, with fewer rooms and no match, for the tests." };
         var port = new Option<int>("--port") { Description = "The relay's port; 0 takes any free one.", DefaultValueFactory = _ => 0 };
         var only = new Option<string[]>("--only")
         {
@@ -40,7 +40,9 @@ sealed class SiegeVerb : IVerb
         command.SetAction(given =>
         {
             var plan = given.GetValue(brief) ? Plan.Short : Plan.Whole;
-            var attacks = given.GetValue(only) is { Length: > 0 } chosen ? chosen : ["half-open", "full", "deaf", "churn", "flood"];
+            // The short siege leaves out the match, whose game processes take a minute and more.
+            string[] all = given.GetValue(brief) ? ["half-open", "full", "deaf", "churn"] : ["half-open", "full", "deaf", "churn", "flood"];
+            var attacks = given.GetValue(only) is { Length: > 0 } chosen ? chosen : all;
             return Run(plan with { Attacks = [.. attacks] }, given.GetValue(port), given.GetValue(log));
         });
         return command;
@@ -56,6 +58,7 @@ sealed class SiegeVerb : IVerb
             if (plan.Attacks.Contains("full")) report.Attempt(plan, () => probes.AddRange(Full(relay.Address)));
             if (plan.Attacks.Contains("deaf")) report.Attempt(plan, () => probes.AddRange(Deaf(relay, plan, report)));
             if (plan.Attacks.Contains("churn")) report.Attempt(plan, () => Churn(relay, plan, report));
+            if (plan.Attacks.Contains("flood")) report.Attempt(plan, () => report.AtMost("spawns_refused", ShellFlood.Play(relay.Address.Port), 0));
             if (printLog) relay.Lines().ForEach(Console.WriteLine);
         }
 
@@ -168,10 +171,11 @@ sealed class SiegeVerb : IVerb
 
             lines.ForEach(line => line.Deafen());
             tally.Posting = true;
-            var results = ProbeWhile(relay.Address, plan.Phase, () => peak = Math.Max(peak, relay.ResidentMegabytes));
+            var results = ProbeWhile(relay.Address, plan.DeafPhase, () => peak = Math.Max(peak, relay.ResidentMegabytes));
             tally.Posting = false;
             Report.Figure("deaf_rooms", plan.DeafRooms);
             Report.Figure("deaf_dropped", tally.Dropped);
+            if (tally.Dropped < plan.DeafRooms) report.Problem($"{plan.DeafRooms - tally.Dropped} deaf clients kept their seats");
             Report.Figure("relay_rss_before_mb", before);
             Report.Figure("relay_rss_peak_mb", peak);
             return results;
@@ -287,10 +291,11 @@ sealed class SiegeVerb : IVerb
         public volatile bool Posting;
     }
 
-    sealed record Plan(TimeSpan Phase, int DeafRooms)
+    /// <param name="DeafPhase">Long enough for a deaf client to fill its allowance and outstay its grace.</param>
+    sealed record Plan(TimeSpan Phase, int DeafRooms, TimeSpan DeafPhase)
     {
-        public static Plan Whole { get; } = new(TimeSpan.FromSeconds(8), 50);
-        public static Plan Short { get; } = new(TimeSpan.FromSeconds(3), 10);
+        public static Plan Whole { get; } = new(TimeSpan.FromSeconds(8), 50, TimeSpan.FromSeconds(10));
+        public static Plan Short { get; } = new(TimeSpan.FromSeconds(3), 10, TimeSpan.FromSeconds(7));
 
         public HashSet<string> Attacks { get; init; } = [];
     }

@@ -20,6 +20,29 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
 
+    /// <summary>Whether the straight line from one point to another passes through the box; ends inside it count.</summary>
+    public bool IsCrossedBy(Vector3 from, Vector3 to)
+    {
+        var (enter, leave) = (0f, 1f);
+        var along = to - from;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = from[axis], step = along[axis], low = Min[axis], high = Max[axis];
+            if (MathF.Abs(step) < 1e-9f)
+            {
+                if (start < low || start > high) return false;
+                continue;
+            }
+
+            float a = (low - start) / step, b = (high - start) / step;
+            enter = MathF.Max(enter, MathF.Min(a, b));
+            leave = MathF.Min(leave, MathF.Max(a, b));
+            if (enter > leave) return false;
+        }
+
+        return true;
+    }
+
     /// <summary>The box that holds this one after it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

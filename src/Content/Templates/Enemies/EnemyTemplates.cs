@@ -41,6 +41,7 @@ public static class EnemyTemplates
         if (!Flies(kind)) AddTracks(brain, model);
 
         // A suicider that reaches the player explodes without being killed, so the wreck clears up too.
+        Silhouettes.Paint(model.Root, Silhouettes.Rival);
         brain.onDeath += _ => ClearUp();
         brain.destroyedFX.With(new WhenShown { action = ClearUp });
         return root;

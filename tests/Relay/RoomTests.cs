@@ -46,7 +46,7 @@ public sealed class RoomTests : IDisposable
         using Visitor first = new(relay), second = new(relay), third = new(relay);
         first.Create();
         first.Link.Send(new ClientMessage.Introduce("Ada", [7]));
-        first.Next<ServerMessage.PlayerChanged>();
+        first.Count();
         Assert.Equal("Ada", second.Join().Players[0].Nickname);
         third.Join();
         second.Next<ServerMessage.PlayerChanged>();
@@ -69,30 +69,37 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
-    public void No_two_players_of_a_room_share_a_name_and_each_hears_the_one_it_was_given()
+    public void No_two_players_of_a_room_share_a_name_and_one_that_is_renamed_hears_its_new_name()
     {
-        using Visitor first = new(relay), second = new(relay), third = new(relay), other = new(relay);
+        using Visitor first = new(relay), second = new(relay), third = new(relay), watcher = new(relay);
         Dictionary<Visitor, int> actors = new()
         {
             [first] = first.Create().Actor,
             [second] = second.Join().Actor,
             [third] = third.Join().Actor,
-            [other] = other.Create(division: 5).Actor,
         };
+        watcher.Join();
         var longName = new string('x', Protocol.MaxTextLength);
         (Visitor Who, string Asked, string Given)[] cases =
         [
-            (first, "Ada", "Ada"), (second, "ada", "ada 2"), (third, "Ada", "Ada 3"), (other, "Ada", "Ada"), (first, "Ada", "Ada"),
+            (first, "Ada", "Ada"), (second, "ada", "ada 2"), (third, "Ada", "Ada 3"), (first, "Ada", "Ada"),
             (second, longName, longName), (third, longName, longName[..^2] + " 2"),
         ];
 
         foreach (var (who, asked, given) in cases)
         {
-            who.Heard.Clear();
+            foreach (var each in (Visitor[])[who, watcher]) each.Heard.Clear();
             who.Link.Send(new ClientMessage.Introduce(asked, []));
-            who.Await(() => who.Heard.OfType<ServerMessage.PlayerChanged>().Any(news => news.Player.Actor == actors[who]));
-            Assert.Equal(given, who.Heard.OfType<ServerMessage.PlayerChanged>().Single(news => news.Player.Actor == actors[who]).Player.Nickname);
+            Assert.Equal(given, HeardName(watcher, actors[who]));
+            if (given != asked) Assert.Equal(given, HeardName(who, actors[who]));
         }
+
+        // Another room's names are its own.
+        using Visitor other = new(relay), otherGuest = new(relay);
+        other.Create(division: 5);
+        other.Link.Send(new ClientMessage.Introduce("Ada", []));
+        other.Count();
+        Assert.Equal("Ada", otherGuest.Join("C0 = 5").Players[0].Nickname);
     }
 
     [Fact]
@@ -118,6 +125,12 @@ public sealed class RoomTests : IDisposable
         {
             posters.ForEach(poster => poster.Dispose());
         }
+    }
+
+    static string HeardName(Visitor listener, int actor)
+    {
+        listener.Await(() => listener.Heard.OfType<ServerMessage.PlayerChanged>().Any(news => news.Player.Actor == actor));
+        return listener.Heard.OfType<ServerMessage.PlayerChanged>().Single(news => news.Player.Actor == actor).Player.Nickname;
     }
 
     [Fact]

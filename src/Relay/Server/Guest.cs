@@ -21,7 +21,7 @@ sealed class Guest(LiteNetPeer peer, string gameVersion)
     /// What is handed to the transport before the client has acknowledged it. The rest waits here, in order, so that it goes with
     /// the guest when it is dropped: the transport keeps what it was given for a while after a client has gone.
     /// </summary>
-    const int TransportWindow = 64 * 1024;
+    const int TransportWindow = 256 * 1024;
 
     readonly Queue<byte[]> waiting = [];
     long bytesInTransport;

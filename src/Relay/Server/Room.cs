@@ -42,11 +42,14 @@ sealed class Room(string name, string lobby, string gameVersion, int maxPlayers,
         TellOthers(sender, new ServerMessage.RoomClosed());
     }
 
-    /// <summary>Two players of a room never share a name: a taken one gets a number. The sender hears the name it was given.</summary>
+    /// <summary>Two players of a room never share a name: a taken one gets a number, and then the sender hears the name it was given.</summary>
     public void Introduce(Guest sender, string nickname, byte[] playerProperties)
     {
-        sender.Player = sender.Player with { Nickname = UnusedName(sender, nickname), Properties = playerProperties };
-        TellAll(new ServerMessage.PlayerChanged(sender.Player));
+        var name = UnusedName(sender, nickname);
+        sender.Player = sender.Player with { Nickname = name, Properties = playerProperties };
+        var news = new ServerMessage.PlayerChanged(sender.Player);
+        if (name == nickname) TellOthers(sender, news);
+        else TellAll(news);
     }
 
     public void Deliver(Guest sender, Parcel[] parcels)

@@ -63,6 +63,15 @@ sealed class GraphicsSystem : EngineSystem
         UpdateVisibility();
     }
 
+    /// <summary>Takes away every particle given off by the entity or by those under it, let go or not.</summary>
+    public void ClearParticlesOf(Entity effect)
+    {
+        for (int i = 0; i < Particles.Count; i++)
+        {
+            if (Particles[i].Source?.IsWithin(effect) == true) Particles[i].Clear();
+        }
+    }
+
     public ParticleCloud CloudFor(Component emitter, ParticleStyle style)
     {
         var cloud = spareClouds.TryPop(out var spare) ? spare : new ParticleCloud();

@@ -136,6 +136,14 @@ public abstract class Component : EngineObject
     /// <summary>Draws immediate-mode developer controls.</summary>
     protected virtual void OnDevGui() { }
 
+    /// <summary>Has just been attached, before it wakes.</summary>
+    internal virtual void Attach() { }
+
+    /// <summary>
+    /// Catches up with a new parent, as the entity's <see cref="Entity.Placement"/>, keeping the place in the parent or else in the world.
+    /// </summary>
+    internal virtual void FollowParent(bool keepPlace = false) { }
+
     /// <summary>Brings the callbacks in line with the flags. It may be entered again from inside any of them.</summary>
     internal void Refresh()
     {

@@ -65,10 +65,8 @@ public sealed class Entity(string name = "Entity") : EngineObject
         }
     }
 
-    /// <summary>The entity's rectangle in the interface, added on first use.</summary>
-    public UiRect Rect => ExistingRect ?? Add<UiRect>();
-
-    internal UiRect? ExistingRect { get; set; }
+    /// <summary>The one component that holds this entity's place within its parent's, told first when the parent changes.</summary>
+    internal Component? Placement { get; set; }
 
     internal long Serial { get; private set; }
 
@@ -219,7 +217,7 @@ public sealed class Entity(string name = "Entity") : EngineObject
             LocalScale = Divide(scale, parent?.WorldScale ?? Vector3.One);
         }
 
-        ExistingRect?.FollowParent(keepPlace: keepWorldPose);
+        Placement?.FollowParent(keepPlace: keepWorldPose);
         if (parent?.Scene is { } scene) Enter(scene);
         if (Scene is null) return;
 
@@ -255,7 +253,7 @@ public sealed class Entity(string name = "Entity") : EngineObject
         component.Entity = this;
         components.Add(component);
         heard |= component.Overrides;
-        (component as UiRect)?.Attach();
+        component.Attach();
         if (Scene is not null)
         {
             component.Serial = SceneState.Current.NextSerial();

@@ -131,11 +131,11 @@ public sealed class UiRect : Component
     /// <summary>The world point in this rectangle's plane that lies under a screen point.</summary>
     public Vector3 ScreenToWorld(Vector2 point) => Entity.TransformPoint(new Vector3(ScreenToLocal(point), 0));
 
-    internal void Attach()
+    internal override void Attach()
     {
         if (Entity.ExistingRect != null) throw new InvalidOperationException($"{Entity.Path} has a rectangle already: use its Rect.");
 
-        Entity.ExistingRect = this;
+        Entity.Placement = this;
         Entity.LocalPosition += new Vector3(positionBeforeAttaching, 0);
         FollowParent(keepPlace: true);
         MoveChildren();
@@ -157,7 +157,7 @@ public sealed class UiRect : Component
     /// <summary>
     /// Catches up with a new parent or a parent's new shape, keeping the anchored position or else the place in the world.
     /// </summary>
-    internal void FollowParent(bool keepPlace = false)
+    internal override void FollowParent(bool keepPlace = false)
     {
         var newOrigin = ParentRect is { } parent ? parent.Min + parent.size * (anchorMin + (anchorMax - anchorMin) * pivot) : default;
         if (!keepPlace) Entity.LocalPosition += new Vector3(newOrigin - origin, 0);

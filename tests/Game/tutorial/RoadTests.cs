@@ -149,6 +149,21 @@ public sealed class RoadTests
         Assert.Equal((false, reminds ? Global.tutorial3Finish : step), (game.Sees("HomingUse"), game.Save.tutorialHoming));
     }
 
+    /// <summary>A lesson's lock over the screen that is open shows nothing, and a button that it holds shut is not offered.</summary>
+    [Fact]
+    public void After_the_first_upgrade_neither_the_open_tab_nor_the_held_button_shows_a_padlock()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        new TutorialRoad(game).PlayUntil(() => game.Save.hpUpgrade[0] == 1);
+        game.Press(Key.Escape).Wait(1);
+        Assert.Equal(MenuController.MenuItem.Upgrades, MenuController.instance.CurrentMenuItem);
+
+        var tabLock = MenuDownBelt.instance.upgradesLock;
+        Assert.True(tabLock.ActiveInHierarchy && !Ui.IsVisible(tabLock));
+        Assert.True(Ui.IsVisible(MenuDownBelt.instance.tanksLock));
+        Assert.False(game.Sees("Summary/Upgrade"));
+    }
+
     static void AssertMenuIsFree(TestGame game)
     {
         for (var tries = 0; tries < 12 && !game.Wait(0.6f).CanClick("NextMission"); tries++)

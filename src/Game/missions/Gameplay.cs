@@ -610,9 +610,11 @@ public sealed class Gameplay : Component
             SetPaused(true);
     }
 
+    /// <summary>The lesson stops the battle before the captions of its start would go, so they go now and leave the lesson alone.</summary>
     void ShowShieldHint()
     {
         PauseGameplay(true);
+        HideCaptions();
         Hud.tutHandShield.Active = true;
         Hud.tutBlend.Active = true;
         BringToFront(Hud.tutBlend);

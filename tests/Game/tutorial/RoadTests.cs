@@ -149,6 +149,19 @@ public sealed class RoadTests
         Assert.Equal((false, reminds ? Global.tutorial3Finish : step), (game.Sees("HomingUse"), game.Save.tutorialHoming));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void No_bubble_of_the_lessons_covers_words_or_a_button(int width, int height)
+    {
+        using var game = TestGame.Start(Profile.Newcomer with { Window = (width, height) });
+        List<string> covering = [];
+        new TutorialRoad(game) { BeforeMove = _ => covering.AddRange(Bubbles.Covering()) }.Play();
+        Assert.Empty(covering);
+    }
+
     /// <summary>A lesson's lock over the screen that is open shows nothing, and a button that it holds shut is not offered.</summary>
     [Fact]
     public void After_the_first_upgrade_neither_the_open_tab_nor_the_held_button_shows_a_padlock()

@@ -6,7 +6,7 @@ namespace Sentrix.Content;
 /// <summary>The menu's tabs, and the button that leads on to battle.</summary>
 static class BottomBar
 {
-    const float BattleWidth = 288;
+    public const float BattleWidth = 288;
 
     public static Entity Build(MenuController menu)
     {

@@ -38,7 +38,7 @@ sealed class Report
         }
         catch (Exception error)
         {
-            Problem($"{piece.GetType().Name} broke: {error}");
+            Problem($"{piece as string ?? piece.GetType().Name} broke: {error}");
         }
     }
 }

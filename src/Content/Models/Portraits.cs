@@ -16,7 +16,7 @@ public static class Portraits
     public static Texture Tank(int model) => Kept($"Tank{model}", () => Take(TankModels.Showroom(model).Root, 512, 384));
 
     /// <summary>256 square, facing left.</summary>
-    public static Texture Enemy(EnemyKind kind) => Kept(kind.ToString(), () => Take(TankModels.Enemy(kind).Root, 256, 256));
+    public static Texture Enemy(EnemyAI.TankType kind) => Kept(kind.ToString(), () => Take(TankModels.Enemy(kind).Root, 256, 256));
 
     /// <summary>384 square.</summary>
     public static Texture Chest(bool premium, bool open = false) => Kept($"Chest/{premium}/{open}", () =>

@@ -1,6 +1,9 @@
 namespace Sentrix.Content;
 
-/// <summary>Every online tank is a player's model, so a red disc under it is what tells a rival from one's own.</summary>
+/// <summary>
+/// Every online tank is a player's model, so a red disc under it, and a warm outline where it stands behind scenery, are what tell
+/// a rival from one's own.
+/// </summary>
 sealed class RivalColors(TankController tank, Entity marker) : Component
 {
     const float DiscRadius = 1.2f;
@@ -18,6 +21,8 @@ sealed class RivalColors(TankController tank, Entity marker) : Component
             yield break;
         }
 
+        var shownThrough = tank.Entity.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0);
+        Silhouettes.Paint(shownThrough, Silhouettes.Rival);
         foreach (var paint in marker.Children) paint.Active = false;
         World.Spawn(MarkEffects.Disc(Fx.Danger.WithAlpha(0.85f), DiscRadius), marker);
     }

@@ -13,16 +13,23 @@ public static class CampaignReview
     public static IEnumerable<string> Problems(IReadOnlyList<StageFile> stages)
     {
         foreach (var number in Enumerable.Range(1, StageFile.LastOfCampaign).Except(stages.Select(stage => stage.Number)))
-            yield return $"{StageFiles.FileName(number)} is missing";
+            yield return $"{StageFiles.FileName(number)} is missing: the campaign has a file for each of its stages";
         foreach (var stage in stages.Where(stage => stage.Objectives.Count < (stage.Waves.Count > 0 ? 2 : 3)))
-            yield return $"{StageFiles.FileName(stage.Number)} has too few objectives";
+        {
+            var at = $"{StageFiles.FileName(stage.Number)}, line {stage.LineOf("objectives")}";
+            yield return $"{at}: a campaign stage has three objectives, the main one and two bonus ones, or \"survive N, collect\"";
+        }
+
         foreach (var kind in Enum.GetValues<EnemyAI.TankType>().Except(stages.SelectMany(stage => stage.Enemies, (_, enemy) => enemy.Kind)))
-            yield return $"no stage has an enemy of the kind {kind}";
+            yield return $"no stage has an enemy of the kind {kind}: put one on a map";
         foreach (var type in Enum.GetValues<MissionType>().Except(stages.SelectMany(stage => stage.Objectives, (_, goal) => goal.Type)))
-            yield return $"no stage has the objective {type}";
+            yield return $"no stage has the objective {type}: give it to one";
 
         foreach (var (first, second) in Twins(stages))
-            yield return $"{StageFiles.FileName(first.Number)} and {StageFiles.FileName(second.Number)} share a layout";
+        {
+            yield return $"{StageFiles.FileName(first.Number)} and {StageFiles.FileName(second.Number)} share a layout: " +
+                "change the walls of one, which mirrored or turned still count as the same";
+        }
     }
 
     /// <summary>The pairs of stages whose maps are much the same, also when one is mirrored or turned.</summary>

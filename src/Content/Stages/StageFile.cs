@@ -26,6 +26,15 @@ public sealed class StageFile
 
     public bool IsArena => Number >= FirstArena;
 
+    /// <summary>The campaign's stages, the tutorial and the arenas: the sheets, the saves and the menus know no others.</summary>
+    public bool HasKnownNumber => Number is >= 1 and <= Tutorial || Number - FirstArena is >= 0 and < MultiplayerStage.ArenaCount;
+
+    /// <summary>The line of the file, counted from 1, of each header, by its key: "objectives", "enemy 1", "barrel 12,3"...</summary>
+    public Dictionary<string, int> HeaderLines { get; } = [];
+
+    /// <summary>The line of the file that holds the map's first row.</summary>
+    public int MapLine { get; internal set; }
+
     public string Title { get; internal set; } = "";
 
     public ShaderGlobalVariable.BiomType Biome { get; internal set; }
@@ -68,6 +77,12 @@ public sealed class StageFile
         get => tiles.GetValueOrDefault(cell, Tile.Outside);
         internal set => tiles[cell] = value;
     }
+
+    /// <summary>The line of the file that holds a cell of the map.</summary>
+    public int LineOf(Cell cell) => MapLine + cell.Y - Bounds.Min.Y;
+
+    /// <summary>The line of a header, or of the line "map:" when there is none.</summary>
+    public int LineOf(string header) => HeaderLines.GetValueOrDefault(header, MapLine - 1);
 
     /// <summary>True for road cells, and for cells where the road runs on beneath a tank or a prop.</summary>
     public bool HasRoad(Cell cell) => roads.Contains(cell);

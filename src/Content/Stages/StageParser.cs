@@ -7,9 +7,6 @@ namespace Sentrix.Content;
 /// <summary>Reads the text of a stage file. A mistake raises a <see cref="FormatException"/> that names the file and the line.</summary>
 public sealed class StageParser
 {
-    /// <summary>The map letter of each enemy kind, in the order of <see cref="TankType"/>.</summary>
-    public const string EnemyLetters = "sdtbmnahrlcki";
-
     const string StartArrows = "^>v<";
     const int LastArea = 10;
 
@@ -24,8 +21,8 @@ public sealed class StageParser
     StageParser(int number)
     {
         stage = new StageFile { Number = number };
-        for (var kind = 0; kind < EnemyLetters.Length; kind++)
-            styles[EnemyLetters[kind]] = new EnemyStyle((TankType)kind);
+        foreach (var kind in EnemyKinds.All)
+            styles[kind.Letter] = new EnemyStyle(kind.Type);
     }
 
     public static StageFile Parse(int number, string text) => new StageParser(number).Read(text.ReplaceLineEndings("\n").Split('\n'));
@@ -37,8 +34,9 @@ public sealed class StageParser
         if (mapLine < 0 || rows.Length == 0)
             throw new FormatException($"{StageFiles.FileName(stage.Number)}: the file must end with a line \"map:\" and the map");
 
+        stage.MapLine = mapLine + 2;
         for (var line = 0; line < mapLine; line++)
-            OnLine(line, () => ReadHeader(lines[line].Trim()));
+            OnLine(line, () => ReadHeader(lines[line].Trim(), line + 1));
         for (var row = 0; row < rows.Length; row++)
             OnLine(mapLine + 1 + row, () => ReadRow(row, rows[row]));
 
@@ -63,11 +61,13 @@ public sealed class StageParser
         }
     }
 
-    void ReadHeader(string line)
+    void ReadHeader(string line, int number)
     {
         if (line == "" || line.StartsWith("//", StringComparison.Ordinal)) return;
         if (line.Split(':', 2, StringSplitOptions.TrimEntries) is not [var key, var value])
             throw new FormatException("expected \"name: value\"");
+
+        stage.HeaderLines.TryAdd(string.Join(' ', Words(key)), number);
 
         switch (Words(key))
         {
@@ -87,7 +87,7 @@ public sealed class StageParser
                 stage.WaveSeconds = NumberOf(seconds);
                 stage.Waves.AddRange(Items(value).Select(WaveShareOf));
                 break;
-            case ["enemy", [var symbol]] when char.IsAsciiDigit(symbol) || EnemyLetters.Contains(symbol):
+            case ["enemy", [var symbol]] when char.IsAsciiDigit(symbol) || EnemyKinds.WithLetter(symbol) is not null:
                 styles[symbol] = StyleOf(value);
                 break;
             case ["area", var id]:

@@ -8,9 +8,10 @@ public static class StageReview
     /// <summary>How far, in cells, a tank can see an enemy on the screen whichever way it lies.</summary>
     const float SightRange = 6;
 
-    public static IEnumerable<string> Problems(StageFile stage) => MapProblems(stage)
+    /// <summary>Each problem names the file and the line, and says what would mend it.</summary>
+    public static IEnumerable<string> Problems(StageFile stage) => NumberProblems(stage).Concat(MapProblems(stage))
         .Concat(stage.IsArena ? [] : ObjectiveProblems(stage).Concat(PlacementProblems(stage)))
-        .Select(problem => $"{StageFiles.FileName(stage.Number)}: {problem}");
+        .Select(problem => $"{StageFiles.FileName(stage.Number)}, line {problem.Line}: {problem.Text}");
 
     /// <summary>The cells that a tank can drive to from <paramref name="from"/> along corridors at least two cells wide.</summary>
     public static HashSet<Cell> Reach(Cell from, Func<Cell, bool> isOpen)
@@ -26,80 +27,108 @@ public static class StageReview
         return [.. seen.SelectMany(Square)];
     }
 
-    static IEnumerable<string> MapProblems(StageFile stage)
+    static IEnumerable<(int Line, string Text)> NumberProblems(StageFile stage)
+    {
+        if (!stage.HasKnownNumber)
+        {
+            var lastArena = StageFile.FirstArena + MultiplayerStage.ArenaCount - 1;
+            yield return (1, $"no stage has the number {stage.Number}. The campaign is 001 to {StageFile.LastOfCampaign}, " +
+                $"{StageFile.Tutorial} is the tutorial and {StageFile.FirstArena} to {lastArena} are the arenas: " +
+                "give the file one of those numbers, in place of the stage that it replaces");
+        }
+    }
+
+    static IEnumerable<(int Line, string Text)> MapProblems(StageFile stage)
     {
         if (stage.Title == "")
-            yield return "it has no title";
+            yield return (1, "it has no title: add a line such as \"title: Two Bridges\" above \"map:\"");
 
         foreach (var cell in stage.Bounds.Cells().Where(cell => stage[cell] != Tile.Outside && !stage[cell].IsSolid))
         {
             // A river may leave the map, but not an arena: online shells fly until they hit something.
             if (stage[cell] == Tile.Water && !stage.IsArena) continue;
 
+            var line = stage.LineOf(cell);
             if (cell.Sides().Any(side => stage[side] == Tile.Outside))
-                yield return $"the map is open to the outside at {cell}";
+                yield return (line, $"the map is open to the outside at {cell}: close it with a wall, tree, rock or building");
             if (cell.X < 0)
-                yield return $"the ground at {cell} lies west of x = 0, where no supply box can land";
+                yield return (line, $"the ground at {cell} lies west of x = 0, where no supply box can land: move the origin");
         }
 
         var linked = stage.BarrelLinks.Values.SelectMany(cells => cells).ToHashSet();
         foreach (var cell in stage.CellsOf(Tile.MinedWall).Where(cell => !linked.Contains(cell)))
-            yield return $"no barrel sets off the mined wall at {cell}";
+        {
+            yield return (stage.LineOf(cell),
+                $"no barrel sets off the mined wall at {cell}: put a '!' next to it, or add a line \"barrel X,Y: {cell}\"");
+        }
+
         foreach (var cell in stage.BarrelLinks.Keys.Where(cell => stage[cell] != Tile.Barrel))
-            yield return $"there is no barrel at {cell}";
+            yield return (stage.LineOf($"barrel {cell}"), $"there is no barrel at {cell}: put a '!' there, or name the cell of one");
         foreach (var cell in linked.Where(cell => !stage[cell].IsDestructible))
-            yield return $"a barrel is linked to {cell}, which holds nothing that can be blown up";
+        {
+            yield return (stage.LineOf(cell),
+                $"a barrel is linked to {cell}, which holds nothing that can be blown up: link it to a mined wall, crate or fence");
+        }
     }
 
-    static IEnumerable<string> ObjectiveProblems(StageFile stage)
+    static IEnumerable<(int Line, string Text)> ObjectiveProblems(StageFile stage)
     {
         var types = stage.Objectives.Select(objective => objective.Type).ToArray();
         var survival = types.Contains(MissionType.SURVIVE);
+        var line = stage.LineOf("objectives");
         if (survival && types is not [MissionType.SURVIVE, MissionType.COLLECT])
-            yield return "a survival stage's objectives are \"survive N, collect\"";
+            yield return (line, "a survival stage's objectives are \"survive N, collect\"");
         if (!survival && (types.Length is < 1 or > 3 || types.Distinct().Count() != types.Length))
-            yield return "it needs one to three different objectives";
+            yield return (line, "a stage has one to three different objectives: the main one, then at most two bonus ones");
         if (types is [not (MissionType.FINISH or MissionType.TIME or MissionType.DEFEND or MissionType.SURVIVE), ..])
-            yield return "the first objective must be finish, time, defend or survive";
+            yield return (line, "the first objective must be finish, time, defend or survive");
         if (types.Contains(MissionType.NO_SHOOT) && types.Contains(MissionType.TIME))
-            yield return "no_shoot needs the clock that counts up, so it cannot go with time";
+            yield return (line, "no_shoot needs the clock that counts up, so it cannot go with time");
         if (types.Contains(MissionType.COLLECT) != stage.CollectObject.HasValue)
-            yield return "the collect objective and '*' go together";
+            yield return (line, "the collect objective and '*' go together: put a '*' on the map, or take collect away");
         if (types.Contains(MissionType.DEFEND) != stage.DefendedObject.HasValue)
-            yield return "the defend objective and '@' go together";
+            yield return (line, "the defend objective and '@' go together: put an '@' on the map, or take defend away");
         if (stage.Enemies.Count(enemy => enemy.IsTarget) != (types.Contains(MissionType.TARGET) ? 1 : 0))
-            yield return "the target objective and exactly one enemy marked \"target\" go together";
+        {
+            yield return (line, "the target objective and exactly one enemy marked \"target\" go together: " +
+                "mark one with a line such as \"enemy 1: mortar, target\", or take target away");
+        }
+
         if (survival != stage.Spawners.Count > 0 || survival != stage.Waves.Count > 0 || survival == stage.Enemies.Count > 0)
-            yield return "a survival stage has spawners, waves and no placed enemy; any other has enemies and no spawner or waves";
+            yield return (line, "a survival stage has spawners, waves and no placed enemy; any other has enemies and no spawner or waves");
         if (survival && (stage.WaveSeconds < 1 || stage.Waves.Sum(share => share.Percent) != 100 || stage.Waves.Any(s => s.Percent < 1)))
-            yield return "the waves need at least a second between tanks and shares that add up to 100";
+        {
+            yield return (stage.LineOf($"waves every {stage.WaveSeconds}"),
+                "the waves need at least a second between tanks and shares that add up to 100");
+        }
     }
 
-    static IEnumerable<string> PlacementProblems(StageFile stage)
+    static IEnumerable<(int Line, string Text)> PlacementProblems(StageFile stage)
     {
         if (stage.Start is not { } start)
         {
-            yield return "it has no start (^ > v <)";
+            yield return (stage.MapLine, "it has no start: put one of ^ > v < on the map, pointing the way the tank faces");
             yield break;
         }
 
         var reach = Reach(start, cell => stage[cell].IsClear || stage[cell].IsDestructible);
         Cell?[] places = [start, stage.CollectObject, .. stage.Pads.Select(pad => (Cell?)pad)];
         foreach (var cell in places.OfType<Cell>().Where(cell => !reach.Contains(cell)))
-            yield return $"the player cannot drive to {cell} along corridors two cells wide";
+            yield return (stage.LineOf(cell), $"the player cannot drive to {cell} along corridors two cells wide: widen the way there");
         foreach (var cell in stage.Spawners.Where(cell => !Reach(cell, next => stage[next].IsClear).Contains(start)))
-            yield return $"the tanks of the spawner at {cell} have no clear way to the start";
+            yield return (stage.LineOf(cell), $"the tanks of the spawner at {cell} have no clear way to the start: open one");
         if (stage.DefendedObject is { } defended && defended.Ring().Any(cell => !stage[cell].IsClear))
-            yield return "the defended object needs clear ground all round";
+            yield return (stage.LineOf(defended), "the defended object needs clear ground all round: clear the eight cells round '@'");
 
         foreach (var enemy in stage.Enemies)
         {
+            var line = stage.LineOf(enemy.Cell);
             if (!reach.Any(cell => CanHit(stage, cell, enemy.Cell)))
-                yield return $"the enemy at {enemy.Cell} cannot be hit from any ground that the player reaches";
+                yield return (line, $"the enemy at {enemy.Cell} cannot be hit from any ground that the player reaches: move it");
             if (enemy.Area > 0 && !stage.Areas.Any(patch => patch.Area == enemy.Area && patch.Cells.Contains(enemy.Cell)))
-                yield return $"the enemy at {enemy.Cell} does not stand in its area {enemy.Area}";
+                yield return (line, $"the enemy at {enemy.Cell} does not stand in its area {enemy.Area}: move it or widen the area");
             else if (enemy.Area > 0 && !IsConnected(stage, enemy))
-                yield return $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}";
+                yield return (line, $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}: make it one open piece");
         }
     }
 

@@ -19,7 +19,8 @@ public static class StageSheet
         foreach (var stage in stages.Where(stage => !stage.IsArena))
         {
             var row = lines.Skip(HeaderLine + 1).FirstOrDefault(line => line[headers.IndexOf("id")] == Text(stage.Number))
-                ?? throw new FormatException($"{StageFiles.FileName(stage.Number)}: the stages sheet has no row with this id");
+                ?? throw new FormatException($"{StageFiles.FileName(stage.Number)}: the stages sheet has no row with the id " +
+                    $"{stage.Number}: add one, a copy of its neighbour's");
 
             for (var enemy = stage.Enemies.Count + 1; headers.Contains(EnemyColumn(enemy)); enemy++)
                 row[headers.IndexOf(EnemyColumn(enemy))] = "";

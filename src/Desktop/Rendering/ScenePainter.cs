@@ -20,6 +20,12 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     /// </summary>
     const int SolidParts = 6;
 
+    /// <summary>
+    /// How far in front of a mesh that shows through something must stand to show it, in world units: the grass and stones at a
+    /// tank's tracks leave it alone, trees and houses do not.
+    /// </summary>
+    const float ShowThroughDepth = 0.5f;
+
     static readonly Engine.Texture Blank = new(1, 1);
 
     readonly uint passBuffer = gl.GenBuffer();
@@ -43,8 +49,11 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         Clear(viewport, pass.Background);
         material = null;
         int solids = pass.Opaque.Count;
+        var (shownFrom, shownTo) = (pass.ShownThrough.Start.Value, pass.ShownThrough.End.Value);
         for (int i = 0; i < solids; i++)
         {
+            if (i == shownFrom && shownTo > shownFrom) DrawShownThrough(pass, shownFrom, shownTo, target.IsTexture);
+
             Draw(pass.Opaque[i], pass, features, target.IsTexture);
             if (isSoftware && i < solids - 1 && (i + 1) * SolidParts / solids > i * SolidParts / solids) gl.Flush();
         }
@@ -54,6 +63,32 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     }
 
     static bool IsGround(DrawItem item) => item.Material.Shader == Shader.Ground;
+
+    /// <summary>
+    /// Paints the outlines of the meshes that show through, where something drawn already stands well in front of them. They are
+    /// drawn themselves right afterwards, over their outlines wherever they are in sight, so a mesh never shows through itself.
+    /// </summary>
+    void DrawShownThrough(CameraPass pass, int from, int to, bool upsideDown)
+    {
+        gl.Enable(EnableCap.Blend);
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(false);
+        gl.DepthFunc(DepthFunction.Greater);
+        var outline = shaders.Use("unlit", Features.Blended | Features.Silhouette);
+        outline.Set("settings", new Vector4(ShowThroughDepth, 0, 0, 0));
+        for (int i = from; i < to; i++)
+        {
+            var item = pass.Opaque[i];
+            gl.FrontFace(item.World.GetDeterminant() < 0 != upsideDown ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            outline.Set("world", item.World);
+            outline.Set("tint", item.ShowThrough.ToVector4());
+            store.Draw(item.Mesh);
+        }
+
+        gl.DepthFunc(DepthFunction.Lequal);
+        material = null;
+    }
 
     Features BindLighting(Lighting lighting, Surface? shadowPicture)
     {

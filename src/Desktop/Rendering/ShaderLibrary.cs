@@ -20,6 +20,7 @@ enum Features
     Contact = 1 << 9,
     BakeBlur = 1 << 10,
     OffsetBlur = 1 << 11,
+    Silhouette = 1 << 12,
 }
 
 /// <summary>Compiles each variant of a shader when it is first used.</summary>

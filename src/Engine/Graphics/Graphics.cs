@@ -25,6 +25,9 @@ public static class Graphics
 
     static GraphicsSystem State => Runtime.System<GraphicsSystem>();
 
+    /// <summary>Whether a mesh drawn with this material stands across the straight line between two points, so that it hides one from the other.</summary>
+    public static bool StandsBetween(Vector3 from, Vector3 to, Material material) => State.StandsBetween(from, to, material);
+
     public static void AddOverlay(IOverlay overlay) => State.Overlays.Add(overlay);
 
     /// <summary>Draws one texture over the whole of another: a plain copy, or through a pass of a blur material.</summary>

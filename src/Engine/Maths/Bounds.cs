@@ -18,11 +18,30 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Min(Vector3.Max(point, Min), Max);
 
-    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
     public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
+    /// <summary>Whether the straight line from one point to another passes through the box; ends inside it count.</summary>
+    public bool IsCrossedBy(Vector3 from, Vector3 to)
+    {
+        var (enter, leave) = (0f, 1f);
+        var along = to - from;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = from[axis], step = along[axis], low = Min[axis], high = Max[axis];
+            if (MathF.Abs(step) < 1e-9f)
+            {
+                if (start < low || start > high) return false;
+                continue;
+            }
+
+            float a = (low - start) / step, b = (high - start) / step;
+            enter = MathF.Max(enter, MathF.Min(a, b));
+            leave = MathF.Min(leave, MathF.Max(a, b));
+            if (enter > leave) return false;
+        }
+
+        return true;
+    }
 
     /// <summary>The box that holds this one after it has been moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)

@@ -82,10 +82,6 @@ public static class Maths
         return length > ShortestDirection ? vector / length : Vector2.Zero;
     }
 
-    public static Vector3 ClampLength(this Vector3 vector, float max) => vector.Length() > max ? vector.Normalized() * max : vector;
-
-    public static Vector2 ClampLength(this Vector2 vector, float max) => vector.Length() > max ? vector.Normalized() * max : vector;
-
     /// <summary>Equality that forgives rounding noise.</summary>
     public static bool SameAs(this Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < SamePointSquared;
 

@@ -63,18 +63,10 @@ public sealed class CrewMissions : HideableMenu
 
     public override void Show()
     {
-        showInvoked = true;
-        animationController.Play("Show", AnimationController.showDelay, ActionOnShow, ActionAfterShow);
+        animationController.PlayShow(ref showInvoked, ActionOnShow, ActionAfterShow);
     }
 
-    public override void Hide()
-    {
-        if (!showInvoked) return;
-
-        showInvoked = false;
-        animationController.StopActionAfterShow();
-        animationController.Play("Hide", 0, null, base.Hide);
-    }
+    public override void Hide() => animationController.PlayHide(ref showInvoked, base.Hide);
 
     public void UpdateParameters()
     {

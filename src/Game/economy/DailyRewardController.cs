@@ -45,7 +45,7 @@ public sealed class DailyRewardController : HideableMenu
         return true;
     }
 
-    public override void Show() => animationController.Play("Show", AnimationController.showDelay, base.Show);
+    public override void Show() => animationController.PlayShow(base.Show);
 
     public override void Hide() => animationController.Play("Hide", 0, null, base.Hide);
 

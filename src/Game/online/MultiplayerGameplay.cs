@@ -62,6 +62,9 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
 
     bool finished;
 
+    /// <summary>What the master still makes for each tank.</summary>
+    readonly FireAllowance allowance = new();
+
     /// <summary>A hit is about to be applied to this client's copy of a tank: the shooter's id, the tank's id and the power.</summary>
     public event Action<int, int, float>? HitReceived;
 
@@ -333,7 +336,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
     {
         if (SendersTank(multiId, startPos) is not { } shooter || shooter.multiTeam != multiTeamId) return;
         if (dmg < 0 || gunpowderMixDmg < 0 || speed is <= 0 or > FastestShell || !IsBlastRadius(gunpowderMixRadius)) return;
-        if (!IsAmmunition(ammoType, ammoParams)) return;
+        if (!IsAmmunition(ammoType, ammoParams) || !allowance.MayFire(shooter)) return;
 
         Fire(multiId, multiTeamId, startPos, startRot, dmg, speed, special, rndAngle, critical, gunpowderMixAvailable, gunpowderMixRadius,
             gunpowderMixDmg, ammoType, ammoParams, send: false);
@@ -351,6 +354,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         shell.special = special;
         shell.gunpowderMixDmg = dmg * gunpowderMixDmg;
         shell.id = currentBulletId++;
+        allowance.Made(multiId, shell.Entity);
         shell.pv.Call(nameof(BaseBullet.SetStats), NetTarget.All, critical, gunpowderMixAvailable, gunpowderMixRadius, ammoType,
             ammoParams);
 
@@ -368,7 +372,8 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
     public void FireMineRPC(Vector3 startPos, Quaternion startRot, int setMultiId, float setDuration, float setDamage,
         float setTriggerTime, float setMineTriggerRadius, float setMineBlastRadius)
     {
-        if (SendersTank(setMultiId, startPos) == null || setDuration < 0 || setDamage < 0 || setTriggerTime < 0) return;
+        if (SendersTank(setMultiId, startPos) is not { } layer || setDuration < 0 || setDamage < 0 || setTriggerTime < 0) return;
+        if (!allowance.MayLay(layer)) return;
         if (!IsBlastRadius(setMineTriggerRadius) || !IsBlastRadius(setMineBlastRadius)) return;
 
         FireMine(startPos, startRot, setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius,
@@ -384,6 +389,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         mine.Get<NetView>().Call("SpawnMultiMineRPC", NetTarget.All,
             setMultiId, setDuration, setDamage, setTriggerTime, setMineTriggerRadius, setMineBlastRadius);
         mine.Get<Mine>().id = currentMineId++;
+        allowance.Made(setMultiId, mine);
     }
 
     static bool IsBlastRadius(float radius) => radius is >= 0 and <= WidestBlast;

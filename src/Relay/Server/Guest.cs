@@ -1,5 +1,3 @@
-using LiteNetLib;
-
 namespace Sentrix.Relay;
 
 /// <summary>One connected client, as the relay knows it.</summary>

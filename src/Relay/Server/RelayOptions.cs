@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Sentrix.Relay;
 
 /// <summary>Where a relay listens and how much it takes on.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using LiteNetLib;
 using MessagePack;
 
 namespace Sentrix.Relay;

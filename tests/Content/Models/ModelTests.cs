@@ -4,7 +4,7 @@ namespace Sentrix.Tests.Models;
 
 public class ModelTests
 {
-    public static TheoryData<EnemyKind> Enemies => [.. Enum.GetValues<EnemyKind>()];
+    public static TheoryData<EnemyAI.TankType> Enemies => [.. Enum.GetValues<EnemyAI.TankType>()];
 
     public static TheoryData<int> Players => [.. Enumerable.Range(0, TankModels.PlayerModelCount)];
 
@@ -47,7 +47,7 @@ public class ModelTests
 
     [Theory]
     [MemberData(nameof(Enemies))]
-    public void An_enemy_keeps_its_budget_and_has_a_muzzle(EnemyKind kind)
+    public void An_enemy_keeps_its_budget_and_has_a_muzzle(EnemyAI.TankType kind)
     {
         using var game = TestGame.Empty();
         var tank = TankModels.Enemy(kind);

@@ -55,6 +55,15 @@ public sealed class StageFileTests
     public void The_review_finds_what_would_make_a_stage_unplayable(string part, string mistake, string problem) =>
         Assert.Contains(StageReview.Problems(StageParser.Parse(2, Fort.Replace(part, mistake))), found => found.Contains(problem));
 
+    [Theory]
+    [InlineData(2, "#...s", "....s", "002.txt, line 11: the map is open to the outside at 0,4: close it")]
+    [InlineData(2, "time 90, target", "target, time 90", "002.txt, line 3: the first objective must be")]
+    [InlineData(2, "..*.", "....", "002.txt, line 3: the collect objective and '*' go together: put a '*' on the map")]
+    [InlineData(122, "", "", "122.txt, line 1: no stage has the number 122. The campaign is 001 to 120")]
+    public void A_problem_names_its_line_and_the_mend(int number, string part, string mistake, string problem) =>
+        Assert.Contains(StageReview.Problems(StageParser.Parse(number, part == "" ? Fort : Fort.Replace(part, mistake))),
+            found => found.StartsWith(problem, StringComparison.Ordinal));
+
     [Fact]
     public void A_mirrored_turned_or_shifted_map_counts_as_the_same_layout()
     {

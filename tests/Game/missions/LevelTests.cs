@@ -94,6 +94,33 @@ public sealed class LevelTests
         Assert.Equal(1, arrivals);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_ride_back_ends_where_no_scenery_hides_the_tank(bool houseInTheWay)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartBattle(1);
+        var (camera, ride) = (CameraFollow.instance.cam, Gameplay.instance.tankCameraEntry);
+        var tank = Gameplay.instance.player.Entity.Position;
+        var turret = tank + Vector3.UnitY * 0.5f;
+        var end = ride.dollyCart.Path.PointAt(DollyPath.MinPosition) + tank - ride.centerPosition.Position;
+        if (houseInTheWay)
+        {
+            var house = new Entity("House").At(Maths.Lerp(end, turret, 0.5f)).Scaled(2, 3, 2);
+            World.Spawn(house.With(new MeshRenderer(Primitives.Cube, Material.Level)));
+            Assert.True(Graphics.StandsBetween(end, turret, Material.Level));
+        }
+
+        ride.ZoomIn();
+        game.Wait(2.5f);
+
+        Assert.False(Graphics.StandsBetween(camera.Entity.Position, turret, Material.Level));
+        var seen = camera.WorldToViewport(turret);
+        Assert.InRange(seen.X, 0.1f, 0.9f);
+        Assert.InRange(seen.Y, 0.1f, 0.9f);
+        Assert.Equal(houseInTheWay, MathF.Abs(ride.Entity.Euler.Y) > 1);
+    }
+
     [Fact]
     public void The_screen_effects_come_and_go()
     {

@@ -66,6 +66,93 @@ public sealed class RoomMatchTests
     }
 
     [Fact]
+    public void A_guest_that_floods_the_master_gets_no_more_than_its_gun_can_fire_and_its_shells_run_out_in_the_sky()
+    {
+        using var table = new Table();
+        var guest = HostWithGuest(table);
+        var theirs = Match.tanksList[1];
+        var made = ShellsMadeFor(table, theirs);
+        var start = Time.Unscaled;
+        var up = Maths.Euler(-90, 0, 0);
+        for (var post = 0; post < 20; post++)
+        {
+            guest.Link.Send(new ClientMessage.Post([.. Enumerable.Range(0, 40).Select(_ => new Parcel(ForMasterOnly: true,
+                NetValues.Encode([ParcelKind.Call, Match.pv.ViewId, "FireRPC", .. Shot(theirs, up)])))]));
+        }
+
+        table.Settle(guest);
+        var perSecond = 2 * 1.25f / FireAllowance.FastestReload(0);
+        Assert.InRange(made.Count, (int)(perSecond * 3), perSecond * (3 + Time.Unscaled - start) + 1);
+        var shells = World.FindAll<StandardMultiAmmo>().FindAll(shell => shell.multiId == theirs.multiId);
+        table.Game.Tick(2);
+        Assert.All(shells, shell => Assert.True(shell.rigid.Velocity.Y > 0));
+
+        // Shot for shot at its quickest, a steady fire is all let through.
+        guest.Heard.Clear();
+        var firstSteady = Match.currentBulletId;
+        for (var shot = 0; shot < 40; shot++)
+        {
+            guest.Call(Match, "FireRPC", Shot(theirs, up));
+            table.Settle(guest);
+            table.Game.Wait(1 / perSecond);
+        }
+
+        table.Game.Wait(1);
+        Assert.InRange(made.Count(id => id >= firstSteady), 39, 40);
+        Assert.All(shells, shell => Assert.False(shell.IsAlive()));
+        Assert.False(guest.WasCalled("Hit"));
+        Assert.Contains(guest.Heard, parcel => parcel is [(int)ParcelKind.Destroy, int view] && view == shells[0].pv.ViewId);
+    }
+
+    [Fact]
+    public void A_guest_that_lays_mines_without_end_keeps_no_more_than_its_share_alive()
+    {
+        using var table = new Table();
+        var guest = HostWithGuest(table);
+        var theirs = Match.tanksList[1];
+        object[] Mine() => [theirs.Entity.Position, Quaternion.Identity, theirs.multiId, 0f, 1f, 1f, 1f, 1f];
+        for (var post = 0; post < 10; post++)
+        {
+            guest.Link.Send(new ClientMessage.Post([.. Enumerable.Range(0, 40).Select(_ => new Parcel(ForMasterOnly: true,
+                NetValues.Encode([ParcelKind.Call, Match.pv.ViewId, "FireMineRPC", .. Mine()])))]));
+        }
+
+        table.Settle(guest);
+        Assert.Equal(FireAllowance.MostAlivePerTank, Match.currentMineId);
+
+        var mine = World.FindAll<Mine>()[0];
+        mine.Entity.Destroy();
+        table.Game.Tick();
+        guest.Call(Match, "FireMineRPC", Mine());
+        guest.Call(Match, "FireMineRPC", Mine());
+        table.Settle(guest);
+        Assert.Equal(FireAllowance.MostAlivePerTank + 1, Match.currentMineId);
+    }
+
+    [Fact]
+    public void The_quickest_gun_that_a_player_can_have_loses_no_shot_to_the_masters_allowance()
+    {
+        using var table = new Table();
+        HostWithGuest(table);
+        var own = Gameplay.instance.player;
+        foreach (var tank in Match.tanksList) tank.lifes = tank.maxLifes = 1e6f;
+        own.reloadSpeed = FireAllowance.FastestReload(PrefsManager.prefsContainer.currentTank);
+        own.cannon.doubleTap = true;
+        var shots = 0;
+        var wasReloading = false;
+        table.Game.Ticked += () =>
+        {
+            if (own.playerShooting.reloading && !wasReloading) shots++;
+            wasReloading = own.playerShooting.reloading;
+        };
+
+        var made = ShellsMadeFor(table, own);
+        table.Game.Hold(Key.Space, 20);
+        Assert.InRange(shots, 20 / own.reloadSpeed * 0.8f, 20 / own.reloadSpeed);
+        Assert.Equal(2 * shots, made.Count);
+    }
+
+    [Fact]
     public void A_guest_that_drives_into_the_masters_tank_while_ramming_deals_the_blow()
     {
         using var table = new Table();
@@ -181,6 +268,18 @@ public sealed class RoomMatchTests
         table.Until(() => guest.Heard.Exists(parcel => parcel is [(int)ParcelKind.Transfer, 8, 2]));
         Assert.Equal([1, 2], views.Select(view => view.OwnerId));
     }
+
+    /// <summary>The ids of the shells that the master makes for the tank from now on.</summary>
+    static HashSet<int> ShellsMadeFor(Table table, TankController tank)
+    {
+        HashSet<int> made = [];
+        table.Game.Ticked += () =>
+            made.UnionWith(World.FindAll<StandardMultiAmmo>().Where(shell => shell.multiId == tank.multiId).Select(shell => shell.id));
+        return made;
+    }
+
+    static object[] Shot(TankController tank, Quaternion rotation) =>
+        [tank.multiId, tank.multiTeam, tank.Entity.Position, rotation, 1f, 600f, None, 0f, false, false, 0f, 0f, AmmoType.NORMAL, None];
 
     static Table.Puppet HostWithGuest(Table table, Dictionary<string, object>? card = null)
     {

@@ -217,8 +217,8 @@ public class ShootingTests
     public void A_burst_takes_the_barrels_in_turn_and_then_reloads()
     {
         using var game = Yard.Start();
-        var model = TankModels.Enemy(EnemyKind.Double);
-        var gun = Guns.Enemy(EnemyKind.Double, model);
+        var model = TankModels.Enemy(EnemyAI.TankType.Double);
+        var gun = Guns.Enemy(EnemyGun.Straight, model);
         (gun.maxShootsInRow, gun.rateOfFire, gun.reloadTime) = (3, 0.2f, 1);
         World.Spawn(model.Root.At(12, -1, -3));
         var shots = new List<(int Barrel, float Time)>();

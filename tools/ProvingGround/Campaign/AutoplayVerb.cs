@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Sentrix.ProvingGround;
 
-/// <summary>Lets the autopilot play stages, and tells how each went.</summary>
+/// <summary>Lets the autopilot, or a newcomer, play stages, and tells how each went.</summary>
 sealed class AutoplayVerb : IVerb
 {
     const string WonMark = ": Won ";
@@ -12,6 +12,19 @@ sealed class AutoplayVerb : IVerb
     readonly Option<int[]> stage = new("--stage") { Description = "The stages to play.", AllowMultipleArgumentsPerToken = true };
     readonly Option<bool> all = new("--all") { Description = "Play the whole campaign and the tutorial." };
     readonly Option<bool> idle = new("--idle") { Description = "Touch no control. Winning is then the problem." };
+
+    readonly Option<string> stages = new("--stages") { Description = "The stages to play, as from-to: 1-20." };
+
+    readonly Option<bool> novice = new("--novice")
+    {
+        Description = "Play as a newcomer, on what the screen shows, at the strength that the career has bought by each stage.",
+    };
+
+    readonly Option<int> seeds = new("--seeds")
+    {
+        Description = "How many seeds the newcomer may take at a stage.",
+        DefaultValueFactory = _ => 5,
+    };
 
     readonly Option<float> strength = new("--strength")
     {
@@ -31,11 +44,16 @@ sealed class AutoplayVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("autoplay", "Play stages with the autopilot.") { stage, all, idle, strength, seed, tries, jobs };
+        var command = new Command("autoplay", "Play stages with the autopilot, or as a newcomer.")
+        {
+            stage, stages, all, idle, novice, seeds, strength, seed, tries, jobs,
+        };
         command.Validators.Add(given =>
         {
-            var numbers = given.GetValue(stage) ?? [];
-            if (given.GetValue(all) == numbers.Length > 0) given.AddError("Give either --stage or --all.");
+            if (given.GetValue(stages) is { } range && Range(range) is null) given.AddError("Give --stages as from-to, such as 1-20.");
+
+            var numbers = Stages(false, given.GetValue(stage), given.GetValue(stages));
+            if (given.GetValue(all) == numbers.Length > 0) given.AddError("Give either --stage, --stages or --all.");
             if (numbers.Any(number => number is < 1 or > StageFile.Tutorial)) given.AddError($"Stages run from 1 to {StageFile.Tutorial}.");
         });
         command.SetAction(Run);
@@ -43,6 +61,19 @@ sealed class AutoplayVerb : IVerb
     }
 
     static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The stages from one number to another, both included; null when the text is not such a range.</summary>
+    static int[]? Range(string text)
+    {
+        var ends = text.Split('-');
+        if (ends.Length is < 1 or > 2 || !ends.All(end => int.TryParse(end, CultureInfo.InvariantCulture, out _))) return null;
+
+        var (from, to) = (int.Parse(ends[0], CultureInfo.InvariantCulture), int.Parse(ends[^1], CultureInfo.InvariantCulture));
+        return to < from ? null : [.. Enumerable.Range(from, to - from + 1)];
+    }
+
+    static int[] Stages(bool isAll, int[]? listed, string? range) =>
+        isAll ? [.. Enumerable.Range(1, StageFile.Tutorial)] : [.. (listed ?? []).Concat(range is null ? [] : Range(range) ?? [])];
 
     static void Play(Sortie first, int tries, Action<string> print)
     {
@@ -71,7 +102,9 @@ sealed class AutoplayVerb : IVerb
 
     int Run(ParseResult given)
     {
-        int[] numbers = given.GetValue(all) ? [.. Enumerable.Range(1, StageFile.Tutorial)] : given.GetValue(stage)!;
+        var numbers = Stages(given.GetValue(all), given.GetValue(stage), given.GetValue(stages));
+        if (given.GetValue(novice)) return RunNovice(given, numbers);
+
         var sortie = new Sortie(0) { Seed = given.GetValue(seed), Strength = given.GetValue(strength), Idle = given.GetValue(idle) };
         var lines = new List<string>();
         void Print(string line)
@@ -100,6 +133,37 @@ sealed class AutoplayVerb : IVerb
         Report.Figure("won_on_a_retry", won.Count(line => line.Contains("(try ")));
         Report.Figure("problems", problems);
         return problems == 0 ? 0 : 1;
+    }
+
+    int RunNovice(ParseResult given, int[] numbers)
+    {
+        var (first, count, isIdle) = (given.GetValue(seed), Math.Max(given.GetValue(seeds), 1), given.GetValue(idle));
+        var trial = new NoviceTrial(first, count, isIdle);
+        var lines = new List<string>();
+        void Print(string line)
+        {
+            lock (lines) lines.Add(line);
+            Console.WriteLine(line);
+        }
+
+        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
+        if (processes <= 1)
+        {
+            trial.Play(numbers, Print);
+        }
+        else
+        {
+            string[] Arguments(IEnumerable<int> share) =>
+            [
+                "autoplay", "--novice", "--jobs", "1", "--seed", Text(first), "--seeds", Text(count), "--idle", isIdle.ToString(),
+                "--stage", .. share.Select(number => Text(number)),
+            ];
+
+            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
+            Workers.Run(shares.Select(Arguments), line => NoviceTrial.Forward(line, Print));
+        }
+
+        return trial.Summarise(numbers, lines);
     }
 
     static bool IsSummary(string line) => line.Split(':')[0] is "won" or "won_on_a_retry" or "problems";

@@ -8,13 +8,17 @@ sealed class SheetCheck : IContentCheck
     const int Stages = 120;
     const int CrewMissionsPerLevel = 5;
 
-    static readonly (int Rows, string[] Sheets)[] RowCounts =
+    /// <summary>The sheet's first row, after its title and its column names.</summary>
+    const int FirstRowLine = 3;
+
+    static readonly (int Rows, string Why, string[] Sheets)[] RowCounts =
     [
-        (Stages + 1, ["stages", "supply_drops", "turret_helper", "emp_helper", "video_reward"]),
-        (Stages, ["sink_boosts", "powerup_prices", "daily_rewards"]),
-        (Stages * CrewMissionsPerLevel, ["crew_missions"]),
-        (25, ["iap"]),
-        (4, ["abilities", "crew"]),
+        (Stages + 1, $"one for each of the {Stages} campaign stages and one for the tutorial", ["stages", "supply_drops", "turret_helper",
+            "emp_helper", "video_reward"]),
+        (Stages, $"one for each of the {Stages} campaign stages", ["sink_boosts", "powerup_prices", "daily_rewards"]),
+        (Stages * CrewMissionsPerLevel, $"{CrewMissionsPerLevel} for each player level", ["crew_missions"]),
+        (25, "one for each product of the store", ["iap"]),
+        (4, "one for each aura, or for each crew member", ["abilities", "crew"]),
     ];
 
     public IEnumerable<string> FindProblems()
@@ -44,10 +48,14 @@ sealed class SheetCheck : IContentCheck
             {
                 yield return $"{name}: line {uneven + 1} must have the first line's {lines[0].Length} fields (no final line break)";
             }
-            else if (RowCounts.FirstOrDefault(count => count.Sheets.Contains(name)).Rows is > 0 and var rows
-                && Sheet.Load(name).Count != rows)
+            else if (RowCounts.FirstOrDefault(count => count.Sheets.Contains(name)) is { Rows: > 0 } count
+                && Sheet.Load(name).Count is var found && found != count.Rows)
             {
-                yield return $"{name}: there must be {rows} rows";
+                var (line, fix) = found > count.Rows
+                    ? (FirstRowLine + count.Rows, "take away the rows from this line on")
+                    : (FirstRowLine + found, "add the missing rows before this line");
+                yield return $"src/Content/Resources/TSV/{name}.txt, line {line}: there must be {count.Rows} rows, {count.Why}, " +
+                    $"and there are {found}: {fix}";
             }
         }
     }
@@ -120,20 +128,13 @@ sealed class SheetCheck : IContentCheck
             if (levels[^1].lifes > levels[0].lifes || levels[^1].cannonDamage > levels[0].cannonDamage)
                 yield return $"enemy_types: the tutorial's {kind} is stronger than the first stage's";
 
-            int needed = SpecialValues(kind);
+            int needed = EnemyKinds.Of(kind).SpecialValues;
             if (levels.Select(enemy => enemy.special.Split(';')).Any(parts => parts.Length < needed || !parts.All(IsNumber)))
                 yield return $"enemy_types: special_type{(int)kind + 1} must hold at least {needed} number(s) in every row";
         }
 
         static bool IsNumber(string text) => SheetRow.TryFloat(text, out _);
     }
-
-    static int SpecialValues(EnemyAI.TankType kind) => kind switch
-    {
-        EnemyAI.TankType.Suicider => 5,
-        EnemyAI.TankType.Bounce or EnemyAI.TankType.Barrage => 2,
-        _ => 1,
-    };
 
     static IEnumerable<string> CrewMissions()
     {

@@ -3,9 +3,6 @@ namespace Sentrix.ProvingGround;
 /// <summary>A battle staged from models alone in each biome, with every enemy at the distance from which a player sees it.</summary>
 sealed class BiomeShots : IShotSet
 {
-    /// <summary>The enemies' letters, in the order of <see cref="EnemyKind"/>.</summary>
-    const string Enemies = "sdtbmnahrlcki";
-
     static readonly string[] Map =
     [
         "###################~~~######",
@@ -55,7 +52,7 @@ sealed class BiomeShots : IShotSet
         const float BattleDistance = 18.5f;
         World.Spawn(Landscape.Build(biome, 0, 0, 16, 8, (_, y) => y == 4 ? Terrain.Road : Terrain.Ground, seed: 5));
         var tanks = new List<(string Name, Entity Model)> { ("Player", TankModels.Showroom(2 * (int)biome).Root) };
-        tanks.AddRange(Enum.GetValues<EnemyKind>().Select(kind => (kind.ToString(), TankModels.Enemy(kind).Root)));
+        tanks.AddRange(Enum.GetValues<EnemyAI.TankType>().Select(kind => (kind.ToString(), TankModels.Enemy(kind).Root)));
         foreach (var (i, (name, model)) in tanks.Index())
         {
             var place = new Vector3(1.1f + i % 7 * Spacing, Landscape.GroundHeight, i < 7 ? -2.6f : -6);
@@ -78,7 +75,7 @@ sealed class BiomeShots : IShotSet
         const int Ticks = 12;
         const int ShotAt = 9;
         var gun = new Vector3(0, 0.4f, 0);
-        World.Spawn(TankModels.EnemyWreck(EnemyKind.Standard).At(Cell(15, 5)).Turned(0, 40, 0).With(TankEffects.Smouldering()));
+        World.Spawn(TankModels.EnemyWreck(EnemyAI.TankType.Standard).At(Cell(15, 5)).Turned(0, 40, 0).With(TankEffects.Smouldering()));
         World.Spawn(BlastEffects.Tank().At(Cell(15, 5)));
         World.Spawn(MarkEffects.MortarMark(1.2f).At(Cell(4, 9)));
         World.Spawn(MarkEffects.ChargePath(4.5f).At(Cell(16, 8) - Vector3.UnitX * 0.6f).Turned(0, -90, 0));
@@ -152,8 +149,8 @@ sealed class BiomeShots : IShotSet
             '*' => PropModels.CollectObject(),
             '@' => PropModels.DefendedObject(),
             '^' => TankModels.Showroom(2 * (int)biome).Root.Turned(0, 80, 0),
-            var letter when Enemies.Contains(letter) =>
-                TankModels.Enemy((EnemyKind)Enemies.IndexOf(letter)).Root.Turned(0, 210 + variant * 20, 0),
+            var letter when EnemyKinds.WithLetter(letter) is { } enemy =>
+                TankModels.Enemy(enemy.Type).Root.Turned(0, 210 + variant * 20, 0),
             _ => null,
         };
     }

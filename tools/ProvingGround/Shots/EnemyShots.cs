@@ -7,9 +7,6 @@ namespace Sentrix.ProvingGround;
 /// <summary>Each kind of enemy attacking and dying, and each aura at work, as strips of moments from real battles.</summary>
 sealed class EnemyShots : IShotSet
 {
-    /// <summary>The letters of a stage map, in the order of the kinds.</summary>
-    const string Letters = "sdtbmnahrlcki";
-
     const int Columns = 4;
     const int CellWidth = 480, CellHeight = 240;
 
@@ -33,7 +30,7 @@ sealed class EnemyShots : IShotSet
 
     void Attack(Studio studio, TankType kind)
     {
-        using var game = Battle(studio, Letters[(int)kind], '.', ability: 0);
+        using var game = Battle(studio, EnemyKinds.Of(kind).Letter, '.', ability: 0);
         var fired = false;
         Enemy.cannon.Fired += _ => fired = true;
         var (warned, attacking, seconds) = kind switch
@@ -118,7 +115,7 @@ sealed class EnemyShots : IShotSet
         foreach (var row in DataEnemys.enemy)
         {
             row.moveSpeed = 0;
-            row.ability = row.modelId == Letters.IndexOf(enemy) + 1 ? ability : 0;
+            row.ability = row.modelId == (int)EnemyKinds.WithLetter(enemy)!.Type + 1 ? ability : 0;
         }
 
         return game.StartBattle(Battles.OwnStage).Wait(1);

@@ -38,7 +38,7 @@ sealed class GarageRoomShots : IShotSet
         [
             .. Enumerable.Range(0, TankModels.PlayerModelCount).Select(Portraits.Tank),
             Portraits.Chest(premium: false), Portraits.Chest(premium: true), Portraits.Chest(premium: true, open: true),
-            Portraits.Enemy(EnemyKind.Barrage),
+            Portraits.Enemy(EnemyAI.TankType.Barrage),
         ];
         for (var i = 0; i < pictures.Length; i++)
         {

@@ -6,7 +6,7 @@ sealed class ModelShots : IShotSet
     public void Take(Studio studio)
     {
         var tanks = Enumerable.Range(0, TankModels.PlayerModelCount).ToArray();
-        var enemies = Enum.GetValues<EnemyKind>();
+        var enemies = Enum.GetValues<EnemyAI.TankType>();
         Sheet(studio, "models-tanks", 4, 2.1f, () => tanks.Select(model => TankModels.Showroom(model).Root.Turned(0, 140, 0)));
         Sheet(studio, "models-enemies", 5, 2, () => enemies.Select(kind => TankModels.Enemy(kind).Root.Turned(0, 140, 0)));
         Sheet(studio, "models-wrecks", 7, 2, () => tanks.Select(TankModels.PlayerWreck).Concat(enemies.Select(TankModels.EnemyWreck)));

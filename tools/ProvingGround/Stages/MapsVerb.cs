@@ -36,7 +36,16 @@ sealed class MapsVerb : IVerb
     {
         var report = new Report();
         foreach (var number in numbers.Length > 0 ? numbers : StageFiles.Numbers)
-            report.Attempt($"stage {number}", () => Picture(StageFiles.Get(number), folder));
+        {
+            if (!StageFiles.Numbers.Contains(number))
+            {
+                report.Problem($"{StageFiles.FileName(number)}: there is no such file in src/Content/Resources/Stages");
+                continue;
+            }
+
+            var stage = StagesCheck.ReadAll(report.Problem, [number]).SingleOrDefault();
+            if (stage is { HasKnownNumber: true }) report.Attempt($"stage {number}", () => Picture(stage, folder));
+        }
 
         Report.Figure("problems", report.Problems);
         return report.ExitCode;

@@ -3,11 +3,13 @@ namespace Sentrix.ProvingGround;
 /// <summary>Reviews the campaign and every stage file, and compares each with its row of the stages sheet.</summary>
 sealed class StagesCheck : IContentCheck
 {
-    /// <summary>Every stage file that can be read; the mistakes of all go to <paramref name="report"/>.</summary>
-    public static List<StageFile> ReadAll(Action<string> report)
+    /// <summary>
+    /// Every stage file that can be read, or those of the numbers given; the mistakes of all go to <paramref name="report"/>.
+    /// </summary>
+    public static List<StageFile> ReadAll(Action<string> report, IEnumerable<int>? numbers = null)
     {
         var stages = new List<StageFile>();
-        foreach (var number in StageFiles.Numbers)
+        foreach (var number in numbers ?? StageFiles.Numbers)
         {
             try
             {
@@ -30,9 +32,21 @@ sealed class StagesCheck : IContentCheck
         var problems = new List<string>();
         var stages = ReadAll(problems.Add);
         problems.AddRange(CampaignReview.Problems([.. stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)]));
-        foreach (var stage in stages.Where(stage => StageSheet.Rewrite(sheet, [stage]) != sheet))
-            problems.Add($"{StageFiles.FileName(stage.Number)} differs from the stages sheet: run ./prove.sh stages");
-
+        problems.AddRange(stages.Where(stage => stage.HasKnownNumber).Select(stage => SheetProblem(sheet, stage)).OfType<string>());
         return problems;
+    }
+
+    static string? SheetProblem(string sheet, StageFile stage)
+    {
+        try
+        {
+            return StageSheet.Rewrite(sheet, [stage]) == sheet
+                ? null
+                : $"{StageFiles.FileName(stage.Number)} differs from its row of the stages sheet: run ./prove.sh stages";
+        }
+        catch (FormatException mistake)
+        {
+            return mistake.Message;
+        }
     }
 }

@@ -17,9 +17,22 @@ sealed class StagesVerb : IVerb
     static int Run()
     {
         var report = new Report();
-        var stages = StagesCheck.ReadAll(report.Problem);
+        var stages = StagesCheck.ReadAll(report.Problem).Where(stage => stage.HasKnownNumber).ToList();
         var path = Path.Combine(RepositoryRoot(), SheetPath);
-        File.WriteAllText(path, StageSheet.Rewrite(File.ReadAllText(path), stages));
+        var sheet = File.ReadAllText(path);
+        foreach (var stage in stages)
+        {
+            try
+            {
+                sheet = StageSheet.Rewrite(sheet, [stage]);
+            }
+            catch (FormatException mistake)
+            {
+                report.Problem(mistake.Message);
+            }
+        }
+
+        File.WriteAllText(path, sheet);
         Report.Figure("stages", stages.Count);
         Report.Figure("problems", report.Problems);
         return report.ExitCode;

@@ -3,31 +3,15 @@ using static Sentrix.Content.TankDraft;
 
 namespace Sentrix.Content;
 
-/// <summary>The enemies: warm colours, and a weapon big enough to name from across the field.</summary>
+/// <summary>
+/// The enemies: warm colours, and a weapon big enough to name from across the field. <see cref="EnemyKinds"/> says which is whose.
+/// </summary>
 static class EnemyDesigns
 {
     static readonly Paint Cream = 0xFFE9C4;
     static readonly Paint Soot = 0x33262A;
 
-    public static TankDraft Draw(EnemyKind kind) => kind switch
-    {
-        EnemyKind.Standard => Standard(),
-        EnemyKind.Double => TwinGun(),
-        EnemyKind.Triple => TripleGun(),
-        EnemyKind.Bounce => Bouncer(),
-        EnemyKind.Mortar => Mortar(),
-        EnemyKind.DoubleMortar => TwinMortar(),
-        EnemyKind.Autolock => Marksman(),
-        EnemyKind.Homing => MissileCarrier(),
-        EnemyKind.Barrage => RocketTruck(),
-        EnemyKind.Laser => LaserDrone(),
-        EnemyKind.Cannon => SiegeGun(),
-        EnemyKind.Suicider => BombBuggy(),
-        EnemyKind.Idler => RepairDrone(),
-        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "There is no such enemy model."),
-    };
-
-    static TankDraft Standard()
+    internal static TankDraft Standard()
     {
         var t = new TankDraft(0xDE3F2E, Cream, .92, 1.1) { TrackWidth = .22 };
         t.Chassis();
@@ -40,7 +24,7 @@ static class EnemyDesigns
         return t;
     }
 
-    static TankDraft TwinGun()
+    internal static TankDraft TwinGun()
     {
         var t = new TankDraft(0xF0741C, Cream, .98, 1.16);
         t.Chassis();
@@ -53,7 +37,7 @@ static class EnemyDesigns
         return t;
     }
 
-    static TankDraft TripleGun()
+    internal static TankDraft TripleGun()
     {
         var t = new TankDraft(0xAE1F3A, 0xFFC94A, 1.08, 1.22) { TrackWidth = .26 };
         t.Chassis();
@@ -73,7 +57,7 @@ static class EnemyDesigns
     }
 
     /// <summary>A beach ball of a turret with a trumpet for a gun.</summary>
-    static TankDraft Bouncer()
+    internal static TankDraft Bouncer()
     {
         var t = new TankDraft(0xF7BE16, Soot, .94, 1.06);
         t.Chassis();
@@ -88,7 +72,7 @@ static class EnemyDesigns
         return t;
     }
 
-    static TankDraft Mortar()
+    internal static TankDraft Mortar()
     {
         var t = new TankDraft(0xC0642A, Cream, .96, 1.12);
         t.Chassis();
@@ -99,7 +83,7 @@ static class EnemyDesigns
         return t;
     }
 
-    static TankDraft TwinMortar()
+    internal static TankDraft TwinMortar()
     {
         var t = new TankDraft(0x8E3226, 0xFFB03A, 1.08, 1.22) { TrackWidth = .26 };
         t.Chassis();
@@ -113,7 +97,7 @@ static class EnemyDesigns
     }
 
     /// <summary>A needle of a gun under a radar dish.</summary>
-    static TankDraft Marksman()
+    internal static TankDraft Marksman()
     {
         var t = new TankDraft(0xE03C86, White, .92, 1.18) { TrackWidth = .21 };
         t.Chassis();
@@ -126,7 +110,7 @@ static class EnemyDesigns
         return t;
     }
 
-    static TankDraft MissileCarrier()
+    internal static TankDraft MissileCarrier()
     {
         var t = new TankDraft(0xE8604C, Soot, .98, 1.16) { Light = 0x5A4048 };
         t.Chassis();
@@ -147,7 +131,7 @@ static class EnemyDesigns
     }
 
     /// <summary>A half-track under a rack of rockets.</summary>
-    static TankDraft RocketTruck()
+    internal static TankDraft RocketTruck()
     {
         var t = new TankDraft(0xD9901E, Soot, .98, 1.34) { TrackWidth = .22 };
         t.Tracks(3, frontEnd: .18);
@@ -177,7 +161,7 @@ static class EnemyDesigns
     }
 
     /// <summary>A hovering eye between four fans. It hangs low, so that its beam is level with the guns.</summary>
-    static TankDraft LaserDrone()
+    internal static TankDraft LaserDrone()
     {
         var t = new TankDraft(0xE22B4A, White, 1.1, 1.1);
         t.Hull.Lathe((0, .16, 0), Axis.Up, 8, (0, .1, WarmLight), (.06, .2, Gunmetal), (.16, .28, t.Dark));
@@ -196,7 +180,7 @@ static class EnemyDesigns
     }
 
     /// <summary>The biggest hull in the army, built round one enormous gun.</summary>
-    static TankDraft SiegeGun()
+    internal static TankDraft SiegeGun()
     {
         var t = new TankDraft(0x8A2A26, 0xFF7A2A, 1.16, 1.38) { TrackWidth = .3, Light = 0x51444C };
         t.Chassis();
@@ -212,7 +196,7 @@ static class EnemyDesigns
     }
 
     /// <summary>Four wheels, a spiked ram and a bomb with its fuse lit.</summary>
-    static TankDraft BombBuggy()
+    internal static TankDraft BombBuggy()
     {
         var t = new TankDraft(0xFF5A14, 0xFFD52E, .92, 1) { TrackWidth = .2 };
         t.Tyres(.28, .16);
@@ -230,7 +214,7 @@ static class EnemyDesigns
     }
 
     /// <summary>A repair drone on two big fans, with a green cross on its back and a light gun.</summary>
-    static TankDraft RepairDrone()
+    internal static TankDraft RepairDrone()
     {
         var t = new TankDraft(0xF28A2A, White, 1.15, 1);
         t.Hull.Plan(t.Body, [(.1, .42), (.24, .2), (.24, -.2), (.08, -.6)], (.16, .7, 0), (.24, 1, 0), (.33, 1, 0), (.36, .9, 0));

@@ -19,7 +19,7 @@ public static class TankModels
     /// <summary>Models 2 to 6 have side guns, and 6 has an empty rocket rack.</summary>
     public static TankModel Player(int model) => Assemble($"Tank{model}", PlayerDraft(model));
 
-    public static TankModel Enemy(EnemyKind kind) => Assemble(kind.ToString(), EnemyDraft(kind));
+    public static TankModel Enemy(EnemyAI.TankType kind) => Assemble(kind.ToString(), EnemyDraft(kind));
 
     /// <summary>A player's tank as the garage and the portraits show it: with its rockets loaded.</summary>
     public static TankModel Showroom(int model)
@@ -31,7 +31,7 @@ public static class TankModels
 
     public static Entity PlayerWreck(int model) => Wreck($"Tank{model}", PlayerDraft(model));
 
-    public static Entity EnemyWreck(EnemyKind kind) => Wreck(kind.ToString(), EnemyDraft(kind));
+    public static Entity EnemyWreck(EnemyAI.TankType kind) => Wreck(kind.ToString(), EnemyDraft(kind));
 
     public static RocketPackModel RocketPack()
     {
@@ -41,7 +41,8 @@ public static class TankModels
 
     static TankDraft PlayerDraft(int model) => Drafts.GetOrAdd($"Tank{model}", _ => Shaded(PlayerDesigns.Draw(model)));
 
-    static TankDraft EnemyDraft(EnemyKind kind) => Drafts.GetOrAdd(kind.ToString(), _ => Shaded(EnemyDesigns.Draw(kind)));
+    static TankDraft EnemyDraft(EnemyAI.TankType kind) =>
+        Drafts.GetOrAdd(kind.ToString(), _ => Shaded(EnemyKinds.Of(kind).Design()));
 
     static TankDraft Shaded(TankDraft draft)
     {

@@ -25,24 +25,7 @@ static class ConsentScreens
         Entity agePanel = Element("AgePanel").With(new Reveals { parts = [dialog, withAge] }).Inactive();
         ageGate.privacyCloseBtn = [accept, skip];
 
-        var policy = new DoublePrivacyPolicy
-        {
-            persistent = true,
-            classicPanel = classic,
-            agePanel = agePanel,
-            panel = dialog,
-            ageTagWindow = ageGate,
-            url = PolicyAddress,
-            probeUrl = PolicyAddress,
-            initialTextObject = reader.Welcome,
-            errorTextObject = reader.Error,
-            startButton = reader.Read,
-            progressBar = reader.Progress,
-            contentRect = reader.View.Content,
-            stoppableScroll = reader.View,
-            paragraphPrefab = PolicyParagraph,
-            scroll = reader.Scrollbar,
-        };
+        var policy = new DoublePrivacyPolicy(PolicyAddress, reader.Parts, classic, agePanel, dialog, ageGate) { persistent = true };
         reader.Serve(policy);
         accept.Clicked += policy.Close;
         plainAccept.Clicked += policy.Close;
@@ -59,20 +42,7 @@ static class ConsentScreens
             reader.Root, BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept));
         ageGate.privacyCloseBtn = [accept];
 
-        var policy = new PrivacyPolicy
-        {
-            persistent = true,
-            url = PolicyAddress,
-            probeUrl = PolicyAddress,
-            initialTextObject = reader.Welcome,
-            errorTextObject = reader.Error,
-            startButton = reader.Read,
-            progressBar = reader.Progress,
-            contentRect = reader.View.Content,
-            stoppableScroll = reader.View,
-            paragraphPrefab = PolicyParagraph,
-            scroll = reader.Scrollbar,
-        };
+        var policy = new PrivacyPolicy(PolicyAddress, reader.Parts) { persistent = true };
         reader.Serve(policy);
         skip.Clicked += policy.Skip;
         return CanvasRoot("Consent", SortOrder, Dialog(window.Width(WindowWidth)))
@@ -120,11 +90,11 @@ static class ConsentScreens
             Entity picture = Stack(Shine(340, Theme.Blue), Plate(new Sprite(Portraits.Tank(PictureTank), "Tank")).Size(288, 216))
                 .Size(PictureWidth, ReaderHeight).Anchored(Anchor.Left, -PictureWidth, -32);
             Root = Element("Reader").Backed(Skins.Well).Height(ReaderHeight).Clipped().With(
-                Paragraph(welcomeKey).Left().Fill(new Insets(PictureWidth + 8, 16, 24, 80)).Handle(out Welcome).With(picture),
-                Paragraph(out Error).Tinted(Theme.Amber).Fill(24).Inactive(),
-                ProgressBar(out Progress),
-                PolicyList(out View, out Scrollbar),
-                Button.Plain("consent_read", out Read, Symbols.Info).Small().Named("Read")
+                Paragraph(welcomeKey).Left().Fill(new Insets(PictureWidth + 8, 16, 24, 80)).Handle(out welcome).With(picture),
+                Paragraph(out error).Tinted(Theme.Amber).Fill(24).Inactive(),
+                ProgressBar(out progress),
+                PolicyList(out view, out scrollbar),
+                Button.Plain("consent_read", out read, Symbols.Info).Small().Named("Read")
                     .Anchored(Anchor.BottomLeft, PictureWidth + 8, 24));
             if (PolicyAddress.StartsWith(WebRequest.LocalPrefix, StringComparison.Ordinal)) return;
 
@@ -139,16 +109,18 @@ static class ConsentScreens
         }
 
         public readonly Entity Root;
-        public readonly Text Welcome;
-        public readonly Text Error;
-        public readonly Button Read;
-        public readonly Scrollbar Progress;
-        public readonly Scrollbar Scrollbar;
-        public readonly StoppableScroll View;
+        readonly Text welcome;
+        readonly Text error;
+        readonly Button read;
+        readonly Scrollbar progress;
+        readonly Scrollbar scrollbar;
+        readonly StoppableScroll view;
+
+        public PolicyReader Parts => new(welcome, error, read, progress, view, PolicyParagraph, scrollbar);
 
         public void Serve(PrivacyPolicy policy)
         {
-            Read.Clicked += policy.Show;
+            read.Clicked += policy.Show;
             onlineCopy?.Clicked += policy.OpenURL;
         }
 

@@ -9,7 +9,7 @@ static class SheetPanel
         Dialog(Title(Verbatim("Balance sheets")), out var close,
             Row(
                 Column(
-                    Well(Label(out var status).Wrapping().Aligned(TextAlign.TopLeft).Named("Status").Grow()).Grow(),
+                    Well(Label(out var status).Wrapping().Aligned(Anchor.TopLeft).Named("Status").Grow()).Grow(),
                     Button.Of(Skins.Primary, out var auth, ButtonText(out var authLabel)).Named("Auth"),
                     Field(out var sheetName, Verbatim("Sheet name")).Named("SheetName"),
                     Button.Plain(Verbatim("Test load"), out var testLoad).Named("TestLoad"),

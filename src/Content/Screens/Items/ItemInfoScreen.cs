@@ -31,7 +31,7 @@ static class ItemInfoScreen
             Title(out var title).Anchored(Anchor.Top, 0, 20),
             Heading(out var rarity).Anchored(Anchor.Top, 0, 62),
             ItemWidgets.Tile(out var item, 192).Anchored(Anchor.TopLeft, 68, Top + 8),
-            Paragraph(out var description).Aligned(TextAlign.Top).Size(264, 112).Anchored(Anchor.TopLeft, 32, Top + 232),
+            Paragraph(out var description).Aligned(Anchor.Top).Size(264, 112).Anchored(Anchor.TopLeft, 32, Top + 232),
             Well().Named("Stats").Gap(4).Size(416, PanelHeight).Anchored(Anchor.TopLeft, 324, Top).Out(out var stats),
             upgrade.Pad(16).Size(272, PanelHeight).Anchored(Anchor.TopRight, 28, Top),
             ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.ITEM_INFO, out var bar, 64).Anchored(Anchor.BottomLeft, 28, 32),

@@ -1,3 +1,5 @@
+using TankType = Sentrix.EnemyAI.TankType;
+
 namespace Sentrix.Content;
 
 /// <summary>
@@ -38,20 +40,20 @@ static class StageIslands
     });
 
     /// <summary>The layout's own kind where the stage sends it, or else the stage's commonest kind.</summary>
-    public static EnemyKind FoeOf(int stage, int layout)
+    public static TankType FoeOf(int stage, int layout)
     {
         var kinds = StageEnemies.Of(DataStages.stage[stage]).Select(kind => kind.Key).ToList();
         var own = LayoutFoes[layout];
         return kinds.Contains(own) || kinds.Count == 0 ? own : kinds[0];
     }
 
-    static readonly EnemyKind[] LayoutFoes =
+    static readonly TankType[] LayoutFoes =
     [
-        EnemyKind.Standard, EnemyKind.Double, EnemyKind.Mortar, EnemyKind.Bounce,
-        EnemyKind.Triple, EnemyKind.Homing, EnemyKind.Barrage, EnemyKind.Cannon,
+        TankType.Standard, TankType.Double, TankType.Mortar, TankType.Bounce,
+        TankType.Triple, TankType.Homing, TankType.Barrage, TankType.Cannon,
     ];
 
-    static Entity Foe(EnemyKind kind) => TankModels.Enemy(kind).Root.At(0.1f, 0, -0.7f).Turned(0, 205, 0).Scaled(1.35f);
+    static Entity Foe(TankType kind) => TankModels.Enemy(kind).Root.At(0.1f, 0, -0.7f).Turned(0, 205, 0).Scaled(1.35f);
 
     static Entity[] Scenery(Biome biome, int layout)
     {
@@ -76,6 +78,6 @@ static class StageIslands
 
     sealed class Album
     {
-        public Dictionary<(Biome, int, EnemyKind), Texture> Pictures { get; } = [];
+        public Dictionary<(Biome, int, TankType), Texture> Pictures { get; } = [];
     }
 }

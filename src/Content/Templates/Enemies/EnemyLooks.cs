@@ -16,6 +16,7 @@ public sealed class EnemyLooks : Component
     public required Entity mending;
 
     public bool flies;
+    public bool showsMending = true;
 
     /// <summary>Shown from the moment a suicider makes up its mind.</summary>
     public Entity? warning;
@@ -53,7 +54,7 @@ public sealed class EnemyLooks : Component
     void ShowSigns()
     {
         stunned.Active = tank.empActive;
-        mending.Active = tank.healing > 0 && tank.lifes < tank.startLife && tank.tankType != EnemyAI.TankType.Idler;
+        mending.Active = showsMending && tank.healing > 0 && tank.lifes < tank.startLife;
         warning?.Active = tank.suicideActive;
         sight?.Active = tank.playerVisible && tank.canFire && !tank.cannon.laserActive && tank.enemyAIHelper.DistanceCorrect();
     }

@@ -2,7 +2,8 @@ using static Sentrix.EnemyAI;
 
 namespace Sentrix.Content;
 
-/// <summary>The thirteen enemy tanks. Their numbers are in the enemy sheet; here is how each is put together.</summary>
+/// <summary>The enemy tanks. Their numbers are in the enemy sheet, and their kinds in <see cref="EnemyKinds"/>; here is how each is put
+/// together.</summary>
 public static class EnemyTemplates
 {
     const float Ground = -1;
@@ -18,14 +19,15 @@ public static class EnemyTemplates
         foreach (var kind in Enum.GetValues<TankType>()) Resources.RegisterTemplate($"Enemies/{kind}", Of(kind));
     }
 
-    static Entity Build(TankType kind)
+    static Entity Build(TankType type)
     {
-        var model = TankModels.Enemy((EnemyKind)kind);
+        var kind = EnemyKinds.Of(type);
+        var model = TankModels.Enemy(type);
         var brain = Brain(kind, model);
         brain.enemyAIMove.enemyAI = brain;
 
         // The root's own collider is only for picking the tank with a click. Shells find the hit collider, two levels down.
-        var root = new Entity($"Enemy{kind}").At(0, Ground).OnLayer(GameLayers.GameplayClickable)
+        var root = new Entity($"Enemy{type}").At(0, Ground).OnLayer(GameLayers.GameplayClickable)
             .With(new Body { Kinematic = true, Planar = true })
             .With(new SphereCollider { Radius = 1.2f, Center = new Vector3(0, 0.4f, 0) }, out var clickable)
             .With(new NavAgent { Radius = model.Size.Z / 2 + 0.05f, Acceleration = 4 })
@@ -35,12 +37,13 @@ public static class EnemyTemplates
             .With(model.Root.With(brain.hitCollider), brain.destroyedFX, brain.alarmRadar?.Entity)
             .With(brain.ability);
 
-        AddLooks(brain, model);
-        if (kind == TankType.Suicider) AddCharge(brain, model);
-        if (kind == TankType.Laser) AddLens(brain, model);
-        if (!Flies(kind)) AddTracks(brain, model);
+        AddLooks(kind, brain, model);
+        kind.Fittings?.Invoke(brain, model);
+        if (kind.Gun == EnemyGun.Laser) AddLens(brain, model);
+        if (!kind.Flies) AddTracks(brain, model);
 
         // A suicider that reaches the player explodes without being killed, so the wreck clears up too.
+        Silhouettes.Paint(model.Root, Silhouettes.Rival);
         brain.onDeath += _ => ClearUp();
         brain.destroyedFX.With(new WhenShown { action = ClearUp });
         return root;
@@ -55,16 +58,14 @@ public static class EnemyTemplates
         }
     }
 
-    static bool Flies(TankType kind) => kind is TankType.Laser or TankType.Idler;
-
-    static EnemyAI Brain(TankType kind, TankModel model) => new()
+    static EnemyAI Brain(EnemyKind kind, TankModel model) => new()
     {
-        tankType = kind,
-        typeId = (int)kind + 1,
+        tankType = kind.Type,
+        typeId = (int)kind.Type + 1,
         body = model.Root,
         top = model.Turret,
         bot = model.Hull,
-        cannon = Guns.Enemy((EnemyKind)kind, model),
+        cannon = Guns.Enemy(kind.Gun, model),
         enemyAIMove = new EnemyAIMove(),
         objOnScreen = model.Hull.Add<ObjOnScreen>(),
         hitCollider = new Entity("HitCollider").Tagged(Tags.Enemy).OnLayer(GameLayers.Enemy)
@@ -76,15 +77,15 @@ public static class EnemyTemplates
         destroyedFX = new Entity("Remains").Inactive(),
         ability = EnemyAuras.All(),
         alarmRadar = EnemyAuras.Radar(),
-        autoLock = kind is TankType.Autolock or TankType.Homing,
-        haseBarrage = kind == TankType.Barrage,
+        autoLock = kind.LocksOn,
+        haseBarrage = kind.Gun == EnemyGun.Barrage,
         recoil = true,
-        cannonRotWhileShooting = kind != TankType.Triple,
+        cannonRotWhileShooting = kind.TurnsWhileShooting,
     };
 
-    static void AddLooks(EnemyAI brain, TankModel model)
+    static void AddLooks(EnemyKind kind, EnemyAI brain, TankModel model)
     {
-        var wreck = TankModels.EnemyWreck((EnemyKind)brain.tankType);
+        var wreck = TankModels.EnemyWreck(kind.Type);
         var fall = new Animator(new AnimationClip("rest"), new AnimationClip("fall", 0.8f).Drive(t => Toss(wreck, t)));
         brain.destroyedFX.With(fall).With(wreck, TankEffects.Smouldering());
 
@@ -94,7 +95,8 @@ public static class EnemyTemplates
         {
             tank = brain,
             model = model,
-            flies = Flies(brain.tankType),
+            flies = kind.Flies,
+            showsMending = kind.ShowsMending,
             fumes = fumes.FindAllInChildren<ParticleEmitter>(),
             stunned = TankEffects.Stunned().Inactive(),
             mending = TankEffects.Repair(steady: true).Inactive(),
@@ -129,7 +131,7 @@ public static class EnemyTemplates
         brain.audioSource = Speaker(model.Hull);
     }
 
-    static void AddCharge(EnemyAI brain, TankModel model)
+    internal static void AddCharge(EnemyAI brain, TankModel model)
     {
         const float LaneWidth = 0.9f;
 

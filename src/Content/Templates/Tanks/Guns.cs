@@ -10,16 +10,16 @@ public static class Guns
     /// Puts a gun on an enemy model's turret, which becomes <see cref="Cannon.tr"/>, with its flash, recoil, sounds, and its markers
     /// or beam. The brain sets its numbers.
     /// </summary>
-    public static Cannon Enemy(EnemyKind kind, TankModel model)
+    public static Cannon Enemy(EnemyGun fitting, TankModel model)
     {
         var turret = model.Turret;
-        var lobs = kind is EnemyKind.Mortar or EnemyKind.DoubleMortar or EnemyKind.Barrage;
+        var lobs = fitting is EnemyGun.Lobbed or EnemyGun.Barrage;
         var gun = turret.Add(new Cannon
         {
             target = BaseBullet.Target.Player,
             hasCannon = model.Muzzles.Length > 0,
             bulletStartPoints = model.Muzzles.Length == 0 ? [turret] : lobs ? model.Muzzles : Breeches(turret, model),
-            standardAmmoPrefab = kind == EnemyKind.Homing ? Shells.EnemyMissile : Shells.Enemy,
+            standardAmmoPrefab = fitting == EnemyGun.Missiles ? Shells.EnemyMissile : Shells.Enemy,
             bounceBulletPrefab = Shells.Bouncing,
             MortarBomb = Shells.Mortar,
             shotAudio = turret.Add(BattleSounds.Shot.Placed(0.5f)),
@@ -35,8 +35,8 @@ public static class Guns
             if (lobs && AudioManager.instance.ShotLimited()) gun.shotAudio?.PlayOneShot();
         };
 
-        if (kind == EnemyKind.Barrage) FitBarrage(gun);
-        if (kind == EnemyKind.Laser) FitLaser(gun, model.Muzzles[0]);
+        if (fitting == EnemyGun.Barrage) FitBarrage(gun);
+        if (fitting == EnemyGun.Laser) FitLaser(gun, model.Muzzles[0]);
         return gun;
     }
 

@@ -78,6 +78,7 @@ public static class PlayerTanks
         if (model.SideGuns.Length > 0) chassis.With(Global.multiplayer ? model.SideGuns : [TankAbilities.SideGuns(model)]);
 
         tank.playerShooting.tankController = tank;
+        Silhouettes.Paint(tank.body, Silhouettes.Own);
         return root.With(tank).With(tank.playerShooting).With(tank.autoLock)
             .With(tank.body, tank.playerEmp.Entity, tank.homingCircle, tank.cryoFX, tank.fireFX, repair, marker)
             .With(While(TankEffects.Smouldering(), () => !tank.isAlive, clears: true), While(TankEffects.Shield(), () => tank.whileRevive));

@@ -59,7 +59,7 @@ public static class Controls
     /// <summary>A box to type into, one line high unless told otherwise.</summary>
     public static Entity Field(out TextField field, Words? placeholder = null, int lines = 1)
     {
-        var align = lines > 1 ? TextAlign.TopLeft : TextAlign.Left;
+        var align = lines > 1 ? Anchor.TopLeft : Anchor.Left;
         var hint = Label(placeholder ?? Verbatim("")).Tinted(Theme.Dim.WithAlpha(0.7f)).Fill((14, 12));
         return Stack(hint, Label(out var label).Styled(text => text.Wrap = lines > 1).Fill((14, 12)))
             .Named(nameof(Field)).Backed(Skins.Well).Clipped().Aligned(align).Height(26 + 22 * lines).MinWidth(160)

@@ -59,15 +59,15 @@ public static class Labels
     public static Entity Wrapping(this Entity entity) => entity.Styled(text => text.Wrap = true);
 
     /// <summary>Texts are centred unless told otherwise. This aligns every text in the widget.</summary>
-    public static Entity Aligned(this Entity entity, TextAlign align)
+    public static Entity Aligned(this Entity entity, Anchor align)
     {
         foreach (var text in entity.FindAllInChildren<Text>(includeInactive: true)) text.Align = align;
         return entity;
     }
 
-    public static Entity Left(this Entity entity) => entity.Aligned(TextAlign.Left);
+    public static Entity Left(this Entity entity) => entity.Aligned(Anchor.Left);
 
-    public static Entity Right(this Entity entity) => entity.Aligned(TextAlign.Right);
+    public static Entity Right(this Entity entity) => entity.Aligned(Anchor.Right);
 
     /// <summary>Gives a text a dark rim, so that it can be read over the battlefield.</summary>
     public static Entity Outlined(this Entity entity) => entity.Styled(text =>

@@ -26,7 +26,7 @@ public static class Placing
     /// </summary>
     public static Entity Anchored(this Entity entity, Anchor anchor, float x = 0, float y = 0)
     {
-        var point = PointOf(anchor);
+        var point = anchor.Point();
         return entity.Pinned(point, point, point, new Vector2(point.X == 1 ? -x : x, point.Y == 1 ? -y : y));
     }
 
@@ -50,7 +50,7 @@ public static class Placing
     {
         if (edge is not (Anchor.Top or Anchor.Bottom or Anchor.Left or Anchor.Right)) throw new ArgumentOutOfRangeException(nameof(edge));
 
-        var point = PointOf(edge);
+        var point = edge.Point();
         bool across = edge is Anchor.Top or Anchor.Bottom;
         var reach = across ? new Vector2(0.5f, 0) : new Vector2(0, 0.5f);
         entity.Pinned(point - reach, point + reach, point, (Vector2.One - 2 * point) * inset);
@@ -81,8 +81,6 @@ public static class Placing
         entity.Get<RowLayout>().Even = true;
         return entity;
     }
-
-    static Vector2 PointOf(Anchor anchor) => new((int)anchor % 3 / 2f, 1 - (int)anchor / 3 / 2f);
 
     static Entity Pinned(this Entity entity, Vector2 min, Vector2 max, Vector2 pivot, Vector2 offset) => entity.Shaped(rect =>
     {

@@ -7,7 +7,7 @@ layout(location = 4) in float glow;
 uniform mat4 world;
 uniform vec4 tint;
 uniform vec4 placement;
-uniform vec4 settings; // w: additive
+uniform vec4 settings; // w: additive; for a silhouette, x: how far before it an occluder must stand
 
 out vec4 paint;
 out vec2 textureUv;
@@ -19,6 +19,19 @@ out float facing;
 void main()
 {
     vec4 p = world * vec4(position, 1.0);
+#ifdef SILHOUETTE
+    // Drawn only where the depth already there is nearer. Pulled along its line of sight it stays in its place on the screen, and
+    // what touches it no longer counts as nearer.
+    vec3 toEye = normalize(eye.xyz - p.xyz);
+    gl_Position = viewProjection * vec4(p.xyz + toEye * settings.x, 1.0);
+
+    // Faces seen edge on are stronger, so that the shape reads and not just a blot.
+    float rim = 1.0 - abs(dot(normalize(mat3(world) * normal), toEye));
+    float strength = tint.a * (0.55 + 0.45 * rim);
+    paint = vec4(tint.rgb * strength, strength);
+    textureUv = uv;
+    return;
+#endif
     gl_Position = viewProjection * p;
     textureUv = uv * placement.xy + placement.zw;
 

@@ -43,8 +43,14 @@ public sealed class CameraPass
     /// <summary>Slides a point along the sunlight onto the ground; its y becomes its height above the ground.</summary>
     public Matrix4x4 OntoGround { get; private set; }
 
-    /// <summary>Near to far, and the ground last, so that little is painted twice.</summary>
+    /// <summary>
+    /// Near to far, so that little is painted twice; then those that show through, so that all that may hide them is drawn before
+    /// them; and the ground last.
+    /// </summary>
     public List<DrawItem> Opaque { get; } = [];
+
+    /// <summary>Where in <see cref="Opaque"/> the meshes lie that show through what stands before them.</summary>
+    public Range ShownThrough { get; private set; }
 
     /// <summary>By their materials' order, then far to near.</summary>
     public List<DrawItem> Blended { get; } = [];
@@ -99,11 +105,15 @@ public sealed class CameraPass
         Blended.Clear();
         Casters.Clear();
         unsorted.Clear();
+        ShownThrough = default;
     }
 
     internal void End(Camera camera)
     {
         Opaque.Sort(nearFirst);
+        int first = Opaque.FindIndex(item => OpaqueRank(item).Group > 0);
+        int end = Opaque.FindIndex(item => OpaqueRank(item).Group > 1);
+        ShownThrough = first < 0 ? default : first..(end < 0 ? Opaque.Count : end);
         unsorted.Sort((a, b) => (a.Order, a.Depth, a.Index).CompareTo((b.Order, b.Depth, b.Index)));
         foreach (var entry in unsorted)
             Blended.Add(entry.Item);
@@ -142,7 +152,11 @@ public sealed class CameraPass
 
     float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, Forward);
 
-    (bool, float) OpaqueRank(in DrawItem item) => (item.Material.Shader == Shader.Ground, DepthOf(item.Bounds.Center));
+    (int Group, float Depth) OpaqueRank(in DrawItem item)
+    {
+        int group = item.Material.Shader == Shader.Ground ? 2 : item.ShowThrough.A > 0 ? 1 : 0;
+        return (group, DepthOf(item.Bounds.Center));
+    }
 
     bool Casts(Material material)
     {

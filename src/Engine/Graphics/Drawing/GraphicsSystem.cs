@@ -72,6 +72,16 @@ sealed class GraphicsSystem : EngineSystem
         }
     }
 
+    public bool StandsBetween(Vector3 from, Vector3 to, Material material)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer mesh && mesh.Material == material && mesh.IsCrossedBy(from, to)) return true;
+        }
+
+        return false;
+    }
+
     public ParticleCloud CloudFor(Component emitter, ParticleStyle style)
     {
         var cloud = spareClouds.TryPop(out var spare) ? spare : new ParticleCloud();

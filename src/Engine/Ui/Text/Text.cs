@@ -1,7 +1,7 @@
 namespace Sentrix.Engine;
 
 /// <summary>Words in a rectangle. They may wrap, and shrink when they do not fit. Understands color, size and b tags.</summary>
-public class Text : Graphic
+public class Text : Graphic, IFontText
 {
     const float ShrinkStep = 0.5f;
 
@@ -22,7 +22,7 @@ public class Text : Graphic
     /// <summary>Turn this off for what a player has typed.</summary>
     public bool Tags { get; set => Restyle(ref field, value); } = true;
     public float LineSpacing { get; set => Restyle(ref field, value); } = 1;
-    public TextAlign Align { get; set => Restyle(ref field, value); } = TextAlign.Center;
+    public Anchor Align { get; set => Restyle(ref field, value); } = Anchor.Center;
 
     /// <summary>The width of a rim around the letters, for text over a busy picture.</summary>
     public float Outline { get; set; }
@@ -47,7 +47,7 @@ public class Text : Graphic
         }
     }
 
-    Vector2 Alignment => new((int)Align % 3 / 2f, 1 - (int)Align / 3 / 2f);
+    Vector2 Alignment => Align.Point();
 
     internal override float MeasureWidth() => MathF.Ceiling(Measure(float.PositiveInfinity).X);
 

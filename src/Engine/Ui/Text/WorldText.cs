@@ -1,7 +1,7 @@
 namespace Sentrix.Engine;
 
 /// <summary>Words in the world, in the entity's xy plane and read from its back. Its material's colour tints and fades them.</summary>
-public class WorldText : MeshRenderer
+public class WorldText : MeshRenderer, IFontText
 {
     /// <summary>The font size at which <see cref="CharacterSize"/> holds.</summary>
     public const int StandardFontSize = 48;
@@ -13,7 +13,7 @@ public class WorldText : MeshRenderer
 
     readonly TextBlock block = new();
     readonly Mesh letters = new();
-    (string?, int, float, TextAlign, bool, bool, Color) built;
+    (string?, int, float, Anchor, bool, bool, Color) built;
 
     public WorldText()
         : base(
@@ -31,7 +31,7 @@ public class WorldText : MeshRenderer
     public float CharacterSize { get; set; } = 0.5f;
 
     /// <summary>Which point of the text lies on the entity.</summary>
-    public TextAlign Align { get; set; } = TextAlign.Center;
+    public Anchor Align { get; set; } = Anchor.Center;
     public Color Color { get; set; } = Color.White;
     public bool Bold { get; set; } = true;
     public bool Outline { get; set; } = true;
@@ -65,7 +65,8 @@ public class WorldText : MeshRenderer
     void Build()
     {
         block.Parse(Value, new TextStyle(FontSize, Bold));
-        float top = block.Set(float.PositiveInfinity, (int)Align % 3 / 2f).Y * ((int)Align / 3) / 2;
+        var point = Align.Point();
+        float top = block.Set(float.PositiveInfinity, point.X).Y * (1 - point.Y);
         letters.Clear();
         if (Outline) AddLetters(top, outline: true);
         AddLetters(top, outline: false);

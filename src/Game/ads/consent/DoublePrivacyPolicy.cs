@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Vantor.Ads;
 using Vantor.Other.Info;
 
@@ -10,6 +11,17 @@ public sealed class DoublePrivacyPolicy : PrivacyPolicy
     public required Entity agePanel;
     public required Entity panel;
     public required AgeTagWindow ageTagWindow;
+
+    [SetsRequiredMembers]
+    public DoublePrivacyPolicy(
+        string address, PolicyReader reader, Entity classicPanel, Entity agePanel, Entity panel, AgeTagWindow ageTagWindow)
+        : base(address, reader)
+    {
+        this.classicPanel = classicPanel;
+        this.agePanel = agePanel;
+        this.panel = panel;
+        this.ageTagWindow = ageTagWindow;
+    }
 
     public void SetAgeFilter(bool agreed)
     {

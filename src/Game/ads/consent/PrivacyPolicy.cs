@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Sentrix;
 
 namespace Vantor.Other.Info;
@@ -37,6 +38,24 @@ public class PrivacyPolicy : Component
     Vector2 scrollRectSize;
     Vector2 scrollrectPosition;
     bool closed;
+
+    public PrivacyPolicy() { }
+
+    /// <summary>A window that reads the policy at an address into the parts that every consent window has.</summary>
+    [SetsRequiredMembers]
+    public PrivacyPolicy(string address, PolicyReader reader)
+    {
+        url = address;
+        probeUrl = address;
+        initialTextObject = reader.Welcome;
+        errorTextObject = reader.Error;
+        startButton = reader.Read;
+        progressBar = reader.Progress;
+        contentRect = reader.View.Content;
+        stoppableScroll = reader.View;
+        paragraphPrefab = reader.Paragraph;
+        scroll = reader.Scrollbar;
+    }
 
     public static event Action<bool>? onShow;
 

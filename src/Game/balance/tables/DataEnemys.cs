@@ -3,7 +3,8 @@ namespace Sentrix;
 /// <summary>The enemy types, indexed [type - 1, level]. A level applies from its <see cref="minStage"/> on.</summary>
 public static class DataEnemys
 {
-    public const int enemyCount = 13;
+    /// <summary>One for each <see cref="EnemyAI.TankType"/>, each with its columns in the sheet.</summary>
+    public static readonly int enemyCount = Enum.GetValues<EnemyAI.TankType>().Length;
 
     public static bool initialized;
     public static Enemy[,] enemy = new Enemy[enemyCount, 0];

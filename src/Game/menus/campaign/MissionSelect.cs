@@ -20,17 +20,12 @@ public sealed class MissionSelect : HideableMenu
 
     public override void Show()
     {
-        showInvoked = true;
-        animationController.Play("Show", AnimationController.showDelay, ActionOnShow, ActionAfterShow);
+        animationController.PlayShow(ref showInvoked, ActionOnShow, ActionAfterShow);
     }
 
     public override void Hide()
     {
-        if (!showInvoked) return;
-
-        showInvoked = false;
-        animationController.StopActionAfterShow();
-        animationController.Play("Hide", 0, null, ActionAfterHide);
+        if (!animationController.PlayHide(ref showInvoked, ActionAfterHide)) return;
 
         // Not every screen that can follow switches the camera back on by itself.
         MenuCamera.Instance.SetMainCam(true);

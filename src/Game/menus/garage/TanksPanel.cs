@@ -23,15 +23,14 @@ public sealed class TanksPanel : HideableMenu
     public override void Show()
     {
         MenuCamera.Instance.SetMainCam(true);
-        animationController.Play("Show", AnimationController.showDelay, ActionOnShow);
+        animationController.PlayShow(ActionOnShow);
         LootboxController.instance.RefreshSlots();
     }
 
     public override void Hide()
     {
         EndPreview();
-        animationController.StopActionAfterShow();
-        animationController.Play("Hide", 0, null, base.Hide);
+        animationController.PlayHide(base.Hide);
     }
 
     public void OnShow()

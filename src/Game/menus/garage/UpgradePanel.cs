@@ -51,20 +51,13 @@ public sealed class UpgradePanel : HideableMenu
 
     public override void Show() => ShowUpgrades();
 
-    public override void Hide()
-    {
-        if (!showInvoked) return;
-
-        showInvoked = false;
-        animationController.StopActionAfterShow();
-        animationController.Play("Hide", 0, null, ActionAfterHide);
-    }
+    public override void Hide() => animationController.PlayHide(ref showInvoked, ActionAfterHide);
 
     public void ShowUpgrades()
     {
         showInvoked = true;
         MenuCamera.Instance.SetMainCam(true);
-        animationController.Play("Show", AnimationController.showDelay, ActionOnShow);
+        animationController.PlayShow(ActionOnShow);
         LootboxController.instance.RefreshSlots();
         slotsBar.Refresh();
         onShowEvent?.Invoke();

@@ -27,19 +27,11 @@ public sealed class MainMenu : HideableMenu
 
         GarageController.instance.mainMenuAnimFinished = true;
         MenuCamera.Instance.SetMainCam(true);
-        showInvoked = true;
-        animationController.Play("Show", AnimationController.showDelay, ActionOnShow);
+        animationController.PlayShow(ref showInvoked, ActionOnShow);
         if (!Menu.store.IsEnabled() && !Menu.missionSelect.IsEnabled()) Menu.SetGarageWidgets(true);
     }
 
-    public override void Hide()
-    {
-        if (!showInvoked) return;
-
-        showInvoked = false;
-        animationController.StopActionAfterShow();
-        animationController.Play("Hide", 0, null, ActionAfterHide);
-    }
+    public override void Hide() => animationController.PlayHide(ref showInvoked, ActionAfterHide);
 
     public void ActionOnShow()
     {

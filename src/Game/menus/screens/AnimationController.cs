@@ -43,6 +43,33 @@ public class AnimationController : Component
 
     public void StopActionAfterShow() => actionAfterAnimation = null;
 
+    /// <summary>An animated screen's show: "Show" after the show delay, with the screen's start and end callbacks.</summary>
+    public void PlayShow(Action actionOnShow, Action? actionAfterShow = null) => Play("Show", showDelay, actionOnShow, actionAfterShow);
+
+    /// <summary>The show of a screen that keeps a flag of being shown.</summary>
+    public void PlayShow(ref bool showInvoked, Action actionOnShow, Action? actionAfterShow = null)
+    {
+        showInvoked = true;
+        PlayShow(actionOnShow, actionAfterShow);
+    }
+
+    /// <summary>An animated screen's hide: the end of a show that it interrupts is dropped, and "Hide" plays at once.</summary>
+    public void PlayHide(Action actionAfterHide)
+    {
+        StopActionAfterShow();
+        Play("Hide", 0, null, actionAfterHide);
+    }
+
+    /// <summary>The hide of a screen that keeps a flag of being shown, only while it is. False when the screen was not shown.</summary>
+    public bool PlayHide(ref bool showInvoked, Action actionAfterHide)
+    {
+        if (!showInvoked) return false;
+
+        showInvoked = false;
+        PlayHide(actionAfterHide);
+        return true;
+    }
+
     public void CallActionAfterAnimation()
     {
         isPlaying = false;

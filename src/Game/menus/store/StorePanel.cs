@@ -54,18 +54,13 @@ public sealed class StorePanel : HideableMenu
 
     public override void Show()
     {
-        showInvoked = true;
-        Animation.Play("Show", AnimationController.showDelay, ActionOnShow, ActionAfterShow);
+        Animation.PlayShow(ref showInvoked, ActionOnShow, ActionAfterShow);
         OnShowEvent?.Invoke();
     }
 
     public override void Hide()
     {
-        if (!showInvoked) return;
-
-        showInvoked = false;
-        Animation.StopActionAfterShow();
-        Animation.Play("Hide", 0, null, ActionAfterHide);
+        if (!Animation.PlayHide(ref showInvoked, ActionAfterHide)) return;
         allPanel.Active = false;
     }
 

@@ -139,7 +139,7 @@ public sealed class Cannon : Component
         EnemyAI.TankType.Bounce => BulletType.BounceBullet,
         EnemyAI.TankType.Mortar or EnemyAI.TankType.DoubleMortar => BulletType.MortarBomb,
         EnemyAI.TankType.Laser => BulletType.Laser,
-        >= EnemyAI.TankType.Standard and <= EnemyAI.TankType.Idler => BulletType.StandardAmmo,
+        _ when Enum.IsDefined(tankType) => BulletType.StandardAmmo,
         _ => bulletType,
     };
 

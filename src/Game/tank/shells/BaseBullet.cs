@@ -6,7 +6,8 @@ public class BaseBullet : Component
     /// <summary>The name of an enemy's ordinary hit volume. A hit on any other volume of an enemy takes all its life.</summary>
     public const string HitColliderName = "HitCollider";
 
-    const float LifeSeconds = 6;
+    /// <summary>How long a shell flies before it vanishes, if it has hit nothing.</summary>
+    protected const float LifeSeconds = 6;
     const float GroundHeight = -1;
 
     /// <summary>Whom a shell is aimed at. Every online shell is aimed at <see cref="Player"/>.</summary>
@@ -94,15 +95,7 @@ public class BaseBullet : Component
 
     protected override void OnDestroy() => BulletsContainer.instance.OrNull()?.RemoveBullet(Entity);
 
-    public virtual void StartMove(Target target)
-    {
-        Launch(target, 0);
-        if (ammoType != AmmoType.HIGH_CALIBER) return;
-
-        power *= ammoParams[0];
-        speed *= ammoParams[1];
-        collider.Radius *= ammoParams[2];
-    }
+    public virtual void StartMove(Target target) => LaunchPlain(target);
 
     public virtual void StartMove(Target target, Vector3 targetPoint) => Launch(target, 1);
 
@@ -236,6 +229,33 @@ public class BaseBullet : Component
 
     /// <summary>Sends the shell off along its heading, at <see cref="speed"/> / (50 x mass) units a second.</summary>
     protected void Push() => rigid.AddForce(Entity.Forward * (speed / StepScale));
+
+    /// <summary>The launch without a destination. High-calibre ammunition hits harder, flies faster and is hit more easily.</summary>
+    protected void LaunchPlain(Target target)
+    {
+        Launch(target, 0);
+        if (ammoType != AmmoType.HIGH_CALIBER) return;
+
+        power *= ammoParams[0];
+        speed *= ammoParams[1];
+        collider.Radius *= ammoParams[2];
+    }
+
+    /// <summary>The launch of the ordinary, bouncing and online shells: the plain one, then a push along the heading.</summary>
+    protected void LaunchPushed(Target target)
+    {
+        LaunchPlain(target);
+        Push();
+    }
+
+    /// <summary>
+    /// The first half of a launch at a moving target: the destination, then the plain launch. Each kind steers, or not, itself.
+    /// </summary>
+    protected void LaunchTowards(Target target, Entity destination)
+    {
+        desitnationTr = destination;
+        LaunchPlain(target);
+    }
 
     /// <summary>Plays a hit sound, unless too many have just been played.</summary>
     protected void PlayWithinBudget(AudioSource? sound)

@@ -23,11 +23,7 @@ public sealed class BounceBullet : BaseBullet
         base.OnStart();
     }
 
-    public override void StartMove(Target target)
-    {
-        base.StartMove(target);
-        Push();
-    }
+    public override void StartMove(Target target) => LaunchPushed(target);
 
     protected override void OnContactEnter(Contact contact)
     {

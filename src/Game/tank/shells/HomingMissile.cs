@@ -17,8 +17,7 @@ public sealed class HomingMissile : BaseBullet
 
     public override void StartMove(Target target, Entity newDesitnationTr)
     {
-        desitnationTr = newDesitnationTr;
-        base.StartMove(target);
+        LaunchTowards(target, newDesitnationTr);
         startPosition = Entity.Position;
         active = true;
     }

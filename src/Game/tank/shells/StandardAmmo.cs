@@ -13,14 +13,12 @@ public sealed class StandardAmmo : BaseBullet
     public override void StartMove(Target target)
     {
         active = true;
-        base.StartMove(target);
-        Push();
+        LaunchPushed(target);
     }
 
     public override void StartMove(Target target, Entity newDesitnationTr)
     {
-        desitnationTr = newDesitnationTr;
-        base.StartMove(target);
+        LaunchTowards(target, newDesitnationTr);
         autoLockSpeed = target == Target.Enemy ? TankRow.Current.turningAngle : special[0];
         launchHeight = Entity.Position.Y;
         active = true;

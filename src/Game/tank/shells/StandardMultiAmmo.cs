@@ -8,12 +8,23 @@ public sealed class StandardMultiAmmo : BaseBullet
 
     const float HitSoundSeconds = 2;
 
+    /// <summary>A shell that has flown this far has left every arena.</summary>
+    const float Range = 80;
+
+    /// <summary>A copy that is removed this close to the end of its flight has most likely run out, and hit nothing.</summary>
+    const float RunOutSlack = 1;
+
     /// <summary>The network delay that this copy has to make up.</summary>
     public float timeDiff;
 
     public int id;
 
     bool ended;
+
+    /// <summary>The seconds since the master launched it, the catch-up included.</summary>
+    float age;
+    Vector3 launchPlace;
+    bool ranOut;
 
     public NetView pv => field ??= Get<NetView>();
 
@@ -22,21 +33,20 @@ public sealed class StandardMultiAmmo : BaseBullet
     public override void StartMove(Target target)
     {
         active = true;
-        base.StartMove(target);
-        Push();
+        LaunchPushed(target);
     }
 
     /// <summary>Online shells cannot steer, so one that is launched at a target stays where it is.</summary>
     public override void StartMove(Target target, Entity newDesitnationTr)
     {
-        desitnationTr = newDesitnationTr;
-        base.StartMove(target);
+        LaunchTowards(target, newDesitnationTr);
         active = true;
     }
 
     public void LagFix(double createTime)
     {
         timeDiff = (float)Math.Clamp(Services.Multiplayer.NetworkTime - createTime, 0, LongestCatchUp);
+        age += timeDiff;
         RestartSequence(CatchUp(), nameof(CatchUp));
     }
 
@@ -52,7 +62,19 @@ public sealed class StandardMultiAmmo : BaseBullet
     protected override void OnStart()
     {
         base.OnStart();
+        launchPlace = Entity.Position;
         StartMove(Target.Player);
+    }
+
+    // The master ends a shell that has hit nothing, so that shells fired into the sky do not fly on for the rest of the match.
+    protected override void OnPhysicsStep()
+    {
+        age += Time.Delta;
+        if (!active || ranOut || !Global.IsSPOrMaster() || MultiplayerGameplay.instance is not { } match) return;
+        if (age < LifeSeconds && Vector3.Distance(Entity.Position, launchPlace) < Range) return;
+
+        ranOut = true;
+        match.DestroyBullet(Entity);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -74,8 +96,8 @@ public sealed class StandardMultiAmmo : BaseBullet
 
     protected override void OnDestroy()
     {
-        // A shell that goes with its scene, or with the master who made it, just vanishes.
-        if (ended && MultiplayerGameplay.instance.IsAlive()) Explode(canDestroy: IsRoomMaster);
+        // A shell that goes with its scene, or with the master who made it, or that has run out, just vanishes.
+        if (ended && !ranOut && MultiplayerGameplay.instance.IsAlive()) Explode(canDestroy: IsRoomMaster);
         base.OnDestroy();
     }
 
@@ -85,7 +107,8 @@ public sealed class StandardMultiAmmo : BaseBullet
 
         ended = true;
         active = false;
-        if (bulletHitAudio is not { Entity: var speaker }) return;
+        ranOut |= age > LifeSeconds - RunOutSlack || Vector3.Distance(Entity.Position, launchPlace) > Range - RunOutSlack * rigid.Velocity.Length();
+        if (ranOut || bulletHitAudio is not { Entity: var speaker }) return;
 
         // The shell is gone within the tick, so its sound stays behind.
         speaker.SetParent(null);

@@ -12,7 +12,7 @@ public sealed class EnemyWeaponTests
         ############
         """;
 
-    public static TheoryData<char> Kinds => [.. "sdtbmnahrlcki"];
+    public static TheoryData<char> Kinds => [.. EnemyKinds.All.Select(kind => kind.Letter)];
 
     [Theory]
     [MemberData(nameof(Kinds))]

@@ -1,0 +1,62 @@
+namespace Sentrix.TestHost;
+
+/// <summary>
+/// One try of a newcomer at a campaign stage, in a fresh game, with the tank that the career has bought by then: the recommended
+/// strength, and the tutorial's shield from the stage that gives it. It refuses every checkpoint and every revive.
+/// </summary>
+public sealed record NoviceSortie(int Stage)
+{
+    const int FirstStageWithShield = 3;
+    const int TicksPerAnswer = 30;
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>The newcomer touches neither the keys nor the pointer in the battle.</summary>
+    public bool Idle { get; init; }
+
+    /// <summary>Where a new player would head for when no enemy is to be seen: the object to defend, or the one to collect.</summary>
+    public static Vector3? Objective()
+    {
+        if (DefendObject.instance is { destroyed: false } post) return post.Entity.Position;
+        if (World.FindByTag(Tags.CollectObject) is { } prize && prize.IsAlive()) return prize.Position;
+
+        return World.Find<GuideLine>() is { currentLine: not null } guide ? guide.Destination : null;
+    }
+
+    public BattleResult Fight()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Stage = Stage, Seed = Seed });
+        game.WaitUntil(() => !Scenes.IsLoading);
+        Loadout.Install(DataStages.stage[Stage - 1].overall);
+        if (Stage >= FirstStageWithShield) Loadout.EquipShield();
+        game.StartBattle(Stage);
+
+        var novice = new Novice(LivingEnemies, Objective, Seed) { Idle = Idle };
+        var battle = Gameplay.instance;
+        for (var left = Sortie.LongestSeconds * Time.TicksPerSecond; left > 0 && battle.IsAlive() && !battle.IsEnded(); left--)
+        {
+            novice.Act();
+            if (!Novice.CanPlay && left % TicksPerAnswer == 0) AnswerInterruption();
+            game.Tick();
+        }
+
+        novice.LetGo();
+        return BattleResult.OfCurrentBattle();
+    }
+
+    static IEnumerable<Entity> LivingEnemies() => Gameplay.instance.enemys.Where(enemy => enemy.isAlive).Select(enemy => enemy.Entity);
+
+    /// <summary>Reads a lesson away, and says no to a checkpoint.</summary>
+    static void AnswerInterruption()
+    {
+        if (GameplayMenuController.instance.checkpointPopup.Active) Tap(Key.Escape);
+        else if (GameplayTutorialController.instance.emp.Active) Tap(Key.Digit2);
+        else if (GameplayTutorialController.instance.tutorialStage) Tap(Key.Enter);
+    }
+
+    static void Tap(Key key)
+    {
+        Input.FeedKey(key, true);
+        Input.FeedKey(key, false);
+    }
+}

@@ -164,7 +164,7 @@ public sealed class RoadTests
 
     /// <summary>A lesson's lock over the screen that is open shows nothing, and a button that it holds shut is not offered.</summary>
     [Fact]
-    public void After_the_first_upgrade_neither_the_open_tab_nor_the_held_button_shows_a_padlock()
+    public void After_the_first_upgrade_the_open_tab_and_the_held_button_show_no_padlock_and_a_padlock_says_why()
     {
         using var game = TestGame.Start(Profile.Newcomer);
         new TutorialRoad(game).PlayUntil(() => game.Save.hpUpgrade[0] == 1);
@@ -175,6 +175,11 @@ public sealed class RoadTests
         Assert.True(tabLock.ActiveInHierarchy && !Ui.IsVisible(tabLock));
         Assert.True(Ui.IsVisible(MenuDownBelt.instance.tanksLock));
         Assert.False(game.Sees("Summary/Upgrade"));
+
+        // A padlock that is tapped says what opens it.
+        game.ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.3f);
+        Assert.True(game.SeesText(Translations.Get("lesson_locked")));
+        Assert.False(game.Wait(3).SeesText(Translations.Get("lesson_locked")));
     }
 
     static void AssertMenuIsFree(TestGame game)

@@ -7,6 +7,7 @@ namespace Sentrix.Content;
 public sealed class FirstClearPlace(Entity[] places) : Component
 {
     const float SecondsBetweenLooks = 0.5f;
+    const int OffTheWindow = 1000;
 
     int shown;
     int tried;
@@ -63,6 +64,9 @@ public sealed class FirstClearPlace(Entity[] places) : Component
         float scale = Math.Max(bubble.LocalScale.X, 0.01f);
         var size = rect.Size / scale;
         var full = new Rect(rect.Center.X - size.X / 2, rect.Center.Y - size.Y / 2, size.X, size.Y);
-        return Ui.CoveredBy(full, place).Count;
+
+        // A place off the edge of the window hides the hint itself, which is worse than anything it could cover.
+        bool inWindow = new Rect(0, 0, Screen.Width, Screen.Height).Contains(full);
+        return Ui.CoveredBy(full, place).Count + (inWindow ? 0 : OffTheWindow);
     }
 }

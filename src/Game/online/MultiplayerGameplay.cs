@@ -446,6 +446,14 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         else if (!ShiedlAbsorb(playerId)) pv.Call(nameof(Hit), NetTarget.All, bulletMultiId, playerId, damage, ammoType, ammoParams);
     }
 
+    /// <summary>One second of a tank's fire, sent like a hit of nobody's. The fire's power already counts the overcharge.</summary>
+    public void BurnConfirm(int playerId, float power)
+    {
+        if (TankWithId(playerId) is not { HasOnlineLife: true, isAlive: true } || ShiedlAbsorb(playerId)) return;
+
+        pv.Call(nameof(Hit), NetTarget.All, NoShooter, playerId, power, AmmoType.NORMAL, Array.Empty<float>());
+    }
+
     public bool ShiedlAbsorb(int playerId)
     {
         if (TankWithId(playerId)?.tankShield is not { shieldActive: true } shield) return false;

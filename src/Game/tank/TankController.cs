@@ -828,11 +828,22 @@ public sealed class TankController : Component
         for (var tick = 0; tick < MathF.Round(param[1]); tick++)
         {
             yield return Wait.Seconds(1);
-            AddDamage(power * param[0], EnemyAI.DamageType.FRONT, false, true, []);
+            Burn(power * param[0]);
         }
 
         burnings--;
         fireFX.Active = burnings > 0;
+    }
+
+    /// <summary>
+    /// One second of a fire. In a room the master deals it to every copy alike, as it deals hits: a copy that burned by its own
+    /// clock would lose its life at another moment than the rest, and whatever then reads that life, such as the healing of a
+    /// shooter's nanobots or the blow that destroys the tank, would come out differently there for good.
+    /// </summary>
+    void Burn(float power)
+    {
+        if (!Online.InRoom) AddDamage(power, EnemyAI.DamageType.FRONT, false, true, []);
+        else if (Services.Multiplayer.IsMaster) MultiplayerGameplay.instance.BurnConfirm(multiId, power);
     }
 
     IEnumerable<Wait> CryoDmg(float[] param)

@@ -195,6 +195,40 @@ public sealed class RoomMatchTests
     }
 
     [Fact]
+    public void The_master_deals_each_second_of_a_fire_to_every_copy_as_a_hit_of_nobodys()
+    {
+        using var table = new Table();
+        var guest = HostWithGuest(table);
+        var theirs = Match.tanksList[1];
+        theirs.tankShield.DisableShield();
+        Match.HitConfirm(1, theirs.multiId, 100, AmmoType.INCEDIARY, [0.1f, 3, 0.5f]);
+        table.Until(() => guest.Heard.Count(IsTick) == 3);
+        Assert.Equal(500 - 50 - 3 * 10, theirs.lifes, 3);
+        Assert.False(theirs.fireFX.Active);
+
+        bool IsTick(object[] parcel) =>
+            parcel is [(int)ParcelKind.Call, _, "Hit", -1, int target, 10f, (int)AmmoType.NORMAL, float[] { Length: 0 }]
+            && target == theirs.multiId;
+    }
+
+    [Fact]
+    public void A_guests_copy_of_a_burning_tank_loses_life_only_by_the_masters_word()
+    {
+        using var table = new Table();
+        var master = JoinPuppetsMatch(table);
+        var own = Gameplay.instance.player;
+        var life = own.lifes;
+        master.Call(Match, "Hit", 1, own.multiId, 100f, AmmoType.INCEDIARY, (float[])[0.1f, 3, 0.5f]);
+        table.Until(() => own.fireFX.Active);
+        table.Game.Wait(3.5f);
+        Assert.Equal((life - 50, false), (own.lifes, own.fireFX.Active));
+
+        master.Call(Match, "Hit", -1, own.multiId, 10f, AmmoType.NORMAL, None);
+        table.Settle(master);
+        Assert.Equal(life - 60, own.lifes);
+    }
+
+    [Fact]
     public void When_the_master_goes_its_tank_plays_on_as_a_computer_player_and_losing_the_relay_is_a_defeat()
     {
         using var table = new Table();

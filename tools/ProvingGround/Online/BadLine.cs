@@ -4,19 +4,25 @@ using System.Net.Sockets;
 
 namespace Sentrix.ProvingGround;
 
-/// <summary>A poor connection between one client and a relay on this machine: it delays every datagram and loses some, both ways.</summary>
+/// <summary>
+/// A poor connection between one client and a relay on this machine, both ways. It delays every datagram by the delay give or take
+/// up to the jitter, so that some overtake others, loses some and sends some twice.
+/// </summary>
 sealed class BadLine : IDisposable
 {
     readonly Socket socket = new(AddressFamily.InterNetwork, SocketType.Dgram, ProtocolType.Udp);
-    readonly Queue<(TimeSpan Due, byte[] Bytes, EndPoint To)> underWay = [];
+    readonly PriorityQueue<(byte[] Bytes, EndPoint To), TimeSpan> underWay = new();
     readonly Thread thread;
+    readonly Flaws flaws;
+    readonly Random chance;
     volatile bool closed;
 
-    public BadLine(int relayPort, TimeSpan delay, double loss, int seed)
+    public BadLine(int relayPort, Flaws flaws, int seed)
     {
+        this.flaws = flaws;
+        chance = new Random(seed);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        thread =
-            new Thread(() => Carry(new IPEndPoint(IPAddress.Loopback, relayPort), delay, loss, new Random(seed))) { IsBackground = true };
+        thread = new Thread(() => Carry(new IPEndPoint(IPAddress.Loopback, relayPort))) { IsBackground = true };
         thread.Start();
     }
 
@@ -30,23 +36,36 @@ sealed class BadLine : IDisposable
         socket.Dispose();
     }
 
-    void Carry(IPEndPoint relay, TimeSpan delay, double loss, Random chance)
+    void Carry(IPEndPoint relay)
     {
         var clock = Stopwatch.StartNew();
         var buffer = new byte[2048];
         EndPoint client = relay;
         while (!closed)
         {
-            while (underWay.TryPeek(out var next) && next.Due <= clock.Elapsed) socket.SendTo(underWay.Dequeue().Bytes, next.To);
-            if (!socket.Poll(TimeSpan.FromMilliseconds(2), SelectMode.SelectRead)) continue;
+            while (underWay.TryPeek(out var next, out var due) && due <= clock.Elapsed)
+            {
+                underWay.Dequeue();
+                socket.SendTo(next.Bytes, next.To);
+            }
+
+            if (!socket.Poll(TimeSpan.FromMilliseconds(1), SelectMode.SelectRead)) continue;
 
             EndPoint from = relay;
             var length = Receive(buffer, ref from);
-            if (length == 0 || chance.NextDouble() < loss) continue;
+            if (length == 0 || chance.NextDouble() < flaws.Loss) continue;
 
             if (!from.Equals(relay)) client = from;
-            underWay.Enqueue((clock.Elapsed + delay, buffer[..length], from.Equals(relay) ? client : relay));
+            var carried = (buffer[..length], from.Equals(relay) ? client : relay);
+            underWay.Enqueue(carried, clock.Elapsed + Delay());
+            if (chance.NextDouble() < flaws.Duplication) underWay.Enqueue(carried, clock.Elapsed + Delay());
         }
+    }
+
+    TimeSpan Delay()
+    {
+        var delay = flaws.Delay + flaws.Jitter * (2 * chance.NextDouble() - 1);
+        return delay > TimeSpan.Zero ? delay : TimeSpan.Zero;
     }
 
     int Receive(byte[] buffer, ref EndPoint from)
@@ -62,3 +81,4 @@ sealed class BadLine : IDisposable
         }
     }
 }
+

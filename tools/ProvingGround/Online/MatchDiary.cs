@@ -14,7 +14,7 @@ sealed class MatchDiary
 
     public List<Hit> Hits { get; set; } = [];
 
-    /// <summary>The seats whose shield stood while a hit arrived or a fire burned. Their life may differ between clients.</summary>
+    /// <summary>The seats whose shield stood while a hit arrived. Their life may differ between clients.</summary>
     public HashSet<int> Shielded { get; set; } = [];
 
     /// <summary>How many of the other tanks were seen to drive, and to turn their turret away from their hull.</summary>
@@ -51,8 +51,6 @@ sealed class MatchDiary
         }
     }
 
-    /// <summary>
-    /// A hit, and each seat's life just before it. A life is null while it changes by each client's own clock, as in a fire.
-    /// </summary>
+    /// <summary>A hit, and each seat's life just before it. A life is null until its owner has told it, and once its owner has left.</summary>
     public sealed record Hit(string What, float?[] Lives);
 }

@@ -51,8 +51,7 @@ sealed class MatchPlayer(TestGame game, string name)
         return new MatchPlayer(game, name).Play();
     }
 
-    static float? SettledLife(TankController tank) =>
-        tank.HasOnlineLife && tank.pv!.OwnerId != NetView.NoOwner && !tank.fireFX.Active ? tank.lifes : null;
+    static float? SettledLife(TankController tank) => tank.HasOnlineLife && tank.pv!.OwnerId != NetView.NoOwner ? tank.lifes : null;
 
     static string DescribeBar(int bar)
     {
@@ -144,7 +143,6 @@ sealed class MatchPlayer(TestGame game, string name)
         if (inherited != null) diary.DrivenAfterHandOver ??= 0;
         foreach (var (seat, tank) in Tanks.Index())
         {
-            if (tank.fireFX.Active && tank.tankShield.shieldActive) diary.Shielded.Add(seat);
             if (tank == Own) continue;
 
             var step = Vector3.Distance(tank.Entity.Position, lastPlaces.GetValueOrDefault(tank, tank.Entity.Position));

@@ -23,16 +23,25 @@ sealed class MatchVerb : IVerb
     {
         var clients = new Option<int>("--clients") { Description = "Game processes in the match.", DefaultValueFactory = _ => Seats };
         var delay = new Option<int>("--delay") { Description = "Milliseconds each way.", DefaultValueFactory = _ => 100 };
+        var jitter = new Option<int>("--jitter")
+        {
+            Description = "Milliseconds by which each datagram's delay may be shorter or longer, so that some overtake others.",
+        };
         var loss = new Option<double>("--loss") { Description = "Percent of datagrams lost each way.", DefaultValueFactory = _ => 5 };
+        var duplicate = new Option<double>("--duplicate") { Description = "Percent of datagrams that arrive twice." };
         var seed = new Option<int>("--seed") { Description = "Chooses the arenas and the computer players.", DefaultValueFactory = _ => 1 };
         clients.AcceptOnlyFromAmong("2", "3", "4");
 
         var command = new Command("match", "Play online matches on this machine, and count where the clients disagree.")
         {
-            clients, delay, loss, seed,
+            clients, delay, jitter, loss, duplicate, seed,
         };
-        command.SetAction(given => Run(given.GetValue(clients),
-            new Conditions(TimeSpan.FromMilliseconds(given.GetValue(delay)), given.GetValue(loss) / 100, given.GetValue(seed))));
+        command.SetAction(given =>
+        {
+            var flaws = new Flaws(TimeSpan.FromMilliseconds(given.GetValue(delay)), TimeSpan.FromMilliseconds(given.GetValue(jitter)),
+                given.GetValue(loss) / 100, given.GetValue(duplicate) / 100);
+            return Run(given.GetValue(clients), new Conditions(flaws, given.GetValue(seed)));
+        });
         return command;
     }
 
@@ -111,8 +120,8 @@ sealed class MatchVerb : IVerb
         if (mishap == Mishap.None && (diary.SeenAiming == 0 || diary.Hits.Count == 0)) yield return "saw no fighting";
     }
 
-    sealed record Conditions(TimeSpan Delay, double Loss, int Seed)
+    sealed record Conditions(Flaws Flaws, int Seed)
     {
-        public BadLine Line(int relayPort, int player) => new(relayPort, Delay, Loss, Seed * Seats + player);
+        public BadLine Line(int relayPort, int player) => new(relayPort, Flaws, Seed * Seats + player);
     }
 }

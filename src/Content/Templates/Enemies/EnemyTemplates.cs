@@ -43,7 +43,8 @@ public static class EnemyTemplates
         if (!kind.Flies) AddTracks(brain, model);
 
         // A suicider that reaches the player explodes without being killed, so the wreck clears up too.
-        Silhouettes.Paint(model.Root, Silhouettes.Rival);
+        // All but the wreck, which stays hidden where it falls.
+        foreach (var part in root.Children.Where(child => child != brain.destroyedFX)) Silhouettes.Paint(part, Silhouettes.Rival);
         brain.onDeath += _ => ClearUp();
         brain.destroyedFX.With(new WhenShown { action = ClearUp });
         return root;

@@ -34,6 +34,9 @@ public sealed record FiringRange(string Map)
 
     public Profile Profile { get; init; } = Profile.AfterTutorial;
 
+    /// <summary>The stage that the range is played on.</summary>
+    public StageFile Stage => StageParser.Parse(StageNumber, $"title: Range\nbiome: tundra\nobjectives: finish\n\nmap:\n{Map}");
+
     public TestGame Start()
     {
         var game = TestGame.Start(Profile with
@@ -50,7 +53,7 @@ public sealed record FiringRange(string Map)
 
     void LayOut()
     {
-        var stage = StageParser.Parse(StageNumber, $"title: Range\nbiome: tundra\nobjectives: finish\n\nmap:\n{Map}");
+        var stage = Stage;
         var sheet = StageSheet.Rewrite(Resources.Text(StagesSheet)!, [stage]);
         MissionContent.RegisterStage(StageNumber, () => stage);
         Resources.Register(StagesSheet, () => sheet);

@@ -17,6 +17,15 @@ public static class LevelPieces
     public const int LargestBuilding = 3;
     public const float Height = 1.2f;
 
+    /// <summary>So that no tank slips between two trees that stand corner to corner.</summary>
+    const float TreeLeastRadius = 0.3f;
+
+    /// <summary>A fir's lowest boughs reach further, and brush the hull: a tank still fits between two trees two cells apart.</summary>
+    const float TreeMostRadius = 0.5f;
+
+    /// <summary>The explosive barrel is 0.7 across.</summary>
+    const float BarrelRadius = 0.35f;
+
     const int FirstBuildingId = 60;
 
     public static int BuildingId(int width, int depth) => FirstBuildingId + (width - 1) * LargestBuilding + depth - 1;
@@ -32,11 +41,11 @@ public static class LevelPieces
             { SandbagsId, () => Solid(SandbagsId, LevelModels.Sandbags) },
             { MinedWallId, () => Solid(MinedWallId, LevelModels.MinedWall, LevelModels.Rubble).With(Box(1, 1)) },
             { TankTrapId, () => Solid(TankTrapId, LevelModels.TankTrap).With(Box(0.9f, 0.9f)) },
-            { RockId, () => Solid(RockId, LevelModels.Rock).With(Box(0.95f, 0.95f)) },
+            { RockId, () => Rounded(Solid(RockId, LevelModels.Rock), least: 0.3f, most: 0.6f) },
             { TreeId, Tree },
             { CrateId, Crate },
-            { FenceId, () => Crushable(FenceId, LevelModels.Fence, LevelModels.Splinters, Box(1, 0.25f), BlastEffects.Splinters) },
-            { BushId, () => Crushable(BushId, LevelModels.Bush, null, Box(0.7f, 0.7f), BlastEffects.Leaves) },
+            { FenceId, () => Crushable(Piece(FenceId, LevelModels.Fence, LevelModels.Splinters).With(Box(1, 0.25f)), BlastEffects.Splinters) },
+            { BushId, () => Crushable(Rounded(Piece(BushId, LevelModels.Bush, null), least: 0.2f, most: 0.5f), BlastEffects.Leaves) },
             { BarrelId, Barrel },
         };
         foreach (var (width, depth) in new CellRect(new Cell(1, 1), new Cell(LargestBuilding, LargestBuilding)).Cells())
@@ -54,6 +63,29 @@ public static class LevelPieces
 
     static BoxCollider Box(float width, float depth) => new() { Size = new(width, Height, depth), Center = new(0, Height / 2, 0) };
 
+    /// <summary>
+    /// An upright round collider, as wide as the piece's model is where a hull or a shell would meet it, within these radii. A round
+    /// piece lets a tank that runs into it off its middle slide round it, where a square one would hold it fast.
+    /// </summary>
+    public static Entity Rounded(Entity piece, float least, float most)
+    {
+        var round = new CapsuleCollider();
+        var look = piece.Get<BiomeLook>();
+        (look.fitted, look.leastRadius, look.mostRadius) = (round, least, most);
+        return piece.With(round);
+    }
+
+    /// <summary>Gives a round collider its radius, and stands it as high as the other pieces, its rounded ends under the ground and above.</summary>
+    public static CapsuleCollider Upright(CapsuleCollider round, float radius)
+    {
+        round.Radius = radius;
+        round.Height = Height + 2 * radius;
+        round.Center = new Vector3(0, Height / 2, 0);
+        return round;
+    }
+
+    static CapsuleCollider Upright(float radius) => Upright(new CapsuleCollider(), radius);
+
     static Entity Building(int width, int depth) =>
         Solid(BuildingId(width, depth), (biome, variant) => LevelModels.Building(biome, width, depth, variant)).With(Box(width, depth));
 
@@ -61,7 +93,7 @@ public static class LevelPieces
     {
         // The card softens the crown's shadow. Its height sets how far that is thrown: the higher, the shorter.
         var card = new Entity("ShadowCard").With(new MeshRenderer(Primitives.Plane, new Material(Shader.ShadowCard))).At(0, 4.4f).Scaled(3);
-        var tree = Solid(TreeId, LevelModels.Tree).With(Box(0.9f, 0.9f)).With(card);
+        var tree = Rounded(Solid(TreeId, LevelModels.Tree), least: TreeLeastRadius, most: TreeMostRadius).With(card);
         tree.Get<SceneObject>().shadows = [card];
         return tree;
     }
@@ -72,11 +104,9 @@ public static class LevelPieces
         .With(new BreakableObject { explosionPrefab = BlastEffects.Splinters, rotateExplosion = true })
         .Shootable();
 
-    static Entity Crushable(int id, BiomeLook.Drawing look, BiomeLook.Drawing? remains, BoxCollider box, Template effect)
+    static Entity Crushable(Entity prop, Template effect)
     {
-        var prop = Piece(id, look, remains)
-            .Tagged(Tags.Breakable)
-            .With(box)
+        prop.Tagged(Tags.Breakable)
             .With(new BreakableObject { explosionPrefab = effect, rotateExplosion = true })
             .With(new DestroyOnCollision { explosionPrefab = effect }, out var crush);
         prop.Get<SceneObject>().destroyOnCollision = [crush];
@@ -85,7 +115,7 @@ public static class LevelPieces
 
     static Entity Barrel()
     {
-        var barrel = PropModels.Barrel().Tagged(Tags.RedBarrel).With(Box(0.7f, 0.7f), out var box).With(
+        var barrel = PropModels.Barrel().Tagged(Tags.RedBarrel).With(Upright(BarrelRadius), out var box).With(
             new Entity("Blast").Tagged(Tags.RedBarrel).OnLayer(GameLayers.Hazard).At(0, 0.4f).Inactive()
                 .With(new SphereCollider { IsTrigger = true }, out var blast),
             new Entity("Sound").With(new AudioSource(), out var sound));

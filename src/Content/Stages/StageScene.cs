@@ -6,6 +6,8 @@ public static class StageScene
     /// <summary>How far past the map the shadow bake reaches, to take in the scenery.</summary>
     const float BakeMargin = 14;
 
+    const float BankHeight = 0.4f, BankRadius = 0.05f;
+
     public static string NameOf(int number) => $"Stage_{number}";
 
     public static IEnumerable<Entity> Build(StageFile stage)
@@ -18,7 +20,9 @@ public static class StageScene
         yield return Landscape.Build((Biome)stage.Biome, stage.Bounds.Min.X, stage.Bounds.Min.Y, stage.Bounds.Max.X, stage.Bounds.Max.Y,
             (x, y) => TerrainAt(stage, new Cell(x, y)), seed: stage.Number);
         yield return Floor(stage.Bounds);
-        yield return new Entity("Water").With(stage.Rectangles(cell => stage[cell] == Tile.Water).Select(Bank));
+        yield return new Entity("Water")
+            .With(stage.Rectangles(cell => stage[cell] == Tile.Water).Select(Shallows))
+            .With(Shoreline.Trace(stage).Select(line => Bank(line.From, line.To)));
         yield return Baker(stage.Bounds);
         yield return new Entity("Spawners").With(stage.Spawners.Select(cell => FieldTemplates.Spawner().At(cell.World)));
         yield return new Entity("Checkpoints")
@@ -40,8 +44,18 @@ public static class StageScene
     static Entity Floor(CellRect map) => new Entity("Floor").OnLayer(GameLayers.Ground).At(map.Centre)
         .With(new BoxCollider { Size = new(map.Width + 2 * BakeMargin, 1, map.Height + 2 * BakeMargin), Center = new(0, -0.5f, 0) });
 
-    static Entity Bank(CellRect water) => new Entity("Bank").OnLayer(GameLayers.Water).Tagged(Tags.Bound).At(water.Centre)
-        .With(new BoxCollider { Size = new Vector3(water.Width, LevelPieces.Height, water.Height), Center = new(0, 0.5f, 0) });
+    /// <summary>The enemies keep to the dry cells; they need not know how the water's edge curves across them.</summary>
+    static Entity Shallows(CellRect water) => new Entity("Shallows").OnLayer(GameLayers.Water).At(water.Centre).With(new NavObstacle())
+        .With(new BoxCollider { Size = new Vector3(water.Width, LevelPieces.Height, water.Height), Center = new(0, 0.5f, 0), IsTrigger = true });
+
+    /// <summary>A thin rail along a straight stretch of the shore, at the height of a hull.</summary>
+    static Entity Bank(Vector3 from, Vector3 to)
+    {
+        var length = Vector3.Distance(from, to);
+        var heading = float.RadiansToDegrees(MathF.Atan2(to.X - from.X, to.Z - from.Z));
+        return new Entity("Bank").OnLayer(GameLayers.Water).Tagged(Tags.Bound).At((from + to) / 2 + Vector3.UnitY * BankHeight).Turned(0, heading, 0)
+            .With(new CapsuleCollider { Axis = CapsuleAxis.Z, Radius = BankRadius, Height = length + 2 * BankRadius });
+    }
 
     static Entity Baker(CellRect map)
     {

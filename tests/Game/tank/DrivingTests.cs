@@ -41,6 +41,52 @@ public class DrivingTests
         Assert.False(Player.spark.Active);
     }
 
+    /// <summary>A tree, a rock and a bush in the tank's way east, and a river that runs aslant.</summary>
+    static FiringRange Orchard => new("""
+        ####################
+        #..................#
+        #..^....T..........#
+        #..................#
+        #.......O..........#
+        #..................#
+        #......."..........#
+        #..................#
+        #........~~.......s#
+        #.......~~.........#
+        #......~~..........#
+        ####################
+        """);
+
+    [Theory]
+    [InlineData(2, 0.1f)]
+    [InlineData(2, -0.1f)]
+    [InlineData(4, 0.1f)]
+    [InlineData(6, 0)]
+    [InlineData(9, 0)]
+    public void Holding_D_the_tank_slides_round_a_tree_a_rock_or_along_a_river_and_crushes_a_bush(int row, float offset)
+    {
+        using var game = Orchard.Start();
+        game.PlacePlayer(3, row);
+        Player.Entity.Position += new Vector3(0, 0, offset);
+        game.Tick(3);
+
+        // Nowhere round its edge may the hull stand over the water that the ground shows.
+        var stage = Orchard.Stage;
+        var wettest = 0f;
+        game.Ticked += () =>
+        {
+            for (var angle = 0f; angle < MathF.Tau; angle += MathF.Tau / 12)
+            {
+                var edge = Player.Entity.Position + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * HullReach;
+                wettest = MathF.Max(wettest, Shoreline.WaterShare(stage, edge.X, -edge.Z));
+            }
+        };
+        game.Hold(Key.D, 3);
+        Assert.True(Player.Entity.Position.X > 10, $"it got no further east than {Player.Entity.Position.X}");
+        Assert.True(wettest < 0.5f, $"its hull went out over the water, where {wettest} of the ground is wet");
+        Assert.Equal(row != 6, World.FindAllByTag(Tags.Breakable).Count > 0);
+    }
+
     [Fact]
     public void Sparks_end_with_an_enemy_that_dies_against_the_hull()
     {
@@ -109,6 +155,9 @@ public class DrivingTests
         Assert.Equal((9f, 39f), (corners.Min(corner => corner.Position.Z), corners.Max(corner => corner.Position.Z)));
         Assert.All(corners, corner => Assert.Equal((0.13f, (byte)255), (MathF.Abs(corner.Position.X), corner.Color.A)));
     }
+
+    /// <summary>How far the hull's tracks reach from the tank's middle.</summary>
+    const float HullReach = 0.45f;
 
     static float SpeedShare => Player.tankMoveSpeed / Player.startMoveSpeed;
 

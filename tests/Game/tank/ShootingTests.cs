@@ -68,6 +68,66 @@ public class ShootingTests
         Assert.Equal(Player.magazineCapacity, magazine.bulletsInMagazine);
     }
 
+    /// <summary>Something between the player and an enemy to the east.</summary>
+    static FiringRange Cover(char piece) => new($"""
+        ##############
+        #............#
+        #............#
+        #..>....{piece}..s.#
+        #............#
+        #............#
+        ##############
+        """);
+
+    [Theory]
+    [InlineData('T')]
+    [InlineData('O')]
+    public void The_turret_leaves_an_enemy_whose_shells_would_clip_a_tree_or_a_rock_on_the_way_and_hits_it_once_clear(char piece)
+    {
+        using var game = Cover(piece).Start();
+        var cover = World.FindByName(piece == 'T' ? "Tree" : "Rock")!;
+        var radius = cover.Get<CapsuleCollider>().Bounds.Size.X / 2;
+
+        // The line of fire passes the cover a shell's width from its edge, and then well clear of it.
+        foreach (var (past, aimed) in new[] { (0.05f, false), (0.45f, true) })
+        {
+            var (eye, enemy) = (Player.autoTargeting!.Entity.Position, Opponent.Entity.Position);
+            var stretch = (enemy.X - eye.X) / (cover.Position.X - eye.X);
+            Opponent.Entity.Position = enemy with { Z = cover.Position.Z - (radius + past) * stretch };
+            game.Wait(1.2f);
+            Assert.Equal(aimed, Player.autoTargeting.nearestObj == Opponent.Entity);
+            Assert.Equal(aimed, MathF.Abs(Player.body.Heading() - Player.cannon.tr.Heading()) > 1);
+        }
+
+        game.ShootOnce();
+    }
+
+    [Fact]
+    public void A_shell_flies_over_water_and_litter_and_stops_at_the_first_wall()
+    {
+        using var game = (new FiringRange("""
+            ##############
+            #............#
+            #..>..~~...s.#
+            #.....~~.....#
+            #............#
+            #.......#....#
+            #............#
+            ##############
+            """) with { SteeringVariant = 1 }).Start();
+        AimAt(Opponent.Entity.Position);
+        game.Press(Key.Space).WaitUntil(() => Opponent.Lost() > 0, 2).Wait(1.2f);
+
+        game.PlacePlayer(3, 5);
+        Opponent.Entity.Position = new Cell(11, 5).World;
+        game.Tick(3);
+        AimAt(Opponent.Entity.Position);
+        game.Press(Key.Space).WaitUntil(() => World.Find<StandardAmmo>() is { active: false }, 2);
+        Assert.InRange(World.Find<StandardAmmo>()!.Entity.Position.X, 7, 7.5f);
+        game.Wait(1);
+        Assert.Equal(Damage, Opponent.Lost(), 0.01f);
+    }
+
     [Fact]
     public void A_near_miss_is_steered_onto_the_enemy()
     {

@@ -66,7 +66,8 @@ sealed class TerrainMap
         return (road, water, remote);
     }
 
-    static float Spline(float offset)
+    /// <summary>The weight that a cell's terrain has at a point so far from its centre along one axis.</summary>
+    public static float Spline(float offset)
     {
         var distance = Math.Abs(offset);
         return distance < .5f ? .75f - distance * distance : .5f * (1.5f - distance) * (1.5f - distance);

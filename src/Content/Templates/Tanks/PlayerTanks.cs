@@ -34,7 +34,7 @@ public static class PlayerTanks
 
         var tank = new TankController
         {
-            body = new Entity("Hull").With(chassis, turret, dust).With(tracks).With(new Entity("Targeting").With(new AutoTargeting())),
+            body = new Entity("Hull").With(chassis, turret, dust).With(tracks).With(new Entity("Targeting").With(new AutoTargeting { shellRadius = Shells.ShellRadius })),
             cannon = cannon,
             cannonAnimTr = model.Turret,
             cannonRay = aimingLine,

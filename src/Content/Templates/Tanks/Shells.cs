@@ -3,7 +3,7 @@ namespace Sentrix.Content;
 /// <summary>Everything that a gun fires. A pushed shell has mass 1, and so flies at a fiftieth of its table speed.</summary>
 public static class Shells
 {
-    const float ShellRadius = 0.13f;
+    public const float ShellRadius = 0.13f;
     const float SplashRadius = 1.4f;
 
     public static Entity Player() => PlayerShell("Shell", ShotEffects.Tracer(hostile: false), ShotEffects.Hit);

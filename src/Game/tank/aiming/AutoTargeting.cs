@@ -17,6 +17,9 @@ public sealed class AutoTargeting : Component
     public bool isActive;
     public Entity? nearestObj;
 
+    /// <summary>The radius of the tank's ordinary shell, which special ammunition may widen.</summary>
+    public float shellRadius;
+
     TankController? tankController;
     int layerMask;
 
@@ -60,17 +63,43 @@ public sealed class AutoTargeting : Component
     }
 
     /// <summary>Whether the first thing in a target's direction is worth a shell. It need not be the target itself.</summary>
+    /// <remarks>
+    /// Shells are wider than a ray, and a twin gun's fly side by side. Unless both edges of their path are clear as far as the target,
+    /// the turret would fire round after round into the corner of a rock or a tree that hides it.
+    /// </remarks>
     public bool IsObjVisible(Entity target)
     {
         var eye = Entity.Position + Vector3.UnitY * EyeHeight;
-        if (!Physics.Raycast(eye, GetDirectionToObj(target), out var hit, SightReach, layerMask)) return false;
+        var direction = GetDirectionToObj(target);
+        if (!Physics.Raycast(eye, direction, out var hit, SightReach, layerMask) || !IsWorthAShell(hit.Entity)) return false;
 
-        return hit.Entity.Tag is Tags.Enemy or Tags.Breakable or Tags.RedBarrel || (Global.multiplayer && hit.Entity.Tag == Tags.Player);
+        var edge = Vector3.Cross(Vector3.UnitY, direction) * ShotHalfWidth();
+        var reach = Vector3.Distance(Entity.Position with { Y = 0 }, target.Position with { Y = 0 });
+        return IsEdgeClear(eye + edge, direction, reach) && IsEdgeClear(eye - edge, direction, reach);
     }
 
     public Vector3 GetDirectionToObj(Entity target) => ((target.Position - Entity.Position) with { Y = 0 }).Normalized();
 
     List<Entity> ListFor(int priority) => priority != 0 ? shootableList1 : shootableList2;
+
+    static bool IsWorthAShell(Entity entity) =>
+        entity.Tag is Tags.Enemy or Tags.Breakable or Tags.RedBarrel || (Global.multiplayer && entity.Tag == Tags.Player);
+
+    bool IsEdgeClear(Vector3 from, Vector3 direction, float reach) =>
+        !Physics.Raycast(from, direction, out var hit, reach, layerMask) || IsWorthAShell(hit.Entity);
+
+    /// <summary>How far to either side of the line of fire the tank's shells reach.</summary>
+    float ShotHalfWidth()
+    {
+        if (Root?.Find<TankController>()?.cannon is not { } gun) return shellRadius;
+
+        var widest = 0f;
+        foreach (var muzzle in gun.bulletStartPoints)
+            widest = MathF.Max(widest, MathF.Abs(Vector3.Dot(muzzle.Position - gun.tr.Position, gun.tr.Right)));
+
+        var widening = gun.ammoType == BaseBullet.AmmoType.HIGH_CALIBER && gun.ammoParams.Length > 2 ? gun.ammoParams[2] : 1;
+        return widest + shellRadius * widening;
+    }
 
     Entity? NearestInSight(List<Entity> targets)
     {

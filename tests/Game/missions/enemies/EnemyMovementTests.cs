@@ -36,6 +36,37 @@ public sealed class EnemyMovementTests
     }
 
     [Fact]
+    public void An_alarmed_pack_finds_its_way_through_a_grove_without_entering_trees_rocks_bushes_or_water()
+    {
+        using var game = Start("""
+            ####################
+            #..................#
+            #..>.....T.........#
+            #..................#
+            #.....O...."...d.d.#
+            #........T....~~d..#
+            #.............~~.d.#
+            #..O.........~~....#
+            ####################
+            """);
+        var stage = World.Find<StageGround>()!.stage;
+        Foes.ForEach(enemy => enemy.SurviveMode());
+        var arrived = new HashSet<EnemyAI>();
+        game.Ticked += () =>
+        {
+            foreach (var enemy in Foes)
+            {
+                var place = enemy.Entity.Position;
+                Assert.Empty(Physics.OverlapSphere(place + Vector3.UnitY * 0.5f, 0.45f, Layers.Mask(GameLayers.Default)));
+                Assert.True(Shoreline.WaterShare(stage, place.X, -place.Z) < 0.5f, $"An enemy drove into the water at {place}.");
+                if (enemy.DistanceToPlayer() < 4) arrived.Add(enemy);
+            }
+        };
+
+        game.WaitUntil(() => arrived.Count == Foes.Count, 60);
+    }
+
+    [Fact]
     public void A_roamer_keeps_moving_within_its_area()
     {
         using var game = Start(Maze.Replace("d.d", "...").Replace('d', '1'), header: """

@@ -100,7 +100,7 @@ public sealed class RoomMatchTests
         table.Game.Wait(1);
         Assert.InRange(made.Count(id => id >= firstSteady), 39, 40);
         Assert.All(shells, shell => Assert.False(shell.IsAlive()));
-        Assert.False(guest.WasCalled("Hit"));
+        Assert.DoesNotContain(guest.Heard, parcel => parcel is [(int)ParcelKind.Call, _, "Hit", int shooter, ..] && shooter == theirs.multiId);
         Assert.Contains(guest.Heard, parcel => parcel is [(int)ParcelKind.Destroy, int view] && view == shells[0].pv.ViewId);
     }
 

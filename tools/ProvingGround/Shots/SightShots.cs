@@ -41,6 +41,25 @@ sealed class SightShots : IShotSet
         Closing(studio, win: true);
         Closing(studio, win: false);
         Played(studio, stage: 3);
+        Hiding(studio, stage: 4);
+    }
+
+    /// <summary>A campaign stage played by the autopilot until scenery first stands between the camera and the player's tank.</summary>
+    static void Hiding(Studio studio, int stage)
+    {
+        using var game = studio.Start(Profile.AfterTutorial).StartBattle(stage);
+        var pilot = new Autopilot();
+        var camera = CameraFollow.instance.cam.Entity;
+        bool IsHidden() => Gameplay.instance.player.Entity.Position is var tank
+            && Graphics.StandsBetween(camera.Position, tank + Vector3.UnitY * 0.5f, Material.Level);
+        for (var tick = 0; tick < 120 * Time.TicksPerSecond && !Gameplay.instance.IsEnded() && !IsHidden(); tick++)
+        {
+            pilot.Act();
+            game.Tick();
+        }
+
+        pilot.LetGo();
+        studio.Shot($"sight-stage-{stage}-hidden");
     }
 
     /// <summary>A campaign stage played to its end by the autopilot, which stops wherever the last enemy fell.</summary>

@@ -36,6 +36,9 @@ dotnet build -c Release -v quiet -p:RunAnalyzers=true
 echo "== Content"
 dotnet artifacts/bin/Sentrix.ProvingGround/release/Sentrix.ProvingGround.dll check
 
+echo "== Damaged data folder"
+dotnet artifacts/bin/Sentrix.ProvingGround/release/Sentrix.ProvingGround.dll damage --short
+
 echo "== Tests"
 rm -rf "$logs"
 mkdir -p "$logs"

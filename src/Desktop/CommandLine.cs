@@ -9,6 +9,16 @@ static class CommandLine
     const int SmallestSide = 200;
     const int LargestSide = 16384;
 
+    /// <summary>Runs the command line. A mistake in it is told in a line of its own, without the whole help.</summary>
+    public static int Run(string[] arguments, Func<LaunchOptions, int> play, TextWriter? errors = null)
+    {
+        ParseResult given = Build(play).Parse(arguments);
+        if (given.Errors.Count == 0) return given.Invoke();
+
+        foreach (ParseError error in given.Errors) (errors ?? Console.Error).WriteLine(error.Message);
+        return 1;
+    }
+
     public static RootCommand Build(Func<LaunchOptions, int> play)
     {
         var dataFolder = new Option<string>("--data-dir")
@@ -17,6 +27,10 @@ static class CommandLine
             HelpName = "DIR",
             DefaultValueFactory = _ => DataFolder.DefaultPath,
         };
+        dataFolder.Validators.Add(result =>
+        {
+            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value))) result.AddError("--data-dir takes a folder, and not an empty one.");
+        });
         var size = new Option<(int Width, int Height)?>("--size")
         {
             Description = "The size of the window [default: 1280x720]",

@@ -16,11 +16,22 @@ sealed class DataFolder : IDisposable
 
     public DataFolder(string path)
     {
-        FullPath = Path.GetFullPath(path);
+        try
+        {
+            FullPath = Path.GetFullPath(path);
+        }
+        catch (Exception error) when (error is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new StartupException($"--data-dir \"{path}\" is not a folder that {App.Name} can use: {error.Message}");
+        }
+
         string lockPath = Path.Combine(FullPath, "running.lock"), logPath = Path.Combine(FullPath, LogName);
         try
         {
             Directory.CreateDirectory(FullPath);
+
+            // A lock file left by an earlier run cannot be opened on a read-only disk either, which is no sign of another game.
+            ProveWritable(FullPath);
             claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             if (File.Exists(logPath)) File.Move(logPath, Path.ChangeExtension(logPath, ".previous.log"), overwrite: true);
             log = new StreamWriter(logPath) { AutoFlush = true };
@@ -31,10 +42,25 @@ sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"{App.Name} cannot write to {FullPath}: choose another folder with --data-dir.");
+            throw new StartupException($"{App.Name} cannot write to {FullPath} ({error.Message}): choose another folder with --data-dir.");
         }
 
         Log.Written += Write;
+    }
+
+    static void ProveWritable(string folder)
+    {
+        string probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+            {
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{App.Name} cannot write to {folder} ({error.Message}): choose another folder with --data-dir.");
+        }
     }
 
     public static string DefaultPath => Path.Combine(

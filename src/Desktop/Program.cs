@@ -6,7 +6,7 @@ namespace Sentrix.Desktop;
 /// <summary>The executable: puts the game together with a window, a sound card and a data folder.</summary>
 static class Program
 {
-    static int Main(string[] arguments) => CommandLine.Build(Play).Parse(arguments).Invoke();
+    static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
 
     static int Play(LaunchOptions launch)
     {

@@ -21,7 +21,47 @@ public sealed class LaunchTests
     [InlineData("--size")]
     [InlineData("--server example.org")]
     [InlineData("--server example.org:99999")]
-    public void A_bad_option_is_refused(string arguments) => Assert.NotEmpty(CommandLine.Build(_ => 0).Parse(arguments).Errors);
+    [InlineData("--data-dir \"\"")]
+    [InlineData("--data-dir \" \"")]
+    public void A_bad_option_is_refused_in_one_line_and_the_game_does_not_start(string arguments)
+    {
+        bool started = false;
+        var told = new StringWriter();
+        string[] split = [.. System.CommandLine.Parsing.CommandLineParser.SplitCommandLine(arguments)];
+
+        int Play(LaunchOptions options)
+        {
+            started = true;
+            return 0;
+        }
+
+        Assert.Equal(1, CommandLine.Run(split, Play, told));
+        Assert.False(started);
+        Assert.Single(told.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_reported_as_such_even_with_an_old_lock_in_it()
+    {
+        string folder = Directory.CreateTempSubdirectory("sentrix-").FullName;
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "running.lock"), "");
+            Directory.CreateDirectory(Path.Combine(folder, $".write-test-{Environment.ProcessId}"));
+            var refused = Assert.Throws<StartupException>(() => new DataFolder(folder));
+            Assert.StartsWith($"Sentrix cannot write to {folder}", refused.Message);
+
+            Directory.Delete(Path.Combine(folder, $".write-test-{Environment.ProcessId}"));
+            using (new DataFolder(folder))
+            {
+                Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder)).Message);
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 
     [Theory]
     [InlineData(59.94, 60)]

@@ -43,6 +43,12 @@ public sealed record Profile
     /// <summary>Files to put into the data folder before the first start, by relative path.</summary>
     public IReadOnlyDictionary<string, string> Files { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>A data folder to play in as it stands, and to leave behind: nothing of this profile is stored into it.</summary>
+    public string? Folder { get; init; }
+
+    /// <summary>Files to put into the data folder byte for byte, such as damaged ones.</summary>
+    public IReadOnlyDictionary<string, byte[]> RawFiles { get; init; } = new Dictionary<string, byte[]>();
+
     /// <summary>Runs at every start, after the content is registered and before the first scene: the place to swap a service.</summary>
     public Action? BeforeBoot { get; init; }
 

@@ -13,8 +13,14 @@ public sealed class TestGame : IDisposable
     TestGame(Profile profile)
     {
         Profile = profile;
-        DataFolder = Directory.CreateTempSubdirectory("sentrix-").FullName;
+        DataFolder = profile.Folder ?? Directory.CreateTempSubdirectory("sentrix-").FullName;
         foreach ((string path, string text) in profile.Files) AtomicFile.Write(Path.Combine(DataFolder, path), text);
+        foreach ((string path, byte[] bytes) in profile.RawFiles)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(DataFolder, path))!);
+            File.WriteAllBytes(Path.Combine(DataFolder, path), bytes);
+        }
+
         Log.Written += OnLog;
     }
 
@@ -171,7 +177,7 @@ public sealed class TestGame : IDisposable
     {
         Runtime.Stop();
         Log.Written -= OnLog;
-        if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
+        if (Profile.Folder is null && Directory.Exists(DataFolder)) Directory.Delete(DataFolder, recursive: true);
     }
 
     static bool Pause()
@@ -208,7 +214,7 @@ public sealed class TestGame : IDisposable
         });
         Statics.Reset();
         GameContent.Register();
-        if (isFirstStart) Profile.Install();
+        if (isFirstStart && Profile.Folder is null) Profile.Install();
         Profile.BeforeBoot?.Invoke();
     }
 

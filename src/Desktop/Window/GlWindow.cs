@@ -39,6 +39,7 @@ sealed unsafe class GlWindow : IDisposable
         }
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        RefuseLargerThanDriver();
     }
 
     public GL Gl { get; }
@@ -77,6 +78,8 @@ sealed unsafe class GlWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!chosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
             throw new StartupException($"{App.Name} found no display: start it from a desktop session, or set DISPLAY or WAYLAND_DISPLAY.");
 
+        if (!fullscreen) RefuseLargerThanDisplay(width, height);
+
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         if (fullscreen) flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
@@ -85,6 +88,34 @@ sealed unsafe class GlWindow : IDisposable
         SDL_StartTextInput(opened.window);
         SDL_GL_SetSwapInterval(1);
         return opened;
+    }
+
+    /// <summary>A window larger than its display only costs memory, and one far larger can exhaust it.</summary>
+    static void RefuseLargerThanDisplay(int width, int height)
+    {
+        SDL_Rect bounds;
+        if (!SDL_GetDisplayBounds(SDL_GetPrimaryDisplay(), &bounds)) return;
+
+        if (width > bounds.w || height > bounds.h)
+        {
+            throw new StartupException(
+                $"--size {width}x{height} is larger than the display, which is {bounds.w}x{bounds.h}: choose a size that fits, or --fullscreen.");
+        }
+    }
+
+    /// <summary>Pictures are drawn into targets of the window's size, which the driver must be able to hold.</summary>
+    void RefuseLargerThanDriver()
+    {
+        int[] viewport = new int[2];
+        Gl.GetInteger(GetPName.MaxViewportDims, viewport);
+        int largest = Math.Min(Gl.GetInteger(GetPName.MaxTextureSize), Gl.GetInteger(GetPName.MaxRenderbufferSize));
+        int widest = Math.Min(largest, viewport[0]), tallest = Math.Min(largest, viewport[1]);
+        (int width, int height) = PixelSize;
+        if (width <= widest && height <= tallest) return;
+
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        throw new StartupException($"The graphics driver can draw at most {widest}x{tallest} pixels, and the window has {width}x{height}: choose a smaller --size.");
     }
 
     /// <summary>Goes full screen in the display mode that is nearest to a size.</summary>

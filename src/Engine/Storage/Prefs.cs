@@ -14,8 +14,14 @@ public static class Prefs
         remove => Store.WriteFailed -= value;
     }
 
-    /// <summary>Where the store's file was put when it could not be read at start; null when all was well.</summary>
+    /// <summary>Where the store's file was put when it was not whole at start; null when all was well.</summary>
     public static string? DamagedCopy => Store.DamagedCopy;
+
+    /// <summary>What was taken from the older copy, or lost, because the store's file was damaged or missing; null when nothing was.</summary>
+    public static StoreRepair? Repair => Store.Repair;
+
+    /// <summary>The whole copies of a value in the store's files as they were found at start, newest first.</summary>
+    public static IEnumerable<StoredCopy> CopiesOf(string key) => Store.CopiesOf(key);
 
     public static IEnumerable<string> Keys => Store.Values.Keys;
 

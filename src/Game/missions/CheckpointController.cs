@@ -112,10 +112,18 @@ public sealed class CheckpointController : Component
 
     void Discard()
     {
-        // A file that stays behind does no harm: without its mark it is never read.
-        TryOnDisk(() => File.Delete(filePath));
         Marks[Global.currentStage] = false;
         PrefsManager.instance.SavePrefs();
+
+        // A file that stays behind does no harm, for without its mark it is never read; but a mark without its file would offer a
+        // checkpoint that cannot be resumed. So the mark leaves the disk first, as a mission's saves wait until it is over.
+        if (Initializer.initLoaderReady && PrefsManager.instance.prefsLoaded)
+        {
+            PrefsManager.instance.QuickSavePrefs();
+            Prefs.WaitForWrites();
+        }
+
+        TryOnDisk(() => File.Delete(filePath));
     }
 
     static bool TryOnDisk(Action change)

@@ -53,12 +53,12 @@ public class OddNumberSaveTests
         PrefsManager.instance.SavePrefs();
         game.Close();
 
-        var store = Path.Combine(game.DataFolder, Prefs.FileName);
-        var files = (JObject)Json.Parse(File.ReadAllText(store));
-        var save = (JObject)Json.Parse((string)files[PrefsManager.SaveName]!);
-        foreach (var item in save.SelectTokens("itemsList[*]").Concat(save.SelectTokens("usedItemsListLI[*]")).Cast<JObject>()) item[member] = value;
-        files[PrefsManager.SaveName] = save.ToString(Newtonsoft.Json.Formatting.None);
-        File.WriteAllText(store, files.ToString());
+        StoreFile.Edit(game.DataFolder, files =>
+        {
+            var save = (JObject)Json.Parse((string)files[PrefsManager.SaveName]!);
+            foreach (var item in save.SelectTokens("itemsList[*]").Concat(save.SelectTokens("usedItemsListLI[*]")).Cast<JObject>()) item[member] = value;
+            files[PrefsManager.SaveName] = save.ToString(Newtonsoft.Json.Formatting.None);
+        });
 
         game.Reopen().VisitMenuScreens();
         game.StartBattle(Stage).Hold(Key.Space, 1);

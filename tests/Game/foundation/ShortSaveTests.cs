@@ -62,13 +62,13 @@ public class ShortSaveTests
         CheckpointController.instance.Save();
         game.Close();
 
-        var store = Path.Combine(game.DataFolder, Prefs.FileName);
-        var files = (JObject)Json.Parse(File.ReadAllText(store));
-        var save = (JObject)Json.Parse((string)files[PrefsManager.SaveName]!);
-        foreach (var member in Arrays()) ((JArray)save[member]!).Clear();
-        foreach (var item in save.SelectTokens("itemsList[*].Mod").Cast<JArray>()) item.RemoveAt(item.Count - 1);
-        files[PrefsManager.SaveName] = save.ToString(Newtonsoft.Json.Formatting.None);
-        File.WriteAllText(store, files.ToString());
+        StoreFile.Edit(game.DataFolder, files =>
+        {
+            var save = (JObject)Json.Parse((string)files[PrefsManager.SaveName]!);
+            foreach (var member in Arrays()) ((JArray)save[member]!).Clear();
+            foreach (var item in save.SelectTokens("itemsList[*].Mod").Cast<JArray>()) item.RemoveAt(item.Count - 1);
+            files[PrefsManager.SaveName] = save.ToString(Newtonsoft.Json.Formatting.None);
+        });
 
         game.Reopen();
         Assert.Equal(shield.Mod, LootboxPrefs.GetItemInSlot(0)!.Mod);

@@ -7,23 +7,23 @@ public class StartupTroubleTests
     const string SaveName = PrefsManager.SaveName;
 
     [Theory]
-    [InlineData("{\"cash\":12", true)]
-    [InlineData("{\"cash\":\"plenty\"}", true)]
-    [InlineData("null", false)]
-    public void A_damaged_save_is_kept_and_reported_and_the_game_goes_on(string damaged, bool hasGoodCopy)
+    [InlineData("{\"cash\":12")]
+    [InlineData("{\"cash\":\"plenty\"}")]
+    [InlineData("null")]
+    public void A_save_that_cannot_be_read_is_kept_beside_the_store_and_reported_and_the_game_goes_on_from_a_copy(string damaged)
     {
         using var game = TestGame.Start(Profile.MidCampaign);
         game.Close().Reopen(awaitStartUp: false);
         Prefs.SetString(SaveName, damaged);
-        if (!hasGoodCopy) Prefs.Delete(SaveName + SaveRecovery.GoodCopySuffix);
 
         game.Wait(1);
         Assert.False(Global.loaderDone);
-        Assert.True(game.SeesText(hasGoodCopy ? "last good copy" : "starts afresh"));
+        Assert.True(game.SeesText("Your progress was restored from the copy saved on"));
 
         game.Click("StartupContinue").WaitUntil(() => Global.loaderDone).CloseAndReopen();
-        Assert.Equal(hasGoodCopy ? Profile.MidCampaign.Stage : 1, game.Save.highestStage);
-        Assert.Equal(damaged, Prefs.GetString(SaveName + SaveRecovery.DamagedSuffix + 1));
+        Assert.Equal(Profile.MidCampaign.Stage, game.Save.highestStage);
+        string kept = Assert.Single(Directory.GetFiles(game.DataFolder, SaveName + SaveRecovery.DamagedSuffix + "-*"));
+        Assert.Equal(damaged, File.ReadAllText(kept));
     }
 
     [Fact]

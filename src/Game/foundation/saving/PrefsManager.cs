@@ -29,7 +29,9 @@ public sealed class PrefsManager : Component
     public static PrefsManager instance { get => field.OrNull()!; set; }
 
     /// <summary>How the last load went, for telling the player.</summary>
-    public SaveCondition Condition { get; private set; }
+    public SaveLoad? LastLoad { get; private set; }
+
+    public SaveCondition Condition => LastLoad?.Condition ?? SaveCondition.Intact;
 
     protected override void OnWake()
     {
@@ -102,11 +104,15 @@ public sealed class PrefsManager : Component
 
     public void LoadPrefsLate()
     {
-        (prefsContainer, Condition) = SaveRecovery.Read(prefsName, tmpJson);
+        LastLoad = SaveRecovery.Read(prefsName, tmpJson);
+        prefsContainer = LastLoad.Record;
         prefsLoaded = true;
         try
         {
             Initializer.LoaderInit();
+
+            // Once mended, the store is written at once, so that the player is told of the damage only once.
+            if (Condition == SaveCondition.Restored) QuickSavePrefs();
         }
         catch (Exception error) when (StartupErrorScreen.instance.IsAlive())
         {

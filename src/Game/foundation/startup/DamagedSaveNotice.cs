@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Sentrix;
 
-/// <summary>Tells the player that their save could not be read, what they go on with, and where the damaged one is.</summary>
+/// <summary>Tells the player, once, what of their save could not be read, what was restored and from when, and where the damaged copy is.</summary>
 public sealed class DamagedSaveNotice : Component
 {
     public required Entity window;
@@ -9,14 +11,35 @@ public sealed class DamagedSaveNotice : Component
 
     public bool IsOpen => window.Active;
 
-    public void Show(SaveCondition condition)
+    public void Show(SaveLoad? load, StoreRepair? repair)
     {
-        if (condition == SaveCondition.Intact) return;
+        if (load is null || load.Condition == SaveCondition.Intact) return;
 
-        outcome.Value = Translations.Get(condition == SaveCondition.Restored ? "save_damaged_restored" : "save_damaged_fresh");
-        whereabouts.Value = Translations.Get("save_damaged_kept", Prefs.DamagedCopy ?? Path.Combine(App.DataFolder, Prefs.FileName));
+        var lines = new List<string>();
+        if (load.Condition == SaveCondition.StartedOver) lines.Add(Translations.Get("save_damaged_fresh"));
+        else if (load.CopyWritten is { } written) lines.Add(Translations.Get("save_restored_from", When(written)));
+        else if (load.Kept is not null) lines.Add(Translations.Get("save_damaged_restored"));
+
+        // The save's own keys are told of above.
+        string[] others = repair?.Restored.Where(key => !key.StartsWith(PrefsManager.SaveName, StringComparison.Ordinal)).ToArray() ?? [];
+        if (others.Length > 0)
+        {
+            lines.Add(repair!.CopyWritten is { } copy
+                ? Translations.Get("save_values_restored", others.Length, When(copy))
+                : Translations.Get("save_values_restored_earlier", others.Length));
+        }
+
+        if (repair?.Lost.Count > 0) lines.Add(Translations.Get("save_values_lost", repair.Lost.Count));
+        if (lines.Count == 0) lines.Add(Translations.Get("save_damaged_restored"));
+
+        outcome.Value = string.Join("\n", lines);
+        string kept = load.Kept ?? repair?.DamagedCopy ?? Path.Combine(App.DataFolder, Prefs.FileName);
+        whereabouts.Value = Translations.Get("save_damaged_kept", kept);
         window.Active = true;
     }
 
     public void Close() => window.Active = false;
+
+    static string When(DateTime writtenUtc) =>
+        TimeZoneInfo.ConvertTimeFromUtc(writtenUtc, Clock.Provider.LocalTimeZone).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
 }

@@ -54,7 +54,7 @@ public sealed class Loader : Component
     {
         yield return Wait.Until(() => Initializer.initLoaderReady && PrefsManager.instance.prefsLoaded);
 
-        saveNotice.Show(PrefsManager.instance.Condition);
+        saveNotice.Show(PrefsManager.instance.LastLoad, Prefs.Repair);
         yield return Wait.Until(() => !saveNotice.IsOpen);
 
         // A screen decides once, as it wakes, which features to show.

@@ -14,6 +14,12 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// <summary>A surface whose normal is steeper than this is floor or roof, and does not stop a vehicle.</summary>
     const float FloorSlope = 0.9f;
 
+    /// <summary>A vehicle that meets something round with less than this share of its speed across it has met it dead on.</summary>
+    const float DeadOn = 0.05f;
+
+    /// <summary>The share of its speed with which such a vehicle starts round it.</summary>
+    const float Glance = 0.1f;
+
     readonly List<Collider> nearby = [];
     readonly List<(Collider Own, Collider Other)> pairs = [];
 
@@ -83,13 +89,14 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     bool PushOut(Body body, ref Vector3 moved)
     {
         var struck = false;
-        for (var i = 0; i < MostPushes && DeepestOverlap(body, moved) is { } overlap; i++)
+        for (var i = 0; i < MostPushes && DeepestOverlap(body, moved) is var (overlap, post) && overlap is { } gap; i++)
         {
-            var (depth, normal) = (-overlap.Distance, overlap.Normal);
+            var (depth, normal) = (-gap.Distance, gap.Normal);
             if (body.Planar)
             {
                 var level = normal with { Y = 0 };
                 (depth, normal) = (depth / level.Length(), Vector3.Normalize(level));
+                if (post) normal = GlancingOff(normal, body.Velocity);
             }
 
             moved += normal * depth;
@@ -103,18 +110,39 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         return struck;
     }
 
-    Gap? DeepestOverlap(Body body, Vector3 moved)
+    /// <summary>The deepest overlap, and whether what it overlaps is a post: round, and standing upright or a ball.</summary>
+    (Gap? Overlap, bool Post) DeepestOverlap(Body body, Vector3 moved)
     {
         Gap? deepest = null;
+        var post = false;
         foreach (var (own, other) in pairs)
         {
             if (own.IsTrigger || other.IsTrigger || !Blocks(other.Body, body) || !Measure(own, moved, other, out var gap)) continue;
             if (body.Planar && MathF.Abs(gap.Normal.Y) > FloorSlope) continue;
 
-            if (gap.Distance < (deepest?.Distance ?? -1e-5f)) deepest = gap;
+            if (gap.Distance < (deepest?.Distance ?? -1e-5f)) (deepest, post) = (gap, IsPost(other.Shape));
         }
 
-        return deepest;
+        return (deepest, post);
+    }
+
+    static bool IsPost(in Shape shape) => !shape.IsBox && (shape.Half with { Y = 0 }).LengthSquared() < 1e-6f;
+
+    /// <summary>
+    /// A vehicle that drives dead on into a post would press against it for ever; the way out is turned a little, so that it starts
+    /// round it as a driver would. It goes round by the side that it already leans to, or else to the left.
+    /// </summary>
+    static Vector3 GlancingOff(Vector3 normal, Vector3 velocity)
+    {
+        var level = velocity with { Y = 0 };
+        var speed = level.Length();
+        if (speed < RestSpeed || Vector3.Dot(level, normal) >= 0) return normal;
+
+        var across = Vector3.Cross(Vector3.UnitY, normal);
+        var lean = Vector3.Dot(level, across) / speed;
+        if (MathF.Abs(lean) > DeadOn) return normal;
+
+        return Vector3.Normalize(normal + across * (lean < 0 ? -Glance : Glance));
     }
 
     static bool Blocks(Body? obstacle, Body body) =>

@@ -57,6 +57,25 @@ public sealed class PhysicsTests : Sandbox
     }
 
     [Theory]
+    [InlineData(true, 0, -1)]
+    [InlineData(true, 0.02f, 1)]
+    [InlineData(false, 0, 0)]
+    public void A_tank_that_drives_dead_on_into_a_post_goes_round_it_to_the_left_or_as_it_leans_but_stops_at_a_wall(
+        bool post, float lean, int side)
+    {
+        var obstacle = post ? new CapsuleCollider { Radius = 0.5f } : (Collider)new BoxCollider { Size = new Vector3(1, 2, 1) };
+        World.Spawn(new Entity("Obstacle").At(0, 0, 3).With(obstacle));
+        var tank = Tank(out var body, out var log, "sphere");
+        tank.Position = new Vector3(lean, 0, 0);
+        log.stepping = () => body.Velocity = Vector3.UnitZ * 3;
+
+        Run(3);
+
+        Assert.Equal(post ? 6 : 2, tank.Position.Z, 1f);
+        Assert.Equal(side, MathF.Sign(MathF.Round(tank.Position.X, 1)));
+    }
+
+    [Theory]
     [InlineData(5)]
     [InlineData(60)]
     [InlineData(400)]

@@ -58,9 +58,10 @@ public class DrivingTests
         """);
 
     [Theory]
-    [InlineData(2, 0.1f)]
-    [InlineData(2, -0.1f)]
-    [InlineData(4, 0.1f)]
+    [InlineData(2, 0)]
+    [InlineData(2, -0.2f)]
+    [InlineData(4, 0)]
+    [InlineData(4, 0.3f)]
     [InlineData(6, 0)]
     [InlineData(9, 0)]
     public void Holding_D_the_tank_slides_round_a_tree_a_rock_or_along_a_river_and_crushes_a_bush(int row, float offset)
@@ -68,6 +69,7 @@ public class DrivingTests
         using var game = Orchard.Start();
         game.PlacePlayer(3, row);
         Player.Entity.Position += new Vector3(0, 0, offset);
+        Player.body.Euler = new Vector3(0, 90, 0);
         game.Tick(3);
 
         // Nowhere round its edge may the hull stand over the water that the ground shows.

@@ -184,6 +184,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         else StartSequence(MasterTransferCheck());
 
         Gameplay.instance.enemyCounterText.Value = multiplayerTankControllers.Count(tank => tank.multiTeam != player.multiTeam).ToString();
+        MarkRivals(player);
         GameplayMenuController.instance.ShowMultiplayerGo();
     }
 
@@ -251,6 +252,17 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         aim.minDistance = BotSightDistance;
     }
 
+    /// <summary>The screen's edge points at the rivals out of view, as it does at the enemies of a mission.</summary>
+    void MarkRivals(TankController player)
+    {
+        if (ObjectsIndicator.instance is not { } markers) return;
+
+        foreach (var rival in multiplayerTankControllers.Where(tank => tank.multiTeam != player.multiTeam && !IsPlayersTank(tank)))
+        {
+            if (!markers.enemy.Contains(rival.Entity)) markers.AddEnemy(rival.Entity, markers.enemy.Count);
+        }
+    }
+
     void EndIntro()
     {
         tankCameraEntry!.OnZoomOutFinished -= EndIntro;
@@ -268,6 +280,8 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         foreach (var aim in TargetingRunHere()) aim.RemoveObj(tank, TankPriority);
         if (!hideObj) return;
 
+        // A wreck is gone from the match, and from the screen's edge.
+        if (ObjectsIndicator.instance is { } markers) markers.EnemyDestroyed(markers.enemy.IndexOf(tank));
         tank.Active = false;
         tank.Get<TankController>().lifebar.OrNull()?.Entity.Active = false;
     }

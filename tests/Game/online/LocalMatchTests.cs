@@ -75,6 +75,26 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public void The_screens_edge_points_at_the_rivals_out_of_view_until_they_are_destroyed()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var markers = ObjectsIndicator.instance;
+        Assert.Equal(Bots.Select(bot => bot.Entity), markers.enemy);
+
+        var (far, near) = (Bots[0], Bots[1]);
+        far.tankAi!.StopSequences();
+        far.Entity.Position = Gameplay.instance.player.Entity.Position + new Vector3(60, 0, 0);
+        game.Tick(2);
+        Assert.True(markers.indicatorEnemy[0].Active);
+
+        near.tankShield.DisableShield();
+        Match.HitConfirm(near.multiId, 1e5f, AmmoType.NORMAL, []);
+        game.Tick(2);
+        Assert.Equal([true, false, true], markers.enemyActive);
+        Assert.False(markers.indicatorEnemy[1].Active);
+    }
+
+    [Fact]
     public void A_tank_whose_match_has_been_left_fires_no_more()
     {
         // Surrender lets go of the match at once, but the menu takes a few frames to arrive, and a press can still reach the gun.

@@ -8,15 +8,6 @@ public sealed class RandomSource(int seed)
     /// <summary>From 0 to below 1.</summary>
     public float Value => (Next() >> 8) / (float)(1 << 24);
 
-    public Vector2 InsideUnitCircle
-    {
-        get
-        {
-            (float sin, float cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
     public Vector3 OnUnitSphere
     {
         get

@@ -8,7 +8,6 @@ public static class Rng
     public static RandomSource Effects { get; } = new(1);
 
     public static float Value => play.Value;
-    public static Vector2 InsideUnitCircle => play.InsideUnitCircle;
     public static Vector3 InsideUnitSphere => play.InsideUnitSphere;
 
     public static void Seed(int seed) => play.Seed(seed);

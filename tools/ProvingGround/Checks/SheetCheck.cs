@@ -24,7 +24,7 @@ sealed class SheetCheck : IContentCheck
     public IEnumerable<string> FindProblems()
     {
         List<string> layout;
-        using (TestGame.Empty()) layout = [.. Layout()];
+        using (TestGame.Empty()) layout = [.. Layout(), .. EnemyColumns()];
 
         // The tables cannot be trusted, or even loaded, until the sheets have their shape.
         if (layout.Count > 0) return layout;
@@ -57,6 +57,22 @@ sealed class SheetCheck : IContentCheck
                 yield return $"src/Content/Resources/TSV/{name}.txt, line {line}: there must be {count.Rows} rows, {count.Why}, " +
                     $"and there are {found}: {fix}";
             }
+        }
+    }
+
+    /// <summary>Each kind of enemy has the columns of the first, with its own number in place of 1.</summary>
+    static IEnumerable<string> EnemyColumns()
+    {
+        const string Ending = "_type1";
+        string[] headers = Resources.Text("TSV/enemy_types")!.Split('\n')[1].Split('\t').Select(name => name.Trim()).ToArray();
+        string[] prefixes = [.. headers.Where(name => name.EndsWith(Ending, StringComparison.Ordinal)).Select(name => name[..^1])];
+        foreach (EnemyAI.TankType kind in Enum.GetValues<EnemyAI.TankType>())
+        {
+            string[] missing = [.. prefixes.Select(prefix => $"{prefix}{(int)kind + 1}").Except(headers)];
+            if (missing.Length == 0) continue;
+
+            yield return $"src/Content/Resources/TSV/enemy_types.txt, line 2: the kind {kind} lacks {missing.Length} of the " +
+                $"{prefixes.Length} columns of a kind ({string.Join(", ", missing.Take(3))}...): add them, with a value in every row";
         }
     }
 
@@ -118,19 +134,29 @@ sealed class SheetCheck : IContentCheck
 
     static IEnumerable<string> Enemies()
     {
-        if (!IsRising(DataEnemys.minStage)) yield return "enemy_types: the rows must rise by min_stage_id";
-        if (DataEnemys.minStage.LastOrDefault() != Stages) yield return $"enemy_types: the last row must be the tutorial's, at {Stages}";
+        const string File = "src/Content/Resources/TSV/enemy_types.txt";
+        int[] stages = DataEnemys.minStage;
+        if (Enumerable.Range(1, Math.Max(stages.Length - 1, 0)).FirstOrDefault(row => stages[row] <= stages[row - 1]) is > 0 and var flat)
+            yield return $"{File}, line {FirstRowLine + flat}: min_stage_id does not rise here: the rows must rise by it";
+        if (stages.LastOrDefault() != Stages)
+            yield return $"{File}, line {FirstRowLine + stages.Length - 1}: the last row is the tutorial's, with min_stage_id {Stages}";
 
         foreach (EnemyAI.TankType kind in Enum.GetValues<EnemyAI.TankType>())
         {
+            int type = (int)kind + 1;
             DataEnemys.Enemy[] levels =
                 [.. Enumerable.Range(0, DataEnemys.enemyLevels).Select(level => DataEnemys.enemy[(int)kind, level])];
             if (levels[^1].lifes > levels[0].lifes || levels[^1].cannonDamage > levels[0].cannonDamage)
-                yield return $"enemy_types: the tutorial's {kind} is stronger than the first stage's";
+            {
+                yield return $"{File}, line {FirstRowLine + levels.Length - 1}: the tutorial's {kind} is stronger than the first " +
+                    $"stage's: give hp_type{type} and bullet_damage_type{type} no more than in the first row";
+            }
 
             int needed = EnemyKinds.Of(kind).SpecialValues;
-            if (levels.Select(enemy => enemy.special.Split(';')).Any(parts => parts.Length < needed || !parts.All(IsNumber)))
-                yield return $"enemy_types: special_type{(int)kind + 1} must hold at least {needed} number(s) in every row";
+            int wrong = Array.FindIndex(levels, enemy => enemy.special.Split(';') is var parts
+                && (parts.Length < needed || !parts.All(IsNumber)));
+            if (wrong >= 0)
+                yield return $"{File}, line {FirstRowLine + wrong}: special_type{type} must hold at least {needed} number(s), split by ';'";
         }
 
         static bool IsNumber(string text) => SheetRow.TryFloat(text, out _);

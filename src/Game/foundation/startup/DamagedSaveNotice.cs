@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Sentrix;
 
-/// <summary>Tells the player, once, what of their save could not be read, what was restored and from when, and where the damaged copy is.</summary>
+/// <summary>
+/// Tells the player, once, what of their save could not be read, what was restored and from when, and where the damaged copy is.
+/// </summary>
 public sealed class DamagedSaveNotice : Component
 {
     public required Entity window;
@@ -42,6 +44,9 @@ public sealed class DamagedSaveNotice : Component
 
     public void Close() => window.Active = false;
 
-    static string When(DateTime writtenUtc) =>
-        TimeZoneInfo.ConvertTimeFromUtc(writtenUtc, Clock.Provider.LocalTimeZone).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+    static string When(DateTime writtenUtc)
+    {
+        DateTime local = TimeZoneInfo.ConvertTimeFromUtc(writtenUtc, Clock.Provider.LocalTimeZone);
+        return local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+    }
 }

@@ -11,6 +11,10 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
     const float StepInwards = 8;
     const int MostSteps = 40;
 
+    // Kept from tick to tick so that laying the arrows out allocates nothing.
+    readonly List<Rect> covered = [];
+    readonly List<(Rect Dial, Text Count, int Targets)> shown = [];
+
     /// <summary>After the indicator has placed the arrows and their dials have turned upright.</summary>
     protected override int UpdateOrder => 102;
 
@@ -18,15 +22,19 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
     {
         if (!indicator.initialized) return;
 
-        var covered = panels.Where(panel => panel.ActiveInHierarchy && Ui.Opacity(panel) > 0.01f)
-            .Select(panel => Ui.ScreenRect(panel).Grown(Clearance)).ToList();
-        Arrange(indicator.indicatorEnemy, covered);
-        Arrange(indicator.indicatorSupply, covered);
+        covered.Clear();
+        foreach (var panel in panels)
+        {
+            if (panel.ActiveInHierarchy && Ui.Opacity(panel) > 0.01f) covered.Add(Ui.ScreenRect(panel).Grown(Clearance));
+        }
+
+        Arrange(indicator.indicatorEnemy);
+        Arrange(indicator.indicatorSupply);
     }
 
-    static void Arrange(List<Entity> arrows, List<Rect> covered)
+    void Arrange(List<Entity> arrows)
     {
-        List<(Rect Dial, Text Count)> shown = [];
+        shown.Clear();
         foreach (var arrow in arrows)
         {
             if (!arrow.IsAlive()) continue;
@@ -38,18 +46,45 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
             if (!arrow.Active) continue;
 
             var dial = ClearOf(arrow, covered);
-            int joined = shown.FindIndex(other => other.Dial.Overlaps(dial));
+            int joined = FirstOverlapping(dial);
             if (joined < 0)
             {
-                shown.Add((dial, count));
+                shown.Add((dial, count, 1));
                 continue;
             }
 
             look.Alpha = 0;
-            var lead = shown[joined].Count;
-            lead.Value = ((int.TryParse(lead.Value, out var n) && lead.Entity.Parent!.Active ? n : 1) + 1).ToString();
-            lead.Entity.Parent!.Active = true;
+            shown[joined] = shown[joined] with { Targets = shown[joined].Targets + 1 };
         }
+
+        // The badge is written once, when all the arrows that join are known, so that a steady count leaves its text untouched.
+        foreach (var (_, count, targets) in shown)
+        {
+            if (targets < 2) continue;
+
+            count.Value = targets.ToString();
+            count.Entity.Parent!.Active = true;
+        }
+    }
+
+    int FirstOverlapping(Rect dial)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Dial.Overlaps(dial)) return i;
+        }
+
+        return -1;
+    }
+
+    static bool AnyOverlaps(List<Rect> covered, Rect dial)
+    {
+        foreach (var rect in covered)
+        {
+            if (rect.Overlaps(dial)) return true;
+        }
+
+        return false;
     }
 
     /// <summary>Moves the arrow towards the middle of the screen until its dial lies clear of every panel, and gives the dial's place.</summary>
@@ -57,14 +92,14 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
     {
         var dial = arrow.Child("Dial");
         var start = Ui.ScreenRect(dial);
-        if (!covered.Exists(start.Overlaps)) return start;
+        if (!AnyOverlaps(covered, start)) return start;
 
         // One unit of the HUD's camera is measured on the screen, so that each step is the same size at any window size.
         var inwards = (arrow.Up with { Z = 0 }).Normalized();
         arrow.Position += inwards;
         var moved = Vector2.Distance(Ui.ScreenRect(dial).Center, start.Center);
         var step = inwards * (moved > 0 ? StepInwards / moved : StepInwards);
-        for (int i = 0; i < MostSteps && covered.Exists(Ui.ScreenRect(dial).Overlaps); i++)
+        for (int i = 0; i < MostSteps && AnyOverlaps(covered, Ui.ScreenRect(dial)); i++)
             arrow.Position += step;
 
         return Ui.ScreenRect(dial);

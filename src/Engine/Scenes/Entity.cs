@@ -233,11 +233,31 @@ public sealed class Entity(string name = "Entity") : EngineObject
     /// <summary>The descendant at a path of names such as "Panel/Close".</summary>
     public Entity Child(string path) => FindChild(path) ?? throw new InvalidOperationException($"{Path} has no child \"{path}\".");
 
+    /// <summary>Walks a path of names joined by slashes without allocating, since the interface looks children up every tick.</summary>
     public Entity? FindChild(string path)
     {
         Entity? found = this;
-        foreach (string step in path.Split('/')) found = found?.children.Find(child => child.Name == step);
+        var rest = path.AsSpan();
+        while (found != null)
+        {
+            int slash = rest.IndexOf('/');
+            found = found.ChildNamed(slash < 0 ? rest : rest[..slash]);
+            if (slash < 0) break;
+
+            rest = rest[(slash + 1)..];
+        }
+
         return found;
+    }
+
+    Entity? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name)) return child;
+        }
+
+        return null;
     }
 
     /// <summary>This entity and all below it, parents first.</summary>

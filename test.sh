@@ -39,6 +39,9 @@ dotnet artifacts/bin/Sentrix.ProvingGround/release/Sentrix.ProvingGround.dll che
 echo "== Damaged data folder"
 dotnet artifacts/bin/Sentrix.ProvingGround/release/Sentrix.ProvingGround.dll damage --short
 
+echo "== Relay under attack"
+dotnet artifacts/bin/Sentrix.ProvingGround/release/Sentrix.ProvingGround.dll siege --short
+
 echo "== Tests"
 rm -rf "$logs"
 mkdir -p "$logs"

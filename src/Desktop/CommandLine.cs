@@ -29,7 +29,8 @@ static class CommandLine
         };
         dataFolder.Validators.Add(result =>
         {
-            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value))) result.AddError("--data-dir takes a folder, and not an empty one.");
+            if (result.Tokens.Any(token => string.IsNullOrWhiteSpace(token.Value)))
+                result.AddError("--data-dir takes a folder, and not an empty one.");
         });
         var size = new Option<(int Width, int Height)?>("--size")
         {

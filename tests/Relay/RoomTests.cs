@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Sentrix.Relay.Tests;
 
 public sealed class RoomTests : IDisposable
@@ -64,6 +66,71 @@ public sealed class RoomTests : IDisposable
 
         using Visitor late = new(relay);
         Assert.Equal([2, 3, 4], late.Join().Players.Select(player => player.Actor));
+    }
+
+    [Fact]
+    public void No_two_players_of_a_room_share_a_name_and_one_that_is_renamed_hears_its_new_name()
+    {
+        using Visitor first = new(relay), second = new(relay), third = new(relay), watcher = new(relay);
+        Dictionary<Visitor, int> actors = new()
+        {
+            [first] = first.Create().Actor,
+            [second] = second.Join().Actor,
+            [third] = third.Join().Actor,
+        };
+        watcher.Join();
+        var longName = new string('x', Protocol.MaxTextLength);
+        (Visitor Who, string Asked, string Given)[] cases =
+        [
+            (first, "Ada", "Ada"), (second, "ada", "ada 2"), (third, "Ada", "Ada 3"), (first, "Ada", "Ada"),
+            (second, longName, longName), (third, longName, longName[..^2] + " 2"),
+        ];
+
+        foreach (var (who, asked, given) in cases)
+        {
+            foreach (var each in (Visitor[])[who, watcher]) each.Heard.Clear();
+            who.Link.Send(new ClientMessage.Introduce(asked, []));
+            Assert.Equal(given, HeardName(watcher, actors[who]));
+            if (given != asked) Assert.Equal(given, HeardName(who, actors[who]));
+        }
+
+        // Another room's names are its own.
+        using Visitor other = new(relay), otherGuest = new(relay);
+        other.Create(division: 5);
+        other.Link.Send(new ClientMessage.Introduce("Ada", []));
+        other.Count();
+        Assert.Equal("Ada", otherGuest.Join("C0 = 5").Players[0].Nickname);
+    }
+
+    [Fact]
+    public void A_client_that_stops_acknowledging_is_dropped_before_it_fills_the_relay()
+    {
+        List<string> log = [];
+        using var logged = RelayServer.Start(new RelayOptions { Log = log.Add });
+        using Visitor deaf = new(logged, ownThreads: false);
+        deaf.Create(maxPlayers: 8);
+        var posters = Enumerable.Range(0, 7).Select(_ => new Visitor(logged)).ToList();
+        try
+        {
+            posters.ForEach(poster => poster.Join());
+            var clock = Stopwatch.StartNew();
+            var parcel = new Parcel(ForMasterOnly: false, new byte[10_000]);
+            for (var post = 0; post < 24; post++) posters.ForEach(poster => poster.Link.Send(new ClientMessage.Post([parcel])));
+
+            posters[0].Await(() => posters[0].Heard.OfType<ServerMessage.PlayerLeft>().Any(left => left.Actor == 1));
+            Assert.InRange(clock.Elapsed, Guest.LongestBehind, TimeSpan.FromMilliseconds(Protocol.SilenceMilliseconds));
+            Assert.Contains(log, line => line.EndsWith(Guest.FellBehind, StringComparison.Ordinal));
+        }
+        finally
+        {
+            posters.ForEach(poster => poster.Dispose());
+        }
+    }
+
+    static string HeardName(Visitor listener, int actor)
+    {
+        listener.Await(() => listener.Heard.OfType<ServerMessage.PlayerChanged>().Any(news => news.Player.Actor == actor));
+        return listener.Heard.OfType<ServerMessage.PlayerChanged>().Single(news => news.Player.Actor == actor).Player.Nickname;
     }
 
     [Fact]

@@ -115,7 +115,8 @@ sealed unsafe class GlWindow : IDisposable
 
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
-        throw new StartupException($"The graphics driver can draw at most {widest}x{tallest} pixels, and the window has {width}x{height}: choose a smaller --size.");
+        throw new StartupException(
+            $"The graphics driver can draw at most {widest}x{tallest} pixels, and the window has {width}x{height}: choose a smaller --size.");
     }
 
     /// <summary>Goes full screen in the display mode that is nearest to a size.</summary>

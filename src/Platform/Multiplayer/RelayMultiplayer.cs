@@ -45,6 +45,9 @@ public sealed class RelayMultiplayer : EngineSystem, IMultiplayer
     public double NetworkTime => link?.SharedTime ?? Time.Real;
     public float BackgroundTimeout { get; set; } = 60;
 
+    /// <summary>Objects that another player asked this client to create and that it did not: a master's, when it holds too many.</summary>
+    public int SpawnsRefused { get; private set; }
+
     /// <summary>Before the other systems, so that they see this tick's poses and objects.</summary>
     public override int Order => -100;
 
@@ -343,11 +346,18 @@ public sealed class RelayMultiplayer : EngineSystem, IMultiplayer
             case [(int)ParcelKind.Event, int code and >= byte.MinValue and <= byte.MaxValue, .. var content]:
                 EventReceived?.Invoke((byte)code, content.Length > 0 ? content : null, sender.ActorNumber);
                 break;
-            case [(int)ParcelKind.Spawn, int id, string name, Vector3 position, Quaternion rotation, bool roomOwned]
-                when MayCreate(sender, id) && NetTemplates.Find(name) is { } template:
-                var entity = Build(template, position, rotation);
-                objects.Add(entity, id, roomOwned ? null : sender.ActorNumber);
-                World.Spawn(entity);
+            case [(int)ParcelKind.Spawn, int id, string name, Vector3 position, Quaternion rotation, bool roomOwned]:
+                if (MayCreate(sender, id) && NetTemplates.Find(name) is { } template)
+                {
+                    var entity = Build(template, position, rotation);
+                    objects.Add(entity, id, roomOwned ? null : sender.ActorNumber);
+                    World.Spawn(entity);
+                }
+                else
+                {
+                    SpawnsRefused++;
+                }
+
                 break;
             case [(int)ParcelKind.Destroy, int id and >= NetView.IdsPerActor]
                 when sender == Master && objects.Find(id) is { Entity.Parent: null } view:

@@ -6,12 +6,18 @@ namespace Sentrix.Relay;
 /// <summary>One client's connection to a relay. Its events are raised inside <see cref="Poll"/>, on the caller's thread.</summary>
 public sealed class RelayLink : IDisposable
 {
-    const int ConnectAttempts = 6;
+    // A request lost to a busy relay is sent again soon: a player waits two round trips to be let in, and no more than 3 s in all.
+    const int ConnectAttempts = 12;
+    const int RetryMilliseconds = 250;
 
     readonly LiteNetManager transport;
+    readonly IPEndPoint relay;
+    readonly string gameVersion;
     readonly bool ownThreads;
     readonly Timer? watchdog;
     LiteNetPeer? peer;
+    bool isOpen;
+    int cookiesTaken;
     long lastPoll = Stopwatch.GetTimestamp();
 
     /// <summary>
@@ -19,19 +25,26 @@ public sealed class RelayLink : IDisposable
     /// </summary>
     public RelayLink(IPEndPoint relay, string gameVersion, bool ownThreads = true)
     {
+        this.relay = relay;
+        this.gameVersion = gameVersion;
         var listener = new EventBasedLiteNetListener();
-        listener.PeerConnectedEvent += _ => Opened?.Invoke();
-        listener.PeerDisconnectedEvent += (_, _) => Closed?.Invoke();
+        listener.PeerConnectedEvent += _ =>
+        {
+            isOpen = true;
+            Opened?.Invoke();
+        };
+        listener.PeerDisconnectedEvent += (_, info) => Lose(info);
         listener.NetworkReceiveEvent += (_, reader, _) => Receive(reader.RawData.AsMemory(reader.Position, reader.AvailableBytes));
 
         this.ownThreads = ownThreads;
         transport = Protocol.NewTransport(listener);
         transport.MaxConnectAttempts = ConnectAttempts;
+        transport.ReconnectDelay = RetryMilliseconds;
         transport.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
         var local = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
         if (!transport.Start(local, IPAddress.IPv6Any, 0, manualMode: !ownThreads)) throw new IOException("No socket can be opened.");
 
-        peer = transport.Connect(relay, Encoding.UTF8.GetBytes(Protocol.Greeting + gameVersion).AsSpan());
+        peer = transport.Connect(relay, Handshake.Request(gameVersion));
         if (ownThreads) watchdog = new Timer(_ => HangUpIfForgotten(), null, TimeSpan.Zero, TimeSpan.FromSeconds(0.5));
     }
 
@@ -39,6 +52,9 @@ public sealed class RelayLink : IDisposable
 
     /// <summary>The relay refused, never answered, went silent or hung up.</summary>
     public event Action? Closed;
+
+    /// <summary>Once closed, whether the relay said that it had no seat left.</summary>
+    public bool WasFull { get; private set; }
 
     public event Action<ServerMessage>? Received;
 
@@ -74,6 +90,22 @@ public sealed class RelayLink : IDisposable
         watchdog?.Dispose();
         peer = null;
         transport.Stop(sendDisconnectMessages: true);
+    }
+
+    /// <summary>The relay's first answer is a cookie, with which the request is made again; any other end closes the link.</summary>
+    void Lose(DisconnectInfo info)
+    {
+        var refusal = info is { Reason: DisconnectReason.ConnectionRejected, AdditionalData: { } data }
+            ? Encoding.UTF8.GetString(data.GetRemainingBytesSpan())
+            : "";
+        if (!isOpen && peer != null && Handshake.CookieIn(refusal) is { } cookie && ++cookiesTaken <= Handshake.MostCookies)
+        {
+            peer = transport.Connect(relay, Handshake.Request(gameVersion, cookie));
+            if (peer != null) return;
+        }
+
+        WasFull = refusal == Handshake.Full;
+        Closed?.Invoke();
     }
 
     void Receive(ReadOnlyMemory<byte> bytes)

@@ -1,6 +1,6 @@
 namespace Sentrix.Relay;
 
-/// <summary>A rate limit that forgives bursts: what is not used is saved, up to a reserve.</summary>
+/// <summary>A rate limit that forgives bursts: what is not used is saved, up to a reserve. A refused spend costs nothing.</summary>
 sealed class Allowance(double perSecond, double reserve)
 {
     double used;
@@ -8,8 +8,10 @@ sealed class Allowance(double perSecond, double reserve)
 
     public bool TrySpend(double amount, TimeSpan now)
     {
-        used = Math.Max(0, used - (now - lastUse).TotalSeconds * perSecond) + amount;
+        var still = Math.Max(0, used - (now - lastUse).TotalSeconds * perSecond);
         lastUse = now;
-        return used <= reserve;
+        var granted = still + amount <= reserve;
+        used = granted ? still + amount : still;
+        return granted;
     }
 }

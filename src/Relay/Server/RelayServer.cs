@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace Sentrix.Relay;
 
@@ -8,9 +7,25 @@ public sealed class RelayServer : IDisposable
 {
     const int IdleSleepMilliseconds = 20;
     const int DatagramsPerRound = 4096;
+    static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>How seldom the relay hands memory back to the system: it stops the relay's thread for a moment.</summary>
+    static readonly TimeSpan GiveBackInterval = TimeSpan.FromSeconds(10);
+
+    /// <summary>How many clients must have gone before the memory that served them is worth handing back.</summary>
+    const int GiveBackAfterLeaving = 50;
+
+    static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
 
     readonly RelayOptions options;
+    readonly RelayLog log;
     readonly Lobby lobby;
+    readonly Doorman doorman = new();
+    readonly List<Guest> lost = [];
+    int mostClients;
+    int lastClients;
+    TimeSpan lastChange;
+    TimeSpan lastGiveBack;
     readonly LiteNetManager transport;
     readonly Thread thread;
     readonly Stopwatch clock = Stopwatch.StartNew();
@@ -19,13 +34,15 @@ public sealed class RelayServer : IDisposable
     RelayServer(RelayOptions options)
     {
         this.options = options;
-        lobby = new Lobby(options);
+        log = new RelayLog(options.Log);
+        lobby = new Lobby(options, log);
         thread = new Thread(Serve) { Name = "Relay", IsBackground = true };
 
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Greet;
         listener.NetworkReceiveEvent += (peer, reader, _) => Receive(peer, reader.RawData.AsMemory(reader.Position, reader.AvailableBytes));
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer);
+        listener.DeliveryEvent += (peer, length) => (peer.Tag as Guest)?.Acknowledged((int)length);
         transport = Protocol.NewTransport(listener);
         transport.MaxPacketPerManualReceive = DatagramsPerRound;
     }
@@ -62,6 +79,7 @@ public sealed class RelayServer : IDisposable
     void Serve()
     {
         var last = clock.Elapsed;
+        var lastSweep = last;
         while (!stopping)
         {
             var now = clock.Elapsed;
@@ -69,11 +87,16 @@ public sealed class RelayServer : IDisposable
             {
                 transport.PollEvents();
                 transport.ManualUpdate((float)(now - last).TotalMilliseconds);
+                if (now - lastSweep > SweepInterval)
+                {
+                    lastSweep = now;
+                    Sweep(now);
+                }
             }
             catch (Exception error)
             {
                 // One client's trouble must not end everybody's match.
-                options.Log?.Invoke($"error: {error}");
+                log.Event("errors", $"error: {error}", now);
             }
 
             last = now;
@@ -83,40 +106,72 @@ public sealed class RelayServer : IDisposable
         transport.Stop(sendDisconnectMessages: true);
     }
 
+    /// <summary>
+    /// Every answer is sent and forgotten at once, so that only a client that has come back with its cookie holds anything here.
+    /// </summary>
     void Greet(LiteConnectionRequest request)
     {
-        var greeting = Encoding.UTF8.GetString(request.Data.GetRemainingBytesSpan());
-        if (Protocol.IsSound(greeting) && greeting.StartsWith(Protocol.Greeting, StringComparison.Ordinal)
-            && transport.ConnectedPeersCount < options.MaxClients)
-        {
-            if (request.Accept() is { } peer) peer.Tag = new Guest(peer, greeting[Protocol.Greeting.Length..]);
-        }
-        else
-        {
+        var now = clock.Elapsed;
+        if (Handshake.Read(request.Data.GetRemainingBytesSpan()) is not var (gameVersion, cookie))
             request.RejectForce();
-        }
+        else if (!doorman.Admits(request.RemoteEndPoint, cookie, now))
+            request.RejectForce(Handshake.CookieAnswer(doorman.Issue(request.RemoteEndPoint, now)));
+        else if (transport.ConnectedPeersCount >= options.MaxClients)
+            request.RejectForce(Handshake.FullAnswer());
+        else if (request.Accept() is { } peer)
+            peer.Tag = new Guest(peer, gameVersion);
     }
 
     void Receive(LiteNetPeer peer, ReadOnlyMemory<byte> bytes)
     {
-        if (peer.Tag is not Guest guest) return;
+        if (peer.Tag is not Guest { Dropped: null } guest) return;
 
         var now = clock.Elapsed;
         if (guest.Messages.TrySpend(1, now) && guest.Bytes.TrySpend(bytes.Length, now))
         {
-            if (Protocol.ReadFromClient(bytes) is { } message) lobby.Receive(guest, message);
+            if (Protocol.ReadFromClient(bytes) is { } message) lobby.Receive(guest, message, now);
             return;
         }
 
         // Skipping a message would break the order that the others rely on, so the sender goes instead.
-        lobby.Leave(guest, "was dropped for sending too much");
-        peer.Tag = null;
-        peer.Disconnect();
+        guest.Drop("was dropped for sending too much");
+    }
+
+    /// <summary>Lets go of the clients that have stopped acknowledging what they are sent.</summary>
+    void Sweep(TimeSpan now)
+    {
+        log.Summarise(now);
+        lost.Clear();
+        foreach (var peer in transport)
+        {
+            if (peer.Tag is Guest guest && guest.IsLost(now)) lost.Add(guest);
+        }
+
+        lost.ForEach(guest => guest.Drop(Guest.FellBehind));
+        GiveBackMemory(now);
+    }
+
+    /// <summary>
+    /// Once many clients have gone, and the rest have settled, hands back to the system what the relay held for those who went. The
+    /// runtime would otherwise keep it for the next crowd, and a relay that a flood of clients has swollen would stay that size.
+    /// </summary>
+    void GiveBackMemory(TimeSpan now)
+    {
+        var clients = transport.ConnectedPeersCount;
+        if (clients != lastClients) lastChange = now;
+        lastClients = clients;
+        mostClients = Math.Max(mostClients, clients);
+        if (mostClients - clients < GiveBackAfterLeaving || now - lastChange < SettledAfter || now - lastGiveBack < GiveBackInterval)
+            return;
+
+        lastGiveBack = now;
+        mostClients = clients;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     void Forget(LiteNetPeer peer)
     {
-        if (peer.Tag is Guest guest) lobby.Leave(guest, "disconnected");
+        if (peer.Tag is Guest guest) lobby.Leave(guest, guest.Dropped ?? "disconnected", clock.Elapsed);
         peer.Tag = null;
     }
 }

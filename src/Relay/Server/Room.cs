@@ -42,10 +42,14 @@ sealed class Room(string name, string lobby, string gameVersion, int maxPlayers,
         TellOthers(sender, new ServerMessage.RoomClosed());
     }
 
+    /// <summary>Two players of a room never share a name: a taken one gets a number, and then the sender hears the name it was given.</summary>
     public void Introduce(Guest sender, string nickname, byte[] playerProperties)
     {
-        sender.Player = sender.Player with { Nickname = nickname, Properties = playerProperties };
-        TellOthers(sender, new ServerMessage.PlayerChanged(sender.Player));
+        var name = UnusedName(sender, nickname);
+        sender.Player = sender.Player with { Nickname = name, Properties = playerProperties };
+        var news = new ServerMessage.PlayerChanged(sender.Player);
+        if (name == nickname) TellOthers(sender, news);
+        else TellAll(news);
     }
 
     public void Deliver(Guest sender, Parcel[] parcels)
@@ -66,6 +70,27 @@ sealed class Room(string name, string lobby, string gameVersion, int maxPlayers,
         {
             if (guest != sender) guest.Stream(message);
         }
+    }
+
+    string UnusedName(Guest sender, string nickname)
+    {
+        bool IsTaken(string name) =>
+            guests.Exists(guest => guest != sender && string.Equals(guest.Player.Nickname, name, StringComparison.OrdinalIgnoreCase));
+
+        if (nickname.Length == 0 || !IsTaken(nickname)) return nickname;
+
+        for (var number = 2; ; number++)
+        {
+            var suffix = $" {number}";
+            var name = nickname[..Math.Min(nickname.Length, Protocol.MaxTextLength - suffix.Length)] + suffix;
+            if (!IsTaken(name)) return name;
+        }
+    }
+
+    void TellAll(ServerMessage news)
+    {
+        var message = Protocol.Encode(news);
+        foreach (var guest in guests) guest.Send(message);
     }
 
     void TellOthers(Guest sender, ServerMessage news)

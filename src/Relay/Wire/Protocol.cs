@@ -3,13 +3,10 @@ using MessagePack;
 
 namespace Sentrix.Relay;
 
-/// <summary>What a relay and its clients agree on: the greeting, the limits and the encoding.</summary>
+/// <summary>What a relay and its clients agree on: the limits and the encoding. The greeting is the <see cref="Handshake"/>.</summary>
 public static class Protocol
 {
     public const int DefaultPort = 7777;
-
-    /// <summary>Opens a connection request, before the game's version. Its number rises whenever a message changes.</summary>
-    public const string Greeting = "sentrix-relay/1 ";
 
     public const int MaxMessageBytes = 16 * 1024;
 

@@ -50,7 +50,8 @@ public sealed class StoreDamageTests : IDisposable
 
         Assert.Null(Prefs.Repair);
         Assert.Null(Prefs.DamagedCopy);
-        Assert.Equal(("41", "es", 7, 0.25f), (Prefs.GetString("LastSaveProgress"), Prefs.GetString("Lang"), Prefs.GetInt("count"), Prefs.GetFloat("volume")));
+        Assert.Equal(("41", "es"), (Prefs.GetString("LastSaveProgress"), Prefs.GetString("Lang")));
+        Assert.Equal((7, 0.25f), (Prefs.GetInt("count"), Prefs.GetFloat("volume")));
         Assert.Equal("{\"cash\":279498,\"highestStage\":50}", Prefs.GetString("sentrixPrefsV2"));
 
         Prefs.SetInt("count", 8);

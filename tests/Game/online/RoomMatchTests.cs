@@ -100,7 +100,9 @@ public sealed class RoomMatchTests
         table.Game.Wait(1);
         Assert.InRange(made.Count(id => id >= firstSteady), 39, 40);
         Assert.All(shells, shell => Assert.False(shell.IsAlive()));
-        Assert.False(guest.WasCalled("Hit"));
+
+        // The computer players fight on meanwhile: only a hit of the flooder's own shells would be wrong.
+        Assert.DoesNotContain(guest.Heard, parcel => parcel is [(int)ParcelKind.Call, _, "Hit", int shooter, ..] && shooter == theirs.multiId);
         Assert.Contains(guest.Heard, parcel => parcel is [(int)ParcelKind.Destroy, int view] && view == shells[0].pv.ViewId);
     }
 

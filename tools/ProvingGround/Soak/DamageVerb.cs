@@ -50,11 +50,12 @@ sealed class DamageVerb : IVerb
             cases++;
             try
             {
-                Outcome outcome = Play(each.Files, folder.Stage, battle: !quick || each.Name.StartsWith("Checkpoint", StringComparison.Ordinal));
+                Outcome outcome = Play(each.Files, folder.Stage, battle: !quick || IsCheckpoint(each.Name));
                 if (outcome.ErrorScreen)
                 {
                     // A save from an older version, or one with a number out of range, is no fault of the player's, and must play.
-                    if (each.Name.StartsWith(ShortenedSave, StringComparison.Ordinal)) report.Problem($"{each.Name}: start-up ends at its error screen");
+                    bool olderVersion = each.Name.StartsWith(ShortenedSave, StringComparison.Ordinal);
+                    if (olderVersion) report.Problem($"{each.Name}: start-up ends at its error screen");
                     else refusals++;
                     if (each.Judged && each.CopyLeft && each.OnlyTheStore) Lost(each.Name, "start-up ends at its error screen");
                     continue;
@@ -66,8 +67,7 @@ sealed class DamageVerb : IVerb
                 string? loss = Loss(folder, judged, outcome);
                 if (loss is not null && !each.CopyLeft) lostWithoutCopy++;
                 else if (loss is not null) Lost(each.Name, loss);
-                else if (!outcome.Told && (outcome.Save != folder.Newest || judged.Any(key => !Equals(outcome.Values.GetValueOrDefault(key), folder.NewestValues[key]))))
-                    Lost(each.Name, "the last write is lost and the player is not told");
+                else if (!outcome.Told && !IsNewest(folder, judged, outcome)) Lost(each.Name, "the last write is lost and the player is not told");
             }
             catch (Exception error)
             {
@@ -89,6 +89,9 @@ sealed class DamageVerb : IVerb
             report.Problem($"{name}: {how}");
         }
     }
+
+    static bool IsNewest(Folder folder, HashSet<string> judged, Outcome outcome) =>
+        outcome.Save == folder.Newest && judged.All(key => Equals(outcome.Values.GetValueOrDefault(key), folder.NewestValues[key]));
 
     /// <summary>What went missing beyond the last write; null when nothing did.</summary>
     static string? Loss(Folder folder, HashSet<string> judged, Outcome outcome)
@@ -142,7 +145,7 @@ sealed class DamageVerb : IVerb
     {
         var random = new Random(24);
         string[] paths = quick
-            ? [Prefs.FileName, BackupName, .. folder.Files.Keys.Where(path => path.StartsWith("Checkpoint", StringComparison.Ordinal)), PlatformSettings.FileName]
+            ? [Prefs.FileName, BackupName, .. folder.Files.Keys.Where(IsCheckpoint), PlatformSettings.FileName]
             : [.. folder.Files.Keys.Order(StringComparer.Ordinal)];
         foreach (string path in paths)
         {
@@ -159,6 +162,8 @@ sealed class DamageVerb : IVerb
             yield return Damaged(folder, $"{first} {firstHow} and {second} {secondHow}", (first, firstDamaged), (second, secondDamaged));
         }
     }
+
+    static bool IsCheckpoint(string path) => path.StartsWith("Checkpoint", StringComparison.Ordinal);
 
     static (string How, byte[] Bytes) Pick(List<(string How, byte[] Bytes)> damages, Random random) => damages[random.Next(damages.Count)];
 
@@ -232,7 +237,8 @@ sealed class DamageVerb : IVerb
             foreach (JToken value in values)
             {
                 var copy = new JObject(store) { [entry.Name] = value };
-                yield return Damaged(folder, $"\"{entry.Name}\" set to {value.ToString(Newtonsoft.Json.Formatting.None)}", (Prefs.FileName, Bytes(copy)));
+                string how = value.ToString(Newtonsoft.Json.Formatting.None);
+                yield return Damaged(folder, $"\"{entry.Name}\" set to {how}", (Prefs.FileName, Bytes(copy)));
             }
         }
     }
@@ -285,10 +291,18 @@ sealed class DamageVerb : IVerb
 
     static bool IsNumber(JToken entry) => entry.Type == JTokenType.Integer;
 
-    static SaveFigures Figures(JObject store) => SaveFigures.Of(Json.Read<PrefsContainer>((string)store[PrefsManager.SaveName]!, nullKeepsDefault: true));
+    static SaveFigures Figures(JObject store) =>
+        SaveFigures.Of(Json.Read<PrefsContainer>((string)store[PrefsManager.SaveName]!, nullKeepsDefault: true));
 
-    static Dictionary<string, object?> Values(JObject store) =>
-        store.Properties().ToDictionary(entry => entry.Name, entry => ((JValue)entry.Value).Value is long whole ? (int)whole : ((JValue)entry.Value).Value is double real ? (float)real : ((JValue)entry.Value).Value);
+    /// <summary>The values as the store holds them: texts, whole numbers and floats.</summary>
+    static Dictionary<string, object?> Values(JObject store) => store.Properties().ToDictionary(entry => entry.Name, entry => Value((JValue)entry.Value));
+
+    static object? Value(JValue stored) => stored.Value switch
+    {
+        long whole => (int)whole,
+        double real => (float)real,
+        var other => other,
+    };
 
     /// <summary>Starts the game on the files and plays until the menu, or until start-up stops at its error screen.</summary>
     static Outcome Play(Dictionary<string, byte[]> files, int stage, bool battle)
@@ -355,6 +369,12 @@ sealed class DamageVerb : IVerb
     readonly record struct SaveFigures(int Stage, int Silver, int Gold, int Experience, int Missions, int Tanks)
     {
         public static SaveFigures Of(PrefsContainer save) =>
-            new(save.highestStage, save.cash, save.premium, save.playerExp, save.missionDone.Count(done => done), save.tankUnlocked.Count(owned => owned));
+            new(
+                save.highestStage,
+                save.cash,
+                save.premium,
+                save.playerExp,
+                save.missionDone.Count(done => done),
+                save.tankUnlocked.Count(owned => owned));
     }
 }

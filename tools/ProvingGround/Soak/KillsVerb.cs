@@ -62,7 +62,8 @@ sealed class KillsVerb : IVerb
         var startingTime = TimeSpan.FromSeconds(3);
         for (int start = 0; start <= kills; start++)
         {
-            var launch = new ProcessStartInfo("dotnet", [typeof(KillsVerb).Assembly.Location, "kills", "--victim", folder, "--phase", phase.ToString()]);
+            string[] arguments = [typeof(KillsVerb).Assembly.Location, "kills", "--victim", folder, "--phase", phase.ToString()];
+            var launch = new ProcessStartInfo("dotnet", arguments);
             launch.RedirectStandardOutput = true;
             using Process victim = Process.Start(launch)!;
             var clock = Stopwatch.StartNew();
@@ -192,7 +193,8 @@ sealed class KillsVerb : IVerb
         if (!File.Exists(path)) return "checkpoint-missing";
 
         string[] fields = File.ReadAllText(path).Split(';');
-        bool whole = fields.Length >= 17 && fields.All(field => double.TryParse(field, CultureInfo.InvariantCulture, out _) || bool.TryParse(field, out _));
+        bool whole = fields.Length >= 17
+            && fields.All(field => double.TryParse(field, CultureInfo.InvariantCulture, out _) || bool.TryParse(field, out _));
         return whole ? "checkpoint-whole" : "checkpoint-damaged";
     }
 

@@ -44,7 +44,9 @@ public static class SaveRecovery
         }
 
         // Without any sign that there was a save, only the store's own repair is to be told of.
-        bool hadSave = tried.Count > 0 || repair!.Lost.Any(key => key.StartsWith(name, StringComparison.Ordinal)) || Mentions(repair.DamagedCopy, name);
+        bool hadSave = tried.Count > 0
+            || repair!.Lost.Any(key => key.StartsWith(name, StringComparison.Ordinal))
+            || Mentions(repair.DamagedCopy, name);
         return new SaveLoad(new PrefsContainer(), hadSave ? SaveCondition.StartedOver : SaveCondition.Restored, null, kept);
     }
 

@@ -114,12 +114,20 @@ public sealed class RoomTests : IDisposable
         {
             posters.ForEach(poster => poster.Join());
             var clock = Stopwatch.StartNew();
-            var parcel = new Parcel(ForMasterOnly: false, new byte[10_000]);
-            for (var post = 0; post < 24; post++) posters.ForEach(poster => poster.Link.Send(new ClientMessage.Post([parcel])));
+            for (var post = 0; post < 24; post++)
+            {
+                var parcel = new Parcel(ForMasterOnly: false, [(byte)post, .. new byte[10_000]]);
+                posters.ForEach(poster => poster.Link.Send(new ClientMessage.Post([parcel])));
+            }
 
             posters[0].Await(() => posters[0].Heard.OfType<ServerMessage.PlayerLeft>().Any(left => left.Actor == 1));
             Assert.InRange(clock.Elapsed, Guest.LongestBehind, TimeSpan.FromMilliseconds(Protocol.SilenceMilliseconds));
             Assert.Contains(log, line => line.EndsWith(Guest.FellBehind, StringComparison.Ordinal));
+
+            // A client that listens gets all of it, in order, though it is more than the relay hands the transport at once.
+            var fromLast = posters[0].Heard.OfType<ServerMessage.Delivery>().Where(delivery => delivery.Sender == 8);
+            posters[0].Await(() => fromLast.Count() == 24);
+            Assert.Equal(Enumerable.Range(0, 24), fromLast.Select(delivery => (int)delivery.Contents[0][0]));
         }
         finally
         {

@@ -7,14 +7,16 @@ public sealed class RelayServer : IDisposable
 {
     const int IdleSleepMilliseconds = 20;
     const int DatagramsPerRound = 4096;
+
+    /// <summary>How many clients must have gone before the memory that served them is worth handing back.</summary>
+    const int GiveBackAfterLeaving = 50;
+
     static readonly TimeSpan SweepInterval = TimeSpan.FromMilliseconds(100);
 
     /// <summary>How seldom the relay hands memory back to the system: it stops the relay's thread for a moment.</summary>
     static readonly TimeSpan GiveBackInterval = TimeSpan.FromSeconds(10);
 
-    /// <summary>How many clients must have gone before the memory that served them is worth handing back.</summary>
-    const int GiveBackAfterLeaving = 50;
-
+    /// <summary>How long the number of clients must stay the same before the relay counts the departures as over.</summary>
     static readonly TimeSpan SettledAfter = TimeSpan.FromSeconds(1);
 
     readonly RelayOptions options;
@@ -22,14 +24,14 @@ public sealed class RelayServer : IDisposable
     readonly Lobby lobby;
     readonly Doorman doorman = new();
     readonly List<Guest> lost = [];
-    int mostClients;
-    int lastClients;
-    TimeSpan lastChange;
-    TimeSpan lastGiveBack;
     readonly LiteNetManager transport;
     readonly Thread thread;
     readonly Stopwatch clock = Stopwatch.StartNew();
     volatile bool stopping;
+    int mostClients;
+    int lastClients;
+    TimeSpan lastChange;
+    TimeSpan lastGiveBack;
 
     RelayServer(RelayOptions options)
     {

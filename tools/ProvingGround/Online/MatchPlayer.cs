@@ -14,6 +14,7 @@ sealed class MatchPlayer(TestGame game, string name)
     const int TicksPerDecision = 6;
     const float FiringDistance = 4;
     const float LongestMatch = 200;
+    const int RoomWaitSeconds = 15;
 
     static readonly ModType[][] Loadouts =
     [
@@ -47,7 +48,9 @@ sealed class MatchPlayer(TestGame game, string name)
                 [PlatformSettings.FileName] = $$"""{ "profile_name": "{{name}}" }""",
             },
         };
-        using var game = TestGame.Start(profile.WithRelay(port).WithOnlineSwitch(mode: 2, timeout: 6)).Equip(Loadouts[number]);
+        // A full room starts at once; the long wait is for a player whose process a busy machine holds back.
+        var online = profile.WithRelay(port).WithOnlineSwitch(mode: 2, timeout: RoomWaitSeconds);
+        using var game = TestGame.Start(online).Equip(Loadouts[number]);
         return new MatchPlayer(game, name).Play();
     }
 

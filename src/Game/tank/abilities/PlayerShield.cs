@@ -25,7 +25,7 @@ public sealed class PlayerShield : ItemAbility
         aiActivateDistance = FirebaseRemote.instance.ShieldAITriggerSize();
         pv?.Register(nameof(EnableShieldRPC), NetSender.Owner, EnableShieldRPC);
 
-        // Whichever client counts the last hit drops the shield, and a burn is counted on all of them.
+        // The master or the owner, whichever counts the last hit, drops the shield: the owner's copy times it by its own clock.
         pv?.Register(nameof(DisableShield), NetSender.Master | NetSender.Owner, DisableShield);
     }
 

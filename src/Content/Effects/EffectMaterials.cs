@@ -19,12 +19,11 @@ public static class EffectMaterials
         return White(Edge(1, 0.7f, Across(uv.X)) * (0.07f + 0.17f * tread));
     });
 
-    /// <summary>White arrowheads that point along u, one for each repeat: for guide lines and the path of a charge.</summary>
-    public static Material Chevrons => field ??= Painted(64, 64, UnderParticles, repeat: true, colorAt: uv =>
-    {
-        float arrow = Edge(0.42f, 0.34f, Across((uv.X + Across(uv.Y) * 0.35f) % 1));
-        return White(Edge(1, 0.92f, Across(uv.Y)) * (0.25f + 0.75f * arrow));
-    });
+    /// <summary>White arrowheads that point along u, one for each repeat: for the path of a charge.</summary>
+    public static Material Chevrons => field ??= Painted(64, 64, UnderParticles, repeat: true, colorAt: uv => Arrowhead(uv.X, uv.Y));
+
+    /// <summary>The same arrowheads turned round to point against u, for lines drawn from their far end back to their start.</summary>
+    public static Material ChevronsBack => field ??= Painted(64, 64, UnderParticles, repeat: true, colorAt: uv => Arrowhead(1 - uv.X, uv.Y));
 
     /// <summary>A white rim with a faint fill that deepens towards it.</summary>
     public static Material Disc => field ??= Painted(256, 256, UnderParticles, uv =>
@@ -48,6 +47,12 @@ public static class EffectMaterials
             .Freeze();
 
     static Color White(float alpha) => Color.White.WithAlpha(alpha);
+
+    static Color Arrowhead(float along, float across)
+    {
+        float arrow = Edge(0.42f, 0.34f, Across((along + Across(across) * 0.35f) % 1));
+        return White(Edge(1, 0.92f, Across(across)) * (0.25f + 0.75f * arrow));
+    }
 
     static float Across(float coordinate) => Math.Abs(coordinate * 2 - 1);
 

@@ -12,6 +12,9 @@ public static class Ui
     /// <summary>The entity of the topmost graphic that takes pointers at a screen point.</summary>
     public static Entity? HitTest(Vector2 point) => Runtime.System<UiSystem>().HitTest(point);
 
+    /// <summary>The entities of every graphic that takes pointers at a screen point, the topmost first.</summary>
+    public static List<Entity> HitTestAll(Vector2 point) => Runtime.System<UiSystem>().HitTestAll(point);
+
     /// <summary>The upright box around an entity's rectangle, in screen pixels.</summary>
     public static Rect ScreenRect(Entity entity) => UiSpace.Around(entity.Rect.LocalRect, UiSpace.ToScreen(entity));
 
@@ -30,16 +33,67 @@ public static class Ui
     public static List<Text> VisibleTexts() =>
         World.FindAll<Text>().FindAll(text => text is { Enabled: true, Alpha: > 0, Value.Length: > 0 } && IsVisible(text.Entity));
 
+    /// <summary>The upright box around a text's letters, in screen pixels.</summary>
+    public static Rect LetterRect(Text text) => UiSpace.Around(text.LocalBounds, UiSpace.ToScreen(text.Entity));
+
     /// <summary>
     /// The visible texts that overflow their rectangles, or are cut by the window or a mask. Scrolling out of a list is no fault.
     /// </summary>
     public static List<Text> CutTexts() => VisibleTexts().FindAll(text =>
     {
-        var letters = UiSpace.Around(text.LocalBounds, UiSpace.ToScreen(text.Entity));
+        var letters = LetterRect(text);
         var room = Window(text.Entity, scrollViewsToo: false).Grown(3);
         bool scrolls = text.Entity.FindInParents<ScrollView>() != null;
         return text.Overflows || (!scrolls && !(room.Contains(letters.Min) && room.Contains(letters.Max)));
     });
+
+    /// <summary>
+    /// The words and the buttons that an overlay such as a speech bubble would hide if it lay over this part of the screen: visible
+    /// texts and outermost controls outside the overlay, less those that an opaque panel of another screen already hides there. A
+    /// control round the whole area is what catches taps around the overlay, and a shade leaves what it dims in view.
+    /// </summary>
+    public static List<Entity> CoveredBy(Rect area, Entity overlay)
+    {
+        List<Entity> covered = [];
+        foreach (var text in VisibleTexts())
+        {
+            if (!text.Entity.IsWithin(overlay) && Hides(area, LetterRect(text), text.Entity)) covered.Add(text.Entity);
+        }
+
+        foreach (var control in World.FindAll<Selectable>())
+        {
+            var entity = control.Entity;
+            if (entity.IsWithin(overlay) || entity.Parent?.FindInParents<Selectable>() != null || !IsVisible(entity)) continue;
+
+            var rect = VisibleRect(entity);
+            if (!rect.Contains(area) && Hides(area, rect, entity)) covered.Add(entity);
+        }
+
+        return covered;
+    }
+
+    static bool Hides(Rect area, Rect other, Entity entity)
+    {
+        const float Slack = 4;
+        var shared = area.Intersect(other);
+        return !shared.IsEmpty && shared.Width > Slack && shared.Height > Slack && !IsBehindAnotherPanel(entity, shared.Center);
+    }
+
+    static bool IsBehindAnotherPanel(Entity entity, Vector2 point)
+    {
+        const float Opaque = 0.9f;
+        var owner = entity;
+        while (owner.Parent != null && owner.Find<Graphic>() is not { Enabled: true, RaycastTarget: true }) owner = owner.Parent;
+
+        foreach (var top in HitTestAll(point))
+        {
+            if (top.IsWithin(owner) || owner.IsWithin(top)) return false;
+
+            if (top.Find<Graphic>()!.Color.A * Opacity(top) >= Opaque) return true;
+        }
+
+        return false;
+    }
 
     /// <summary>How much of an entity shows through the groups and canvases that it lies in.</summary>
     public static float Opacity(Entity? entity)

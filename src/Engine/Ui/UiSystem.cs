@@ -54,6 +54,20 @@ sealed class UiSystem : EngineSystem, IOverlay
         return null;
     }
 
+    /// <summary>Every graphic that takes pointers at a screen point, the topmost first.</summary>
+    public List<Entity> HitTestAll(Vector2 point)
+    {
+        List<Entity> hits = [];
+        SortLayers();
+        for (int i = layers.Count - 1; i >= 0; i--)
+        {
+            var layer = layers[i];
+            if (PassesPointers(layer.Entity.Parent)) CollectHits(layer.Entity, layer, layer.Root.Camera, point, hits);
+        }
+
+        return hits;
+    }
+
     public void Draw(UiBatch batch)
     {
         UiAtlas.BeginPicture(Canvas.Scale);
@@ -93,6 +107,19 @@ sealed class UiSystem : EngineSystem, IOverlay
 
         bool solid = entity.Find<Graphic>() is { Enabled: true, RaycastTarget: true };
         return solid && UiSpace.Covers(entity.Rect, UiSpace.ToScreen(entity, camera), point) ? entity : null;
+    }
+
+    static void CollectHits(Entity entity, Canvas layer, Camera? camera, Vector2 point, List<Entity> hits)
+    {
+        if (!entity.Active || !TakesPointers(entity)) return;
+        if (entity.Find<Canvas>() is { OverrideSorting: true } nested && nested != layer) return;
+        if (entity.Find<ClipMask>() is { Enabled: true } && !UiSpace.Covers(entity.Rect, UiSpace.ToScreen(entity, camera), point)) return;
+
+        for (int i = entity.Children.Count - 1; i >= 0; i--)
+            CollectHits(entity.Children[i], layer, camera, point, hits);
+
+        bool solid = entity.Find<Graphic>() is { Enabled: true, RaycastTarget: true };
+        if (solid && UiSpace.Covers(entity.Rect, UiSpace.ToScreen(entity, camera), point)) hits.Add(entity);
     }
 
     /// <summary>An insertion sort, which keeps canvases of one order as they were created.</summary>

@@ -39,7 +39,12 @@ static class EconomyScreens
 
     public static void RefreshStore() => (Menu?.storePanel ?? Hud?.storeController)?.RefreshShopItems();
 
-    public static void ShowNewTank(int tankId) => Menu?.tanksPanel.upgradeTankBtn[tankId].SelectTank(true);
+    /// <summary>A tank won from a product is selected as a new tank, with its stocks, wherever it was bought.</summary>
+    public static void ShowNewTank(int tankId)
+    {
+        if (Menu != null) Menu.tanksPanel.upgradeTankBtn[tankId].SelectTank(true);
+        else UpgradeTankBtn.TakeNewTank(tankId);
+    }
 
     public static void Back()
     {

@@ -155,6 +155,17 @@ public sealed class Gameplay : Component
             missionCopleted[missionNr] = true;
     }
 
+    /// <summary>Whether the objective is already out of reach: the tank was hit, fired too early, killed another enemy first
+    /// or lost what it defended. Such an objective reads as failed before the battle ends.</summary>
+    public bool CannotBeMet(int missionNr) => !missionCopleted[missionNr] && ActiveMission(missionNr) is { } mission && mission.type switch
+    {
+        MissionType.NO_HIT => Global.shotsTaken > 0,
+        MissionType.NO_SHOOT => timeOffFirstShoot != 0 && timeOffFirstShoot <= SecondsOf(mission),
+        MissionType.TARGET => firstDestroyId != 0 && firstDestroyId != StageText.Integers(mission.parameter)[0],
+        MissionType.DEFEND => defendObject?.Get<DefendObject>() is { destroyed: true },
+        _ => false,
+    };
+
     public void DecreaseEnemiesCount()
     {
         enemiesLeft--;
@@ -599,9 +610,11 @@ public sealed class Gameplay : Component
             SetPaused(true);
     }
 
+    /// <summary>The lesson stops the battle before the captions of its start would go, so they go now and leave the lesson alone.</summary>
     void ShowShieldHint()
     {
         PauseGameplay(true);
+        HideCaptions();
         Hud.tutHandShield.Active = true;
         Hud.tutBlend.Active = true;
         BringToFront(Hud.tutBlend);

@@ -149,6 +149,9 @@ public sealed class TankController : Component
     float freezeSlow = 1;
     (float ReloadTime, float RateOfFire) thawedGun;
     int burnings;
+
+    /// <summary>The blast of the last death, which a revive clears away even while the battle stands still.</summary>
+    Entity? deathBlast;
     Collider? other;
     Vector3 cannonOffset;
     bool cannonOffsetChecked;
@@ -762,13 +765,19 @@ public sealed class TankController : Component
         }
 
         if (Gameplay.instance.currentGameState != Gameplay.GameState.GameOver) Gameplay.instance.resetPlayFabScore = true;
-        World.Spawn(explosionPrefab, Entity.Position, Quaternion.Identity).Destroy(2);
+        deathBlast = World.Spawn(explosionPrefab, Entity.Position, Quaternion.Identity);
+        deathBlast.Destroy(2);
     }
 
     public void Revive()
     {
         SetGrace(true);
         foreach (var wreck in deadAnimation) wreck.Stop();
+        if (deathBlast.IsAlive())
+        {
+            ParticleEmitter.Clear(deathBlast);
+            deathBlast.Destroy();
+        }
         cannonAnimTr.LocalPosition = canonStartPosition;
         cannonAnimTr.LocalRotation = cannonStartRotation;
 

@@ -116,6 +116,24 @@ public sealed class GraphicsTests : Sandbox
     }
 
     [Fact]
+    public void Clearing_an_effect_takes_away_its_particles_let_go_or_not_and_leaves_others()
+    {
+        var blast = World.Spawn(new Entity("Blast"));
+        blast.With(new Entity("Fire").With(new ParticleBurst(new ParticleStyle { Burst = 8, Life = 5 })));
+        var smoke = blast.With(new Entity("Smoke")).Children[^1].Add(new ParticleEmitter(new() { Rate = 20, Life = 5 }));
+        var elsewhere = World.Spawn(new Entity("Dust")).Add(new ParticleEmitter(new() { Rate = 20, Life = 5 }));
+        Run(0.5f);
+        smoke.Entity.Active = false;
+        int Alive() => Runtime.System<GraphicsSystem>().Particles.Sum(cloud => cloud.Count);
+        int before = Alive();
+        Assert.InRange(before - elsewhere.ParticleCount, 9, 40);
+
+        ParticleEmitter.Clear(blast);
+        Assert.Equal(elsewhere.ParticleCount, Alive());
+        Assert.True(elsewhere.ParticleCount > 5);
+    }
+
+    [Fact]
     public void A_steady_scene_allocates_nothing_in_a_tick()
     {
         Box(0).Entity.With(new Watcher()).With(new TrailRenderer()).With(new ParticleEmitter(new() { Rate = 30 }));

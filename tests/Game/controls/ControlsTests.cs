@@ -185,7 +185,9 @@ public class ControlsTests
 
         game.Pointer(PointerPhase.Move, stick.ScreenPointOf(new(0, 300)), Finger);
         Assert.Equal(40, stick.TouchDistance(), 0.01f);
-        game.Pointer(PointerPhase.Up, Vector2.Zero, Finger).Wait(1.8f);
+        game.Pointer(PointerPhase.Up, Vector2.Zero, Finger).Wait(0.5f);
+        Assert.InRange(stick.TouchDistance(), 4, 7); // 40 e^(-4 t), in steps of a tick
+        game.Wait(1.3f);
         Assert.True(stick.isReturned);
     }
 

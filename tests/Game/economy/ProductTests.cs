@@ -131,6 +131,30 @@ public class ProductTests
         Assert.Equal(pack.soft, game.Save.cash);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tank_won_from_a_product_brings_its_stocks_in_the_menu_and_in_a_battle(bool inBattle)
+    {
+        using var game = TestGame.Start(Broke with { Edit = save => (save.homingAmmo, save.emp, save.shield) = (1, 1, 1) });
+        if (inBattle)
+        {
+            (Global.currentStage, SceneLoader.sceneName) = (0, "Stage_1");
+            Scenes.Load("GameLoader");
+            game.WaitUntil(() => Gameplay.instance.IsAlive());
+        }
+
+        var bundle = DataIap.bundleIap.First(iap => iap.tankId > 0);
+        var tank = DataTank.playerTank[bundle.tankId];
+        Purchaser.instance.FinalizePurchase(bundle, restored: false);
+
+        var save = game.Tick(2).Save;
+        Assert.Equal(bundle.tankId, save.currentTank);
+        Assert.Equal(tank.overall, save.overall[bundle.tankId]);
+        Assert.Equal((1 + Math.Max(tank.homingQuantity, 0), 1 + Math.Max(tank.emp, 0), 1 + Math.Max(tank.shield, 0)), (save.homingAmmo, save.emp, save.shield));
+        Assert.True(tank.homingQuantity > 0 || tank.emp > 0);
+    }
+
     [Fact]
     public void A_battle_starts_with_the_current_tanks_upgrades_after_another_was_previewed()
     {

@@ -87,6 +87,45 @@ public sealed class HudPlayTests
     public void An_arrow_sits_where_the_line_to_its_target_leaves_the_view(float x, float y, float depth, float edgeX, float edgeY) =>
         Assert.InRange(Vector2.Distance(new(edgeX, edgeY), ObjectsIndicator.EdgePoint(new Vector3(x, y, depth))!.Value), 0, 0.001f);
 
+    /// <summary>Three enemies side by side far to the east, and one far to the north, straight under the clock.</summary>
+    const string Crowd = """
+        ##############################################
+        #.....................s......................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #............................................#
+        #.....................^...................sss#
+        #............................................#
+        ##############################################
+        """;
+
+    [Fact]
+    public void Arrows_of_enemies_together_show_as_one_with_a_count_and_keep_clear_of_the_clock()
+    {
+        using var game = new FiringRange(Crowd).Start().Wait(0.5f);
+        var arrows = Indicator.indicatorEnemy;
+        Assert.All(arrows, arrow => Assert.True(arrow.Active));
+
+        var drawn = arrows.Where(arrow => Ui.Opacity(arrow.Child("Dial")) > 0.5f).ToList();
+        Assert.Equal(2, drawn.Count);
+        Assert.Equal(["3"], drawn.Select(arrow => arrow.Child("Dial").FindInChildren<Text>(includeInactive: true)!)
+            .Where(count => count.Entity.ActiveInHierarchy).Select(count => count.Value));
+
+        var clock = World.FindByName("Clock")!;
+        Assert.All(drawn, arrow => Assert.False(Ui.ScreenRect(arrow.Child("Dial")).Overlaps(Ui.ScreenRect(clock))));
+    }
+
     [Fact]
     public void Escape_pauses_lists_the_objectives_and_freezes_the_cooldowns()
     {
@@ -176,6 +215,16 @@ public sealed class HudPlayTests
         game.Tick(2).Click("Shield");
         Assert.True(Battle.player.tankShield.shieldActive && Battle.IsPlaying());
         Assert.Equal((false, Global.tutorial2Finish), (Global.tutorial, game.Save.tutorial));
+    }
+
+    [Fact]
+    public void The_shield_lesson_stops_the_battle_without_the_opening_captions()
+    {
+        var recruit = Profile.AfterTutorial with { Tutorial = Global.afterFusingGame };
+        using var game = new FiringRange(Map) { Profile = recruit, Items = [(ModType.Shield, [5, 2, 3, 0, 0, 0, 0, 0])] }.Start().Wait(0.5f);
+        Assert.True(Screens.tutHandShield.Active && Battle.currentGameState == Gameplay.GameState.Paused);
+        Assert.False(Battle.levelText.Enabled || Battle.startText.Enabled);
+        Assert.False(game.SeesText(Translations.Get("hud_get_ready")));
     }
 
     [Theory]

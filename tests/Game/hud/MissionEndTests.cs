@@ -120,6 +120,19 @@ public sealed class MissionEndTests
     }
 
     [Fact]
+    public void A_revived_tank_comes_back_whole_while_the_battle_waits_for_continue()
+    {
+        using var game = Start(Profile.AfterTutorial with { Gold = 50 }).Die();
+        Assert.NotNull(World.FindByName("TankBlast"));
+        Assert.True(World.FindByName("Smouldering")!.Children[0].Active);
+
+        game.Click("ReviveGold").Tick(2);
+        Assert.Equal(0f, Time.Scale);
+        Assert.Null(World.FindByName("TankBlast"));
+        Assert.False(World.FindByName("Smouldering")!.Children[0].Active);
+    }
+
+    [Fact]
     public void Giving_up_just_after_asking_for_the_video_never_revives_a_defeated_tank()
     {
         using var game = Start().WaitForVideo(AdSlot.REVIVE).Die();

@@ -28,6 +28,18 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void The_upgrades_screen_says_in_words_that_nobody_is_out_and_shows_the_timer_of_a_mission()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).Click("BottomBar/Upgrades").Wait(0.5f);
+        Assert.True(game.Sees("CrewStrip/Idle") && !game.Sees("CrewStrip/Timers"));
+
+        Crew.crewMissionElement[0].Activate();
+        game.Wait(0.5f);
+        Assert.True(game.Sees("CrewStrip/Timers") && !game.Sees("CrewStrip/Idle"));
+        Assert.Contains(Crew.crewMissionsShort.missionsTimes, time => time.Value != CrewMissionsShort.NoTime);
+    }
+
+    [Fact]
     public void A_busy_crew_offers_a_new_member_and_each_costs_the_next_price()
     {
         using var game = Open(Profile.AfterTutorial with { Silver = 1500, Gold = 420, Edit = save => save.crewOffer1Owned = true });

@@ -30,6 +30,20 @@ public sealed class DailyTests
     }
 
     [Fact]
+    public void The_keys_of_the_streak_are_seen_arriving_and_then_make_way()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).Click("DailyPanel/Toggle");
+        for (var task = 0; task < 3; task++) DailyController.DailyTaskChangeValue(task, 9999);
+        var keys = DataDaily.streak[game.Save.dailyStreak];
+        game.Click("Streak/Claim").Wait(0.3f);
+        Assert.True(game.Sees("KeyReveal"));
+        Assert.Equal($"+{(keys.key1 > 0 ? keys.key1 : keys.key2)}", game.TextOf("KeyReveal"));
+
+        game.Wait(3);
+        Assert.False(game.Sees("KeyReveal"));
+    }
+
+    [Fact]
     public void Midnight_brings_new_tasks_and_the_calendar_counts_to_the_next()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).Click("DailyPanel/Toggle");

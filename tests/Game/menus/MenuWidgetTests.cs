@@ -5,6 +5,19 @@ namespace Sentrix.Tests.Menus;
 public sealed class MenuWidgetTests
 {
     [Fact]
+    public void Gold_that_arrives_counts_up_on_the_top_bar_and_gold_paid_shows_at_once()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Gold = 20 }).Wait(1);
+        ShopController.instance.CreditPremiumBalance(500, true);
+        var midway = int.Parse(game.Wait(0.3f).TextOf("TopBar/Gold"));
+        Assert.InRange(midway, 21, 519);
+
+        Assert.Equal("520", game.Wait(1).TextOf("TopBar/Gold"));
+        ShopController.instance.DebitPremiumBalance(100);
+        Assert.Equal("420", game.Tick(2).TextOf("TopBar/Gold"));
+    }
+
+    [Fact]
     public void A_pager_takes_the_nearest_page_without_moving_and_skips_the_mark_of_a_hidden_one()
     {
         using var game = TestGame.Empty();

@@ -160,7 +160,7 @@ public sealed class ResultsTests
         Assert.Equal(next, game.Save.tutorial);
         Assert.False(game.Sees("Results/Double"));
         Assert.True(game.CanClick(win ? "Results/Continue" : "Results/Restart"));
-        Assert.Equal(next != step, game.Sees("Results/Exit/Lock"));
+        Assert.Equal(next == step, game.Sees("Results/Exit"));
     }
 
     /// <summary>Ends the battle with these earnings from kills, and goes on to the results.</summary>

@@ -59,19 +59,20 @@ public sealed class ObjectiveTests
         Assert.True(game.SeesText(words));
     }
 
+    /// <summary>The pause panel tells an objective that is out of reach from one that is still open.</summary>
     [Theory]
-    [InlineData("finish, no_hit", "", true)]
-    [InlineData("finish, no_hit", "hit", false)]
-    [InlineData("finish, target", "target first", true)]
-    [InlineData("finish, target", "", false)]
-    [InlineData("finish, collect", "collect", true)]
-    [InlineData("finish, collect", "", false)]
-    [InlineData("finish, no_shoot 1", "wait, fire", true)]
-    [InlineData("finish, no_shoot 1", "fire, wait, fire", false)]
-    [InlineData("finish, no_shoot 1", "wait", false)]
-    [InlineData("finish, defend 2", "shell the base", true)]
-    [InlineData("finish, defend 2", "shell the base, shell the base", false)]
-    public void A_bonus_objective_is_met_or_missed_without_costing_the_win(string objectives, string deeds, bool met)
+    [InlineData("finish, no_hit", "", true, "InProgress")]
+    [InlineData("finish, no_hit", "hit", false, "Failed")]
+    [InlineData("finish, target", "target first", true, "Done")]
+    [InlineData("finish, target", "", false, "InProgress")]
+    [InlineData("finish, collect", "collect", true, "Done")]
+    [InlineData("finish, collect", "", false, "InProgress")]
+    [InlineData("finish, no_shoot 1", "wait, fire", true, "InProgress")]
+    [InlineData("finish, no_shoot 1", "fire, wait, fire", false, "Failed")]
+    [InlineData("finish, no_shoot 1", "wait", false, "InProgress")]
+    [InlineData("finish, defend 2", "shell the base", true, "InProgress")]
+    [InlineData("finish, defend 2", "shell the base, shell the base", false, "Failed")]
+    public void A_bonus_objective_is_met_or_missed_without_costing_the_win(string objectives, string deeds, bool met, string paused)
     {
         using var game = Play(objectives);
         var actions = new Dictionary<string, Action>
@@ -86,6 +87,9 @@ public sealed class ObjectiveTests
         foreach (var deed in deeds.Split(", ", StringSplitOptions.RemoveEmptyEntries))
             actions[deed]();
 
+        game.Press(Key.Escape).Wait(0.5f);
+        Assert.Equal([paused], new[] { "InProgress", "Done", "Failed" }.Where(status => game.Sees($"PausePanel/Objective1/{status}")));
+        game.Press(Key.Escape).Wait(1.8f);
         Assert.True(Battle.IsPlaying());
         Battle.KillAllEnemys();
         Assert.True(Battle.isWin);

@@ -7,24 +7,31 @@ public sealed class StoreTests
 {
     static (string Silver, string Gold) TopBar => (Menu.upperBelt.cash.Value, Menu.upperBelt.premium.Value);
 
+    /// <summary>The top bar once a gain has counted up to its new balance.</summary>
+    static (string Silver, string Gold) Settled(TestGame game)
+    {
+        game.Wait(1);
+        return TopBar;
+    }
+
     [Fact]
     public void Products_are_bought_for_money_for_gold_and_by_video_and_the_top_bar_follows()
     {
         using var game = TestGame.Start(Profile.AfterTutorial with { Silver = 0, Gold = 0 }).OpenStore();
         Assert.True(game.SeesText("+80</color> Gold"));
         game.Click("Gold/Tile0/Buy").Confirm();
-        Assert.Equal(("0", "160"), TopBar);
+        Assert.Equal(("0", "160"), Settled(game));
         Assert.False(game.SeesText("+80</color> Gold"));
 
         game.Click("StoreSilver").WaitForVideo(AdSlot.FUEL_MENU);
         var promised = game.Widget("Silver/Tile0").Get<ShopItem>().silverValue.Value;
         game.Click("Silver/Tile0/Buy").WatchAd();
-        Assert.Equal((promised, "160"), TopBar);
+        Assert.Equal((promised, "160"), Settled(game));
 
         // A silver video closes the screen that it was asked from.
         game.Wait(0.5f).OpenStore().Click("StoreSilver").Click("Silver/Tile1/Buy");
         Assert.Equal(int.Parse(promised) + 2000, game.Save.cash);
-        Assert.Equal((NumbersRound.GetValue(game.Save.cash), "120"), TopBar);
+        Assert.Equal((NumbersRound.GetValue(game.Save.cash), "120"), Settled(game));
 
         game.Click("Silver/Tile2/Buy");
         Assert.Equal((MenuItem.NoCashPopup, 120), (Menu.CurrentMenuItem, game.Save.premium));

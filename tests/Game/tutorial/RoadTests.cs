@@ -149,6 +149,39 @@ public sealed class RoadTests
         Assert.Equal((false, reminds ? Global.tutorial3Finish : step), (game.Sees("HomingUse"), game.Save.tutorialHoming));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void No_bubble_of_the_lessons_covers_words_or_a_button(int width, int height)
+    {
+        using var game = TestGame.Start(Profile.Newcomer with { Window = (width, height) });
+        List<string> covering = [];
+        new TutorialRoad(game) { BeforeMove = _ => covering.AddRange(Bubbles.Covering()) }.Play();
+        Assert.Empty(covering);
+    }
+
+    /// <summary>A lesson's lock over the screen that is open shows nothing, and a button that it holds shut is not offered.</summary>
+    [Fact]
+    public void After_the_first_upgrade_the_open_tab_and_the_held_button_show_no_padlock_and_a_padlock_says_why()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        new TutorialRoad(game).PlayUntil(() => game.Save.hpUpgrade[0] == 1);
+        game.Press(Key.Escape).Wait(1);
+        Assert.Equal(MenuController.MenuItem.Upgrades, MenuController.instance.CurrentMenuItem);
+
+        var tabLock = MenuDownBelt.instance.upgradesLock;
+        Assert.True(tabLock.ActiveInHierarchy && !Ui.IsVisible(tabLock));
+        Assert.True(Ui.IsVisible(MenuDownBelt.instance.tanksLock));
+        Assert.False(game.Sees("Summary/Upgrade"));
+
+        // A padlock that is tapped says what opens it.
+        game.ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.3f);
+        Assert.True(game.SeesText(Translations.Get("lesson_locked")));
+        Assert.False(game.Wait(3).SeesText(Translations.Get("lesson_locked")));
+    }
+
     static void AssertMenuIsFree(TestGame game)
     {
         for (var tries = 0; tries < 12 && !game.Wait(0.6f).CanClick("NextMission"); tries++)

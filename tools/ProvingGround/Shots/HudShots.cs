@@ -84,9 +84,13 @@ sealed class HudShots : IShotSet
         studio.Shot("hud-pause");
         game.Click("Settings").Wait(0.4f);
         studio.Shot("hud-settings");
-        game.Press(Key.Escape).Click("Resume");
-        Hud.HideInGame();
-        Hud.ContinueGame();
+        game.Press(Key.Escape).Click("Resume").Wait(1.8f);
+        var player = Gameplay.instance.player;
+        Gameplay.instance.checkpointOnStage = false;
+        player.AddDamage(player.lifes + player.armor + 1, EnemyAI.DamageType.FRONT, true, true, []);
+        game.WaitUntil(() => Hud.revivePopupObj.Active).Wait(0.5f);
+        studio.Shot("hud-revive-offer");
+        Gameplay.instance.Revive();
         game.Wait(0.3f);
         studio.Shot("hud-revived");
         game.Click("Continue");

@@ -13,6 +13,7 @@ static class BattleDialogs
             taskName = new Text[Objectives],
             statusProgress = new Entity[Objectives],
             statusCompleted = new Entity[Objectives],
+            statusFailed = new Entity[Objectives],
         };
         var stage = Global.currentStage == Global.TutorialStage ? Translations.Get("battle_training")
             : Translations.Get("battle_mission", Global.currentStage + 1);
@@ -64,7 +65,8 @@ static class BattleDialogs
     static Entity Objective(PauseTasks list, int slot) => ListRow(
             Icon(LoadingScreen.ObjectiveIcon(slot), 40),
             Label(out list.taskName[slot]).FontSize(20).Left().Grow(),
-            Caption("hud_in_progress").Out(out list.statusProgress[slot]),
-            Row(Caption("hud_completed").Tinted(Theme.Green), Icon(Icons.Tick, 28)).Out(out list.statusCompleted[slot]))
+            Caption("hud_in_progress").Named("InProgress").Out(out list.statusProgress[slot]),
+            Row(Caption("hud_completed").Tinted(Theme.Green), Icon(Icons.Tick, 28)).Named("Done").Out(out list.statusCompleted[slot]),
+            Row(Caption("hud_failed").Tinted(Theme.Red), Icon(Icons.Cross, 24)).Named("Failed").Out(out list.statusFailed[slot]))
         .Named($"Objective{slot}").Pad(16, 8).Out(out list.tasks[slot]);
 }

@@ -14,17 +14,27 @@ static class BattleHud
         var go = HudNotices.Go();
         var overcharge = HudNotices.Overcharge();
 
-        // Markers lie beneath the gauges and buttons: on a crowded stage the arrows line the edges, and the figures must still read.
+        var vitals = HudGauges.Vitals();
+        var objective = Global.multiplayer ? null : FadedUnless.AfterIntro(HudGauges.Objective());
+        var clock = HudGauges.Clock(driver);
+        var counter = Row(HudGauges.Enemies(driver), pause).Gap(12).Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin);
+        var magazine = HudGauges.Magazine();
+        var stickArea = sticks.Build();
+        Entity[] gauges = [.. new[] { vitals, objective, clock, counter, magazine, sticks.Drive.Entity, sticks.Fire.Entity, sticks.FireAtRest }
+            .OfType<Entity>()];
+
+        // Markers lie beneath the gauges and buttons, and move clear of them: on a crowded stage the arrows line the edges, and the
+        // figures must still read.
         driver.ingamePanel = Sheet("InGame",
             FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera)),
-            FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera)),
+            FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera, gauges)),
             HudMarkers.NameTag(driver, out var playersName),
-            sticks.Build(),
-            HudGauges.Vitals(),
-            Global.multiplayer ? null : FadedUnless.AfterIntro(HudGauges.Objective()),
-            HudGauges.Clock(driver),
-            Row(HudGauges.Enemies(driver), pause).Gap(12).Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin),
-            HudGauges.Magazine(),
+            stickArea,
+            vitals,
+            objective,
+            clock,
+            counter,
+            magazine,
             players,
             overcharge,
             HudNotices.Captions(driver),

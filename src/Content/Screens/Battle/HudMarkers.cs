@@ -9,13 +9,18 @@ static class HudMarkers
     public static Entity TankBars(Camera battleCamera, Camera hudCamera) =>
         Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera });
 
-    public static Entity Arrows(Camera battleCamera, Camera hudCamera) => Sheet("Arrows").With(new ObjectsIndicator
+    /// <summary>The arrows at the edge, which keep clear of the panels named.</summary>
+    public static Entity Arrows(Camera battleCamera, Camera hudCamera, params Entity[] panels)
     {
-        indicatorEnemyPrefab = () => Arrow("EnemyArrow", Icons.Enemy, Theme.Red),
-        indicatorSupplyPrefab = () => Arrow("SupplyArrow", Icons.ObjectiveCollect, Theme.Green),
-        mainCamera = battleCamera,
-        camera = hudCamera,
-    });
+        var indicator = new ObjectsIndicator
+        {
+            indicatorEnemyPrefab = () => Arrow("EnemyArrow", Icons.Enemy, Theme.Red),
+            indicatorSupplyPrefab = () => Arrow("SupplyArrow", Icons.ObjectiveCollect, Theme.Green),
+            mainCamera = battleCamera,
+            camera = hudCamera,
+        };
+        return Sheet("Arrows").With(indicator).With(new ArrowLayout(indicator, panels));
+    }
 
     /// <summary>The player's name over their own tank, in an online battle.</summary>
     public static Entity NameTag(Gameplay driver, out Text name)
@@ -39,9 +44,12 @@ static class HudMarkers
             .With(new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name });
     }
 
-    /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin.</summary>
+    /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin. Its badge
+    /// counts the other targets that it stands for.</summary>
     static Entity Arrow(string name, Sprite icon, Color color) => Element(name).Size(0).Anchored(Anchor.Center).With(
         Plate(Skins.Tail, color).Size(28, 16).Anchored(Anchor.Center, 0, 14),
-        Stack(Plate(Skins.Dial).Size(38), Plate(Skins.Ring, color).Size(38), Icon(icon, 26))
-            .Anchored(Anchor.Center, 0, 37).With(new Upright()));
+        Stack(Plate(Skins.Dial).Size(38), Plate(Skins.Ring, color).Size(38), Icon(icon, 26),
+                Badge(out _, color).Anchored(Anchor.TopRight, -10, -8).Inactive())
+            .Named("Dial").Size(38).Anchored(Anchor.Center, 0, 37).With(new Upright()))
+        .With(new CanvasGroup());
 }

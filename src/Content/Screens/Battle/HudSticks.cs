@@ -49,7 +49,7 @@ sealed class HudSticks
     {
         var stick = InCorner(Stack(face, knob.Anchored(Anchor.Center)).Named(name).Blocking(), corner);
         if (keys != null) stick.With(KeyCap(keys).Anchored(Anchor.Bottom, 0, -10));
-        return stick.Add(new Joystick { thumb = knob.Rect, autoReturnSpeed = new Vector2(12) });
+        return stick.Add(new Joystick { thumb = knob.Rect });
     }
 
     static Entity AtRest(string name, Entity sign, string key) =>

@@ -76,7 +76,7 @@ public static class ItemWidgets
                 Sheet("Glow", Highlight(Theme.Amber).Inactive().Out(out var available)).Out(out var glow),
                 Stack(Icon(Symbols.Lock, MathF.Round(size * 0.2f) * 2).Tinted(Theme.Dim.WithAlpha(0.6f)))
                     .Named("Lock").Backed(Skins.Card, new Color(0.62f, 0.62f, 0.62f)).Fill()
-                    .With(new Button { Interactable = false, ShowsState = false }).Inactive().Out(out var locked))
+                    .With(new Button { Interactable = false, ShowsState = false }).TellsWhy("slot_locked").Inactive().Out(out var locked))
             .Named($"Slot{id}").Backed(Skins.RarityFrames[0], new Color(0.5f, 0.55f, 0.65f)).Size(size).Clickable(out _).Silent();
         var slot = new LootboxItemSlot
         {

@@ -6,7 +6,7 @@ namespace Sentrix.Content;
 /// <summary>The menu's tabs, and the button that leads on to battle.</summary>
 static class BottomBar
 {
-    const float BattleWidth = 288;
+    public const float BattleWidth = 288;
 
     public static Entity Build(MenuController menu)
     {
@@ -30,14 +30,14 @@ static class BottomBar
             battleBtnText = battleText,
             campaignAnim = campaignAnim,
             tutorial = Sheet("Tutorial").Inactive(),
-            shopLock = Under(shop, TutorialLock(out _)),
+            shopLock = TabLock(shop, MenuItem.Store),
             shopHand = Under(shop, TutorialHand(out _, fromAbove: true)),
             tutStoreText = Under(shop, TutorialHint("menu_hint_store", out _, shift: 110)),
-            upgradesLock = Under(upgrades, TutorialLock(out _)),
+            upgradesLock = TabLock(upgrades, MenuItem.Upgrades),
             upgradesSelect = Under(upgrades, TutorialMark(out _)),
             upgradesHand = Under(upgrades, TutorialHand(out _, fromAbove: true)),
-            tanksLock = Under(tanks, TutorialLock(out _)),
-            tutorialCrewMissionsLock = Under(crew, TutorialLock(out _)),
+            tanksLock = TabLock(tanks, MenuItem.Tanks),
+            tutorialCrewMissionsLock = TabLock(crew, MenuItem.CrewMission),
             crewSelect = Under(crew, TutorialMark(out _)),
             tutorialBattleLock = Under(battlePanel, TutorialLock(out _)),
             secondMultiBlend = Under(battlePanel, TutorialMark(out _)),
@@ -65,6 +65,13 @@ static class BottomBar
         return child;
     }
 
+    /// <summary>A lesson's lock on a tab. Over the screen that is open already it only stops the tap, and shows no padlock.</summary>
+    static Entity TabLock(Entity tab, MenuItem screen)
+    {
+        var cover = Under(tab, TutorialLock(out _));
+        return cover.With(new SeenUnlessOpen(cover.Add<CanvasGroup>(), screen));
+    }
+
     static Entity Forward(out Button button, Entity words) =>
         Button.Of(Skins.Primary, out button, Icon(Icons.Battle), words).Named("Continue").Large().Pad(new Insets(16, 0, 16, 4))
             .Size(BattleWidth, 76).FontSize(28).Silent();
@@ -87,6 +94,11 @@ static class BottomBar
             selectedFontColor = Color.White,
             deselectedFontColor = Theme.White,
         });
+    }
+
+    sealed class SeenUnlessOpen(CanvasGroup look, MenuItem screen) : Component
+    {
+        protected override void OnLateUpdate() => look.Alpha = MenuController.instance.CurrentMenuItem == screen ? 0 : 1;
     }
 
     /// <summary>The top bar keeps watch on the chests, but its mark belongs on the store's tab.</summary>

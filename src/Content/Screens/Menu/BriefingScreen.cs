@@ -74,10 +74,12 @@ static class BriefingScreen
 
     static void Describe(Objective row, int slot) => row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
 
-    /// <summary>The rule lays this text over the main objective's own.</summary>
+    /// <summary>The rule lays this text over the main objective's own. Its bubble sits over the picture, or else beneath.</summary>
     static Entity NewObjective(out Text text) => Label(out text).Bold().Left().Size(280, 44).Anchored(Anchor.Center)
         .With(Highlight(Theme.Amber).Fill(-10))
-        .With(Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom));
+        .With(HintBeside(
+            Stack(Hint("menu_hint_objective", Anchor.Right, 400).Anchored(Anchor.Right, 24, 0)).Anchored(Anchor.Left),
+            Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom)));
 
     static Entity Terrain(out Text required)
     {

@@ -64,9 +64,16 @@ static class CrewScreen
         var rows = Enumerable.Range(0, StripRows).Select(row => Stack(
             Number(out times[row], 15),
             Icon(Icons.Tick, 20).Anchored(Anchor.TopRight, -4, -8).Inactive().Out(out marks[row])).Backed(Skins.Well).Height(30));
-        var panel = Panel(Row(Icon(Icons.Crew, 28), Heading("crew_title").FontSize(18).Left().Grow()), Row([.. rows]).Gap(4).Even());
+        var timers = Row([.. rows]).Named("Timers").Gap(4).Even();
+
+        // Three empty timers say nothing: with nobody out, one plain line says so.
+        var idle = Caption("crew_strip_idle").Named("Idle").Height(30);
+        var panel = Panel(Row(Icon(Icons.Crew, 28), Heading("crew_title").FontSize(18).Left().Grow()), timers, idle);
         strip = panel.Add(new CrewMissionsShort { missionsTimes = times, missionDone = marks });
-        return panel.Named("CrewStrip").Pad(12);
+        bool NobodyOut() => times.All(time => time.Value is CrewMissionsShort.NoTime or "");
+        return panel.Named("CrewStrip").Pad(12)
+            .With(new ShownWhile(timers, () => !NobodyOut()))
+            .With(new ShownWhile(idle, NobodyOut));
     }
 
     static Entity Shade() => Plate(Skins.Card, new Color(0.4f, 0.4f, 0.4f, 0.75f)).Named("Shade").Fill().Blocking();

@@ -14,6 +14,13 @@ static class DailyScreens
         streak.Prize.Parent!.With(goldKey);
         goldKey.SiblingIndex = 0;
 
+        // The claimed keys show over the streak's line for a moment, as the rule says.
+        var reveal = Row(
+                Stack(Shine(120), Icon(Icons.Key, 56).Out(out var revealedKey), Icon(Icons.GoldKey, 56).Out(out var revealedGoldKey)),
+                Number(out var revealedAmount, 32).Outlined().Tinted(Theme.Amber))
+            .Named("KeyReveal").Gap(8).Anchored(Anchor.Center).ClickThrough().Appears().Inactive();
+        streak.Root.With(reveal);
+
         var body = Column([.. lines.Select(line => line.Root), Divider(), streak.Root]).Named("Tasks");
         var heading = Row(
                 Stack(Icon(Icons.Tasks, 36)).Badged(Alert().Out(out var alert)),
@@ -40,6 +47,10 @@ static class DailyScreens
             key1 = streak.Prize,
             key2 = goldKey,
             claimAlert = alert,
+            keyReveal = reveal,
+            keyRevealKey1 = revealedKey,
+            keyRevealKey2 = revealedGoldKey,
+            keyRevealAmount = revealedAmount,
         };
         var rule = panel;
         foreach (var (task, line) in lines.Index()) line.Claim.OnClick(() => rule.GetReward(task));

@@ -29,7 +29,7 @@ static class MenuParts
     /// <summary>A tutorial's lock over its parent.</summary>
     public static Entity TutorialLock(out Entity cover) => Stack(Icon(Icons.Lock, 26).Anchored(Anchor.TopRight, 4, 4))
         .Named("TutorialLock").Backed(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill()
-        .With(new Button { Interactable = false, ShowsState = false }).Inactive().Out(out cover);
+        .With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked").Inactive().Out(out cover);
 
     /// <summary>
     /// A tutorial's hand that taps its parent near an edge, so that the glove hangs outside it and leaves the label readable: the lower

@@ -48,6 +48,8 @@ public static class TopBar
 
         // The first menu of a run can be up before the remote values are.
         wallet.Add(new ShownWhile(fuelPill, () => FirebaseRemote.instance.EnergyMechanicEnabled()));
+        wallet.Add(new CountsUp(silver, () => ShopController.instance?.cash));
+        wallet.Add(new CountsUp(gold, () => ShopController.instance?.premium));
         var bar = EdgeBar(Anchor.Top,
             Stack(Button.Back(out _).Silent().OnClick(back).Out(out var backButton)),
             left,

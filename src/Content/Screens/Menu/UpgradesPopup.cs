@@ -25,7 +25,9 @@ static class UpgradesPopup
         var header = Row(Title("menu_upgrades"), Space(8), Amount(Icons.Power, out var strength).Gap(0))
             .Redrawn(() => Strength.OfCurrentTank, () => strength.Value = Strength.OfCurrentTank.ToString());
         var hints = Sheet("Tutorial",
-            Hint("menu_hint_buy", Anchor.Center, 420).Anchored(Anchor.Top, 0, 176).Out(out var hint)).Inactive();
+            HintBeside(
+                Hint("menu_hint_buy", Anchor.BottomLeft, 300).Anchored(Anchor.TopLeft, 24, 10),
+                Hint("menu_hint_buy", Anchor.Center, 420).Anchored(Anchor.Top, 0, 176)).Out(out var hint)).Inactive();
         var window = Window(header, out var close, Column([.. rows.Select(row => row.Entity)]).Gap(6), hints)
             .Width(920).Gap(12).Pad(new Insets(24, 16, 24, 24));
         screen.popupUpgradesTut = Sheet("OpenHint").Inactive();

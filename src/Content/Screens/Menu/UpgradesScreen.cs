@@ -12,8 +12,12 @@ static class UpgradesScreen
         var summary = Panel([
                 Heading("menu_upgrades").Left(), Divider(), .. lines, Space(0),
                 Stack(open.Width(TankCard.Width - 32),
-                    TutorialMark(out var mark), TutorialLock(out var openLock), TutorialHand(out var hand))])
-            .Named("Summary").Gap(6).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar);
+                    TutorialMark(out var mark), Element("UpgradeLock").Inactive().Out(out var openLock), TutorialHand(out var hand))
+                    .Out(out var opening)])
+            .Named("Summary").Gap(6).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar)
+
+            // While a lesson holds the popup shut, its button is not there to tap rather than there and locked.
+            .With(new ShownWhile(opening, () => !openLock.Active));
         var slots = Row(
                 ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.UPGRADES, out var slotsBar), ItemWidgets.InventoryButton(),
                 TutorialLock(out var slotsLock), Blocker().Inactive().Out(out var inventoryLock), TutorialHand(out var slotsHand),

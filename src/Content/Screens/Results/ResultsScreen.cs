@@ -36,7 +36,9 @@ static class ResultsScreen
         unusable.Interactable = false;
         Promote(restart, whileShown: noNext);
         next.With(Hand().Size(0).PinnedAt(0.9f, 0.18f).Inactive().Out(out var hand));
-        exit.With(LockCover().Inactive().Out(out var exitLock));
+
+        // While a lesson leads on, the way out is not offered rather than offered and locked.
+        var exitLock = Element("ExitLock").Inactive();
 
         var screen = Sheet("Results",
             Scrim(0.88f).Appears(Motion.Fade),
@@ -50,7 +52,8 @@ static class ResultsScreen
                     Vip(out var vipTime).Out(out var vip))
                 .Gap(16).Anchored(Anchor.TopLeft, Margin, 16),
             Wallet(out var silver, out var gold, out var walletFlash).Anchored(Anchor.TopRight, Margin, 20),
-            AwaitLevelUp().Out(out var awaitLevelUp));
+            AwaitLevelUp().Out(out var awaitLevelUp), exitLock)
+            .With(new ShownWhile(exit, () => !exitLock.Active));
 
         if (Global.multiplayer) ShowRankingInstead(earnings, statistics, video);
 

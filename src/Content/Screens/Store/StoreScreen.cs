@@ -80,7 +80,9 @@ public static class StoreScreen
             Sheet("CardsLock", Blocker().Dock(Anchor.Top, TabsHeight), HalfLock(Anchor.BottomRight)).Inactive().Out(out var cardsLock),
             HalfLock(Anchor.BottomLeft).Inactive().Out(out var chestLock),
             Sheet("Lesson", Sheet("OpenChest",
-                Hint("tut_open_chest", Anchor.Left).Anchored(Anchor.BottomLeft, 660, 36),
+                HintBeside(
+                    Hint("tut_open_chest", Anchor.BottomRight, 300).Anchored(Anchor.BottomLeft, 40, 100),
+                    Hint("tut_open_chest", Anchor.Left).Anchored(Anchor.BottomLeft, 660, 36)),
                 Hand().Anchored(Anchor.BottomLeft, 560, 64).Out(out var hand)).Inactive().Out(out var hint)));
 
         store = new StorePanel

@@ -3,7 +3,7 @@ namespace Sentrix.Content;
 /// <summary>The hints of the first battle, and the reminder of the homing missile.</summary>
 static class BattleLessons
 {
-    const float TextOverMarker = -100;
+    static readonly float[] MarkerHeights = [-100, -30, 40];
 
     public static Entity Build()
     {
@@ -70,9 +70,10 @@ static class BattleLessons
             Panel(Title(title), Stack(picture).Height(120), Paragraph(text).Height(76)).Width(340).ClickThrough();
     }
 
-    /// <summary>Its place is set over a marker's spot; the bubble hangs from there down to the thing itself.</summary>
+    /// <summary>Its place is set over a marker's spot; the bubble hangs from there down to the thing itself, unless the gauges lie there.</summary>
     static Entity OverMarker(Words words) =>
-        Stack(Hint(words, Anchor.Bottom, 340).Anchored(Anchor.Bottom, 0, TextOverMarker)).Named("MarkerText").Anchored(Anchor.Center).Inactive();
+        Stack(HintBeside([.. MarkerHeights.Select(height => Hint(words, Anchor.Bottom, 340).Anchored(Anchor.Bottom, 0, height))]))
+            .Named("MarkerText").Anchored(Anchor.Center).Inactive();
 
     /// <summary>A line that shows while play goes on.</summary>
     static Entity Tip(Words words, Entity sign) => TipRow(sign, Label(words)).Anchored(Anchor.Top, 0, 156).Appears().Inactive();

@@ -19,7 +19,8 @@ sealed class MenuLessons(Entity root, MenuController menu)
             shopLock = bar.shopLock,
             backLock = LockOn(menu.upperBelt.buttonBack),
             settingsLock = LockOn(menu.upperBelt.buttonSettings!),
-            upgradesHand = bar.upgradesHand.With(Saying("lesson_fit_shield")),
+            upgradesHand = bar.upgradesHand.With(HintBeside(
+                Saying("lesson_fit_shield", -60, 190), Saying("lesson_fit_shield", -150, 190), Saying("lesson_fit_shield"))),
             tanksHand = HandOn(bar.tanksBtn.Entity, fromAbove: true).With(Saying("lesson_first_tank")),
             shopHand = bar.shopHand,
         };
@@ -58,6 +59,14 @@ sealed class MenuLessons(Entity root, MenuController menu)
     static Entity Saying(Words words, float x = 0, float y = 104, Anchor tail = Anchor.Bottom) =>
         Hint(words, tail, 300).Anchored(Anchor.Bottom, x, y);
 
+    /// <summary>
+    /// Between the map's last row and the battle button there is a strip of room for one line, to the left of the hand that comes down
+    /// onto the button; above the hand lie the cards.
+    /// </summary>
+    static Entity BesideTheBattleButton(Words words) => HintBeside(
+        Hint(words, Anchor.BottomRight).Anchored(Anchor.TopRight, BottomBar.BattleWidth * 0.6f, -(Theme.ButtonHeight + 2)),
+        Saying(words));
+
     Entity Named(string path)
     {
         var found = root;
@@ -73,7 +82,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
         battleBtnHand = bar.tutorialHandBattle,
 
         // The step ends only while the tanks screen's own mark shows, so the hint is that mark.
-        buyYourFirstTank = menu.tanksPanel.tutorialTank.With(Saying("lesson_buy_tank", -330, -40, Anchor.Right)),
+        buyYourFirstTank = menu.tanksPanel.tutorialTank.With(Saying("lesson_buy_tank", -378, -40, Anchor.Right)),
         buyPremiumBtnLock = LockOn(menu.tanksPanel.buyTankGold),
         battleBtn = bar.battleBtn,
         upgradeLocks = [menu.upgradePanel.buttonUpgradeLock, menu.upgradePanel.slotsLock],
@@ -185,8 +194,8 @@ sealed class MenuLessons(Entity root, MenuController menu)
         var onwards = bar.Entity.Tree().Last(entity => entity.Name == "Continue");
         var toBriefing = HandOn(onwards, fromAbove: true);
         Show(toBriefing, () => Global.tutorial && menu.CurrentMenuItem == MenuItem.MissionSelect);
-        Show(Under(toBriefing, Saying("lesson_first_mission")), () => Step == Global.tutorialMission1);
-        Show(Under(toBriefing, Saying("lesson_next_mission")), () => Step > Global.tutorialMission1);
+        Show(Under(onwards, BesideTheBattleButton("lesson_first_mission")), () => toBriefing.Active && Step == Global.tutorialMission1);
+        Show(Under(onwards, BesideTheBattleButton("lesson_next_mission")), () => toBriefing.Active && Step > Global.tutorialMission1);
         Show(HandOn(Named("UpgradesPopup/Health/Buy")), () => Step == Global.tutorialUpgrade1 && !menu.popupUpgrades.handClosePopup.Active);
         foreach (var close in new[] { "ItemInfo/Close", "Inventory/Close" }) Show(HandOn(Named("ItemPopups/" + close)), () => Step == Global.afterFusingGame);
     }

@@ -16,7 +16,8 @@ public sealed class Spotlight : Component
 
     internal static Entity Build()
     {
-        Entity[] walls = [.. Enumerable.Range(0, 4).Select(_ => Element("Wall").Blocking().Anchored(Anchor.BottomLeft).Inactive())];
+        Entity[] walls = [.. Enumerable.Range(0, 4).Select(_ => Element("Wall").Blocking().Anchored(Anchor.BottomLeft)
+            .With(new TellsWhatIsLocked()).Inactive())];
         var frame = Plate(Skins.Frame, Theme.Amber).Anchored(Anchor.BottomLeft).Inactive();
         return Sheet(nameof(Spotlight), [.. walls, frame]).With(new Spotlight { walls = walls, frame = frame });
     }
@@ -67,5 +68,20 @@ public sealed class Spotlight : Component
         Place(walls[1], new Rect(hole.XMax, 0, Screen.Width, Screen.Height));
         Place(walls[2], new Rect(0, 0, Screen.Width, hole.Y));
         Place(walls[3], new Rect(0, hole.YMax, Screen.Width, Screen.Height));
+    }
+
+    /// <summary>A wall stops every tap but the lesson's, yet a padlock beneath it may still say what opens it.</summary>
+    sealed class TellsWhatIsLocked : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData eventData)
+        {
+            foreach (var beneath in Ui.HitTestAll(eventData.Position))
+            {
+                if (beneath.Find<TellsWhatIsLocked>() != null) continue;
+
+                beneath.FindInParents<TellsWhenTapped>()?.OnPointerDown(eventData);
+                return;
+            }
+        }
     }
 }

@@ -49,7 +49,8 @@ static class TrainingCourse
         {
             waypoints = waypoints,
             lines = lines,
-            guideLineSegmentPrefab = () => new Entity().With(new LineRenderer { Flat = true, Material = EffectMaterials.Chevrons }),
+            // Each stretch is drawn from its later waypoint back to the earlier one, so its arrowheads point against the line.
+            guideLineSegmentPrefab = () => new Entity().With(new LineRenderer { Flat = true, Material = EffectMaterials.ChevronsBack }),
             lineWidth = 0.55f,
             lineLengthRatio = 1.25f,
             lineColor = Theme.Blue,

@@ -81,11 +81,12 @@ public static class PlayerTanks
         Silhouettes.Paint(tank.body, Silhouettes.Own);
         return root.With(tank).With(tank.playerShooting).With(tank.autoLock)
             .With(tank.body, tank.playerEmp.Entity, tank.homingCircle, tank.cryoFX, tank.fireFX, repair, marker)
-            .With(While(TankEffects.Smouldering(), () => !tank.isAlive), While(TankEffects.Shield(), () => tank.whileRevive));
+            .With(While(TankEffects.Smouldering(), () => !tank.isAlive, clears: true), While(TankEffects.Shield(), () => tank.whileRevive));
     }
 
-    static Entity While(Entity effect, Func<bool> lasts) =>
-        new Entity(effect.Name).With(new ShownWhile(effect, lasts)).With(effect.Inactive());
+    // A revived tank comes back whole, so the smoke of its wreck goes at once, even while the battle stands still.
+    static Entity While(Entity effect, Func<bool> lasts, bool clears = false) =>
+        new Entity(effect.Name).With(new ShownWhile(effect, lasts) { ClearsWhenOver = clears }).With(effect.Inactive());
 
     /// <summary>The aiming line and the spread's guides. Each runs along its own down, which is the turret's forward.</summary>
     static Entity Sight(out Entity line, out Entity left, out Entity right)

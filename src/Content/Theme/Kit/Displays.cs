@@ -122,6 +122,9 @@ public static class Displays
         Column(Paragraph(words).Bold().FontSize(20).Tinted(Theme.Navy), HintTail(tail))
             .Named(nameof(Hint)).Backed(Skins.Bubble).Pad(20, 14).MaxWidth(maxWidth).ClickThrough().Appears();
 
+    /// <summary>One hint in several places, each a <see cref="Hint(Words, Anchor, float)"/> of its own: it shows in the first that leaves every word and button in view.</summary>
+    public static Entity HintBeside(params Entity[] places) => Sheet("HintPlaces", places).ClickThrough().With(new FirstClearPlace(places));
+
     public static Entity Hint(out Text text, Anchor tail = Anchor.Bottom, float maxWidth = 380) =>
         Hint(Verbatim(""), tail, maxWidth).Handle(out text);
 

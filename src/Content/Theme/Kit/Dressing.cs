@@ -44,6 +44,19 @@ public static class Dressing
 
     public static Entity Clipped(this Entity entity) => entity.With(new ClipMask());
 
+    /// <summary>Makes a lock say, when it is tapped, what opens it: a bubble above it, or beside it where that would cover something.</summary>
+    public static Entity TellsWhy(this Entity lockCover, Words why)
+    {
+        var bubble = HintBeside(
+                Stack(Hint(why, Anchor.Bottom, 280).Anchored(Anchor.Bottom, 0, 8)).Anchored(Anchor.Top),
+                Stack(Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8)).Anchored(Anchor.Bottom))
+            .Lifted(WhyOrder).Inactive();
+        return lockCover.With(bubble).With(new TellsWhenTapped(bubble));
+    }
+
+    // Above the screens and their popups, since a lock can lie on either.
+    const int WhyOrder = 90;
+
     /// <summary>Draws the widget over everything of a lower order, wherever it is in the tree.</summary>
     public static Entity Lifted(this Entity entity, int sortOrder) =>
         entity.With(new Canvas { OverrideSorting = true, SortOrder = sortOrder });

@@ -63,6 +63,15 @@ sealed class GraphicsSystem : EngineSystem
         UpdateVisibility();
     }
 
+    /// <summary>Takes away every particle given off by the entity or by those under it, let go or not.</summary>
+    public void ClearParticlesOf(Entity effect)
+    {
+        for (int i = 0; i < Particles.Count; i++)
+        {
+            if (Particles[i].Source?.IsWithin(effect) == true) Particles[i].Clear();
+        }
+    }
+
     public bool StandsBetween(Vector3 from, Vector3 to, Material material)
     {
         foreach (var renderer in renderers)

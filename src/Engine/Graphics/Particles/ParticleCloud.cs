@@ -40,14 +40,19 @@ sealed class ParticleCloud
     public bool Emitting { get; set; }
 
     /// <summary>Starts afresh for an emitter. Spent clouds are used again, since every shot and every hit needs several.</summary>
+    /// <summary>The entity that gave off these particles; kept after its emitter has let them go.</summary>
+    public Entity? Source { get; private set; }
+
     public void Serve(Component source, ParticleStyle style)
     {
-        (emitter, scene, Style, Layer) = (source, source.Entity.Scene, style, source.Entity.Layer);
+        (emitter, scene, Style, Layer, Source) = (source, source.Entity.Scene, style, source.Entity.Layer, source.Entity);
         Emitting = false;
         particles.Truncate(0);
     }
 
     public void Restart() => (Emitting, begun, age, owed) = (true, false, 0, 0);
+
+    public void Clear() => particles.Truncate(0);
 
     public void LetGo()
     {

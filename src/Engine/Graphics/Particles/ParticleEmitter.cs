@@ -32,6 +32,9 @@ public sealed class ParticleEmitter : Component
     /// <summary>Gives off no more particles; those alive live on.</summary>
     public void Stop() => Entity.ForEachInChildren<ParticleEmitter>(static emitter => emitter.cloud?.Emitting = false);
 
+    /// <summary>Takes away the particles alive now that this entity and those under it gave off, which otherwise outlive their emitters.</summary>
+    public static void Clear(Entity effect) => Runtime.System<GraphicsSystem>().ClearParticlesOf(effect);
+
     /// <summary>Gives off some particles now, playing or not.</summary>
     public void Emit(int count)
     {

@@ -75,8 +75,6 @@ public sealed class GuideLine : Component
         line.SetPositions(Waypoint(end), Waypoint(end - 1));
         line.Width = lineWidth;
         lineLengths.Add(length);
-
-        // The line runs from the later point back to the earlier, so the arrowheads are mirrored to point onwards.
-        line.OwnMaterial().SetVector("_MainTex_ST", new Vector4(-length * lineLengthRatio, 1, 0, 0));
+        line.OwnMaterial().SetVector("_MainTex_ST", new Vector4(length * lineLengthRatio, 1, 0, 0));
     }
 }

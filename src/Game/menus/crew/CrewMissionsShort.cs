@@ -6,7 +6,8 @@ namespace Sentrix;
 public sealed class CrewMissionsShort : Component
 {
     const int Rows = 3;
-    const string NoTime = "--:--:--";
+    /// <summary>What a row shows while it has no mission.</summary>
+    public const string NoTime = "--:--:--";
 
     public required Text[] missionsTimes;
     public required Entity[] missionDone;

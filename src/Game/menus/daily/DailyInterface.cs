@@ -28,6 +28,14 @@ public sealed class DailyInterface : Component
     /// <summary>Shows that there is something to claim, even while the panel is folded.</summary>
     public Entity? claimAlert;
 
+    /// <summary>Shows the keys of the streak arriving, with the picture of their kind and how many, for a moment after the claim.</summary>
+    public Entity? keyReveal;
+    public Entity? keyRevealKey1;
+    public Entity? keyRevealKey2;
+    public Text? keyRevealAmount;
+
+    const float KeyRevealSeconds = 2.5f;
+
     public int streak;
     public bool tasksShown = true;
 
@@ -58,6 +66,7 @@ public sealed class DailyInterface : Component
         var keys = DataDaily.streak[streak];
         if (keys.key1 > 0) LootboxPrefs.AddKeyAmount(0, keys.key1);
         else LootboxPrefs.AddKeyAmount(1, keys.key2);
+        RevealKeys(keys.key1 > 0, keys.key1 > 0 ? keys.key1 : keys.key2);
 
         Save.dailyStreak = (streak + 1) % DataDaily.streak.Length;
         AudioManager.instance.Click();
@@ -67,6 +76,25 @@ public sealed class DailyInterface : Component
     }
 
     public void ShowTasks() => SetTasksShown(true);
+
+    void RevealKeys(bool firstKind, int amount)
+    {
+        if (keyReveal == null) return;
+
+        keyRevealKey1?.Active = firstKind;
+        keyRevealKey2?.Active = !firstKind;
+        keyRevealAmount?.Value = "+" + amount;
+        keyReveal.Active = false;
+        keyReveal.Active = true;
+        RestartSequence(HideRevealLater(), nameof(HideRevealLater));
+    }
+
+    IEnumerable<Wait> HideRevealLater()
+    {
+        yield return Wait.RealSeconds(KeyRevealSeconds);
+        keyReveal?.Active = false;
+    }
+
 
     public void HideTasks() => SetTasksShown(false);
 

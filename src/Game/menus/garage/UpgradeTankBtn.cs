@@ -144,8 +144,7 @@ public sealed class UpgradeTankBtn : Component
     public void SelectTank(bool newTank)
     {
         garageController.selectedTank = id;
-        Save.currentTank = id;
-        if (Save.overall[id] == 0) Save.overall[id] = Tank.overall;
+        Take(id);
 
         UpgradesController.LoadUpgrades(id);
         Menu.tanksPanel.RefreshTanks();
@@ -153,14 +152,32 @@ public sealed class UpgradeTankBtn : Component
         Menu.upgradePanel.slotsBar.Refresh();
         Menu.upperBelt.Refresh();
         garageController.RefreshTanks(false, false);
-        if (newTank)
-        {
-            Save.homingAmmo += Math.Max(Tank.homingQuantity, 0);
-            Save.emp += Math.Max(Tank.emp, 0);
-            Save.shield += Math.Max(Tank.shield, 0);
-        }
+        if (newTank) Stock(id);
 
         PrefsManager.instance.SavePrefs();
+    }
+
+    /// <summary>What selecting a tank that has just been won changes in the save, for a scene without a tanks screen.</summary>
+    public static void TakeNewTank(int tankId)
+    {
+        Take(tankId);
+        Stock(tankId);
+        PrefsManager.instance.SavePrefs();
+    }
+
+    static void Take(int tankId)
+    {
+        Save.currentTank = tankId;
+        if (Save.overall[tankId] == 0) Save.overall[tankId] = DataTank.playerTank[tankId].overall;
+    }
+
+    /// <summary>A new tank comes with its own missiles, pulses and shields.</summary>
+    static void Stock(int tankId)
+    {
+        var tank = DataTank.playerTank[tankId];
+        Save.homingAmmo += Math.Max(tank.homingQuantity, 0);
+        Save.emp += Math.Max(tank.emp, 0);
+        Save.shield += Math.Max(tank.shield, 0);
     }
 
     protected override void OnEnable()

@@ -8,6 +8,9 @@ public sealed class PauseTasks : Component
     public required Entity[] statusProgress;
     public required Entity[] statusCompleted;
 
+    /// <summary>Shown instead of the progress mark once an objective can no longer be met.</summary>
+    public required Entity[] statusFailed;
+
     protected override void OnEnable()
     {
         if (Global.multiplayer) return;
@@ -17,8 +20,10 @@ public sealed class PauseTasks : Component
         {
             var done = PrefsManager.prefsContainer.missionDone[Global.currentStage * 3 + i] || Gameplay.instance.missionCopleted[i];
             taskName[i].Value = ObjectiveWords.Of(i);
+            var failed = !done && Gameplay.instance.CannotBeMet(i);
             statusCompleted[i].Active = done;
-            statusProgress[i].Active = !done;
+            statusFailed[i].Active = failed;
+            statusProgress[i].Active = !done && !failed;
             tasks[i].Active = taskName[i].Value != "";
         }
     }

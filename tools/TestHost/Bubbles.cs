@@ -1,0 +1,23 @@
+namespace Sentrix.TestHost;
+
+/// <summary>Finds the speech bubbles of the lessons that lie over words or over a button, which they should sit beside.</summary>
+public static class Bubbles
+{
+    /// <summary>One line for each bubble and what it covers.</summary>
+    public static List<string> Covering()
+    {
+        List<string> found = [];
+        foreach (var bubble in World.FindAllByName("Hint").Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && Ui.IsVisible(hint)))
+        {
+            var words = bubble.FindInChildren<Text>()?.Value ?? "";
+            foreach (var covered in Ui.CoveredBy(Ui.VisibleRect(bubble), bubble))
+            {
+                found.Add(covered.Find<Text>() is { } text
+                    ? $"the bubble \"{words}\" covers \"{text.Value}\" at {covered.Path}"
+                    : $"the bubble \"{words}\" covers the button {covered.Path}");
+            }
+        }
+
+        return found;
+    }
+}

@@ -14,7 +14,6 @@ public sealed class SilhouetteTests
         for (var model = 0; model < TankModels.PlayerModelCount; model++)
             AssertShowsThrough(PlayerTanks.Make(model).Child("Hull"), Silhouettes.Own);
 
-        AssertShowsThrough(TankAbilities.RocketPack(), Silhouettes.Own);
         foreach (var kind in Enum.GetValues<EnemyAI.TankType>())
         {
             var enemy = EnemyTemplates.Of(kind)();
@@ -25,6 +24,10 @@ public sealed class SilhouetteTests
         }
 
         Assert.True(Silhouettes.Own.B > Silhouettes.Own.R && Silhouettes.Rival.R > Silhouettes.Rival.B);
+
+        // A fresh rack of rockets takes the outline of the tank that it is fitted to.
+        var turret = World.Spawn(new Entity("Turret").With(new MeshRenderer(Primitives.Cube) { ShowThrough = Silhouettes.Rival }));
+        AssertShowsThrough(World.Spawn(TankAbilities.RocketPack(), turret), Silhouettes.Rival);
     }
 
     static IEnumerable<MeshRenderer> Solids(Entity entity) =>

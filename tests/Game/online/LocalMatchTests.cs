@@ -75,6 +75,17 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public void Rivals_show_through_scenery_in_a_warm_outline_and_ones_own_tank_in_a_cool_one()
+    {
+        using var game = TestGame.Start(Profile.MidCampaign).StartLocalMatch().Wait(1);
+        static List<Color> Outlines(TankController tank) => [.. tank.body.FindAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(mesh => mesh.Material.Blend == BlendMode.Opaque).Select(mesh => mesh.ShowThrough)];
+
+        Assert.All(Outlines(Gameplay.instance.player), outline => Assert.True(outline.B > outline.R, $"{outline} is not cool."));
+        Assert.All(Bots.SelectMany(Outlines), outline => Assert.True(outline.R > outline.B, $"{outline} is not warm."));
+    }
+
+    [Fact]
     public void A_tank_whose_match_has_been_left_fires_no_more()
     {
         // Surrender lets go of the match at once, but the menu takes a few frames to arrive, and a press can still reach the gun.

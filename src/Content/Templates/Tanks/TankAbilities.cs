@@ -69,7 +69,7 @@ static class TankAbilities
     public static Entity RocketPack()
     {
         var pack = TankModels.RocketPack();
-        Silhouettes.Paint(pack.Rockets.Select(rocket => rocket.Get<MeshRenderer>()), Silhouettes.Own);
+        pack.Root.Add<SharedOutline>();
         var launch = new AnimationClip(PlayersPremiumRocket.LaunchClip);
         var liftOff = 0f;
         foreach (var rocket in pack.Rockets)

@@ -97,7 +97,9 @@ public sealed class RoomMatchTests
             table.Game.Wait(1 / perSecond);
         }
 
-        table.Game.Wait(1);
+        // The flood's shells run out six seconds after they were fired, which forty shots of a quick gun may take less than.
+        table.Game.Wait(Math.Max(1, 6.5f - (Time.Unscaled - start)));
+        table.Settle(guest);
         Assert.InRange(made.Count(id => id >= firstSteady), 39, 40);
         Assert.All(shells, shell => Assert.False(shell.IsAlive()));
 

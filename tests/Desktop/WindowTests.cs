@@ -103,6 +103,13 @@ public sealed class WindowTests : IDisposable
     public void Without_a_display_one_line_says_what_to_do() => AssertRefused(StartGame(), "no display");
 
     [LinuxFact]
+    public void A_window_larger_than_the_display_is_refused_in_one_line()
+    {
+        StartDisplay();
+        AssertRefused(StartGame("16384x16384"), "larger than the display, which is 1024x768");
+    }
+
+    [LinuxFact]
     public void Without_a_graphics_driver_the_last_line_says_what_to_install()
     {
         StartDisplay();
@@ -193,8 +200,8 @@ public sealed class WindowTests : IDisposable
     /// <summary>A display of its own, on the first free number, for the games that this test starts.</summary>
     void StartDisplay() => display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1024x768x24").StandardOutput.ReadLine();
 
-    Process StartGame() =>
-        Start("dotnet", typeof(OffscreenRenderer).Assembly.Location, "--data-dir", folder, "--size", "640x360", "--dev", "--offline");
+    Process StartGame(string size = "640x360") =>
+        Start("dotnet", typeof(OffscreenRenderer).Assembly.Location, "--data-dir", folder, "--size", size, "--dev", "--offline");
 
     string Run(string program, params string[] arguments)
     {

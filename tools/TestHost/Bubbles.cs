@@ -7,7 +7,9 @@ public static class Bubbles
     public static List<string> Covering()
     {
         List<string> found = [];
-        foreach (var bubble in World.FindAllByName("Hint").Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && Ui.IsVisible(hint)))
+        // A padlock's answer to a tap is asked for, and lies over the locked part of the screen for a moment only.
+        foreach (var bubble in World.FindAllByName("Hint").Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && Ui.IsVisible(hint)
+            && hint.FindInParents<TellsWhenTapped>() == null))
         {
             var words = bubble.FindInChildren<Text>()?.Value ?? "";
             foreach (var covered in Ui.CoveredBy(Ui.VisibleRect(bubble), bubble))

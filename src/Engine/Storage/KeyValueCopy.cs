@@ -84,56 +84,51 @@ sealed class KeyValueCopy
     void Take(string text)
     {
         (List<JProperty> entries, bool parsed) = Entries(text);
-        var unsigned = new Dictionary<string, object>();
+        var plain = new Dictionary<string, object>();
         bool signed = false, headerWhole = false;
         int counted = -1;
         foreach (JProperty entry in entries)
         {
-            if (entry.Value is JArray { Count: 2 } pair && pair[1].Type == JTokenType.String)
+            if (entry.Value is not JArray { Count: 2 } pair || pair[1].Type != JTokenType.String)
             {
-                signed = true;
-                object? value = ValueOf(pair[0]);
-                bool whole = value is not null && Sum(entry.Name, value) == (string)pair[1]!;
-                if (entry.Name == HeaderKey)
-                {
-                    headerWhole = whole && ReadHeader((string)value!, out counted);
-                }
-                else if (whole)
-                {
-                    Values[entry.Name] = value!;
-                }
-                else
-                {
-                    DamagedKeys.Add(entry.Name);
-                }
+                if (ValueOf(entry.Value) is { } value && entry.Name != HeaderKey) plain[entry.Name] = value;
+                else DamagedKeys.Add(entry.Name);
+                continue;
             }
-            else if (ValueOf(entry.Value) is { } plain && entry.Name != HeaderKey)
-            {
-                unsigned[entry.Name] = plain;
-            }
-            else
-            {
-                DamagedKeys.Add(entry.Name);
-            }
+
+            signed = true;
+            object? whole = Checked(entry.Name, pair);
+            if (entry.Name == HeaderKey) headerWhole = whole is string header && ReadHeader(header, out counted);
+            else if (whole is not null) Values[entry.Name] = whole;
+            else DamagedKeys.Add(entry.Name);
         }
 
-        if (!signed)
-        {
-            // Written before there were checksums: only a file that reads whole can be trusted at all.
-            if (parsed)
-            {
-                foreach ((string key, object value) in unsigned) Values[key] = value;
-            }
-
-            Whole = parsed && DamagedKeys.Count == 0;
-            return;
-        }
-
-        DamagedKeys.UnionWith(unsigned.Keys);
-        DamagedKeys.ExceptWith(Values.Keys);
-        Counted = headerWhole ? counted : -1;
-        Whole = parsed && headerWhole && counted == Values.Count && DamagedKeys.Count == 0;
+        if (signed) Judge(parsed, headerWhole ? counted : -1, plain.Keys);
+        else TakeUnsigned(parsed, plain);
     }
+
+    /// <summary>A file written before there were checksums: only one that reads whole can be trusted at all.</summary>
+    void TakeUnsigned(bool parsed, Dictionary<string, object> plain)
+    {
+        if (parsed)
+        {
+            foreach ((string key, object value) in plain) Values[key] = value;
+        }
+
+        Whole = parsed && DamagedKeys.Count == 0;
+    }
+
+    /// <summary>With checksums, a plain value is damage too, and the file is whole when it holds, whole, every entry it counts.</summary>
+    void Judge(bool parsed, int counted, IEnumerable<string> plain)
+    {
+        DamagedKeys.UnionWith(plain);
+        DamagedKeys.ExceptWith(Values.Keys);
+        Counted = counted;
+        Whole = parsed && counted == Values.Count && DamagedKeys.Count == 0;
+    }
+
+    /// <summary>The value of an entry with a checksum; null when the two do not agree.</summary>
+    static object? Checked(string key, JArray pair) => ValueOf(pair[0]) is { } value && Sum(key, value) == (string)pair[1]! ? value : null;
 
     bool ReadHeader(string header, out int count)
     {

@@ -52,6 +52,9 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
     public float damageMult = 1;
     public bool wasMaster;
 
+    /// <summary>This client seated every tank itself, with no room: the match ends for all of them when it ends for the player.</summary>
+    public bool localMatch;
+
     // The ranges from which the computer players' models, and their items slot by slot, are drawn.
     public int aiMinTank = int.MaxValue;
     public int aiMaxTank;
@@ -147,6 +150,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
 
         // The last guest may have left during the wait. Tanks that are not networked cannot play in a room.
         if (Network.InRoom) controller.LeaveRoom(stopWaitRooms: false);
+        localMatch = true;
         new MatchSeating(this).SeatLocalMatch();
         StartGameplay(localMulti: true);
     }
@@ -184,6 +188,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         else StartSequence(MasterTransferCheck());
 
         Gameplay.instance.enemyCounterText.Value = multiplayerTankControllers.Count(tank => tank.multiTeam != player.multiTeam).ToString();
+        MarkRivals(player);
         GameplayMenuController.instance.ShowMultiplayerGo();
     }
 
@@ -251,6 +256,17 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         aim.minDistance = BotSightDistance;
     }
 
+    /// <summary>The screen's edge points at the rivals out of view, as it does at the enemies of a mission.</summary>
+    void MarkRivals(TankController player)
+    {
+        if (ObjectsIndicator.instance is not { } markers) return;
+
+        foreach (var rival in multiplayerTankControllers.Where(tank => tank.multiTeam != player.multiTeam && !IsPlayersTank(tank)))
+        {
+            if (!markers.enemy.Contains(rival.Entity)) markers.AddEnemy(rival.Entity, markers.enemy.Count);
+        }
+    }
+
     void EndIntro()
     {
         tankCameraEntry!.OnZoomOutFinished -= EndIntro;
@@ -268,6 +284,8 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         foreach (var aim in TargetingRunHere()) aim.RemoveObj(tank, TankPriority);
         if (!hideObj) return;
 
+        // A wreck is gone from the match, and from the screen's edge.
+        if (ObjectsIndicator.instance is { } markers) markers.EnemyDestroyed(markers.enemy.IndexOf(tank));
         tank.Active = false;
         tank.Get<TankController>().lifebar.OrNull()?.Entity.Active = false;
     }
@@ -295,12 +313,19 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         return opponents;
     }
 
-    /// <summary>Closes the results of a match that ends while the player's tank still stands: it ranks below the others that do.</summary>
+    /// <summary>
+    /// Closes the results with the tanks still standing. The player's own ranks below the others that stand. In a room the others fight
+    /// on, in the order of the list; a match without a room is over for all, and ranks them by the share of life that they kept.
+    /// </summary>
     public void ListSurvivors()
     {
         var survivors = tanksList.Where(tank => tank.isAlive).OrderBy(tank => !IsPlayersTank(tank));
+        if (localMatch) survivors = survivors.ThenBy(tank => tank.lifes / MathF.Max(tank.maxLifes, 1));
         multiplayerResults.AddRange(survivors.Select(tank => tank.GetPlayerName()));
     }
+
+    /// <summary>Whether the places above the player's own are still being fought over, by others who play on.</summary>
+    public bool IsRankingOpen() => !localMatch && endPosition >= 2;
 
     /// <summary>The match is over for this player.</summary>
     public void Finish(bool won)

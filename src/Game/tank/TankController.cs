@@ -889,7 +889,7 @@ public sealed class TankController : Component
         }
 
         Gameplay.instance.SetGameOver(false);
-        match.multiplayerResults.AddRange(match.tanksList.Where(tank => tank.isAlive).Select(tank => tank.GetPlayerName()));
+        match.ListSurvivors();
     }
 
     bool OwnerHasLeft() => Online.InRoom && !ai && isAlive && pv is { OwnerId: NetView.NoOwner } && Playing;

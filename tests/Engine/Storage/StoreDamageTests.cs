@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Sentrix.Engine.Tests;
@@ -146,6 +147,19 @@ public sealed class StoreDamageTests : IDisposable
         StoredCopy copy = Assert.Single(Prefs.CopiesOf("save"));
         Assert.Equal((Older["save"], 1), (copy.Value, copy.Age));
         Assert.Equal([Newer["name"], Older["name"]], Prefs.CopiesOf("name").Select(each => each.Value));
+    }
+
+    [Fact]
+    public void A_first_line_that_holds_a_number_where_its_count_and_date_belong_is_taken_as_damage()
+    {
+        byte[] older = WriteBoth();
+        string sum = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes("#store\0i4")).AsSpan(0, 4));
+        string text = Encoding.UTF8.GetString(File.ReadAllBytes(StorePath));
+        string header = text.Split('\n')[1];
+        Restart(Encoding.UTF8.GetBytes(text.Replace(header, $"  \"#store\": [4, \"{sum}\"],")), older);
+
+        Assert.NotNull(Prefs.DamagedCopy);
+        Assert.Equal(("second", 2), (Prefs.GetString("name"), Prefs.GetInt("count")));
     }
 
     /// <summary>Writes the older values and then the newer ones, so that the older file holds the first.</summary>

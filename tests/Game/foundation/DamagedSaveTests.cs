@@ -1,4 +1,5 @@
 using System.Text;
+using Newtonsoft.Json.Linq;
 
 namespace Sentrix.Tests.Foundation;
 
@@ -70,6 +71,26 @@ public class DamagedSaveTests
         }
 
         Assert.Empty(silent);
+    }
+
+    [Fact]
+    public void A_save_taken_from_an_undated_copy_is_told_of_even_when_other_values_came_back_with_it()
+    {
+        using var game = LivedIn(out byte[] older);
+
+        // The older file as builds before checksums wrote it, which says nothing of when it was written.
+        JObject plain = StoreFile.Read(Encoding.UTF8.GetString(older));
+        File.WriteAllText(Path.Combine(game.DataFolder, Prefs.FileName + ".bak"), plain.ToString());
+        string other = plain.Properties().Select(entry => entry.Name).First(key => !key.StartsWith(SaveName, StringComparison.Ordinal));
+        Damage(game, Prefs.FileName, $"\"{SaveName}\"", 60);
+        Damage(game, Prefs.FileName, $"\"{SaveName}{SaveRecovery.GoodCopySuffix}\"", 60);
+        Damage(game, Prefs.FileName, $"\"{other}\"", 1);
+
+        game.Reopen(awaitStartUp: false).Wait(1);
+        Assert.True(game.SeesText("the game goes on from the last good copy"));
+        Assert.True(game.SeesText("other saved values"));
+        game.Click("StartupContinue").WaitUntil(() => Global.loaderDone);
+        Assert.Equal((50, Silver - 1), (game.Save.highestStage, game.Save.cash));
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class LocalMatchTests
         Assert.All(Match.tanksList, tank => Assert.Contains(
             StageFiles.Get(Global.multiplayerStage).Bounds.Cells(), cell => Vector3.Distance(cell.World, tank.Entity.Position) < 1));
         Assert.InRange(World.FindAll<StandardMultiAmmo>().Count, 0, 8);
-        Assert.Equal(["...", "...", "...", "4"], World.Find<OnlineRanking>()!.rows.Select(row => row.playerPosition.Value));
+        Assert.Equal(["1", "2", "3", "4"], World.Find<OnlineRanking>()!.rows.Select(row => row.playerPosition.Value));
         Assert.Equal((0, 1), (AnalyticsController.instance.helper.multiplayerWin, AnalyticsController.instance.helper.multiplayerLose));
     }
 
@@ -72,6 +72,45 @@ public sealed class LocalMatchTests
 
         game.StartLocalMatch();
         Assert.Equal(3, Bots.Count);
+    }
+
+    [Fact]
+    public void The_screens_edge_points_at_the_rivals_out_of_view_until_they_are_destroyed()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var markers = ObjectsIndicator.instance;
+        Assert.Equal(Bots.Select(bot => bot.Entity), markers.enemy);
+
+        var (far, near) = (Bots[0], Bots[1]);
+        far.tankAi!.StopSequences();
+        far.Entity.Position = Gameplay.instance.player.Entity.Position + new Vector3(60, 0, 0);
+        game.Tick(2);
+        Assert.True(markers.indicatorEnemy[0].Active);
+
+        near.tankShield.DisableShield();
+        Match.HitConfirm(near.multiId, 1e5f, AmmoType.NORMAL, []);
+        game.Tick(2);
+        Assert.Equal([true, false, true], markers.enemyActive);
+        Assert.False(markers.indicatorEnemy[1].Active);
+    }
+
+    [Fact]
+    public void When_the_player_is_destroyed_the_tanks_still_standing_are_ranked_by_the_life_they_kept()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var (fallen, battered, healthy) = (Bots[0], Bots[1], Bots[2]);
+        foreach (var bot in Bots) bot.tankShield.DisableShield();
+        Match.HitConfirm(fallen.multiId, 1e5f, AmmoType.NORMAL, []);
+        battered.lifes = battered.maxLifes * 0.2f;
+        healthy.lifes = healthy.maxLifes * 0.9f;
+        var player = Gameplay.instance.player;
+        player.tankShield.DisableShield();
+        Match.HitConfirm(player.multiId, 1e5f, AmmoType.NORMAL, []);
+        game.WaitToSee("Ranking", seconds: 10);
+
+        var rows = World.Find<OnlineRanking>()!.rows;
+        Assert.Equal(new[] { healthy, battered, player, fallen }.Select(tank => tank.GetPlayerName()), rows.Select(row => row.name.Value));
+        Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row.playerPosition.Value));
     }
 
     [Fact]

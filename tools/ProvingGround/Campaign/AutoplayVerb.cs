@@ -20,9 +20,14 @@ sealed class AutoplayVerb : IVerb
         Description = "Play as a newcomer, on what the screen shows, at the strength that the career has bought by each stage.",
     };
 
+    readonly Option<bool> online = new("--online")
+    {
+        Description = "With --novice: play online battles without a server instead of stages, one for each seed.",
+    };
+
     readonly Option<int> seeds = new("--seeds")
     {
-        Description = "How many seeds the newcomer may take at a stage.",
+        Description = "How many seeds the newcomer may take at a stage, or how many online battles it plays.",
         DefaultValueFactory = _ => 5,
     };
 
@@ -46,13 +51,20 @@ sealed class AutoplayVerb : IVerb
     {
         var command = new Command("autoplay", "Play stages with the autopilot, or as a newcomer.")
         {
-            stage, stages, all, idle, novice, seeds, strength, seed, tries, jobs,
+            stage, stages, all, idle, novice, online, seeds, strength, seed, tries, jobs,
         };
         command.Validators.Add(given =>
         {
             if (given.GetValue(stages) is { } range && Range(range) is null) given.AddError("Give --stages as from-to, such as 1-20.");
 
             var numbers = Stages(false, given.GetValue(stage), given.GetValue(stages));
+            if (given.GetValue(online))
+            {
+                if (!given.GetValue(novice)) given.AddError("--online plays as a newcomer: give --novice too.");
+                if (given.GetValue(all) || numbers.Length > 0) given.AddError("Online battles have no stages to give.");
+                return;
+            }
+
             if (given.GetValue(all) == numbers.Length > 0) given.AddError("Give either --stage, --stages or --all.");
             if (numbers.Any(number => number is < 1 or > StageFile.Tutorial)) given.AddError($"Stages run from 1 to {StageFile.Tutorial}.");
         });
@@ -103,6 +115,7 @@ sealed class AutoplayVerb : IVerb
     int Run(ParseResult given)
     {
         var numbers = Stages(given.GetValue(all), given.GetValue(stage), given.GetValue(stages));
+        if (given.GetValue(online)) return RunNoviceOnline(given);
         if (given.GetValue(novice)) return RunNovice(given, numbers);
 
         var sortie = new Sortie(0) { Seed = given.GetValue(seed), Strength = given.GetValue(strength), Idle = given.GetValue(idle) };
@@ -164,6 +177,37 @@ sealed class AutoplayVerb : IVerb
         }
 
         return trial.Summarise(numbers, lines);
+    }
+
+    int RunNoviceOnline(ParseResult given)
+    {
+        var (first, count, isIdle) = (given.GetValue(seed), Math.Max(given.GetValue(seeds), 1), given.GetValue(idle));
+        var trial = new NoviceOnlineTrial(isIdle);
+        var lines = new List<string>();
+        void Print(string line)
+        {
+            lock (lines) lines.Add(line);
+            Console.WriteLine(line);
+        }
+
+        var battles = Enumerable.Range(first, count).ToArray();
+        var processes = Math.Min(given.GetValue(jobs), count);
+        if (processes <= 1)
+        {
+            trial.Play(battles, Print);
+        }
+        else
+        {
+            // Each worker plays a run of seeds one after another.
+            var runs = battles.Chunk((count + processes - 1) / processes);
+            Workers.Run(runs.Select(run => (string[])
+            [
+                "autoplay", "--novice", "--online", "--jobs", "1", "--idle", isIdle.ToString(), "--seed", Text(run[0]), "--seeds",
+                Text(run.Length),
+            ]), line => NoviceOnlineTrial.Forward(line, Print));
+        }
+
+        return trial.Summarise(count, lines);
     }
 
     static bool IsSummary(string line) => line.Split(':')[0] is "won" or "won_on_a_retry" or "problems";

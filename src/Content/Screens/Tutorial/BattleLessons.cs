@@ -16,7 +16,10 @@ static class BattleLessons
             steeringCollider = Blocker().Inactive(),
             steeringBlend = Lesson("Steering", out var steeringDone, Controls(out var firing)),
             steeringBlendShooting = firing,
-            barsTutorial = Lesson("Bars", out var barsDone, Hint("lesson_bars", Anchor.TopLeft, 420).Anchored(Anchor.TopLeft, 40, 112)),
+            // Beside the health, since the objective's chip lies beneath it.
+            barsTutorial = Lesson("Bars", out var barsDone, HintBeside(
+                Hint("lesson_bars", Anchor.Left, 240).Anchored(Anchor.TopLeft, 352, 12),
+                Hint("lesson_bars", Anchor.TopLeft, 420).Anchored(Anchor.TopLeft, 40, 112))),
             shootingBlend = Tip("lesson_aim", Icon(Symbols.Crosshair, 40)).Named("Shooting"),
             shooting2Blend = Sheet("Shooting2",
                 Tip("lesson_tap", KeyCap(SpaceKey)).Out(out var tap),

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Sentrix;
 
-/// <summary>Tells the player, once, what of their save could not be read, what was restored and from when, and where the damaged copy is.</summary>
+/// <summary>
+/// Tells the player, once, what of their save could not be read, what was restored and from when, and where the damaged copy is.
+/// </summary>
 public sealed class DamagedSaveNotice : Component
 {
     public required Entity window;
@@ -15,10 +17,12 @@ public sealed class DamagedSaveNotice : Component
     {
         if (load is null || load.Condition == SaveCondition.Intact) return;
 
+        // A copy whose date is not known still stands in for the save, which the player must hear of.
+        bool fromCopy = load.Kept is not null || repair?.Restored.Contains(PrefsManager.SaveName) == true;
         var lines = new List<string>();
         if (load.Condition == SaveCondition.StartedOver) lines.Add(Translations.Get("save_damaged_fresh"));
         else if (load.CopyWritten is { } written) lines.Add(Translations.Get("save_restored_from", When(written)));
-        else if (load.Kept is not null) lines.Add(Translations.Get("save_damaged_restored"));
+        else if (fromCopy) lines.Add(Translations.Get("save_damaged_restored"));
 
         // The save's own keys are told of above.
         string[] others = repair?.Restored.Where(key => !key.StartsWith(PrefsManager.SaveName, StringComparison.Ordinal)).ToArray() ?? [];
@@ -40,6 +44,9 @@ public sealed class DamagedSaveNotice : Component
 
     public void Close() => window.Active = false;
 
-    static string When(DateTime writtenUtc) =>
-        TimeZoneInfo.ConvertTimeFromUtc(writtenUtc, Clock.Provider.LocalTimeZone).ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+    static string When(DateTime writtenUtc)
+    {
+        DateTime local = TimeZoneInfo.ConvertTimeFromUtc(writtenUtc, Clock.Provider.LocalTimeZone);
+        return local.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
+    }
 }

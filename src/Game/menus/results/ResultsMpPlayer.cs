@@ -9,9 +9,9 @@ public sealed class ResultsMpPlayer : Component
 
     public void SetPlayer(int setPosition, string setName, bool showBg)
     {
-        // The places above the player's own are still being fought over.
-        var endPosition = MultiplayerGameplay.instance.endPosition;
-        playerPosition.Value = setPosition - 1 < endPosition && endPosition >= 2 ? "..." : setPosition.ToString();
+        // The places above the player's own may still be fought over, once the player is out.
+        var match = MultiplayerGameplay.instance;
+        playerPosition.Value = setPosition - 1 < match.endPosition && match.IsRankingOpen() ? "..." : setPosition.ToString();
         name.Value = setName;
         bg.Active = showBg;
     }

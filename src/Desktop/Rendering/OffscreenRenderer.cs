@@ -53,6 +53,36 @@ public static unsafe class OffscreenRenderer
         return Stopwatch.GetElapsedTime(start);
     }
 
+    /// <summary>
+    /// Draws with plain OpenGL calls in the context that the game's frames are drawn in, and says how long that took, as
+    /// <see cref="DrawFrame()"/> does: what a frame costs with no game in it.
+    /// </summary>
+    public static TimeSpan DrawFrame(Action<GL> draw)
+    {
+        var window = Shared.Value.Window;
+        using var turn = window.MakeCurrent();
+
+        // The game's renderer remembers which program is in use, and finds it still so.
+        int program = window.Gl.GetInteger(GetPName.CurrentProgram);
+        long start = Stopwatch.GetTimestamp();
+        draw(window.Gl);
+        window.Gl.Finish();
+        var spent = Stopwatch.GetElapsedTime(start);
+        window.Gl.UseProgram((uint)program);
+        if (window.Gl.GetError() is var error and not GLEnum.NoError) throw new InvalidOperationException($"Drawing failed: {error}.");
+        return spent;
+    }
+
+    /// <summary>Makes something out of plain OpenGL calls in the context that frames are drawn in.</summary>
+    public static T Make<T>(Func<GL, T> make)
+    {
+        var window = Shared.Value.Window;
+        using var turn = window.MakeCurrent();
+        var made = make(window.Gl);
+        if (window.Gl.GetError() is var error and not GLEnum.NoError) throw new InvalidOperationException($"Making failed: {error}.");
+        return made;
+    }
+
     static (GlWindow, FrameRenderer) Open()
     {
         var window = GlWindow.OpenHidden();

@@ -80,10 +80,13 @@ public sealed class RoomTests : IDisposable
         };
         watcher.Join();
         var longName = new string('x', Protocol.MaxTextLength);
+        var faces = "a" + string.Concat(Enumerable.Repeat("\U0001F600", 12));
         (Visitor Who, string Asked, string Given)[] cases =
         [
             (first, "Ada", "Ada"), (second, "ada", "ada 2"), (third, "Ada", "Ada 3"), (first, "Ada", "Ada"),
-            (second, longName, longName), (third, longName, longName[..^2] + " 2"),
+            (second, longName, longName), (third, longName, new string('x', 18) + " 2"),
+            (first, "Ada Lovelace the Great", "Ada Lovelace the Great"), (second, "Ada Lovelace the Grand", "Ada Lovelace the G 2"),
+            (first, faces, faces), (third, faces, faces[..17] + " 2"),
         ];
 
         foreach (var (who, asked, given) in cases)
@@ -92,6 +95,7 @@ public sealed class RoomTests : IDisposable
             who.Link.Send(new ClientMessage.Introduce(asked, []));
             Assert.Equal(given, HeardName(watcher, actors[who]));
             if (given != asked) Assert.Equal(given, HeardName(who, actors[who]));
+            Assert.InRange(given.Length, 0, given == asked ? Protocol.MaxTextLength : Protocol.LongestShownName);
         }
 
         // Another room's names are its own.

@@ -23,8 +23,7 @@ public static class ProductContents
         if (iap.fuel == DataIap.Iap.FasterRefill) yield return (Icons.Fuel, Translations.Get("purchase_faster_fuel"));
         if (iap.fuel == DataIap.Iap.UnlimitedFuel) yield return (Icons.Fuel, Translations.Get("purchase_unlimited_fuel"));
         if (int.TryParse(iap.fuel, out var units) && units > 0) yield return (Icons.Fuel, Translations.Get("purchase_fuel", units));
-        if (iap.boostTime < 0) yield return (Icons.Vip, Translations.Get("purchase_vip"));
-        if (iap.boostTime > 0) yield return (Icons.Vip, Translations.Get("purchase_vip_hours", iap.boostTime));
+        if (iap.boostTime != 0) yield return (Icons.Vip, VipWords.Text(iap.boostTime));
         if (iap.noAds) yield return (Icons.NoAds, Translations.Get("purchase_no_ads"));
         if (iap.addCrew) yield return (Icons.Crew, Translations.Get("purchase_crew"));
     }

@@ -26,7 +26,8 @@ sealed class FireAllowance
     readonly Dictionary<int, List<Entity>> alive = [];
 
     /// <summary>
-    /// The shortest time between two shots of a model online: every rate-of-fire upgrade bought, and the strongest oiled cannon.
+    /// The shortest time between two shots of a model online: every rate-of-fire upgrade bought, the strongest oiled cannon, and
+    /// the strongest rate-of-fire boost that the boost menu offers, doubled by its video, since a tank's set-up counts one too.
     /// </summary>
     public static float FastestReload(int model)
     {
@@ -35,7 +36,17 @@ sealed class FireAllowance
         var oiled = LootboxController.instance.ItemSOFromMod(ModType.Oiled_cannon).rarityLevelMod
             .SelectMany(rarity => rarity.level)
             .Max(level => level.mod.ElementAtOrDefault(0));
-        return (row.reloadSpeed - (upgrades ?? 0)) * (1 - oiled);
+        return (row.reloadSpeed - (upgrades ?? 0)) * (1 - oiled) * (1 - StrongestRateOfFireBoost() / 100);
+    }
+
+    /// <summary>The largest rate-of-fire boost in percent that the boost menu can sell for any stage.</summary>
+    static float StrongestRateOfFireBoost()
+    {
+        var strongest = 0;
+        for (var stage = 0; stage < DataBoosts.boost.GetLength(1); stage++)
+            strongest = Math.Max(strongest, DataBoosts.boost[Boosts.RateOfFire, stage]?.maxVal ?? 0);
+
+        return Math.Clamp(strongest * Boosts.VideoMultiplier, 0, 99);
     }
 
     /// <summary>Takes one shell from the tank's allowance, if it has one left.</summary>

@@ -72,19 +72,34 @@ sealed class Room(string name, string lobby, string gameVersion, int maxPlayers,
         }
     }
 
+    /// <summary>
+    /// Names are told apart as the game shows them, so two long names that differ only past the cut count as one, and a number
+    /// is put where it still shows, within the shown length.
+    /// </summary>
     string UnusedName(Guest sender, string nickname)
     {
         bool IsTaken(string name) =>
-            guests.Exists(guest => guest != sender && string.Equals(guest.Player.Nickname, name, StringComparison.OrdinalIgnoreCase));
+            guests.Exists(guest => guest != sender
+                && string.Equals(Protocol.ShownName(guest.Player.Nickname), Protocol.ShownName(name), StringComparison.OrdinalIgnoreCase));
 
         if (nickname.Length == 0 || !IsTaken(nickname)) return nickname;
 
         for (var number = 2; ; number++)
         {
             var suffix = $" {number}";
-            var name = nickname[..Math.Min(nickname.Length, Protocol.MaxTextLength - suffix.Length)] + suffix;
+            var name = LettersUpTo(nickname, Protocol.LongestShownName - suffix.Length) + suffix;
             if (!IsTaken(name)) return name;
         }
+    }
+
+    /// <summary>The first letters of a name, without splitting a letter that takes two characters.</summary>
+    static string LettersUpTo(string name, int length)
+    {
+        if (name.Length <= length) return name;
+
+        var cut = Math.Max(0, length);
+        if (cut > 0 && char.IsHighSurrogate(name[cut - 1])) cut--;
+        return name[..cut];
     }
 
     void TellAll(ServerMessage news)

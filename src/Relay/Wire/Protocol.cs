@@ -15,6 +15,13 @@ public static class Protocol
 
     public const int MaxPlayerPropertyBytes = 1024;
     public const int MaxTextLength = 128;
+
+    /// <summary>
+    /// The most letters of a nickname that the game shows: a longer one is cut to its first <see cref="ShownNameCut"/> and "...".
+    /// </summary>
+    public const int LongestShownName = 20;
+
+    public const int ShownNameCut = LongestShownName - 3;
     public const int MaxPlayersInRoom = 8;
     public const int MaxRoomProperties = 8;
 
@@ -41,6 +48,10 @@ public static class Protocol
     /// <inheritdoc cref="ReadFromClient"/>
     public static ServerMessage? ReadFromServer(ReadOnlyMemory<byte> bytes) =>
         Read<ServerMessage>(bytes) is { } message && message.IsSound() ? message : null;
+
+    /// <summary>A nickname as a player sees it beside a tank or in a list.</summary>
+    public static string ShownName(string nickname) =>
+        nickname.Length > LongestShownName ? nickname[..ShownNameCut] + "..." : nickname;
 
     internal static bool IsSound([NotNullWhen(true)] string? text) => text is { Length: <= MaxTextLength } && !text.Any(char.IsControl);
 

@@ -97,7 +97,9 @@ public sealed class RoomMatchTests
             table.Game.Wait(1 / perSecond);
         }
 
-        table.Game.Wait(1);
+        // The flood's shells run out six seconds after they were fired, which forty shots of a quick gun may take less than.
+        table.Game.Wait(Math.Max(1, 6.5f - (Time.Unscaled - start)));
+        table.Settle(guest);
         Assert.InRange(made.Count(id => id >= firstSteady), 39, 40);
         Assert.All(shells, shell => Assert.False(shell.IsAlive()));
 
@@ -137,8 +139,26 @@ public sealed class RoomMatchTests
         using var table = new Table();
         HostWithGuest(table);
         var own = Gameplay.instance.player;
+
+        // The tank's own set-up makes the reload, from every rate-of-fire upgrade, the strongest oiled cannon and the strongest boost.
+        var model = PrefsManager.prefsContainer.currentTank;
+        UpgradesController.rofMp = DataUpgrades.tank[model].Line(DataUpgrades.UpgradeType.rof).Sum(level => level.statParameterMp);
+        own.itemsStats.oiledCannon = 1 - LootboxController.instance.ItemSOFromMod(LootboxItem.ModType.Oiled_cannon).rarityLevelMod
+            .SelectMany(rarity => rarity.level)
+            .Max(level => level.mod[0]);
+        var strongestBoost = Enumerable.Range(0, DataBoosts.boost.GetLength(1)).Max(stage => DataBoosts.boost[Boosts.RateOfFire, stage].maxVal);
+        Boosts.rof = strongestBoost * Boosts.VideoMultiplier;
+        try
+        {
+            own.SetStatistics(setLife: false, aiGetMods: false);
+        }
+        finally
+        {
+            Boosts.ResetBoosts();
+        }
+
+        Assert.Equal(FireAllowance.FastestReload(model), own.reloadSpeed, 0.001f);
         foreach (var tank in Match.tanksList) tank.lifes = tank.maxLifes = 1e6f;
-        own.reloadSpeed = FireAllowance.FastestReload(PrefsManager.prefsContainer.currentTank);
         own.cannon.doubleTap = true;
         var shots = 0;
         var wasReloading = false;

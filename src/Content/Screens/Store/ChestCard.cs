@@ -52,13 +52,23 @@ static class ChestCard
         return card.Named(name).Backed(golden ? Skins.CardGold : Skins.Card).Gap(12).With(timer).With(rule);
     }
 
+    /// <summary>
+    /// What the chest holds. The first chest of the fusing lesson holds a shield for each place of the merge popup,
+    /// whatever the chest, and says so while the lesson waits for it to be opened.
+    /// </summary>
     static Entity ItemCount(LootboxSO chest)
     {
         var most = Math.Max(chest.minItems, chest.maxItems - 1);
-        var label = most == 1 ? Label("chest_one_item") : Label("chest_items");
-        label.Get<LocalizedLabel>().localizationParams = [most == chest.minItems ? $"{most}" : $"{chest.minItems}-{most}"];
-        return label.Bold().Tinted(Theme.Dim.Lighter(0.4f));
+        var usual = most == 1 ? Label("chest_one_item") : Label("chest_items");
+        usual.Get<LocalizedLabel>().localizationParams = [most == chest.minItems ? $"{most}" : $"{chest.minItems}-{most}"];
+        var lesson = Label("chest_lesson_items");
+        lesson.Get<LocalizedLabel>().localizationParams = [$"{ItemListPopup.MergeCount}"];
+        return Stack(usual.Bold().Tinted(Theme.Dim.Lighter(0.4f)), lesson.Bold().Tinted(Theme.Green.Lighter(0.3f)).Inactive())
+            .With(new ShownWhile(usual, () => !LessonChest))
+            .With(new ShownWhile(lesson, () => LessonChest));
     }
+
+    static bool LessonChest => Global.tutorial && PrefsManager.prefsContainer.tutorial == Global.tutorialShop;
 
     static Entity Odds(float chance, int rarity) => Row(
         Icon(Icons.Rarities[rarity], 28),

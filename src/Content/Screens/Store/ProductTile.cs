@@ -108,8 +108,9 @@ static class ProductTile
 
     static Entity VipLine(int hours)
     {
-        var words = hours == DataIap.Permanent ? Label("purchase_vip") : Label("purchase_vip_hours");
-        words.Get<LocalizedLabel>().localizationParams = [$"{hours}"];
+        var (key, count) = VipWords.Of(hours);
+        var words = Label(key);
+        words.Get<LocalizedLabel>().localizationParams = [$"{count}"];
         return Row(Icon(Icons.Vip, 28), words.Bold());
     }
 }

@@ -63,5 +63,11 @@ public static class Boosts
 
     public static string GetBoostName(int boostNum) => NameKeys.ElementAtOrDefault(boostNum) is { } key ? Translations.Get(key) : "";
 
-    public static void VideoWatched() => videoMult = 2;
+    /// <summary>What the boost menu multiplies its offer by after a rewarded video.</summary>
+    public const float VideoMultiplier = 2;
+
+    /// <summary>The boost number of the rate of fire.</summary>
+    public const int RateOfFire = 1;
+
+    public static void VideoWatched() => videoMult = VideoMultiplier;
 }

@@ -76,7 +76,7 @@ sealed class MatchPlayer(TestGame game, string name)
 
     MatchDiary Play()
     {
-        KeepToWallClock();
+        KeepToWallClock(game);
         game.WaitUntil(() => Services.Multiplayer.IsConnected);
         Console.WriteLine(Ready);
         var go = Task.Run(Console.ReadLine);
@@ -99,7 +99,8 @@ sealed class MatchPlayer(TestGame game, string name)
         return diary;
     }
 
-    void KeepToWallClock()
+    /// <summary>A match is played against the other processes' clocks, so no tick may run ahead of the wall clock.</summary>
+    internal static void KeepToWallClock(TestGame game)
     {
         var clock = Stopwatch.StartNew();
         var firstTick = Time.Frame;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using static Sentrix.LootboxItem;
 
 namespace Sentrix.ProvingGround;
@@ -45,7 +44,7 @@ sealed class SiegePlayer(TestGame game)
 
     int Play(Role role)
     {
-        KeepToWallClock();
+        MatchPlayer.KeepToWallClock(game);
         game.WaitUntil(() => Services.Multiplayer.IsConnected);
         Console.WriteLine(Ready);
         var go = Task.Run(Console.ReadLine);
@@ -63,18 +62,6 @@ sealed class SiegePlayer(TestGame game)
         var refused = ((RelayMultiplayer)Services.Multiplayer).SpawnsRefused;
         Console.WriteLine($"{Refused}{refused}");
         return 0;
-    }
-
-    /// <summary>A match is played against the other processes' clocks, so no tick may run ahead of the wall clock.</summary>
-    void KeepToWallClock()
-    {
-        var clock = Stopwatch.StartNew();
-        var firstTick = Time.Frame;
-        game.Ticked += () =>
-        {
-            var ahead = TimeSpan.FromSeconds((Time.Frame - firstTick) * Time.UnscaledDelta) - clock.Elapsed;
-            if (ahead > TimeSpan.Zero) Thread.Sleep(ahead);
-        };
     }
 
     /// <summary>A shot as the gun would ask for it, but straight up, where it meets nothing.</summary>

@@ -62,9 +62,9 @@ public sealed class Autopilot
         held.Clear();
     }
 
-    static void AnswerInterruption()
+    /// <summary>Reads a lesson away, and says no to a checkpoint.</summary>
+    internal static void AnswerInterruption()
     {
-        // It never buys a checkpoint.
         if (GameplayMenuController.instance.checkpointPopup.Active) Tap(Key.Escape);
         else if (GameplayTutorialController.instance.emp.Active) Tap(Key.Digit2);
         else if (GameplayTutorialController.instance.tutorialStage) Tap(Key.Enter);

@@ -36,7 +36,7 @@ public sealed record NoviceSortie(int Stage)
         for (var left = Sortie.LongestSeconds * Time.TicksPerSecond; left > 0 && battle.IsAlive() && !battle.IsEnded(); left--)
         {
             novice.Act();
-            if (!Novice.CanPlay && left % TicksPerAnswer == 0) AnswerInterruption();
+            if (!Novice.CanPlay && left % TicksPerAnswer == 0) Autopilot.AnswerInterruption();
             game.Tick();
         }
 
@@ -45,18 +45,4 @@ public sealed record NoviceSortie(int Stage)
     }
 
     static IEnumerable<Entity> LivingEnemies() => Gameplay.instance.enemys.Where(enemy => enemy.isAlive).Select(enemy => enemy.Entity);
-
-    /// <summary>Reads a lesson away, and says no to a checkpoint.</summary>
-    static void AnswerInterruption()
-    {
-        if (GameplayMenuController.instance.checkpointPopup.Active) Tap(Key.Escape);
-        else if (GameplayTutorialController.instance.emp.Active) Tap(Key.Digit2);
-        else if (GameplayTutorialController.instance.tutorialStage) Tap(Key.Enter);
-    }
-
-    static void Tap(Key key)
-    {
-        Input.FeedKey(key, true);
-        Input.FeedKey(key, false);
-    }
 }

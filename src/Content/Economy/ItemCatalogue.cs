@@ -2,7 +2,8 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// The item data, from Resources/Economy/items.json. A mod's stats run in even steps from its weakest level, the first common one,
-/// to its strongest, the last epic one. A level's price is its rarity's price times the level.
+/// to its strongest, the last epic one, each rounded to its own step (a whole hit, half a second), so that the popups show figures a
+/// player can read and the tank uses what they show. A level's price is its rarity's price times the level.
 /// </summary>
 public static class ItemCatalogue
 {
@@ -37,15 +38,15 @@ public static class ItemCatalogue
     {
         upgradeBlueprints = rarity.Blueprints * (level + 1),
         upgradeSoftPrice = rarity.Silver * (level + 1),
-        mod = [.. mod.Weakest.Zip(mod.Strongest, (weak, strong) => Stat(weak, strong, strength))],
+        mod = [.. mod.Weakest.Select((weak, stat) => Stat(weak, mod.Strongest[stat], mod.Steps[stat], strength))],
     };
 
-    static float Stat(float weakest, float strongest, float strength) =>
-        MathF.Round(float.Lerp(weakest, strongest, strength), StatDecimals);
+    static float Stat(float weakest, float strongest, float step, float strength) =>
+        MathF.Round(MathF.Round(float.Lerp(weakest, strongest, strength) / step) * step, StatDecimals);
 
     sealed record ItemFile(RarityPrices[] Rarities, ModStats[] Mods);
 
     sealed record RarityPrices(int Levels, int Blueprints, int Silver);
 
-    sealed record ModStats(LootboxItem.ModType Mod, float[] Weakest, float[] Strongest);
+    sealed record ModStats(LootboxItem.ModType Mod, float[] Weakest, float[] Strongest, float[] Steps);
 }

@@ -62,6 +62,20 @@ public class LocalizationTests
         Assert.Equal("#ARGH", Translations.Get("absent", "a"));
     }
 
+    [Theory]
+    [InlineData(45, "45 s")]
+    [InlineData(300, "5 min")]
+    [InlineData(125, "2 min 5 s")]
+    [InlineData("90", "1 min 30 s")]
+    [InlineData(299.6f, "5 min")]
+    [InlineData("soon", "soon")]
+    public void A_time_placeholder_says_seconds_as_minutes_and_seconds_and_leaves_what_is_no_number(object seconds, string said)
+    {
+        using var game = WithTexts("fight = Fight for {0:time}, {1:0.0} a go");
+
+        Assert.Equal($"Fight for {said}, 1.5 a go", Translations.Get("fight", seconds, 1.5f));
+    }
+
     [Fact]
     public void Keepers_load_a_language_s_fonts_once_and_a_broken_keeper_is_passed_over()
     {

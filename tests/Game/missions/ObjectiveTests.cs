@@ -30,7 +30,7 @@ public sealed class ObjectiveTests
             #.........#
             ###########
             """))).OpenLoadingScreen(2);
-        Assert.Equal("2. Win within 50 seconds", SceneLoader.instance.task[1].Value);
+        Assert.Equal("2. Win within 50 s", SceneLoader.instance.task[1].Value);
 
         game.WaitUntil(() => !SceneLoader.instance.IsAlive());
         Assert.Equal(Gameplay.GameState.None, Battle.currentGameState);

@@ -154,11 +154,11 @@ public sealed class RoadTests
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     [InlineData(1680, 720)]
-    public void No_bubble_of_the_lessons_covers_words_or_a_button(int width, int height)
+    public void No_bubble_or_hand_of_the_lessons_covers_words_or_a_button(int width, int height)
     {
         using var game = TestGame.Start(Profile.Newcomer with { Window = (width, height) });
         List<string> covering = [];
-        new TutorialRoad(game) { BeforeMove = _ => covering.AddRange(Bubbles.Covering()) }.Play();
+        new TutorialRoad(game) { BeforeMove = _ => covering.AddRange([.. Bubbles.Covering(), .. Hands.Covering()]) }.Play();
         Assert.Empty(covering);
     }
 

@@ -27,7 +27,7 @@ sealed class Studio(string folder, (int Width, int Height) window, string locale
         using SKBitmap picture = OffscreenRenderer.Capture();
         Save(name, picture);
         foreach (Text text in Ui.CutTexts()) report.Problem($"{PathOf(name)}: \"{text.Value}\" is cut at {text.Entity.Path}");
-        foreach (string covering in Bubbles.Covering()) report.Problem($"{PathOf(name)}: {covering}");
+        foreach (string covering in Bubbles.Covering().Concat(Hands.Covering())) report.Problem($"{PathOf(name)}: {covering}");
         foreach (Text text in Ui.VisibleTexts().Where(text => LooksUntranslated(text.Value) && !App.IsDeveloper))
         {
             report.Problem($"{PathOf(name)}: \"{text.Value}\" is no text for a player, at {text.Entity.Path}");

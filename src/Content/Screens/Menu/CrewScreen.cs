@@ -97,7 +97,7 @@ static class CrewScreen
         var speedUp = Button.Of(Skins.Video, out _,
                 Icon(Symbols.Video, 26),
                 ButtonText(out var speedUpPrice).FontSize(16),
-                ButtonText("crew_speed_up_fixed").FontSize(16).Out(out var fixedCut),
+                ButtonText(out var fixedCutText).FontSize(16).Out(out var fixedCut),
                 ButtonText("crew_speed_up_half").FontSize(16).Out(out var halfCut),
                 Plate(Skins.Rounded, Theme.Navy.WithAlpha(0.6f)).Named("NoVideo").Fill().Out(out var noVideo))
             .Named("SpeedUp").Pad(new Insets(8, 0, 8, 4)).Gap(6).CountingViews(AdsLimitCounter.AdType.CREW);
@@ -150,6 +150,7 @@ static class CrewScreen
         goLocked.OnClick(slot.Activate);
         speedUp.OnClick(slot.SpeedUp);
         claim.OnClick(slot.ClaimReward);
+        fixedCut.With(new SpeedUpCut(fixedCutText, slot));
         return card.Named($"Mission{id}").Gap(12).With(slot);
     }
 

@@ -60,17 +60,24 @@ static class BattleLessons
             Pill(Label("lesson_go_on").Bold()).ClickThrough().Anchored(promptAt, 0, 96).Pulsing(0.04f))
         .Inactive();
 
+    /// <summary>
+    /// The welcome, with the two controls at either side of the screen, so that the tank in the middle stays in view between them.
+    /// </summary>
     static Entity Controls(out Entity firing)
     {
+        const float FromTheSide = 24;
         var keys = Column(Row(Key("W")).Justified(Align.Center), Row(Key("A"), Key("S"), Key("D")).Gap(6)).Gap(6);
-        firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(200)));
-        return Column(Headline("lesson_welcome").FontSize(40), Row(Control("lesson_drive", "lesson_drive_text", keys), firing).Gap(24))
-            .Gap(20).Anchored(Anchor.Center, 0, 40).Appears();
+        firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(200))).Anchored(Anchor.Right, FromTheSide);
+        return Sheet("Welcome",
+                Headline("lesson_welcome").FontSize(40).Anchored(Anchor.Top, 0, 100),
+                Control("lesson_drive", "lesson_drive_text", keys).Anchored(Anchor.Left, FromTheSide),
+                firing)
+            .Appears();
 
         static Entity Key(string name) => KeyCap(name).Size(52).FontSize(22).Justified(Align.Center);
 
         static Entity Control(Words title, Words text, Entity picture) =>
-            Panel(Title(title), Stack(picture).Height(120), Paragraph(text).Height(76)).Width(340).ClickThrough();
+            Panel(Title(title), Stack(picture).Height(120), Paragraph(text).Height(76)).Width(300).ClickThrough();
     }
 
     /// <summary>Its place is set over a marker's spot; the bubble hangs from there down to the thing itself, unless the gauges lie there.</summary>

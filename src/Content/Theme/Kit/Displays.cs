@@ -107,15 +107,23 @@ public static class Displays
     }
 
     /// <summary>
-    /// The tutorial's tapping hand. It has no size and its fingertip is its position: anchor it to the middle of its target.
+    /// The tutorial's tapping hand. It has no size and its fingertip is its position: put it on its target, and it moves its fingertip
+    /// within the target as far as it must to keep its glove off words and other buttons.
     /// </summary>
     public static Entity Hand(float degrees = 20)
     {
         const float Side = 84;
         var glove = Icon(Icons.Hand, Side).Named("Glove").Anchored(Anchor.Center, Side * 8 / 64, -Side * 28 / 64).Bobbing(0, -16);
         var ripple = Plate(Skins.Ring, Color.White.WithAlpha(0.8f)).Size(30).Anchored(Anchor.Center).Pulsing(0.6f);
-        return Stack(Stack(ripple, glove).Turned(0, 0, degrees)).Named(nameof(Hand)).Anchored(Anchor.Center).With(new TutHandScript());
+        var pose = Stack(ripple, glove,
+            GlovePart("Tip", ClearPointing.Tip), GlovePart("Finger", ClearPointing.Finger), GlovePart("Palm", ClearPointing.Palm))
+            .Named("Pose").Turned(0, 0, degrees);
+        return Stack(pose).Named(nameof(Hand)).Anchored(Anchor.Center).With(new TutHandScript()).With(new ClearPointing(pose, degrees));
     }
+
+    /// <summary>An undrawn box over a part of the glove, by which the glove's place is judged.</summary>
+    static Entity GlovePart(string name, (Vector2 Centre, Vector2 Size) part) =>
+        Element(name).Size(part.Size.X, part.Size.Y).Anchored(Anchor.Center, part.Centre.X, part.Centre.Y);
 
     /// <summary>The tutorial's speech bubble, with a tail on one edge (or none for the centre).</summary>
     public static Entity Hint(Words words, Anchor tail = Anchor.Bottom, float maxWidth = 380) =>

@@ -240,7 +240,7 @@ public static class LocalizationManager
     {
         try
         {
-            return string.Format(text, args);
+            return string.Format(SpokenTime.Provider, text, args);
         }
         catch (Exception error) when (error is FormatException or ArgumentException)
         {

@@ -1,3 +1,5 @@
+using Vantor.Localization;
+
 namespace Sentrix;
 
 /// <summary>What both daily-task panels do with a task.</summary>
@@ -14,7 +16,7 @@ static class DailyTasks
     {
         var kind = DailyController.dailyType[task];
         var format = oneLine ? DailyController.GetTaskDescriptionOneLine(kind) : DailyController.GetTaskDescription(kind);
-        return string.Format(format, DailyController.dailyTaskValue[task]);
+        return string.Format(SpokenTime.Provider, format, DailyController.dailyTaskValue[task]);
     }
 
     /// <summary>Pays a task that is done, once, whichever panel asks.</summary>

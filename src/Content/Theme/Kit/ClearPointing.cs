@@ -1,0 +1,144 @@
+namespace Sentrix.Content;
+
+/// <summary>
+/// Keeps a tutorial's hand on its target and its glove off everything else: the hand taps the target where it was put, and when the
+/// glove would hide words (the target's own label too) or another button there, it taps the target near one of its edges instead,
+/// with the glove hanging outside that edge. It looks again now and then, as popups and bubbles come and go around it.
+/// </summary>
+public sealed class ClearPointing(Entity pose, float designedDegrees) : Component
+{
+    const float SecondsBetweenLooks = 0.5f;
+    const int OffTheWindow = 1000;
+
+    /// <summary>How far inside the target's edge the fingertip taps, in the hand's units.</summary>
+    const float EdgeInset = 10;
+    const float OnTheEdge = 2;
+
+    /// <summary>
+    /// The ripple at the fingertip, the glove's finger and its palm, in the hand's units around the fingertip, with room for the glove's
+    /// bobbing. The tip is the middle of the ripple, where the finger meets the target.
+    /// </summary>
+    public static readonly (Vector2 Centre, Vector2 Size) Tip = (Vector2.Zero, new(12, 12));
+
+    public static readonly (Vector2 Centre, Vector2 Size) Finger = (new(0, -29), new(13, 58));
+
+    public static readonly (Vector2 Centre, Vector2 Size) Palm = (new(8.5f, -56.6f), new(64.3f, 63.3f));
+
+    /// <summary>The glove's sides to try, as the hand's turn: hanging below, to the right, above and to the left of the target.</summary>
+    static readonly float[] turns = [0, 20, 45, 60, 90, 120, 135, 160, 180, -160, -135, -120, -90, -60, -45, -20];
+
+    float nextLook;
+
+    protected override void OnEnable() => nextLook = 0;
+
+    protected override void OnLateUpdate()
+    {
+        if (Time.Unscaled < nextLook) return;
+
+        nextLook = Time.Unscaled + SecondsBetweenLooks;
+        Place();
+    }
+
+    /// <summary>The upright boxes on the screen that the ripple, the finger and the palm take with the fingertip at a point and the hand turned so.</summary>
+    public static Rect[] GloveOn(Vector2 tip, float scale, float degrees) =>
+        [Box(Tip, tip, scale, degrees), Box(Finger, tip, scale, degrees), Box(Palm, tip, scale, degrees)];
+
+    void Place()
+    {
+        var origin = Ui.ScreenRect(Entity).Center;
+        if (TargetAt(origin) is not { } target) return;
+
+        var area = Ui.VisibleRect(target);
+        float scale = target.Rect.LocalRect.Width > 0 ? Ui.ScreenRect(target).Width / target.Rect.LocalRect.Width : 1;
+        float baseTurn = Entity.Euler.Z;
+
+        var best = (Tip: origin, Degrees: designedDegrees);
+        int least = Covered(target, origin, scale, baseTurn + designedDegrees);
+        foreach (float degrees in turns.OrderBy(turn => AngleBetween(turn, designedDegrees)))
+        {
+            // A little inside the edge, or, where words lie close to it, just inside the edge.
+            foreach (float inset in (ReadOnlySpan<float>)[EdgeInset, OnTheEdge])
+            {
+                if (least == 0) break;
+
+                var tip = EdgePoint(area, origin, degrees, inset * scale);
+                int covered = Covered(target, tip, scale, baseTurn + degrees);
+                if (covered < least) (best, least) = ((tip, degrees), covered);
+            }
+        }
+
+        Pose(best.Tip - origin, best.Degrees, scale, baseTurn);
+    }
+
+    /// <summary>What the hand was put on: the control under its fingertip, or what is drawn there. A scrim round the whole window is none.</summary>
+    Entity? TargetAt(Vector2 point)
+    {
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        foreach (var hit in Ui.HitTestAll(point))
+        {
+            if (hit.IsWithin(Entity)) continue;
+
+            var target = hit.FindInParents<Selectable>()?.Entity ?? hit;
+            if (!Ui.VisibleRect(target).Contains(window)) return target;
+        }
+
+        return null;
+    }
+
+    int Covered(Entity target, Vector2 tip, float scale, float degrees)
+    {
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        int covered = 0;
+        foreach (var part in GloveOn(tip, scale, degrees))
+        {
+            covered += Ui.CoveredBy(part, Entity).Count(entity => !IsTarget(entity, target));
+            if (!window.Contains(part)) covered += OffTheWindow;
+        }
+
+        return covered;
+    }
+
+    /// <summary>The target's own button may lie under the glove, since the hand taps it; its words may not.</summary>
+    static bool IsTarget(Entity covered, Entity target) =>
+        covered.Find<Text>() == null && (covered == target || target.IsWithin(covered) || covered.IsWithin(target));
+
+    void Pose(Vector2 shift, float degrees, float scale, float baseTurn)
+    {
+        // A hand that a rule has turned is shifted in its own turned frame.
+        var local = Rotate(shift / scale, -baseTurn);
+        pose.LocalEuler = new Vector3(0, 0, degrees);
+        pose.Rect.Nudge = local;
+    }
+
+    static Vector2 EdgePoint(Rect area, Vector2 origin, float degrees, float inset)
+    {
+        // The glove hangs away from the fingertip, towards (sin, -cos) of the turn: below for 0, to the right for 90.
+        float radians = degrees * MathF.PI / 180;
+        var away = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
+        var inner = area.Grown(-Math.Min(inset, Math.Min(area.Width, area.Height) / 3));
+        float x = Math.Abs(away.X) < 0.3f ? Math.Clamp(origin.X, inner.X, inner.XMax) : away.X > 0 ? inner.XMax : inner.X;
+        float y = Math.Abs(away.Y) < 0.3f ? Math.Clamp(origin.Y, inner.Y, inner.YMax) : away.Y > 0 ? inner.YMax : inner.Y;
+        return new Vector2(x, y);
+    }
+
+    static Rect Box((Vector2 Centre, Vector2 Size) part, Vector2 tip, float scale, float degrees)
+    {
+        float radians = degrees * MathF.PI / 180;
+        var centre = Rotate(part.Centre, degrees);
+        float cos = Math.Abs(MathF.Cos(radians));
+        float sin = Math.Abs(MathF.Sin(radians));
+        var reach = new Vector2(cos * part.Size.X + sin * part.Size.Y, sin * part.Size.X + cos * part.Size.Y) / 2 * scale;
+        var middle = tip + centre * scale;
+        return Rect.FromCorners(middle - reach, middle + reach);
+    }
+
+    static Vector2 Rotate(Vector2 point, float degrees)
+    {
+        float radians = degrees * MathF.PI / 180;
+        float cos = MathF.Cos(radians);
+        float sin = MathF.Sin(radians);
+        return new Vector2(point.X * cos - point.Y * sin, point.X * sin + point.Y * cos);
+    }
+
+    static float AngleBetween(float a, float b) => Math.Abs(((a - b) % 360 + 540) % 360 - 180);
+}

@@ -1,0 +1,43 @@
+namespace Sentrix.TestHost;
+
+/// <summary>Finds the tutorial's hands whose glove lies over words or over a button other than the one that the hand taps.</summary>
+public static class Hands
+{
+    /// <summary>One line for each hand and what its glove covers.</summary>
+    public static List<string> Covering()
+    {
+        List<string> found = [];
+        foreach (var hand in World.FindAll<TutHandScript>().Select(script => script.Entity))
+        {
+            var glove = hand.Tree().FirstOrDefault(entity => entity.Name == "Glove");
+            if (glove == null || !Ui.IsVisible(glove)) continue;
+
+            var target = TargetOf(hand);
+            HashSet<Entity> covered = [];
+            foreach (var part in hand.Tree().Where(entity => entity.Name is "Tip" or "Finger" or "Palm"))
+            {
+                covered.UnionWith(Ui.CoveredBy(Ui.ScreenRect(part), hand).Where(entity => !IsTapped(entity, target)));
+            }
+
+            string tapped = target?.Path ?? "nothing";
+            foreach (var entity in covered)
+            {
+                found.Add(entity.Find<Text>() is { } text
+                    ? $"the hand on {tapped} covers \"{text.Value}\" at {entity.Path}"
+                    : $"the hand on {tapped} covers the button {entity.Path}");
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The control under the fingertip, which lies beneath the glove by right; its words do not.</summary>
+    static Entity? TargetOf(Entity hand)
+    {
+        var tip = Ui.ScreenRect(hand.Tree().First(entity => entity.Name == "Pose")).Center;
+        return Ui.HitTestAll(tip).Where(hit => !hit.IsWithin(hand)).Select(hit => hit.FindInParents<Selectable>()?.Entity).FirstOrDefault(found => found != null);
+    }
+
+    static bool IsTapped(Entity covered, Entity? target) =>
+        target != null && covered.Find<Text>() == null && (covered == target || target.IsWithin(covered) || covered.IsWithin(target));
+}

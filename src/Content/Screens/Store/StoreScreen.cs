@@ -57,8 +57,9 @@ public static class StoreScreen
         // The first menu is up before the remote tuning has arrived, so the tab keeps asking.
         tabs.With(new ShownWhile(fuelTab.Entity, () => FirebaseRemote.instance.EnergyMechanicEnabled()));
 
+        var steel = withChests ? ChestCard.Build("Steel") : null;
         var strip = Row(
-            withChests ? Shelf("Chests", ChestCard.Build("Steel"), ChestCard.Build("Golden")) : null,
+            steel != null ? Shelf("Chests", steel, ChestCard.Build("Golden")) : null,
             Shelf("Passes", [.. DataSubscription.Subscriptions.Keys.Select(SubscriptionScreens.Card)]),
             Shelf("Vip", ProductTile.Build(ShopItem.Bundle, 0, Icons.Vip).Width(400), VipBenefits()),
             Shelf("Gold", [.. GoldPacksBySize.Select((id, size) => ProductTile.Build(ShopItem.GoldPack, id, Icons.GoldPacks[size]))]),
@@ -79,11 +80,8 @@ public static class StoreScreen
             window.Anchored(Anchor.Bottom),
             Sheet("CardsLock", Blocker().Dock(Anchor.Top, TabsHeight), HalfLock(Anchor.BottomRight)).Inactive().Out(out var cardsLock),
             HalfLock(Anchor.BottomLeft).Inactive().Out(out var chestLock),
-            Sheet("Lesson", Sheet("OpenChest",
-                HintBeside(
-                    Hint("tut_open_chest", Anchor.BottomRight, 300).Anchored(Anchor.BottomLeft, 40, 100),
-                    Hint("tut_open_chest", Anchor.Left).Anchored(Anchor.BottomLeft, 660, 36)),
-                Hand().Anchored(Anchor.BottomLeft, 560, 64).Out(out var hand)).Inactive().Out(out var hint)));
+            Sheet("Lesson", Sheet("OpenChest", Hand().Out(out var hand)).Inactive().Out(out var hint)));
+        if (steel != null) PointAtTheFreeChest(steel.Tree().First(entity => entity.Name == "Open"), hand, hint);
 
         store = new StorePanel
         {
@@ -119,6 +117,29 @@ public static class StoreScreen
         BindTabs(store);
         return counter.Named("Counter").Size(PageWidth, PageHeight + TabsHeight + Theme.Unit);
     }
+
+    /// <summary>
+    /// The lesson's hand taps the steel chest's free opening wherever the card lies, and its bubble stands beside that button: above
+    /// and to the right of it, over the locked golden chest, or else to its right, its left or above it, clear of the chest and the odds.
+    /// </summary>
+    static void PointAtTheFreeChest(Entity open, Entity hand, Entity lesson)
+    {
+        const float Apart = 12;
+        hand.With(new MimicTransform { mimickedTransform = open });
+        var bubble = HintBeside(
+                Beside(Hint("tut_open_chest", Anchor.BottomLeft, 260).Anchored(Anchor.BottomLeft, 0, Apart), 1, 1),
+                Beside(Hint("tut_open_chest", Anchor.Left, 260).Anchored(Anchor.Left, Apart), 1, 0.5f),
+                Beside(Hint("tut_open_chest", Anchor.Right, 260).Anchored(Anchor.Right, Apart), 0, 0.5f),
+                Beside(Hint("tut_open_chest", Anchor.Bottom, 300).Anchored(Anchor.Bottom, 0, Apart), 0.5f, 1))
+            .Lifted(LessonOrder);
+        open.With(bubble).With(new ShownWhile(bubble, () => lesson.ActiveInHierarchy));
+    }
+
+    /// <summary>Over the cards of the store, which lie in later branches of the tree than the button.</summary>
+    const int LessonOrder = 60;
+
+    /// <summary>A point of a widget's edge, given as shares of its width and height, from which a hint hangs.</summary>
+    static Entity Beside(Entity hint, float across, float up) => Stack(hint).Named("Beside").Size(0).PinnedAt(across, up);
 
     static void BindTabs(StorePanel store)
     {

@@ -56,14 +56,18 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         int least = Covered(target, origin, scale, baseTurn + designedDegrees);
         foreach (float degrees in turns.OrderBy(turn => AngleBetween(turn, designedDegrees)))
         {
-            // A little inside the edge, or, where words lie close to it, just inside the edge.
+            // A little inside the edge, or, where words lie close to it, just inside the edge; across from the hand's own place, or at
+            // either end of the edge.
             foreach (float inset in (ReadOnlySpan<float>)[EdgeInset, OnTheEdge])
             {
-                if (least == 0) break;
+                foreach (var along in (ReadOnlySpan<Along>)[Along.Across, Along.Low, Along.High])
+                {
+                    if (least == 0) break;
 
-                var tip = EdgePoint(area, origin, degrees, inset * scale);
-                int covered = Covered(target, tip, scale, baseTurn + degrees);
-                if (covered < least) (best, least) = ((tip, degrees), covered);
+                    var tip = EdgePoint(area, origin, degrees, inset * scale, along);
+                    int covered = Covered(target, tip, scale, baseTurn + degrees);
+                    if (covered < least) (best, least) = ((tip, degrees), covered);
+                }
             }
         }
 
@@ -110,15 +114,30 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         pose.Rect.Nudge = local;
     }
 
-    static Vector2 EdgePoint(Rect area, Vector2 origin, float degrees, float inset)
+    /// <summary>Where along an edge the fingertip taps: across from where the hand was put, or at the edge's lower or upper end.</summary>
+    enum Along { Across, Low, High }
+
+    static Vector2 EdgePoint(Rect area, Vector2 origin, float degrees, float inset, Along along)
     {
         // The glove hangs away from the fingertip, towards (sin, -cos) of the turn: below for 0, to the right for 90.
         float radians = degrees * MathF.PI / 180;
         var away = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
         var inner = area.Grown(-Math.Min(inset, Math.Min(area.Width, area.Height) / 3));
-        float x = Math.Abs(away.X) < 0.3f ? Math.Clamp(origin.X, inner.X, inner.XMax) : away.X > 0 ? inner.XMax : inner.X;
-        float y = Math.Abs(away.Y) < 0.3f ? Math.Clamp(origin.Y, inner.Y, inner.YMax) : away.Y > 0 ? inner.YMax : inner.Y;
-        return new Vector2(x, y);
+        return new Vector2(Coordinate(away.X, origin.X, inner.X, inner.XMax, along), Coordinate(away.Y, origin.Y, inner.Y, inner.YMax, along));
+    }
+
+    /// <summary>On the side that the glove hangs from, that side; on an axis along the edge, the place chosen.</summary>
+    static float Coordinate(float away, float origin, float low, float high, Along along)
+    {
+        const float Sideways = 0.3f;
+        if (Math.Abs(away) >= Sideways) return away > 0 ? high : low;
+
+        return along switch
+        {
+            Along.Low => low,
+            Along.High => high,
+            _ => Math.Clamp(origin, low, high),
+        };
     }
 
     static Rect Box((Vector2 Centre, Vector2 Size) part, Vector2 tip, float scale, float degrees)

@@ -75,7 +75,7 @@ sealed class AutoplayVerb : IVerb
     static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The stages from one number to another, both included; null when the text is not such a range.</summary>
-    static int[]? Range(string text)
+    internal static int[]? Range(string text)
     {
         var ends = text.Split('-');
         if (ends.Length is < 1 or > 2 || !ends.All(end => int.TryParse(end, CultureInfo.InvariantCulture, out _))) return null;

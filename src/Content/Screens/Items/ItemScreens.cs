@@ -49,13 +49,14 @@ public static class ItemScreens
         var popup = Dialog(Window(Title(out var title), out var close,
             Heading(out var rarity),
             ItemWidgets.Tile(out var item, 160),
-            Paragraph("item_choose_slot_hint"),
+            Paragraph(out var hint),
             Well(ItemWidgets.SlotsBar(SlotType.EQUIP, out var bar, 88)).Pad(20)));
         close.Entity.Silent().OnClick(Back).Parent!.With(Element("CloseLock").Size(56).Anchored(Anchor.TopRight, 10, 10).Blocking()
             .Inactive().Out(out var closeLock));
         bar.itemSlot[0].Entity.With(Hand().Inactive().Out(out var hand));
         item.Drawn += () => rarity.Color = ItemWidgets.ColorOf(item.item).Lighter(0.3f);
-        placement = new PopupItemPlacement
+
+        var rule = placement = new PopupItemPlacement
         {
             popup = popup,
             slotsBar = bar,
@@ -66,6 +67,10 @@ public static class ItemScreens
             closeBtnLock = closeLock,
             placementHand = hand,
         };
+
+        // The item can already be in its slot when the popup opens, as the lesson's equip button puts it there first.
+        int Fitted() => rule.currentItem is { } shown && LootboxPrefs.IsItemInSlot(shown.id) ? 1 : 0;
+        popup.Redrawn(Fitted, () => hint.Value = Translations.Get(Fitted() == 1 ? "item_in_slot_hint" : "item_choose_slot_hint"));
         return Holding("ItemPlacement", popup, placement);
     }
 

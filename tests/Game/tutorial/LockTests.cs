@@ -54,4 +54,17 @@ public sealed class LockTests
         Assert.True(silent.Count == 0, string.Join("\n", silent));
         File.WriteAllLines("/tmp/garage-tried.txt", triedAt);
     }
+
+    [Fact]
+    public void The_advice_to_upgrade_can_be_closed_and_a_message_that_only_goes_back_has_no_second_way()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialMission2 && game.Sees("Popup/Middle"));
+        Assert.True(game.SeesText(Translations.Get("popup_low_overall")));
+        game.Click("Popup/Close");
+        Assert.Equal((MenuItem.MissionInfo, Global.tutorialMission2), (MenuController.instance.CurrentMenuItem, game.Save.tutorial));
+
+        MenuDownBelt.instance.Events();
+        Assert.False(game.Tick(30).Sees("Popup/Close"));
+    }
 }

@@ -50,7 +50,8 @@ public static class CommonPopups
         upperLeft.Clicked += popup.UpperLeftBtn;
         upperRight.Clicked += popup.UpperRightButton;
 
-        // A message whose one button leads somewhere else, as the advice to upgrade does, can also be closed, as Escape closes it.
+        // A message whose one button leads somewhere else, as the advice to upgrade does, can also be closed, as Escape closes it. Its
+        // corner lies in the title's band: a message without a title has no room there, and is a step of the lessons anyway.
         close.Clicked += () => MenuController.instance.Back();
         var messages = popup;
         dialog.With(new ShownWhile(close.Entity, () => OnlyLeadsOn(messages)));
@@ -63,7 +64,8 @@ public static class CommonPopups
     }
 
     static bool OnlyLeadsOn(PopupController popup) =>
-        MenuController.instance.IsAlive() && popup.buttomMid.Active && !popup.buttonL.Active && !popup.buttonR.Active
+        MenuController.instance.IsAlive() && popup.title.Value != "" && popup.buttomMid.Active
+        && !popup.buttonL.Active && !popup.buttonR.Active
         && popup.midBtnAction is { } action && action != new Action(MenuController.instance.Back);
 
     /// <summary>What opens when the player cannot afford something.</summary>

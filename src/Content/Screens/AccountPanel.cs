@@ -10,8 +10,9 @@ static class AccountPanel
         Entity panel = CanvasRoot("Account", SortOrder,
             Dialog(Title(NameOf(page)), out var close,
                 Well(Row(
-                    Icon(Symbols.Person, 56).Tinted(Theme.Blue),
-                    Column(Number(Verbatim(page.Player.DisplayName), 26).Left(), Caption("account_local").Left()).Gap(2).Grow()).Gap(16)).Width(480),
+                    Icon(Symbols.Person, IconSize.Big).Tinted(Theme.Blue),
+                    Column(Number(Verbatim(page.Player.DisplayName), TextSize.Prominent).Left(), Caption("account_local").Left())
+                        .Gap(Spacing.QuarterUnit).Grow()).Gap(Spacing.TwoUnits)).Width(480),
                 page.Lines.Count == 0 ? Paragraph("account_empty") : Column([.. page.Lines.Select(Line)]),
                 Button.Plain("account_sign_out", out var signOut, Symbols.Exit).Named("SignOut")));
         panel.Add(new ClosesOnBack());

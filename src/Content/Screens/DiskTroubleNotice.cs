@@ -9,9 +9,9 @@ static class DiskTroubleNotice
     {
         Entity notice = CanvasRoot("DiskTrouble", SortOrder,
             Panel(Row(
-                Icon(Icons.Warning, 48),
-                Column(Heading("disk_trouble_title").Left(), Label("disk_trouble_text").Left().Wrapping()).Gap(4).Width(560),
-                Button.Close(out var close)).Gap(16))
+                Icon(Icons.Warning, IconSize.Larger),
+                Column(Heading("disk_trouble_title").Left(), Label("disk_trouble_text").Left().Wrapping()).Gap(Spacing.HalfUnit).Width(560),
+                Button.Close(out var close)).Gap(Spacing.TwoUnits))
             .Named("Notice")
             .Anchored(Anchor.Top, 0, Theme.TopBarHeight + Theme.Unit));
         close.Clicked += () => notice.Destroy();

@@ -26,7 +26,7 @@ public static class RaterScreens
     /// <summary>After a high rating. Closing it pays, so the menu binds <paramref name="claim"/> to its way back.</summary>
     public static Entity Claim(out Button claim) =>
         Dialog(Title("rater_thanks_title"),
-            Stack(Shine(190), Icon(Icons.Gift, 112)).Height(160),
+            Stack(Shine(190), Icon(Icons.Gift, IconSize.Hero)).Height(160),
             Paragraph("rater_thanks_text"),
             Reward(),
             Button.Primary("rater_claim", out claim).Named("Claim"))
@@ -35,7 +35,7 @@ public static class RaterScreens
 
     static Entity Question(string text, Entity? reward = null) =>
         Dialog(Title("rater_title"),
-            Row(Enumerable.Range(0, 5).Select(_ => Icon(Icons.Star, 56)).ToArray()).Justified(Align.Center),
+            Row(Enumerable.Range(0, 5).Select(_ => Icon(Icons.Star, IconSize.Big)).ToArray()).Justified(Align.Center),
             Paragraph(text),
             reward,
             Row(Button.Plain("rater_low", out var low).Named("Low"), Button.Primary("rater_high", out var high).Named("High")).Even(),
@@ -48,5 +48,6 @@ public static class RaterScreens
         })
         .Inactive();
 
-    static Entity Reward() => Row(Icon(Icons.Gold, 40), Number(Verbatim($"+{RaterFeedbackPopup.RewardGold}"), 28)).Justified(Align.Center);
+    static Entity Reward() => Row(Icon(Icons.Gold, IconSize.Large), Number(Verbatim($"+{RaterFeedbackPopup.RewardGold}"), TextSize.Figure))
+        .Justified(Align.Center);
 }

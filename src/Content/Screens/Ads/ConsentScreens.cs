@@ -17,7 +17,7 @@ static class ConsentScreens
     {
         var reader = new Reader("consent_welcome");
         Entity withAge = Column(BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept))
-            .Named("BirthDate").Gap(16).Inactive();
+            .Named("BirthDate").Gap(Spacing.TwoUnits).Inactive();
         Entity classic = Answers(out var plainSkip, out var plainAccept).Named("Classic").Inactive();
         Entity window = Window(Title("consent_title"), reader.Root, withAge, classic).Width(WindowWidth);
         Entity dialog = Sheet("Welcome", Backdrop(), window.Anchored(Anchor.Center).Appears())
@@ -55,14 +55,15 @@ static class ConsentScreens
     static Entity Accept(out Button accept) => Button.Primary("consent_accept", out accept).Named("Accept").Width(280);
 
     static Entity Answers(out Button skip, out Button accept) =>
-        Row(Button.Plain("consent_skip", out skip).Named("Skip").Width(200), Accept(out accept)).Gap(16);
+        Row(Button.Plain("consent_skip", out skip).Named("Skip").Width(200), Accept(out accept)).Gap(Spacing.TwoUnits);
 
     static Entity BirthDate(out AgeTagWindow gate)
     {
         Entity lists = Row(
             Column(
                 Heading("consent_birth_date").Left(),
-                Caption("consent_bad_date").Tinted(Theme.Red).Left().Named("BadDate").Inactive().Out(out var error)).Gap(2).Grow(),
+                Caption("consent_bad_date").Tinted(Theme.Red).Left().Named("BadDate").Inactive().Out(out var error))
+                    .Gap(Spacing.QuarterUnit).Grow(),
             Choice(out var day).Named("Day").Width(112).MinWidth(0),
             Choice(out var month).Named("Month").Width(184),
             Choice(out var year).Named("Year").Width(128).MinWidth(0));
@@ -130,7 +131,8 @@ static class ConsentScreens
 
         static Entity PolicyList(out StoppableScroll view, out Scrollbar scrollbar)
         {
-            Entity text = Column().Named("Policy").Gap(PrivacyPolicy.ParagraphGap).Pad(new Insets(24, 12, 32, 12))
+            Entity text = Column().Named("Policy").Gap(PrivacyPolicy.ParagraphGap)
+                .Pad(new Insets(Spacing.ThreeUnits, Spacing.UnitAndHalf, Spacing.FourUnits, Spacing.UnitAndHalf))
                 .Dock(Anchor.Top).Inactive();
             text.Rect.Pivot = new Vector2(0.5f);
             Entity bar = Element("Scrollbar").Dock(Anchor.Right, 20).Blocking()

@@ -30,15 +30,15 @@ public sealed class HouseCard : Component
         Entity? quit = ad.IsVideo ? Button.Plain("house_quit", out _).Named("Quit").Width(280) : null;
         Entity card = CanvasRoot(nameof(HouseCard), SortOrder,
             Backdrop(),
-            Row(Showcase(model), Tip(1 + turn % Tips)).Gap(24).Anchored(Anchor.Center, 0, 16),
+            Row(Showcase(model), Tip(1 + turn % Tips)).Gap(Spacing.ThreeUnits).Anchored(Anchor.Center, 0, 16),
             EdgeBar(Anchor.Top,
-                Badge("house_badge", Theme.Blue), Caption("house_simulated"), Space(), Logo(116)).Pad(24, 0),
+                Badge("house_badge", Theme.Blue), Caption("house_simulated"), Space(), Logo(116)).Pad(Spacing.ThreeUnits, Spacing.None),
             EdgeBar(Anchor.Bottom,
-                Icon(ad.IsVideo ? Icons.Gift : Icons.Clock, 48),
+                Icon(ad.IsVideo ? Icons.Gift : Icons.Clock, IconSize.Larger),
                 Column(Heading(out var status).Left(), FillBar(out var progress, ad.IsVideo ? Theme.Green : Theme.Blue)).Grow(),
                 quit,
                 Button.Primary(ad.IsVideo ? "house_collect" : "house_continue", out var close).Named("Close").Width(280))
-                .Gap(24).Pad(24, 0)).With(new Curtain());
+                .Gap(Spacing.ThreeUnits).Pad(Spacing.ThreeUnits, Spacing.None)).With(new Curtain());
         return card.With(new HouseCard { ad = ad, progress = progress, status = status, quit = quit, close = close }, shown =>
         {
             quit?.OnClick(shown.Close);
@@ -51,9 +51,9 @@ public sealed class HouseCard : Component
         Picture(out var picture, 680, 510).With(new Turntable { model = model, picture = picture })).Size(680, 510);
 
     static Entity Tip(int number) => Panel(
-        Row(Icon(Symbols.Info, 24).Tinted(Theme.Amber), Heading("house_tip").Tinted(Theme.Amber)).Justified(Align.Start),
+        Row(Icon(Symbols.Info, IconSize.Small).Tinted(Theme.Amber), Heading("house_tip").Tinted(Theme.Amber)).Justified(Align.Start),
         Title("house_tip_title_" + number).Wrapping(),
-        Paragraph("house_tip_text_" + number).FontSize(20)).Left().Gap(16).Pad(32).Width(456);
+        Paragraph("house_tip_text_" + number).FontSize(TextSize.Heading)).Left().Gap(Spacing.TwoUnits).Pad(Spacing.FourUnits).Width(456);
 
     void Refresh()
     {

@@ -11,6 +11,7 @@ static class ViewsLeft
             new AdsLimitCounter { adType = kind, limitObj = views, limiText = count, limitTimerObj = timer, limitTimerText = time });
     }
 
-    static Entity Tag(string name, Sprite sign, Color color, out Text text) => Row(Icon(sign, 14), Number(out text, 14))
-        .Named(name).Backed(Skins.Capsule, color).Gap(4).Height(22).Pad(8, 0).ClickThrough().Anchored(Anchor.TopLeft, -6, -11).Inactive();
+    static Entity Tag(string name, Sprite sign, Color color, out Text text) => Row(Icon(sign, 14), Number(out text, TextSize.Smallest))
+        .Named(name).Backed(Skins.Capsule, color).Gap(Spacing.HalfUnit).Height(22).Pad(Spacing.Unit, Spacing.None).ClickThrough()
+            .Anchored(Anchor.TopLeft, -6, -11).Inactive();
 }

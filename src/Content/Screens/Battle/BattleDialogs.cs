@@ -28,7 +28,7 @@ static class BattleDialogs
                             Button.Primary("hud_resume", out _, Symbols.Play).Named("Resume").Silent()
                                 .OnClick(buttons.ResumeButtonEvent).Grow()
                                 .With(HudSticks.KeyHint("hud_key_escape")))
-                        .Gap(12))
+                        .Gap(Spacing.UnitAndHalf))
                 .Width(680))
             .Named("PausePanel").Inactive()
             .With(HudGauges.Fuel().Anchored(Anchor.BottomLeft, HudGauges.Margin, HudGauges.Margin))
@@ -44,7 +44,7 @@ static class BattleDialogs
                     Button.Plain("checkpoint_no", out var no).Named("No"),
                     Button.Price(Currency.Silver, out var buy, out var price),
                     Button.Primary("checkpoint_free", out var free).Named("Free"))
-                .Gap(12));
+                .Gap(Spacing.UnitAndHalf));
         return dialog.Named("CheckpointPopup").Inactive().With(new CheckpointPopup { BuyBtnText = price }, popup =>
         {
             no.Clicked += popup.ButtonNo;
@@ -55,7 +55,7 @@ static class BattleDialogs
 
     public static Entity FreeGold(out FreeGoldPopup rule) => Dialog(Title("free_gold_title"),
             Stack(Shine(260), Icon(Icons.GoldPacks[2], 144)),
-            Price(Currency.Gold, out var amount, 36),
+            Price(Currency.Gold, out var amount, TextSize.Reveal),
             Paragraph("free_gold_text"),
             Row(Button.Primary("free_gold_claim", out _).Named("Claim").MinWidth(220)))
         .Named("FreeGoldPopup").Inactive()
@@ -63,10 +63,12 @@ static class BattleDialogs
         .OnClick(rule.ClaimBtn);
 
     static Entity Objective(PauseTasks list, int slot) => ListRow(
-            Icon(LoadingScreen.ObjectiveIcon(slot), 40),
-            Label(out list.taskName[slot]).FontSize(20).Left().Grow(),
+            Icon(LoadingScreen.ObjectiveIcon(slot), IconSize.Large),
+            Label(out list.taskName[slot]).FontSize(TextSize.Heading).Left().Grow(),
             Caption("hud_in_progress").Named("InProgress").Out(out list.statusProgress[slot]),
-            Row(Caption("hud_completed").Tinted(Theme.Green), Icon(Icons.Tick, 28)).Named("Done").Out(out list.statusCompleted[slot]),
-            Row(Caption("hud_failed").Tinted(Theme.Red), Icon(Icons.Cross, 24)).Named("Failed").Out(out list.statusFailed[slot]))
-        .Named($"Objective{slot}").Pad(16, 8).Out(out list.tasks[slot]);
+            Row(Caption("hud_completed").Tinted(Theme.Green), Icon(Icons.Tick, IconSize.Inline)).Named("Done")
+                .Out(out list.statusCompleted[slot]),
+            Row(Caption("hud_failed").Tinted(Theme.Red), Icon(Icons.Cross, IconSize.Small)).Named("Failed")
+                .Out(out list.statusFailed[slot]))
+        .Named($"Objective{slot}").Pad(Spacing.TwoUnits, Spacing.Unit).Out(out list.tasks[slot]);
 }

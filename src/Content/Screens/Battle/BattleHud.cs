@@ -17,7 +17,8 @@ static class BattleHud
         var vitals = HudGauges.Vitals();
         var objective = Global.multiplayer ? null : FadedUnless.AfterIntro(HudGauges.Objective());
         var clock = HudGauges.Clock(driver);
-        var counter = Row(HudGauges.Enemies(driver), pause).Gap(12).Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin);
+        var counter = Row(HudGauges.Enemies(driver), pause).Gap(Spacing.UnitAndHalf)
+            .Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin);
         var magazine = HudGauges.Magazine();
         var stickArea = sticks.Build();
         Entity[] gauges = [.. new[] { vitals, objective, clock, counter, magazine, sticks.Drive.Entity, sticks.Fire.Entity, sticks.FireAtRest }

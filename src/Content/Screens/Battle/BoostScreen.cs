@@ -10,7 +10,7 @@ static class BoostScreen
     public static Entity Build(GameButtonEvents buttons)
     {
         var boosts = Enumerable.Range(0, BoostRows).Select(Boost).ToArray();
-        var bought = Icons.Boosts.Select(icon => Icon(icon, 40).Inactive()).ToArray();
+        var bought = Icons.Boosts.Select(icon => Icon(icon, IconSize.Large).Inactive()).ToArray();
         var bar = new SinkBoostsBar { boostImage = [.. bought.Select(slot => slot.Get<Image>())] };
         var (usual, switched) = (new Footer(buttons, battleFirst: false), new Footer(buttons, battleFirst: true));
         var menu = new SinkMenu
@@ -35,14 +35,14 @@ static class BoostScreen
                         Ammo(AmmoType.Homing, Icons.Missile, "sink_ammo_homing"),
                         Ammo(AmmoType.Shield, Icons.Shield, "sink_ammo_shield"),
                         Ammo(AmmoType.EMP, Icons.Emp, "sink_ammo_emp")).Width(520),
-                    menu.tutorialBackground).Gap(24),
+                    menu.tutorialBackground).Gap(Spacing.ThreeUnits),
                 Row(Row(bought).Named("Bought").With(bar), Space(), usual.Root, switched.Root, menu.tutorialHand))
             .Named("BoostMenu").With(menu).Inactive();
     }
 
     static Entity Boost(int index) => ListRow(
             Icon(out var icon, 52),
-            Column(Heading(out var title), Label(out var description).FontSize(16)).Gap(2).Left().Grow(),
+            Column(Heading(out var title), Label(out var description).FontSize(TextSize.Small)).Gap(Spacing.QuarterUnit).Left().Grow(),
             Button.Of(Skins.Gain, out var buy, Icon(Icons.Silver).Out(out var coin), Icon(Icons.Gold).Inactive().Out(out var gold),
                 ButtonText(out var price)).Named("Buy").Small().MinWidth(128),
             Dimmer().Out(out var blend))
@@ -62,7 +62,7 @@ static class BoostScreen
 
     static Entity Ammo(AmmoType type, Sprite icon, Words name) => ListRow(
             Stack(Icon(icon, 52)).Badged(Badge(out var stock, Theme.Blue)),
-            Heading(name).FontSize(18).Left().Grow(),
+            Heading(name).FontSize(TextSize.Label).Left().Grow(),
             Button.Icon(Symbols.Minus, out var less, 36),
             Number(out var count).Width(32),
             Button.Icon(Symbols.Plus, out var more, 36),
@@ -84,14 +84,14 @@ static class BoostScreen
         public readonly Entity Root;
         public readonly Button Video;
         public readonly Entity Blend = Dimmer();
-        public readonly Entity Tick = Icon(Icons.Tick, 32).Inactive();
+        public readonly Entity Tick = Icon(Icons.Tick, IconSize.Standard).Inactive();
 
         public Footer(GameButtonEvents buttons, bool battleFirst)
         {
             var video = Button.Video("sink_double", out Video).Named("DoubleBoosts").With(Blend).Badged(Tick)
                 .CountingViews(AdsLimitCounter.AdType.SINK);
             var battle = Button.Primary("sink_battle", out _).Named("Battle").MinWidth(220).Silent().OnClick(buttons.BattleButton);
-            Root = (battleFirst ? Row(battle, video) : Row(video, battle)).Gap(16);
+            Root = (battleFirst ? Row(battle, video) : Row(video, battle)).Gap(Spacing.TwoUnits);
         }
     }
 }

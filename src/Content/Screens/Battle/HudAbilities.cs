@@ -61,7 +61,7 @@ sealed class HudAbilities
         grey.Greyed = true;
         var face = Stack(
             Stack(lit, faded).With(new CanvasGroup(), out var picture),
-            Number(out var seconds, 28).Outlined().Anchored(Anchor.Center));
+            Number(out var seconds, TextSize.Figure).Outlined().Anchored(Anchor.Center));
         var button = Button.Round(face.Named(name), out var control, out var dial, Side, Theme.White).Silent()
             .With(new ButtonKey { key = Key.Digit0 + number, padButton = padButton })
             .With(Plate(Skins.Ring, Theme.Blue).Size(Side - 4).Appears().Out(out var ring));

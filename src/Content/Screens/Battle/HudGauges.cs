@@ -13,9 +13,9 @@ static class HudGauges
         var inside = life.Fill!.Entity.Parent!;
         inside.With(Plate(Skins.Gloss, Theme.White).Fill().Out(out var loss));
         loss.SiblingIndex = 0;
-        lifeBar.With(Number(out var figures, 15).Outlined().Fill()).With(new HealthReadout(rule, figures, loss.Rect));
+        lifeBar.With(Number(out var figures, TextSize.Caption).Outlined().Fill()).With(new HealthReadout(rule, figures, loss.Rect));
         var armorBar = Bar(out var armor, Theme.Blue, 14).Named("Armor").With(new ArmorBar { armorSlider = armor });
-        var plate = Plaque(Icon(Icons.Tank, 44), Column(lifeBar, armorBar).Gap(4).Width(240))
+        var plate = Plaque(Icon(Icons.Tank, 44), Column(lifeBar, armorBar).Gap(Spacing.HalfUnit).Width(240))
             .Named("Vitals").Height(Height + 8).Anchored(Anchor.TopLeft, Margin, Margin);
 
         // The bars come and go with the intro. They must wake with the scene, so the plate fades in place of being switched off.
@@ -25,8 +25,8 @@ static class HudGauges
 
     public static Entity Clock(Gameplay driver)
     {
-        var figure = Number(out driver.timer, 28).MinWidth(44);
-        var clock = Plaque(Icon(Icons.Clock, 32), figure).Named("Clock").Anchored(Anchor.Top, 0, Margin);
+        var figure = Number(out driver.timer, TextSize.Figure).MinWidth(44);
+        var clock = Plaque(Icon(Icons.Clock, IconSize.Standard), figure).Named("Clock").Anchored(Anchor.Top, 0, Margin);
         var text = driver.timer;
         driver.timerAnimator = clock.Add(new Animator(
                 new AnimationClip("Idle").Tint(color => text.Color = color, (0, Theme.White)).Scale(figure, (0, 1)),
@@ -38,7 +38,7 @@ static class HudGauges
     }
 
     public static Entity Enemies(Gameplay driver) =>
-        Plaque(Icon(Icons.Enemy, 40), Number(out driver.enemyCounterText, 28).MinWidth(20)).Named("Enemies")
+        Plaque(Icon(Icons.Enemy, IconSize.Large), Number(out driver.enemyCounterText, TextSize.Figure).MinWidth(20)).Named("Enemies")
             .Out(out driver.enemyCounterRoot);
 
     public static Entity Magazine()
@@ -52,16 +52,19 @@ static class HudGauges
             .With(new MagazineMechanicElement());
     }
 
-    public static Entity Fuel() => Pill(Icon(Icons.Fuel, 30), Number(out var amount, 20), Bar(out var bar, Theme.Red, 12).Width(80))
+    public static Entity Fuel() => Pill(Icon(Icons.Fuel, 30), Number(out var amount, TextSize.Heading), Bar(out var bar, Theme.Red, 12)
+        .Width(80))
         .Named("Fuel")
         .With(new FuelBtn { fuelText = amount, slider = bar })
         .With(new FuelMechanicElement());
 
     /// <summary>What the stage is won by, as a reminder under the health.</summary>
     public static Entity Objective() =>
-        Pill(Icon(LoadingScreen.ObjectiveIcon(0), 24), Label(Verbatim(ObjectiveWords.Of(0))).FontSize(15).Bold())
-            .Named("Objective").Height(32).Pad(new Insets(8, 0, 14, 0)).ClickThrough()
+        Pill(Icon(LoadingScreen.ObjectiveIcon(0), IconSize.Small), Label(Verbatim(ObjectiveWords.Of(0))).FontSize(TextSize.Caption).Bold())
+            .Named("Objective").Height(32).Pad(new Insets(Spacing.Unit, Spacing.None, Spacing.UnitAndThreeQuarters, Spacing.None))
+                .ClickThrough()
             .Anchored(Anchor.TopLeft, Margin, Margin + Height + 16);
 
-    static Entity Plaque(params Entity?[] children) => Row(children).Backed(Skins.Panel).Height(Height).Pad(14, 0).Gap(10).ClickThrough();
+    static Entity Plaque(params Entity?[] children) => Row(children).Backed(Skins.Panel).Height(Height)
+        .Pad(Spacing.UnitAndThreeQuarters, Spacing.None).Gap(Spacing.UnitAndQuarter).ClickThrough();
 }

@@ -26,7 +26,8 @@ static class HudMarkers
     public static Entity NameTag(Gameplay driver, out Text name)
     {
         var follower = new UIFollowGameObject { camera = driver.gameplayCamera, normalizedOffset = new Vector2(0, 0.09f) };
-        return Stack(Number(out name, 16).Outlined().Tinted(Theme.Blue.Lighter(0.6f)).Inactive()).Named("NameTag").Anchored(Anchor.Center)
+        return Stack(Number(out name, TextSize.Small).Outlined().Tinted(Theme.PaleBlue).Inactive()).Named("NameTag")
+            .Anchored(Anchor.Center)
             .With(follower)
             .With(new SetUIFollowPlayer { uiFollowGameObject = follower, gameplay = driver });
     }
@@ -37,8 +38,9 @@ static class HudMarkers
         var health = Plate(Skins.Track).Size(BarWidth + 4, 11).With(fill);
         var armor = new Slider[ArmorSegments];
         var segments = Enumerable.Range(0, ArmorSegments).Select(i => Bar(out armor[i], Theme.Blue, 7).MinWidth(0).Grow().Inactive());
-        var bar = Column(Number(out var name, 14).Outlined(), Row([.. segments]).Gap(1).Even().Width(BarWidth + 4), health)
-            .Named("Bar").Gap(1).Anchored(Anchor.Bottom, 0, 52).ClickThrough();
+        var bar = Column(Number(out var name, TextSize.Smallest).Outlined(), Row([.. segments]).Gap(Spacing.Hairline).Even()
+            .Width(BarWidth + 4), health)
+            .Named("Bar").Gap(Spacing.Hairline).Anchored(Anchor.Bottom, 0, 52).ClickThrough();
         name.Tags = false;
         return Element("Lifebar").Size(0).Anchored(Anchor.Center).With(bar)
             .With(new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name });

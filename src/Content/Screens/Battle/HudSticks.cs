@@ -74,10 +74,10 @@ sealed class HudSticks
 
     static Entity Trigger(out Image reload) => Stack(Plate(Skins.Dial).Size(Side), Ring(out reload, Side - 4, Theme.Amber));
 
-    static Entity AimKnob() => Stack(Plate(Skins.Knob).Size(60), Icon(Symbols.Crosshair, 40).Tinted(Theme.Navy));
+    static Entity AimKnob() => Stack(Plate(Skins.Knob).Size(60), Icon(Symbols.Crosshair, IconSize.Large).Tinted(Theme.Navy));
 
     /// <summary>The key that works a battle button, on a cap under its lower edge.</summary>
-    public static Entity KeyHint(Words key) => Row(Number(key, 14).Tinted(Theme.Navy))
+    public static Entity KeyHint(Words key) => Row(Number(key, TextSize.Smallest).Tinted(Theme.Navy))
         .Named("Key").Backed(Skins.Keycap).Height(24).Pad(new Insets(9, 0, 9, 2)).ClickThrough().Anchored(Anchor.Bottom, 0, -10);
 
     static Entity Half(string name, JoystickArea.Type type, float from)

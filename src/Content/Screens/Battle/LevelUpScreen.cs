@@ -14,8 +14,8 @@ public static class LevelUpScreen
         var lines = Enumerable.Range(0, Slots).Select(Reward).ToArray();
         var row = Element("Rewards").Size(0).Anchored(Anchor.Center).With(lines.Select(line => line.Entity));
         var popup = Dialog(Window(Title("level_up_title").Tinted(Theme.Amber),
-                    Stack(Shine(240), Icon(Icons.Level, 120), Number(out var badge, 44).Outlined()),
-                    Heading(out var headline).FontSize(26),
+                    Stack(Shine(240), Icon(Icons.Level, 120), Number(out var badge, TextSize.LevelBadge).Outlined()),
+                    Heading(out var headline).FontSize(TextSize.Prominent),
                     Stack(row).Height(SlotHeight),
                     Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(240).OnClick(collect)))
                 .Width(560))
@@ -41,8 +41,8 @@ public static class LevelUpScreen
 
     static LevelUpReward Reward(int slot)
     {
-        var card = Card(Number(out var amount, 26), Icon(out var image, 84), Caption(out var name))
-            .Named($"Reward{slot}").Gap(2).Justified(Align.Center).Size(SlotWidth - 12, SlotHeight)
+        var card = Card(Number(out var amount, TextSize.Prominent), Icon(out var image, 84), Caption(out var name))
+            .Named($"Reward{slot}").Gap(Spacing.QuarterUnit).Justified(Align.Center).Size(SlotWidth - 12, SlotHeight)
             .Anchored(Anchor.Center, slot * SlotWidth);
 
         // Each card waits out of sight for its turn.

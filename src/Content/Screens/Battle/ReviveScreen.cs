@@ -5,18 +5,18 @@ static class ReviveScreen
 {
     public static Entity Build(out PopupRevivePremium popup)
     {
-        var dialog = Dialog(Title("revive_title").Tinted(Theme.Red.Lighter(0.2f)),
-            Stack(Shine(190, Theme.Green), Icon(Icons.Medkit, 112).Pulsing()).Height(148),
-            Paragraph(out var text).FontSize(20),
+        var dialog = Dialog(Title("revive_title").Tinted(Theme.AlarmRed),
+            Stack(Shine(190, Theme.Green), Icon(Icons.Medkit, IconSize.Hero).Pulsing()).Height(148),
+            Paragraph(out var text).FontSize(TextSize.Heading),
             Row(
                 Button.Video("revive_by_video", out var video).Named("ReviveVideo").MinWidth(200),
                 Button.Of(Skins.Primary, out var gold, ButtonText("revive_button"), Icon(Icons.Gold, 30), ButtonText(out var price))
                     .Named("ReviveGold").MinWidth(200),
                 Button.Of(Skins.Primary, out var single,
-                        Icon(Symbols.Video, 28).Out(out var videoMark),
+                        Icon(Symbols.Video, IconSize.Inline).Out(out var videoMark),
                         ButtonText("revive_button"),
                         Row(Icon(Icons.Gold, 30), ButtonText(out var singlePrice)).Out(out var goldMark))
-                    .Named("Revive").MinWidth(280)).Gap(16).Even(),
+                    .Named("Revive").MinWidth(280)).Gap(Spacing.TwoUnits).Even(),
             Row(Button.Plain("revive_give_up", out var giveUp).Named("GiveUp").Small()));
         popup = new PopupRevivePremium
         {

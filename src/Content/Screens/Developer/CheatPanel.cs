@@ -31,5 +31,6 @@ static class CheatPanel
     }
 
     static Entity Entry(string name, out TextField field, string? range = null) =>
-        Column(Caption(Verbatim(range is null ? name : $"{name}, {range}")).Left(), Field(out field).Named(name).Width(200)).Gap(4);
+        Column(Caption(Verbatim(range is null ? name : $"{name}, {range}")).Left(), Field(out field).Named(name).Width(200))
+            .Gap(Spacing.HalfUnit);
 }

@@ -10,7 +10,7 @@ static class DeveloperPanels
     /// <summary>Just above the ground, so that the bars are not lost in it.</summary>
     const float GridHeight = -0.97f;
 
-    static readonly Material GridMaterial = new Material(Shader.Unlit) { Color = Color.Hex(0xF4F6FA, 0.55f), Blend = BlendMode.Alpha }.Freeze();
+    static readonly Material GridMaterial = new Material(Shader.Unlit) { Color = Theme.White.WithAlpha(0.55f), Blend = BlendMode.Alpha }.Freeze();
 
     /// <summary>The panels hang under the item controller, whose test bench is one of them, and so outlive scene loads with it.</summary>
     public static Entity WithDeveloperPanels(this Entity items)

@@ -14,7 +14,7 @@ static class SheetPanel
                     Field(out var sheetName, Verbatim("Sheet name")).Named("SheetName"),
                     Button.Plain(Verbatim("Test load"), out var testLoad).Named("TestLoad"),
                     Button.Danger(Verbatim("Clear cache"), out var clear).Named("ClearCache")).Size(300, 480),
-                ScrollList(out _, Column().Out(out var lines)).Size(640, 480)).Gap(24))
+                ScrollList(out _, Column().Out(out var lines)).Size(640, 480)).Gap(Spacing.ThreeUnits))
         .Named("Sheets")
         .With(new Control { authButtonLabel = authLabel, authStatusLabel = status, inputField = sheetName }, control =>
         {
@@ -28,7 +28,7 @@ static class SheetPanel
     static Entity Line() =>
         ListRow(
             Plate(Skins.Capsule, Color.Green).Named("Indicator").Size(20).Handle(out Image indicator),
-            Column(Label(out var name).Bold().Left(), Caption(out var internalName).Left()).Gap(0).Grow(),
+            Column(Label(out var name).Bold().Left(), Caption(out var internalName).Left()).Gap(Spacing.None).Grow(),
             Caption(out var date).Named("Date").Width(110),
             Button.Icon(Symbols.Download, out var download, 44).Named("Download"))
         .With(

@@ -11,7 +11,8 @@ static class InventoryScreen
     {
         var window = Board(Size,
             Title("inventory").Anchored(Anchor.Top, 0, 20),
-            Pill(Icon(Icons.Items, 28), Number(out var counter, 18)).Named("Counter").Anchored(Anchor.TopLeft, 28, 18),
+            Pill(Icon(Icons.Items, IconSize.Inline), Number(out var counter, TextSize.Label)).Named("Counter")
+                .Anchored(Anchor.TopLeft, 28, 18),
             Row(KindTab("mod_skill", LootboxItem.Type.active),
                 KindTab("mod_ammo", LootboxItem.Type.ammo),
                 KindTab("item_passive", LootboxItem.Type.passiveAll)).Anchored(Anchor.TopLeft, 28, 76),

@@ -13,11 +13,11 @@ static class ItemInfoScreen
         var upgrade = Card(
             Heading(out var step),
             Space(),
-            Icon(out var blueprint, 72),
+            Icon(out var blueprint, IconSize.Huge),
             Caption(out var blueprintKind),
-            Number(out var blueprints, 26),
+            Number(out var blueprints, TextSize.Prominent),
             Divider(),
-            Price(Currency.Silver, out var price, 26),
+            Price(Currency.Silver, out var price, TextSize.Prominent),
             Space(),
             Stack(
                 Button.Of(Skins.Gain, out var buy, Icon(Symbols.Up, 22), ButtonText(out var buyText)).Named("Upgrade").Silent().Fill(),
@@ -32,8 +32,8 @@ static class ItemInfoScreen
             Heading(out var rarity).Anchored(Anchor.Top, 0, 62),
             ItemWidgets.Tile(out var item, 192).Anchored(Anchor.TopLeft, 68, Top + 8),
             Paragraph(out var description).Aligned(Anchor.Top).Size(264, 112).Anchored(Anchor.TopLeft, 32, Top + 232),
-            Well().Named("Stats").Gap(4).Size(416, PanelHeight).Anchored(Anchor.TopLeft, 324, Top).Out(out var stats),
-            upgrade.Pad(16).Size(272, PanelHeight).Anchored(Anchor.TopRight, 28, Top),
+            Well().Named("Stats").Gap(Spacing.HalfUnit).Size(416, PanelHeight).Anchored(Anchor.TopLeft, 324, Top).Out(out var stats),
+            upgrade.Pad(Spacing.TwoUnits).Size(272, PanelHeight).Anchored(Anchor.TopRight, 28, Top),
             ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.ITEM_INFO, out var bar, 64).Anchored(Anchor.BottomLeft, 28, 32),
             Button.Icon(Symbols.Trash, out var recycle, 64, Skins.Danger).Named("Recycle").Silent().Anchored(Anchor.BottomRight, 404, 32),
             Button.Icon(Symbols.Swap, out var choose, 64).Named("ChooseSlot").Anchored(Anchor.BottomRight, 324, 32),
@@ -84,9 +84,10 @@ static class ItemInfoScreen
         return Holding("ItemInfo", popup, info);
     }
 
-    static Entity MainAction(Entity button) => button.Silent().FontSize(24).Size(272, 64).Anchored(Anchor.BottomRight, 28, 32);
+    static Entity MainAction(Entity button) => button.Silent().FontSize(TextSize.Large).Size(272, 64).Anchored(Anchor.BottomRight, 28, 32);
 
-    static Entity StatLine() => ListRow(Label(out var name).Left().Grow(), Number(out var value, 18)).MinHeight(43).Pad(14, 4)
+    static Entity StatLine() => ListRow(Label(out var name).Left().Grow(), Number(out var value, TextSize.Label)).MinHeight(43)
+        .Pad(Spacing.UnitAndThreeQuarters, Spacing.HalfUnit)
         .With(new LootboxItemDescription { modificationText = name, modValueText = value });
 
     /// <summary>The light behind the item takes its rarity's colour, and the item jumps when it gains a level.</summary>

@@ -34,9 +34,11 @@ public static class ItemScreens
     /// <summary>A scrolling grid of cards, and a sentence for when it has none.</summary>
     internal static Entity ItemList(Words whenEmpty, out Entity grid)
     {
-        var cells = grid = Grid(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Named("Items").Pad(new Insets(14, 12, 0, 12))
+        var cells = grid = Grid(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Named("Items")
+            .Pad(new Insets(Spacing.UnitAndThreeQuarters, Spacing.UnitAndHalf, Spacing.None, Spacing.UnitAndHalf))
             .Justified(Align.Start).With(new ContentInventoryScript());
-        var notice = Column(Icon(Icons.Chest, 88), Paragraph(whenEmpty).FontSize(20).MaxWidth(440)).Named("Empty").Anchored(Anchor.Center);
+        var notice = Column(Icon(Icons.Chest, 88), Paragraph(whenEmpty).FontSize(TextSize.Heading).MaxWidth(440)).Named("Empty")
+            .Anchored(Anchor.Center);
         return ScrollList(out _, cells).Backed(Skins.Well).With(notice).With(new ShownWhile(notice, () => cells.Children.Count == 0));
     }
 
@@ -50,7 +52,7 @@ public static class ItemScreens
             Heading(out var rarity),
             ItemWidgets.Tile(out var item, 160),
             Paragraph("item_choose_slot_hint"),
-            Well(ItemWidgets.SlotsBar(SlotType.EQUIP, out var bar, 88)).Pad(20)));
+            Well(ItemWidgets.SlotsBar(SlotType.EQUIP, out var bar, 88)).Pad(Spacing.TwoAndHalfUnits)));
         close.Entity.Silent().OnClick(Back).Parent!.With(Element("CloseLock").Size(56).Anchored(Anchor.TopRight, 10, 10).Blocking()
             .Inactive().Out(out var closeLock));
         bar.itemSlot[0].Entity.With(Hand().Inactive().Out(out var hand));
@@ -75,9 +77,10 @@ public static class ItemScreens
             Paragraph("item_recycle_question"),
             Well(
                 Caption("item_recycle_refund"),
-                Row(Price(Currency.Silver, out var silver, 30), Row(Icon(out var blueprint, 44), Number(out var blueprints, 30))).Gap(48)),
+                Row(Price(Currency.Silver, out var silver, TextSize.Title),
+                    Row(Icon(out var blueprint, 44), Number(out var blueprints, TextSize.Title))).Gap(Spacing.SixUnits)),
             Row(Button.Plain("item_keep", out var cancel).Named("Cancel").Silent(),
-                Button.Danger("item_recycle", out var confirm, Symbols.Trash).Named("Confirm").Silent()).Gap(16).Even());
+                Button.Danger("item_recycle", out var confirm, Symbols.Trash).Named("Confirm").Silent()).Gap(Spacing.TwoUnits).Even());
         restore = new PopupItemRestore
         {
             blueprintsSO = ItemWidgets.BlueprintSprites,

@@ -11,17 +11,17 @@ static class MergeScreen
     {
         Entity[] places = [.. Enumerable.Range(0, ItemListPopup.MergeCount).Select(Place)];
         var outcome = Stack(
-            Stack(Icon(Symbols.Question, 56).Tinted(Theme.Slate)).Backed(Skins.Well).Fill(),
+            Stack(Icon(Symbols.Question, IconSize.Big).Tinted(Theme.Slate)).Backed(Skins.Well).Fill(),
             Stack(Shine(280), ItemWidgets.Card(out var preview)).Appears().Inactive().Out(out var promise));
         var bench = Row(
                 Row(places),
-                Icon(Symbols.Next, 36).Tinted(Theme.Amber),
+                Icon(Symbols.Next, IconSize.Medium).Tinted(Theme.Amber),
                 outcome.Named("Outcome").Size(ItemWidgets.CardWidth, ItemWidgets.CardHeight),
                 Stack(
-                    Button.Primary("merge", out var fuse, Symbols.Merge).Silent().FontSize(22).Fill(),
+                    Button.Primary("merge", out var fuse, Symbols.Merge).Silent().FontSize(TextSize.Number).Fill(),
                     Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, 22), ButtonText(out var count)).Named("MergeLocked").Fill())
                 .Named("FuseButton").Size(212, 72))
-            .Named("Bench").Gap(20).With(new FuseScript());
+            .Named("Bench").Gap(Spacing.TwoAndHalfUnits).With(new FuseScript());
         locked.Interactable = false;
 
         var window = Board(Size,
@@ -65,7 +65,8 @@ static class MergeScreen
     static Entity Place(int index)
     {
         var place = ItemWidgets.Cell().Named($"Place{index}").Handle(out LootboxItemDisplay display)
-            .With(Stack(Icon(Symbols.Plus, 36).Tinted(Theme.Slate)).Backed(Skins.Well).Fill().ClickThrough().Out(out var vacant));
+            .With(Stack(Icon(Symbols.Plus, IconSize.Medium).Tinted(Theme.Slate)).Backed(Skins.Well).Fill().ClickThrough()
+                .Out(out var vacant));
         var landing = place.Add(new ClipPlayer(new AnimationClip("Land")
             .Track(drop => place.Rect.Nudge = new Vector2(0, drop), Ease.OutBack, (0, -40), (0.22f, 0))));
         display.Drawn += () =>

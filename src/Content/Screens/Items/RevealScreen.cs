@@ -22,9 +22,9 @@ static class RevealScreen
             ItemWidgets.Tile(out var item, 232).Named("Prize").Anchored(Anchor.Center, 0, PrizeHeight),
             Headline(out var title).Anchored(Anchor.Center, 0, 264),
             Column(
-                    Title(out var name).FontSize(36),
-                    Paragraph(out var description).FontSize(20).Height(56),
-                    Space(8),
+                    Title(out var name).FontSize(TextSize.Reveal),
+                    Paragraph(out var description).FontSize(TextSize.Heading).Height(56),
+                    Space(Spacing.Unit),
                     Button.Primary("item_collect", out collect).Named("Collect").Large().Width(320).Silent().OnClick(ItemScreens.Back)
                         .With(Hand().Anchored(Anchor.Center, 110, -10).Inactive().Out(out var lessonHand)))
                 .Named("Details").Width(720).Anchored(Anchor.Center, 0, -192).Out(out var details),

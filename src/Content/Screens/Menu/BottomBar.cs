@@ -73,8 +73,9 @@ static class BottomBar
     }
 
     static Entity Forward(out Button button, Entity words) =>
-        Button.Of(Skins.Primary, out button, Icon(Icons.Battle), words).Named("Continue").Large().Pad(new Insets(16, 0, 16, 4))
-            .Size(BattleWidth, 76).FontSize(28).Silent();
+        Button.Of(Skins.Primary, out button, Icon(Icons.Battle), words).Named("Continue").Large()
+            .Pad(new Insets(Spacing.TwoUnits, Spacing.None, Spacing.TwoUnits, Spacing.HalfUnit))
+            .Size(BattleWidth, 76).FontSize(TextSize.Figure).Silent();
 
     /// <summary>A tab is blue under its plain face, which its rule takes off while it is the selected one.</summary>
     static Entity SideTab(Sprite icon, Words words, string name, MenuItem screen, out Button button)

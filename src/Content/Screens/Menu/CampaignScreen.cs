@@ -28,12 +28,12 @@ static class CampaignScreen
         var page = Page("Campaign", out var parts,
             Backdrop(),
             BetweenBars(
-                Row(chapters).Gap(12),
+                Row(chapters).Gap(Spacing.UnitAndHalf),
                 Row(
                     Arrow(Symbols.Left, swipe.PreviousPositionButton, () => swipe.positionNum > 0).Out(out var back),
                     Element("Map").Size(PageWidth, PageHeight).Blocking().Clipped().With(view).With(swipe).With(strip),
                     Arrow(Symbols.Right, swipe.NextPositionButton, () => swipe.positionNum < Pages - 1).Out(out var onwards)),
-                pager).Gap(12).Pad(0, 8).Justified(Align.Center),
+                pager).Gap(Spacing.UnitAndHalf).Pad(Spacing.None, Spacing.Unit).Justified(Align.Center),
             Sheet("SkipUnlocking").Tappable(out var skip).Silent().Inactive());
         var screen = new MissionSelect
         {
@@ -69,10 +69,11 @@ static class CampaignScreen
         var reached = PrefsManager.prefsContainer.highestStage > first;
         var tab = Button.Of(Skins.Plain, out var button,
                 Plate(Skins.Selected).Fill().Out(out var lit),
-                ButtonText("menu_chapter_" + (index + 1)).FontSize(17).Left().Grow(),
-                Icon(reached ? Icons.Star : Icons.Lock, 24),
+                ButtonText("menu_chapter_" + (index + 1)).FontSize(TextSize.Compact).Left().Grow(),
+                Icon(reached ? Icons.Star : Icons.Lock, IconSize.Small),
                 Number(Verbatim(StarTally(first, PerChapter)), 16))
-            .Named($"Chapter{index + 1}").Size(365, 52).Gap(6).Pad(new Insets(16, 0, 16, 4));
+            .Named($"Chapter{index + 1}").Size(365, 52).Gap(Spacing.ThreeQuarterUnit)
+                .Pad(new Insets(Spacing.TwoUnits, Spacing.None, Spacing.TwoUnits, Spacing.HalfUnit));
         button.GreyWhenDisabled = false;
         return tab.With(new ShownWhile(lit, () => !button.Interactable));
     }

@@ -37,8 +37,10 @@ static class HomeScreen
                 Column(
                     Caption("menu_next_mission").Left(),
                     Heading(out var title).Left(),
-                    Row(Icon(Icons.Star, 22), Caption(out var stars).Tinted(Theme.White)).Gap(4).Justified(Align.Start)).Gap(2).Grow())
-            .Named("NextMission").Backed(Skins.Panel).Pad(10, 8).Clickable(out var button).Silent().OnClick(menu.ShowMissionSelect);
+                    Row(Icon(Icons.Star, 22), Caption(out var stars).Tinted(Theme.White)).Gap(Spacing.HalfUnit).Justified(Align.Start))
+                        .Gap(Spacing.QuarterUnit).Grow())
+            .Named("NextMission").Backed(Skins.Panel).Pad(Spacing.UnitAndQuarter, Spacing.Unit).Clickable(out var button).Silent()
+                .OnClick(menu.ShowMissionSelect);
         return card.Redrawn(() => Global.selectedStage * (Global.tutorial ? -1 : 1), () =>
         {
             var stage = Math.Clamp(Global.selectedStage, 0, Global.TutorialStage - 1);

@@ -5,21 +5,21 @@ static class MissionMarker
 {
     public static MissionPanel Build(int stage, MenuController menu)
     {
-        var empty = Stars(Symbols.Star, Theme.Slate.Lighter(0.12f), 22);
+        var empty = Stars(Symbols.Star, Theme.StarSocket, 22);
         var won = Stars(Icons.Star, Color.White, 24);
         var plate = Column(
-                Heading(out var title).FontSize(16),
+                Heading(out var title).FontSize(TextSize.Small),
                 Row(
                     Stack(StarRow(empty).Out(out var emptyRow), StarRow(won).Out(out var wonRow)),
                     Space(),
-                    Row(Icon(Icons.Power, 20), Number(out var strength, 15)).Gap(0)).Gap(0))
-            .Backed(Skins.Card).Gap(0).Pad(10, 4).Width(160).Anchored(Anchor.Bottom);
+                    Row(Icon(Icons.Power, 20), Number(out var strength, TextSize.Caption)).Gap(Spacing.None)).Gap(Spacing.None))
+            .Backed(Skins.Card).Gap(Spacing.None).Pad(Spacing.UnitAndQuarter, Spacing.HalfUnit).Width(160).Anchored(Anchor.Bottom);
         var island = Picture(out var picture, 184, 144).Anchored(Anchor.Top, 0, 2);
         var glow = Plate(Skins.Glow, Theme.Amber.WithAlpha(0.7f)).Size(260, 200).Anchored(Anchor.Top, 0, -16).Pulsing(0.1f);
         var selected = Sheet("Selected", glow, Element("Frame").Size(160, 52).Anchored(Anchor.Bottom).With(Highlight(Theme.Amber)));
-        var padlock = Icon(Icons.Lock, 56).Anchored(Anchor.Top, 0, 44);
+        var padlock = Icon(Icons.Lock, IconSize.Big).Anchored(Anchor.Top, 0, 44);
         var lockScreen = Sheet("Lock", padlock).Inactive();
-        var objective = Stack(Icon(out var kind, 28, Icons.ObjectiveFinish), Icon(out var kindDone, 28).Inactive())
+        var objective = Stack(Icon(out var kind, 28, Icons.ObjectiveFinish), Icon(out var kindDone, IconSize.Inline).Inactive())
             .Backed(Skins.Dial).Size(40).Anchored(Anchor.BottomRight, 4, 46);
 
         var marker = Stack(selected.Inactive(), island, plate, objective, lockScreen)
@@ -63,7 +63,7 @@ static class MissionMarker
             if (!map.showInvoked || Math.Abs(stage / map.missionsPerPage - map.swipe.positionNum) > 1) return;
 
             picture.Texture = StageIslands.Of(stage);
-            picture.Color = button.Interactable ? Color.White : Color.Hex(0x6C7C98);
+            picture.Color = button.Interactable ? Color.White : Theme.LockedPicture;
             Enabled = !map.IsEnabled();
         }
     }

@@ -13,14 +13,14 @@ public static class CommonPopups
         var offline = Button.Plain("popup_offline_button", out var unusable, Symbols.Exclamation).Named("NoInternet").Fill().Inactive();
         unusable.ShowsState = false;
         var dialog = Dialog(Title(out var title),
-            Paragraph(out var text).FontSize(20).MinHeight(56),
+            Paragraph(out var text).FontSize(TextSize.Heading).MinHeight(56),
             Column(
                 Row(Choice("UpperLeft", Skins.Video, out var upperLeft, out var upperLeftText),
-                    Choice("UpperRight", Skins.Selected, out var upperRight, out var upperRightText)).Gap(16).Even(),
+                    Choice("UpperRight", Skins.Selected, out var upperRight, out var upperRightText)).Gap(Spacing.TwoUnits).Even(),
                 Row(Choice("Left", Skins.Plain, out var left, out var leftText).With(LockCover().Inactive().Out(out var lockedLeft)),
                     Choice("Middle", Skins.Primary, out var middle, out var middleText),
                     Choice("Right", Skins.Gain, out var right, out var rightText).With(offline),
-                    Sheet("TutorialLock").Inactive().Out(out var tutorialLock)).Gap(16).Even()));
+                    Sheet("TutorialLock").Inactive().Out(out var tutorialLock)).Gap(Spacing.TwoUnits).Even()));
         popup = new PopupController
         {
             title = title,
@@ -40,7 +40,7 @@ public static class CommonPopups
             greenBtnSprite = Skins.Gain,
             yellowBtnSprite = Skins.Primary,
             textColor = text.Color,
-            textColorYellow = Theme.Amber.Lighter(0.4f),
+            textColorYellow = Theme.LightAmber,
             tutorialLock = tutorialLock,
             tutorialLock2 = lockedLeft,
         };
@@ -67,21 +67,23 @@ public static class CommonPopups
         var silverPacks = Icons.SilverPacks.Skip(NoCashPopupController.FirstSilverPack).Select(PackPicture).ToArray();
         var pack = Card(
                 Stack([Shine(170), .. goldPacks, .. silverPacks]),
-                Row(Icon(Icons.Silver).Out(out var silverIcon), Icon(Icons.Gold).Out(out var goldIcon), Number(out var amount, 28))
+                Row(Icon(Icons.Silver).Out(out var silverIcon), Icon(Icons.Gold).Out(out var goldIcon),
+                    Number(out var amount, TextSize.Figure))
                     .Height(40),
                 Heading(out var price).Height(28),
                 Button.Primary("nocash_buy", out var buy).Named("Buy"),
-                Row(Icon(Icons.Vip, 36), Number(out var vipTime, 16).Outlined()).Gap(2).Anchored(Anchor.TopRight, 8, 8).Out(out var vip))
+                Row(Icon(Icons.Vip, IconSize.Medium), Number(out var vipTime, TextSize.Small).Outlined()).Gap(Spacing.QuarterUnit)
+                    .Anchored(Anchor.TopRight, 8, 8).Out(out var vip))
             .Named("Pack").Backed(Skins.CardGold).Width(CardWidth).Justified(Align.Center);
         var video = Card(
                 Stack(Icon(Icons.Video, 104)).Height(128),
-                Price(Currency.Silver, out var videoPay, 28).Height(40),
+                Price(Currency.Silver, out var videoPay, TextSize.Figure).Height(40),
                 Heading("nocash_free").Height(28),
                 Button.Video("nocash_watch", out var watch).Named("Watch"))
             .Backed(Skins.CardPurple).Width(CardWidth);
         var dialog = Dialog(Title("popup_no_cash"), out var close,
-            Paragraph(out var shortfall).FontSize(20),
-            Row(pack, video).Gap(16).Aligned(Align.Stretch),
+            Paragraph(out var shortfall).FontSize(TextSize.Heading),
+            Row(pack, video).Gap(Spacing.TwoUnits).Aligned(Align.Stretch),
             Button.Select("nocash_store", out var store, Icons.Store).Named("ToStore"));
         popup = new NoCashPopupController
         {
@@ -105,7 +107,8 @@ public static class CommonPopups
         return dialog.Named("NoCashPopup").With(popup).Inactive();
     }
 
-    public static Entity Loading() => CanvasRoot(nameof(LoadingPopup), LoadingOrder, Scrim(0.5f), Spinner(72).Anchored(Anchor.Center))
+    public static Entity Loading() => CanvasRoot(nameof(LoadingPopup), LoadingOrder, Scrim(0.5f), Spinner(IconSize.Huge)
+        .Anchored(Anchor.Center))
         .With(new LoadingPopup());
 
     static Entity PackPicture(Sprite pack) => Icon(pack, 128);

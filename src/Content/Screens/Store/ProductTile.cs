@@ -11,25 +11,25 @@ static class ProductTile
         var (skin, light) = ColorsOf(type, product);
         var figure = type == ShopItem.Bundle ? 21 : 28;
         var tile = Card(
-            Heading(out var tank).FontSize(26).Out(out var tankLine).Height(44),
+            Heading(out var tank).FontSize(TextSize.Prominent).Out(out var tankLine).Height(44),
             Showcase(Art(product, picture, type).Out(out var art), light, out var rays)
-                .With(Badge(out var percent, Theme.Green * 0.8f).FontSize(18).Height(30).Anchored(Anchor.TopRight, 0, 12)
+                .With(Badge(out var percent, Theme.Green * 0.8f).FontSize(TextSize.Label).Height(30).Anchored(Anchor.TopRight, 0, 12)
                 .Out(out var bonus)),
             Heading(out var vipTime).Out(out var vipLabel),
             Column(
                 Price(Currency.Gold, out var gold, figure).Out(out var goldLine),
-                Number(out var fuel, 24).Wrapping().Height(64).Out(out var fuelLine)).Out(out var goldAndFuel),
+                Number(out var fuel, TextSize.Large).Wrapping().Height(64).Out(out var fuelLine)).Out(out var goldAndFuel),
             Price(Currency.Silver, out var silver, figure).Out(out var silverLine),
             product.boostTime == 0 ? null : VipLine(product.boostTime),
-            Row(Icon(Icons.NoAds, 28), Label("store_no_ads").Bold()).Out(out var noAds),
-            Stack(Label(out var firstTimeText).Bold().FontSize(15).Wrapping().Fill().Out(out var firstTime).Inactive())
+            Row(Icon(Icons.NoAds, IconSize.Inline), Label("store_no_ads").Bold()).Out(out var noAds),
+            Stack(Label(out var firstTimeText).Bold().FontSize(TextSize.Caption).Wrapping().Fill().Out(out var firstTime).Inactive())
                 .Height(type == ShopItem.Bundle ? 0 : 40),
             Button.Of(product.video ? Skins.Video : Skins.Gain, out var buy,
-                    product.video ? Icon(Symbols.Video, 24) : null,
+                    product.video ? Icon(Symbols.Video, IconSize.Small) : null,
                     Icon(Icons.Gold, 30).Out(out var goldIcon),
                     ButtonText(out var price).FontSize(product.video ? 18 : 22).Height(48),
                     Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Named("NoVideo").Fill().Inactive().Out(out var noVideo))
-                .Named("Buy").Pad(new Insets(8, 0, 8, 4)).Silent());
+                .Named("Buy").Pad(new Insets(Spacing.Unit, Spacing.None, Spacing.Unit, Spacing.HalfUnit)).Silent());
         if (product.video && product.fuel == DataIap.Iap.Refuel) buy.Entity.CountingViews(AdsLimitCounter.AdType.FUEL);
 
         Entity[] ribbons =
@@ -76,7 +76,8 @@ static class ProductTile
     }
 
     /// <summary>A word on a card's upper edge.</summary>
-    public static Entity Ribbon(Words words, Color color) => Badge(words, color).Height(26).Pad(14, 0).Anchored(Anchor.Top, 0, -12);
+    public static Entity Ribbon(Words words, Color color) => Badge(words, color).Height(26).Pad(Spacing.UnitAndThreeQuarters, Spacing.None)
+        .Anchored(Anchor.Top, 0, -12);
 
     public static Animator Floating(Entity picture) => new(
         new AnimationClip("Float", 2.4f).Drive(part => picture.Rect.Nudge = new Vector2(0, 5 * MathF.Sin(part * MathF.Tau))).Looping())
@@ -87,7 +88,7 @@ static class ProductTile
     static (Sprite Skin, Color Light) ColorsOf(int type, DataIap.Iap product) => type switch
     {
         ShopItem.GoldPack => (product.animation ? Skins.CardGold : Skins.Card, Theme.Amber),
-        ShopItem.SilverPack => (product.animation ? Skins.CardSelected : Skins.Card, Theme.Dim.Lighter(0.4f)),
+        ShopItem.SilverPack => (product.animation ? Skins.CardSelected : Skins.Card, Theme.PaleDim),
         ShopItem.Bundle => product.animation ? (Skins.CardPurple, Theme.Amber) : (Skins.Card, Theme.Blue),
         _ => (product.consumable ? Skins.Card : Skins.CardGreen, Theme.Green),
     };
@@ -98,9 +99,9 @@ static class ProductTile
 
         var sign = product.fuel switch
         {
-            DataIap.Iap.FasterRefill => Icon(Icons.Speed, 72),
-            DataIap.Iap.UnlimitedFuel => Icon(Symbols.Infinity, 72).Tinted(Theme.Amber),
-            DataIap.Iap.Refuel => Icon(Icons.Video, 64),
+            DataIap.Iap.FasterRefill => Icon(Icons.Speed, IconSize.Huge),
+            DataIap.Iap.UnlimitedFuel => Icon(Symbols.Infinity, IconSize.Huge).Tinted(Theme.Amber),
+            DataIap.Iap.Refuel => Icon(Icons.Video, IconSize.Bigger),
             _ => null,
         };
         return Icon(picture, type == ShopItem.Bundle ? 232 : 160).With(sign?.Anchored(Anchor.BottomRight, -8, -8));
@@ -111,6 +112,6 @@ static class ProductTile
         var (key, count) = VipWords.Of(hours);
         var words = Label(key);
         words.Get<LocalizedLabel>().localizationParams = [$"{count}"];
-        return Row(Icon(Icons.Vip, 28), words.Bold());
+        return Row(Icon(Icons.Vip, IconSize.Inline), words.Bold());
     }
 }

@@ -8,11 +8,12 @@ public static class SpecialOfferScreen
     {
         var left = Bundle(OfferPlace.Left, out var leftPrice, Items(144, out var leftItems));
         var middle = Bundle(OfferPlace.Middle, out var middlePrice,
-            Items(128, out var middleItems), Icon(Symbols.Plus, 32), Blueprints(128, out var middlePlans));
+            Items(128, out var middleItems), Icon(Symbols.Plus, IconSize.Standard), Blueprints(128, out var middlePlans));
         var right = Bundle(OfferPlace.Right, out var rightPrice, Blueprints(144, out var rightPlans));
         var popup = Dialog(Title("offer_title").Tinted(Theme.Amber), out var close,
-            Row(Label("offer_pitch"), Space(16), Pill(Icon(Icons.Clock, 26), Number(out var timer, 20).Width(104))),
-            Row(left, middle.Backed(Skins.CardGold).Size(440, 440), right).Gap(16),
+            Row(Label("offer_pitch"), Space(Spacing.TwoUnits),
+                Pill(Icon(Icons.Clock, 26), Number(out var timer, TextSize.Heading).Width(104))),
+            Row(left, middle.Backed(Skins.CardGold).Size(440, 440), right).Gap(Spacing.TwoUnits),
             Figures().Inactive());
         close.Entity.Silent().OnClick(StoreScreen.Back);
         popup.Named("SpecialOffer").Inactive().With(new PopupWindowSpecialOffer { timerText = timer });
@@ -54,11 +55,12 @@ public static class SpecialOfferScreen
     {
         var main = place == OfferPlace.Middle;
         var card = Card(
-            ProductTile.Showcase(Row(goods).Gap(0), main ? Theme.Amber : Theme.Blue, out _),
-            Row(Number(out var fullPrice, 20).Tinted(Theme.Dim).With(Plate(null, Theme.Red).Fill((-4, 11)))),
-            Button.Of(main ? Skins.Primary : Skins.Gain, out var buy, ButtonText(out var price).FontSize(26)).Named("Buy").Height(64)
+            ProductTile.Showcase(Row(goods).Gap(Spacing.None), main ? Theme.Amber : Theme.Blue, out _),
+            Row(Number(out var fullPrice, TextSize.Heading).Tinted(Theme.Dim).With(Plate(null, Theme.Red).Fill((-4, 11)))),
+            Button.Of(main ? Skins.Primary : Skins.Gain, out var buy, ButtonText(out var price).FontSize(TextSize.Prominent)).Named("Buy")
+                .Height(64)
                 .OnClick(() => PopupSpecialOffer.instance.BuyOffer((int)place)),
-            Column(ButtonText("offer_save").FontSize(14), ButtonText(out var discount).FontSize(22))
+            Column(ButtonText("offer_save").FontSize(TextSize.Smallest), ButtonText(out var discount).FontSize(TextSize.Number))
                 .Named("Discount").Backed(Skins.Disc, Theme.Red).Gap(-2).Justified(Align.Center).Size(72)
                 .Anchored(Anchor.TopRight, -8, -10),
             Column(Icon(Icons.Tick, 88), Title("offer_sold")).Named("Sold").Justified(Align.Center)
@@ -71,7 +73,7 @@ public static class SpecialOfferScreen
 
     static Entity Items(float size, out Goods goods)
     {
-        var tile = ItemWidgets.Tile(out _, size).With(Icon(out var kind, 40).Anchored(Anchor.TopLeft, -12, -12));
+        var tile = ItemWidgets.Tile(out _, size).With(Icon(out var kind, IconSize.Large).Anchored(Anchor.TopLeft, -12, -12));
         return Captioned(tile, Caption("offer_items"), kind, out goods);
     }
 
@@ -80,9 +82,10 @@ public static class SpecialOfferScreen
 
     static Entity Captioned(Entity picture, Entity caption, Image icon, out Goods goods)
     {
-        var column = Column(picture, Number(out var amount, 34).Outlined(), caption, Number(out var name, 17).Wrapping());
+        var column = Column(picture, Number(out var amount, TextSize.OfferAmount).Outlined(), caption,
+            Number(out var name, TextSize.Compact).Wrapping());
         goods = new Goods(icon, amount, name);
-        return column.Gap(2).Size(picture.Rect.Width + 60, picture.Rect.Width + 108);
+        return column.Gap(Spacing.QuarterUnit).Size(picture.Rect.Width + 60, picture.Rect.Width + 108);
     }
 
     /// <summary>An offer's raw figures, for whoever tunes the table. Players are not shown them.</summary>

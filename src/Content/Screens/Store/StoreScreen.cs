@@ -68,7 +68,7 @@ public static class StoreScreen
             Shelf("Fuel", [FuelGauge(out var next, out var full, out var boost), .. FuelTiles()]).With(new FuelMechanicElement()));
 
         // Pinned by its left edge, the strip keeps its place when a page drops out.
-        strip.Named("Pages").Gap(0).Justified(Align.Start).Anchored(Anchor.Left).Inactive();
+        strip.Named("Pages").Gap(Spacing.None).Justified(Align.Start).Anchored(Anchor.Left).Inactive();
         var pages = strip.Children.Count;
         var scroll = new PagedScrollView { Content = strip.Rect, Horizontal = true, Vertical = false, Inertia = false };
         var swipe = new Swipe { content = strip, items = pages, distance = PageWidth };
@@ -138,7 +138,7 @@ public static class StoreScreen
 
     static Entity StoreTab(Words name, Sprite icon, out Button button, out Entity light)
     {
-        var tab = Tab(name, out button, out light, icon).Silent().Size(168, 48).FontSize(17);
+        var tab = Tab(name, out button, out light, icon).Silent().Size(168, 48).FontSize(TextSize.Compact);
         tab.Children[1].Size(30);
         button.GreyWhenDisabled = false;
         return tab;
@@ -161,16 +161,18 @@ public static class StoreScreen
 
     static Entity VipBenefits()
     {
-        static Entity Benefit(Sprite icon, Words words) => ListRow(Icon(icon, 56), Label(words).FontSize(22).Bold()).Gap(20).Pad(20, 8);
+        static Entity Benefit(Sprite icon, Words words) => ListRow(Icon(icon, IconSize.Big), Label(words).FontSize(TextSize.Number).Bold())
+            .Gap(Spacing.TwoAndHalfUnits).Pad(Spacing.TwoAndHalfUnits, Spacing.Unit);
 
         return Panel(
             Title("store_vip_title").Tinted(Theme.Amber),
             Paragraph("store_vip_pitch"),
-            Space(4),
+            Space(Spacing.HalfUnit),
             Benefit(Icons.Silver, "store_vip_silver"),
             Benefit(Icons.Xp, "store_vip_xp"),
             Benefit(Icons.NoAds, "purchase_no_ads"),
-            Benefit(Icons.Fuel, "purchase_faster_fuel").With(new FuelMechanicElement())).Pad(32, 16).Justified(Align.Center).Width(812);
+            Benefit(Icons.Fuel, "purchase_faster_fuel").With(new FuelMechanicElement())).Pad(Spacing.FourUnits, Spacing.TwoUnits)
+                .Justified(Align.Center).Width(812);
     }
 
     static IEnumerable<Entity> FuelTiles() =>
@@ -178,11 +180,11 @@ public static class StoreScreen
 
     static Entity FuelGauge(out Text next, out Text full, out Entity boost) => Panel(
         Icon(Icons.Clock, 88),
-        Space(8),
+        Space(Spacing.Unit),
         Caption("store_fuel_next"),
-        Number(Verbatim(Countdown.Zero), 32).Handle(out next),
+        Number(Verbatim(Countdown.Zero), TextSize.Count).Handle(out next),
         Divider(),
         Caption("store_fuel_full"),
-        Number(Verbatim(Countdown.Zero), 32).Handle(out full),
+        Number(Verbatim(Countdown.Zero), TextSize.Count).Handle(out full),
         Row(Badge("store_fuel_boosted", Theme.Green * 0.8f)).Inactive().Out(out boost)).Justified(Align.Center);
 }

@@ -88,10 +88,10 @@ public static class Surfaces
 
     /// <summary>A glowing outline around its parent, to switch on when that is selected.</summary>
     public static Entity Highlight(Color? color = null) =>
-        Plate(Skins.Frame, color ?? Theme.Blue.Lighter(0.6f)).Named(nameof(Highlight)).Fill(-3);
+        Plate(Skins.Frame, color ?? Theme.PaleBlue).Named(nameof(Highlight)).Fill(-3);
 
     /// <summary>Covers its parent behind a padlock and whatever else is given, and keeps pointers from it.</summary>
     public static Entity LockCover(params Entity?[] children) => Column([Icon(Icons.Lock, 40), .. children])
-        .Named("Lock").Backed(Skins.Card, new Color(0.7f, 0.7f, 0.7f)).Gap(4).Pad(4).Justified(Align.Center).Fill()
+        .Named("Lock").Backed(Skins.Card, Theme.LockCover).Gap(4).Pad(4).Justified(Align.Center).Fill()
         .With(new Button { Interactable = false, ShowsState = false });
 }

@@ -18,6 +18,26 @@ public static class Theme
 
     /// <summary>The kit's button that dominates its screen.</summary>
     public const float LargeButtonHeight = 80;
+
+    /// <summary>A square button with a sign, as the kit makes it unless told otherwise.</summary>
+    public const float IconButtonSide = 48;
+
+    /// <summary>A square button in a corner or on a line, such as a dialog's close button.</summary>
+    public const float SmallIconButtonSide = 44;
+
+    /// <summary>A button in a row of a dialog's choices, or a field's width.</summary>
+    public const float ButtonWidth = 200;
+
+    /// <summary>A dialog's button that stands alone.</summary>
+    public const float WideButtonWidth = 240;
+
+    /// <summary>The one main action of a dialog, or of a card that leads to it.</summary>
+    public const float WidestButtonWidth = 280;
+    /// <summary>The widest that a window or a screen's content stands: the least canvas, less a margin of three units each side.</summary>
+    public const float WidestContent = 1280 - 2 * Spacing.ThreeUnits;
+
+    /// <summary>The margin inside a window, between its edge and its content.</summary>
+    public const float WindowMargin = Spacing.ThreeAndHalfUnits;
     public const float TopBarHeight = 64;
     public const float BottomBarHeight = 96;
 
@@ -194,22 +214,46 @@ public static class Theme
     public static class IconSize
     {
         public const float Tiny = 16;
+
+        /// <summary>A tick, a star or a sign beside a small figure.</summary>
+        public const float Mark = 20;
+
+        /// <summary>A sign on a small button, or a mark beside a caption.</summary>
+        public const float Sign = 22;
         public const float Small = 24;
+
+        /// <summary>A clock in a pill, a padlock on a tab, a film on a button with small words.</summary>
+        public const float Compact = 26;
 
         /// <summary>An icon in a line of words, as in a worded button.</summary>
         public const float Inline = 28;
+
+        /// <summary>A currency or a gauge's sign beside its figure, as on the kit's price button.</summary>
+        public const float Currency = 30;
 
         /// <summary>The kit's icon unless told otherwise.</summary>
         public const float Standard = 32;
         public const float Medium = 36;
         public const float Large = 40;
+
+        /// <summary>The sign that names a plaque, a window or a line, and a padlock over a card.</summary>
+        public const float Emblem = 44;
         public const float Larger = 48;
+
+        /// <summary>A level badge, or a boost's picture.</summary>
+        public const float Badge = 52;
         public const float Big = 56;
         public const float Bigger = 64;
         public const float Huge = 72;
 
         /// <summary>The picture that a popup or a reveal is about.</summary>
         public const float Hero = 112;
+
+        /// <summary>The light that turns behind a hero picture.</summary>
+        public const float HeroShine = 190;
+
+        /// <summary>The room that a hero picture takes in a dialog, its light spilling beyond.</summary>
+        public const float HeroRoom = 160;
     }
 
     /// <summary>How round the corners of the kit's surfaces are.</summary>

@@ -10,6 +10,10 @@ static class ConsentScreens
 
     const float WindowWidth = 880;
     const float ReaderHeight = 296;
+    const float DayWidth = 112;
+    const float MonthWidth = 184;
+    const float YearWidth = 128;
+    const float ListsHeight = 56;
 
     static string PolicyAddress => PlatformSettings.Get("privacy-policy-url", WebRequest.LocalPrefix + AdsContent.PolicyPage);
 
@@ -52,10 +56,10 @@ static class ConsentScreens
                 control => accept.Clicked += control.AgreeAge);
     }
 
-    static Entity Accept(out Button accept) => Button.Primary("consent_accept", out accept).Named("Accept").Width(280);
+    static Entity Accept(out Button accept) => Button.Primary("consent_accept", out accept).Named("Accept").Width(Theme.WidestButtonWidth);
 
     static Entity Answers(out Button skip, out Button accept) =>
-        Row(Button.Plain("consent_skip", out skip).Named("Skip").Width(200), Accept(out accept)).Gap(Spacing.TwoUnits);
+        Row(Button.Plain("consent_skip", out skip).Named("Skip").Width(Theme.ButtonWidth), Accept(out accept)).Gap(Spacing.TwoUnits);
 
     static Entity BirthDate(out AgeTagWindow gate)
     {
@@ -64,11 +68,11 @@ static class ConsentScreens
                 Heading("consent_birth_date").Left(),
                 Caption("consent_bad_date").Tinted(Theme.Red).Left().Named("BadDate").Inactive().Out(out var error))
                     .Gap(Spacing.QuarterUnit).Grow(),
-            Choice(out var day).Named("Day").Width(112).MinWidth(0),
-            Choice(out var month).Named("Month").Width(184),
-            Choice(out var year).Named("Year").Width(128).MinWidth(0));
+            Choice(out var day).Named("Day").Width(DayWidth).MinWidth(0),
+            Choice(out var month).Named("Month").Width(MonthWidth),
+            Choice(out var year).Named("Year").Width(YearWidth).MinWidth(0));
         gate = new AgeTagWindow { day = day, month = month, year = year, errorText = error, privacyCloseBtn = [] };
-        return lists.Named("Lists").Height(56).With(gate, window =>
+        return lists.Named("Lists").Height(ListsHeight).With(gate, window =>
         {
             day.Changed += _ => window.SetAge();
             month.Changed += _ => window.SetAge();
@@ -83,12 +87,17 @@ static class ConsentScreens
     {
         const float PictureWidth = 320;
         const int PictureTank = 2;
+        const float PictureShine = 340;
+        const float TankWidth = 288;
+        const float TankHeight = 216;
+        const float ProgressWidth = 400;
 
         readonly Button? onlineCopy;
 
         public Reader(string welcomeKey)
         {
-            Entity picture = Stack(Shine(340, Theme.Blue), Plate(new Sprite(Portraits.Tank(PictureTank), "Tank")).Size(288, 216))
+            var tank = Plate(new Sprite(Portraits.Tank(PictureTank), "Tank")).Size(TankWidth, TankHeight);
+            Entity picture = Stack(Shine(PictureShine, Theme.Blue), tank)
                 .Size(PictureWidth, ReaderHeight).Anchored(Anchor.Left, -PictureWidth, -32);
             Root = Element("Reader").Backed(Skins.Well).Height(ReaderHeight).Clipped().With(
                 Paragraph(welcomeKey).Left().Fill(new Insets(PictureWidth + 8, 16, 24, 80)).Handle(out welcome).With(picture),
@@ -125,7 +134,8 @@ static class ConsentScreens
             onlineCopy?.Clicked += policy.OpenURL;
         }
 
-        static Entity ProgressBar(out Scrollbar bar) => Plate(Skins.Track).Named("Progress").Size(400, 14).Anchored(Anchor.Center)
+        static Entity ProgressBar(out Scrollbar bar) => Plate(Skins.Track).Named("Progress").Size(ProgressWidth, Theme.BarHeight)
+            .Anchored(Anchor.Center)
             .With(Plate(Skins.Gloss, Theme.Blue).Fill().Out(out var fill))
             .With(new Scrollbar { Handle = fill.Rect, Size = 0 }, out bar).Inactive();
 

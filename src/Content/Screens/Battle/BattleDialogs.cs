@@ -4,6 +4,11 @@ namespace Sentrix.Content;
 static class BattleDialogs
 {
     const int Objectives = 3;
+    const float PauseWidth = 680;
+    const float CheckpointPicture = 96;
+    const float GoldShine = 260;
+    const float GoldPicture = 144;
+    const float ClaimWidth = 220;
 
     public static Entity Pause(GameplayMenuController hud, GameButtonEvents buttons)
     {
@@ -29,7 +34,7 @@ static class BattleDialogs
                                 .OnClick(buttons.ResumeButtonEvent).Grow()
                                 .With(HudSticks.KeyHint("hud_key_escape")))
                         .Gap(Spacing.UnitAndHalf))
-                .Width(680))
+                .Width(PauseWidth))
             .Named("PausePanel").Inactive()
             .With(HudGauges.Fuel().Anchored(Anchor.BottomLeft, HudGauges.Margin, HudGauges.Margin))
             .With(tasks);
@@ -38,7 +43,7 @@ static class BattleDialogs
     public static Entity Checkpoint()
     {
         var dialog = Dialog(Title("checkpoint_title"),
-            Row(Icon(Icons.ObjectiveFinish, 96)),
+            Row(Icon(Icons.ObjectiveFinish, CheckpointPicture)),
             Paragraph("checkpoint_text"),
             Row(
                     Button.Plain("checkpoint_no", out var no).Named("No"),
@@ -54,10 +59,10 @@ static class BattleDialogs
     }
 
     public static Entity FreeGold(out FreeGoldPopup rule) => Dialog(Title("free_gold_title"),
-            Stack(Shine(260), Icon(Icons.GoldPacks[2], 144)),
+            Stack(Shine(GoldShine), Icon(Icons.GoldPacks[2], GoldPicture)),
             Price(Currency.Gold, out var amount, TextSize.Reveal),
             Paragraph("free_gold_text"),
-            Row(Button.Primary("free_gold_claim", out _).Named("Claim").MinWidth(220)))
+            Row(Button.Primary("free_gold_claim", out _).Named("Claim").MinWidth(ClaimWidth)))
         .Named("FreeGoldPopup").Inactive()
         .With(new FreeGoldPopup { goldText = amount }, out rule)
         .OnClick(rule.ClaimBtn);

@@ -3,6 +3,16 @@ namespace Sentrix.Content;
 /// <summary>Words that the HUD lays over the battle: the opening captions, the closing banners, and online announcements.</summary>
 static class HudNotices
 {
+    const float VictoryShine = 420;
+    const float Emblem = 108;
+
+    /// <summary>The verdict's band reaches far beyond its word, to fade out at both ends.</summary>
+    const float VerdictBandSides = 280;
+    const float RuleHeight = 3;
+
+    /// <summary>The words stand high and the button low, so that the revived tank shows between them.</summary>
+    const float ContinueDrop = 240;
+
     /// <summary>The stage's name and the call to get ready, on a band that goes when the driver hides them.</summary>
     public static Entity Captions(Gameplay driver)
     {
@@ -24,12 +34,12 @@ static class HudNotices
             .. from slot in Enumerable.Range(0, LoadingScreen.ObjectiveLines)
                let words = ObjectiveWords.Of(slot)
                where words != ""
-               select Pill(Icon(LoadingScreen.ObjectiveIcon(slot), IconSize.Inline), Label(Verbatim(words)).FontSize(TextSize.Heading)
-                   .Bold())
+               select Pill(
+                       Icon(LoadingScreen.ObjectiveIcon(slot), IconSize.Inline), Label(Verbatim(words)).FontSize(TextSize.Heading).Bold())
                    .Justified(Align.Start).ClickThrough(),
         ]).Named("OpeningObjectives").Gap(Spacing.ThreeQuarterUnit).ClickThrough();
 
-    public static Entity Victory() => Verdict("Victory", "hud_victory", Icons.Trophy, Theme.Amber, Shine(420));
+    public static Entity Victory() => Verdict("Victory", "hud_victory", Icons.Trophy, Theme.Amber, Shine(VictoryShine));
 
     public static Entity Defeat() => Verdict("Defeat", "hud_defeat", Icons.Skull, Theme.Red, null);
 
@@ -50,7 +60,7 @@ static class HudNotices
                     Row(Button.Primary("hud_continue", out _, Symbols.Play).Named("Continue").Large().OnClick(resume)
                         .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth })
                         .With(HudSticks.KeyHint("hud_key_enter"))))
-                .Gap(240).Anchored(Anchor.Center).Appears())
+                .Gap(ContinueDrop).Anchored(Anchor.Center).Appears())
         .Inactive();
 
     public static Entity Loader(string name) => Sheet(name, Scrim().Appears(Motion.Fade), Spinner(IconSize.Bigger).Anchored(Anchor.Center))
@@ -58,9 +68,9 @@ static class HudNotices
 
     static Entity Verdict(string name, Words words, Sprite emblem, Color color, Entity? shine)
     {
-        var badge = Stack(shine, Icon(emblem, 108));
+        var badge = Stack(shine, Icon(emblem, Emblem));
         var word = Headline(words).FontSize(TextSize.Notice).Tinted(color);
-        var band = Column(Rule(color), Banner(word).Pad(280, 8), Rule(color)).Gap(Spacing.None);
+        var band = Column(Rule(color), Banner(word).Pad(VerdictBandSides, Spacing.Unit), Rule(color)).Gap(Spacing.None);
         var entrance = new AnimationClip("Enter")
             .Track(width => band.LocalScale = new Vector3(width, 1, 1), Ease.Out, (0, 0.05f), (0.25f, 1))
             .Scale(word, Ease.OutBack, (0, 0), (0.15f, 0), (0.5f, 1))
@@ -73,5 +83,5 @@ static class HudNotices
         return banner.With(new ShownWhile(body, () => !GameplayMenuController.instance.resultsPanel.Active));
     }
 
-    static Entity Rule(Color color) => Plate(Skins.Band, color).Height(3);
+    static Entity Rule(Color color) => Plate(Skins.Band, color).Height(RuleHeight);
 }

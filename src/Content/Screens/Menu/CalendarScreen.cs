@@ -3,17 +3,21 @@ namespace Sentrix.Content;
 /// <summary>The login calendar: a week of tiles, today's lit.</summary>
 static class CalendarScreen
 {
+    const float TileWidth = 136;
+    const float TileHeight = 192;
+    const float Picture = 80;
+    const float TodayShine = 150;
+
     public static Entity Build(out DailyRewardController calendar)
     {
         var tiles = Enumerable.Range(0, DailyRewardController.Days).Select(Tile).ToArray();
         var page = Page("Calendar", out var parts,
             Scrim(0.8f).Named(nameof(Backdrop)),
-            Window(Row(Icon(Icons.Calendar, 44), Title("calendar_title")).Gap(Spacing.UnitAndHalf),
+            Window(Row(Icon(Icons.Calendar, IconSize.Emblem), Title("calendar_title")).Gap(Spacing.UnitAndHalf),
                     Paragraph("calendar_hint"),
                     Row(tiles).Gap(Spacing.UnitAndHalf).Pad(Spacing.None, Spacing.Unit),
-                    Row(Button.Primary("daily_claim", out var claim).Named("Claim").Height(64).MinWidth(280).FontSize(TextSize.Prominent)),
-                    Row(Icon(Icons.Clock, IconSize.Small), Caption("calendar_next_in"), Number(out var time, TextSize.Label)
-                        .Named("NextIn")))
+                    Row(ClaimButton(out var claim)),
+                    Row(Icon(Icons.Clock, IconSize.Small), Caption("calendar_next_in"), NextIn(out var time)))
                 .Anchored(Anchor.Center));
         var rule = new DailyRewardController
         {
@@ -27,11 +31,16 @@ static class CalendarScreen
         return page.With(rule, out calendar);
     }
 
+    static Entity ClaimButton(out Button claim) => Button.Primary("daily_claim", out claim).Named("Claim")
+        .Height(Theme.TallButtonHeight).MinWidth(Theme.WidestButtonWidth).FontSize(TextSize.Prominent);
+
+    static Entity NextIn(out Text time) => Number(out time, TextSize.Label).Named("NextIn");
+
     static Entity Tile(int day)
     {
         Sprite[] byType = [Icons.Silver, Icons.Gold, Icons.Xp, Icons.Vip, .. Icons.Blueprints, Icons.Key];
-        var pictures = byType.Select(icon => Icon(icon, 80)).ToArray();
-        var today = Plate(Skins.CardGold).Named("Today").Fill().Inactive().With(Shine(150), Highlight(Theme.Amber));
+        var pictures = byType.Select(icon => Icon(icon, Picture)).ToArray();
+        var today = Plate(Skins.CardGold).Named("Today").Fill().Inactive().With(Shine(TodayShine), Highlight(Theme.Amber));
         var claimed = Plate(Skins.Card, Theme.Claimed).Named("Claimed").Fill().Inactive()
             .With(Icon(Icons.Tick, IconSize.Bigger).Anchored(Anchor.Center));
         return Card(
@@ -41,7 +50,7 @@ static class CalendarScreen
                 Stack(pictures).Grow(),
                 Number(out var amount, TextSize.Prominent).Outlined().Named("Amount"),
                 claimed)
-            .Named($"Day{day + 1}").Size(136, 192)
+            .Named($"Day{day + 1}").Size(TileWidth, TileHeight)
             .With(new DailyRewardDay
             {
                 images = [.. pictures.Select(picture => picture.Get<Image>())],

@@ -12,6 +12,14 @@ static class CampaignScreen
     const float PageWidth = 1120;
     const float PageHeight = 440;
     const int TrailDots = 5;
+    const float ChapterWidth = 365;
+    const float ChapterHeight = 52;
+    const float ArrowSide = 52;
+    const float ArrowHeight = 96;
+
+    /// <summary>Pages stand a little apart on their strip.</summary>
+    const float PagesApart = 8;
+    const float TrailDot = 10;
 
     public static Entity Build(MenuController menu)
     {
@@ -71,22 +79,23 @@ static class CampaignScreen
                 Plate(Skins.Selected).Fill().Out(out var lit),
                 ButtonText("menu_chapter_" + (index + 1)).FontSize(TextSize.Compact).Left().Grow(),
                 Icon(reached ? Icons.Star : Icons.Lock, IconSize.Small),
-                Number(Verbatim(StarTally(first, PerChapter)), 16))
-            .Named($"Chapter{index + 1}").Size(365, 52).Gap(Spacing.ThreeQuarterUnit)
-                .Pad(new Insets(Spacing.TwoUnits, Spacing.None, Spacing.TwoUnits, Spacing.HalfUnit));
+                Number(Verbatim(StarTally(first, PerChapter)), TextSize.Small))
+            .Named($"Chapter{index + 1}").Size(ChapterWidth, ChapterHeight).Gap(Spacing.ThreeQuarterUnit)
+            .Pad(new Insets(Spacing.TwoUnits, Spacing.None, Spacing.TwoUnits, Spacing.HalfUnit));
         button.GreyWhenDisabled = false;
         return tab.With(new ShownWhile(lit, () => !button.Interactable));
     }
 
     static Entity Arrow(Sprite sign, Action turn, Func<bool> leadsSomewhere) =>
-        Button.Icon(sign, out var button, 52).Height(96).OnClick(turn)
+        Button.Icon(sign, out var button, ArrowSide).Height(ArrowHeight).OnClick(turn)
             .Redrawn(() => leadsSomewhere() ? 1 : 0, () => button.Interactable = leadsSomewhere());
 
     /// <summary>The stages zigzag across a page, and the trail between them is lit as far as the player has come.</summary>
     static Entity MapPage(MissionPanel[] panels, int number)
     {
         var sky = Color.Lerp(Theme.Navy, BiomePalette.Of(StageIslands.BiomeOf(panels[0].stageNr)).Depths.ToColor(), 0.42f);
-        var page = Element($"MapPage{number + 1}").Size(PageWidth - 8, PageHeight).Anchored(Anchor.Left, number * PageWidth + 4)
+        var page = Element($"MapPage{number + 1}").Size(PageWidth - PagesApart, PageHeight)
+            .Anchored(Anchor.Left, number * PageWidth + PagesApart / 2)
             .Backed(Skins.Well)
             .With(Plate(Skins.Rounded, sky.WithAlpha(0.75f)).Fill(2))
             .With(Waves(new Dice(number)));
@@ -96,7 +105,8 @@ static class CampaignScreen
             for (var dot = 0; dot < TrailDots; dot++)
             {
                 var at = Vector2.Lerp(Spot(place), Spot(place + 1), 0.3f + 0.1f * dot);
-                page.With(Plate(Skins.Disc, won ? Theme.Amber : Theme.Dim.WithAlpha(0.4f)).Size(10).Anchored(Anchor.Center, at.X, at.Y));
+                var trail = Plate(Skins.Disc, won ? Theme.Amber : Theme.Dim.WithAlpha(0.4f)).Size(TrailDot);
+                page.With(trail.Anchored(Anchor.Center, at.X, at.Y));
             }
         }
 

@@ -4,6 +4,15 @@ namespace Sentrix.Content;
 static class DailyScreens
 {
     const int Tasks = 3;
+    const float RevealShine = 120;
+    const float PanelWidth = 288;
+    const float WindowWidth = 640;
+    const float ClaimHeight = 28;
+    const float ClaimWidth = 72;
+    const float ProgressHeight = 12;
+    const float StrikeHeight = 2;
+    const float PlaceDisc = 44;
+    const float LineHeight = 68;
 
     /// <summary>A panel that folds up to its heading.</summary>
     public static Entity Panel(out DailyInterface panel)
@@ -16,8 +25,10 @@ static class DailyScreens
 
         // The claimed keys show over the streak's line for a moment, as the rule says.
         var reveal = Row(
-                Stack(Shine(120), Icon(Icons.Key, IconSize.Big).Out(out var revealedKey), Icon(Icons.GoldKey, IconSize.Big)
-                    .Out(out var revealedGoldKey)),
+                Stack(
+                    Shine(RevealShine),
+                    Icon(Icons.Key, IconSize.Big).Out(out var revealedKey),
+                    Icon(Icons.GoldKey, IconSize.Big).Out(out var revealedGoldKey)),
                 Number(out var revealedAmount, TextSize.Count).Outlined().Tinted(Theme.Amber))
             .Named("KeyReveal").Gap(Spacing.Unit).Anchored(Anchor.Center).ClickThrough().Appears().Inactive();
         streak.Root.With(reveal);
@@ -25,9 +36,9 @@ static class DailyScreens
         var body = Column([.. lines.Select(line => line.Root), Divider(), streak.Root]).Named("Tasks");
         var heading = Row(
                 Stack(Icon(Icons.Tasks, IconSize.Medium)).Badged(Alert().Out(out var alert)),
-                Column(Heading("daily_title").FontSize(TextSize.Label), Caption(out var time).FontSize(TextSize.Smallest)).Gap(Spacing.None)
-                    .Left().Grow(),
-                Icon(Symbols.Down, 20).Tinted(Theme.Dim))
+                Column(Heading("daily_title").FontSize(TextSize.Label), Caption(out var time).FontSize(TextSize.Smallest))
+                    .Gap(Spacing.None).Left().Grow(),
+                Icon(Symbols.Down, IconSize.Mark).Tinted(Theme.Dim))
             .Named("Toggle").Gap(Spacing.UnitAndHalf).Clickable(out var toggle);
         panel = new DailyInterface
         {
@@ -58,14 +69,14 @@ static class DailyScreens
         foreach (var (task, line) in lines.Index()) line.Claim.OnClick(() => rule.GetReward(task));
         streak.Claim.OnClick(panel.ClaimTotal);
         toggle.Clicked += panel.ToggleTasks;
-        return Surfaces.Panel(heading, body).Named("DailyPanel").Pad(Spacing.UnitAndHalf).MinWidth(288).With(panel);
+        return Surfaces.Panel(heading, body).Named("DailyPanel").Pad(Spacing.UnitAndHalf).MinWidth(PanelWidth).With(panel);
     }
 
     public static Entity TaskWindow(out DailyInterfaceFloating window)
     {
         var lines = Enumerable.Range(0, Tasks).Select(task => new WindowLine(task)).ToArray();
         var dialog = Dialog(Title("daily_title"), out var close,
-            Column([.. lines.Select(line => line.Root)]).Width(640),
+            Column([.. lines.Select(line => line.Root)]).Width(WindowWidth),
             Row(Icon(Icons.Clock, IconSize.Small), Caption("daily_new_in"), Number(out var time, TextSize.Label)));
         window = new DailyInterfaceFloating
         {
@@ -95,7 +106,7 @@ static class DailyScreens
         public readonly Text Reward;
         public readonly Slider Progress;
         public readonly Entity Prize;
-        public readonly Entity Claim = ClaimButton().Height(28).FontSize(TextSize.Smallest).MinWidth(72);
+        public readonly Entity Claim = ClaimButton().Height(ClaimHeight).FontSize(TextSize.Smallest).MinWidth(ClaimWidth);
         public readonly Entity Done = Icon(Icons.Tick, IconSize.Small);
 
         public PanelLine(string name, Sprite prize, Color color, Words? words = null)
@@ -104,7 +115,7 @@ static class DailyScreens
             Root = Column(
                     Row(Label(words ?? Verbatim("")).FontSize(TextSize.Caption).Bold().Left().Grow().Handle(out Description),
                         Row(Prize, Number(out Reward, TextSize.Small), Done).Gap(Spacing.HalfUnit)),
-                    Row(Bar(out Progress, color, 12).Grow(), Claim).Justified(Align.End))
+                    Row(Bar(out Progress, color, ProgressHeight).Grow(), Claim).Justified(Align.End))
                 .Named(name).Gap(Spacing.QuarterUnit);
         }
     }
@@ -119,7 +130,7 @@ static class DailyScreens
         public readonly Entity Tick = Icon(Icons.Tick, IconSize.Medium);
         public readonly Entity Coin = Icon(Icons.Silver);
         public readonly Entity Claim = ClaimButton();
-        public readonly Entity Strike = Plate(null, Theme.Dim).Named("Strike").Fill().Height(2);
+        public readonly Entity Strike = Plate(null, Theme.Dim).Named("Strike").Fill().Height(StrikeHeight);
 
         public WindowLine(int task)
         {
@@ -127,9 +138,9 @@ static class DailyScreens
             var words = Label(out Description).FontSize(TextSize.Heading);
             Strike.Rect.AnchorMin = new Vector2(0, 0.5f);
             Strike.Rect.AnchorMax = new Vector2(1, 0.5f);
-            Root = ListRow(Stack(Plate(Skins.Disc, Theme.Navy).Size(44), Place, Tick), words.With(Strike), Space(),
+            Root = ListRow(Stack(Plate(Skins.Disc, Theme.Navy).Size(PlaceDisc), Place, Tick), words.With(Strike), Space(),
                     Row(Coin, Number(out Reward)).Gap(Spacing.ThreeQuarterUnit), Claim)
-                .Named($"Task{task}").Height(68);
+                .Named($"Task{task}").Height(LineHeight);
         }
     }
 }

@@ -100,7 +100,7 @@ static class MenuScene
 
     static Entity Prize(string name, Words title, Sprite icon, MenuController menu) =>
         Dialog(Title(title),
-            Stack(Shine(190), Icon(icon, IconSize.Hero)).Height(160),
+            Stack(Shine(IconSize.HeroShine), Icon(icon, IconSize.Hero)).Height(IconSize.HeroRoom),
             Button.Primary("main_panel_continue", out _).Silent().OnClick(menu.Back))
         .Named(name).Inactive();
 

@@ -4,6 +4,7 @@ namespace Sentrix.Content;
 public static class SettingsScreen
 {
     const float RowHeight = 64;
+    const float Width = 540;
 
     public static Entity ForMenu(MenuController menu)
     {
@@ -42,7 +43,8 @@ public static class SettingsScreen
     {
         var sound = SwitchRow("Sound", Symbols.Sound, "settings_sound", out var soundOn, out var soundOff);
         var music = SwitchRow("Music", Symbols.Music, "settings_music", out var musicOn, out var musicOff);
-        var window = Window(Title("settings_title"), out var close, Column([sound, music, .. more]).Gap(Spacing.UnitAndQuarter)).Width(540);
+        var window = Window(Title("settings_title"), out var close, Column([sound, music, .. more]).Gap(Spacing.UnitAndQuarter))
+            .Width(Width);
         settings = new Settings { groupObject = group, soundsOn = soundOn, soundsOff = soundOff, musicOn = musicOn, musicOff = musicOff };
         sound.OnClick(settings.SetSound);
         music.OnClick(settings.SetMusic);
@@ -55,7 +57,10 @@ public static class SettingsScreen
         SettingRow(sign, words, Stack(SwitchSide(on: true).Out(out on), SwitchSide(on: false).Out(out off)))
             .Named(name).Clickable(out _).Silent();
 
-    static Entity SettingRow(Sprite sign, Words words, params Entity[] controls) =>
-        ListRow([Icon(sign, 30).Tinted(Theme.Dim), Label(words).FontSize(TextSize.Heading).Bold().Left().Grow(), .. controls])
+    static Entity SettingRow(Sprite sign, Words words, params Entity[] controls)
+    {
+        var name = Label(words).FontSize(TextSize.Heading).Bold().Left().Grow();
+        return ListRow([Icon(sign, IconSize.Currency).Tinted(Theme.Dim), name, .. controls])
             .Pad(Spacing.TwoUnits, Spacing.Unit).Height(RowHeight);
+    }
 }

@@ -8,6 +8,11 @@ static class TanksScreen
     const float CardHeight = 148;
     const float CardWidth = 168;
     const float StripHeight = 30;
+    const float PortraitWidth = 136;
+    const float PortraitHeight = 102;
+
+    /// <summary>The strips along a card's edges stand inside its frame.</summary>
+    const float StripInset = 3;
 
     public static Entity Build(MenuController menu, GarageController garage)
     {
@@ -54,21 +59,21 @@ static class TanksScreen
     static UpgradeTankBtn TankButton(int model, GarageController garage)
     {
         var tank = DataTank.playerTank[model];
-        var portrait = Picture(out var picture, 136, 102).Anchored(Anchor.Center, 0, 0);
+        var portrait = Picture(out var picture, PortraitWidth, PortraitHeight).Anchored(Anchor.Center, 0, 0);
         var ownedBar = Strip(Anchor.Top, Theme.OwnedStrip).Inactive();
         var dark = Strip(Anchor.Bottom, Theme.Night).Inactive();
         var forSale = Strip(Anchor.Bottom, Theme.Amber);
         var shade = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Fill(2).Inactive();
         var selected = Sheet("Selected", Strip(Anchor.Bottom, Theme.SelectedStrip), Highlight()).Inactive();
-        var padlock = Icon(Icons.Lock, 44).Anchored(Anchor.Center);
+        var padlock = Icon(Icons.Lock, IconSize.Emblem).Anchored(Anchor.Center);
         padlock.Active = model > 0;
 
         var card = Stack(
                 portrait, shade, ownedBar, dark, forSale, selected, padlock,
-                Row(Heading(out var name).FontSize(TextSize.Compact)).Dock(Anchor.Top, StripHeight, 3),
+                Row(Heading(out var name).FontSize(TextSize.Compact)).Dock(Anchor.Top, StripHeight, StripInset),
                 Row(Icon(tank.unlockPriceSilver < 0 ? Icons.Gold : Icons.Silver, IconSize.Small).Out(out var currency),
                         Heading(out var price).FontSize(TextSize.Small))
-                    .Gap(Spacing.HalfUnit).Dock(Anchor.Bottom, StripHeight, 3))
+                    .Gap(Spacing.HalfUnit).Dock(Anchor.Bottom, StripHeight, StripInset))
             .Named($"Tank{model}").Backed(Skins.Card).Size(CardWidth, CardHeight).Clickable(out var button)
             .Redrawn(() => model, () => picture.Texture = Portraits.Tank(model));
         var rule = card.Add(new UpgradeTankBtn
@@ -90,5 +95,6 @@ static class TanksScreen
         return rule;
     }
 
-    static Entity Strip(Anchor edge, Color color) => Plate(Skins.Rounded, color).Size(CardWidth - 6, StripHeight).Anchored(edge, 0, 3);
+    static Entity Strip(Anchor edge, Color color) => Plate(Skins.Rounded, color).Size(CardWidth - 2 * StripInset, StripHeight)
+        .Anchored(edge, 0, StripInset);
 }

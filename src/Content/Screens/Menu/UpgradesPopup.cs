@@ -6,6 +6,14 @@ namespace Sentrix.Content;
 static class UpgradesPopup
 {
     const float PriceWidth = 152;
+    const float PriceHeight = 50;
+    const float Width = 920;
+    const float StarsWidth = 176;
+    const float GainWidth = 72;
+    const float RowHeight = 68;
+    const float LackingWidth = 440;
+    const float LackingHeight = 60;
+    const float ArrivalGlow = 72;
 
     static readonly string[] RowNames = ["Health", "Damage", "FireRate", "SideGun", "Armor", "BlastDamage", "Rockets"];
 
@@ -29,8 +37,8 @@ static class UpgradesPopup
                 Hint("menu_hint_buy", Anchor.BottomLeft, 300).Anchored(Anchor.TopLeft, 24, 10),
                 Hint("menu_hint_buy", Anchor.Center, 420).Anchored(Anchor.Top, 0, 176)).Out(out var hint)).Inactive();
         var window = Window(header, out var close, Column([.. rows.Select(row => row.Entity)]).Gap(Spacing.ThreeQuarterUnit), hints)
-            .Width(920).Gap(Spacing.UnitAndHalf)
-                .Pad(new Insets(Spacing.ThreeUnits, Spacing.TwoUnits, Spacing.ThreeUnits, Spacing.ThreeUnits));
+            .Width(Width).Gap(Spacing.UnitAndHalf)
+            .Pad(new Insets(Spacing.ThreeUnits, Spacing.TwoUnits, Spacing.ThreeUnits, Spacing.ThreeUnits));
         screen.popupUpgradesTut = Sheet("OpenHint").Inactive();
         close.Entity.With(TutorialMark(out screen.upgradesExit), screen.popupUpgradesTut);
 
@@ -60,22 +68,25 @@ static class UpgradesPopup
 
     static UpgradeSelectBtn UpgradeRow(int kind, out Text description)
     {
-        var stars = Stars(Levels(kind), out var lit, 32).Width(176).Justified(Align.Start);
+        var stars = Stars(Levels(kind), out var lit, IconSize.Standard).Width(StarsWidth).Justified(Align.Start);
         var gain = Row(
-            Number(Verbatim("+"), TextSize.Heading).Tinted(Theme.Green), Number(out var overall, TextSize.Heading).Tinted(Theme.Green),
-                Icon(Icons.Power, 26));
+            Number(Verbatim("+"), TextSize.Heading).Tinted(Theme.Green),
+            Number(out var overall, TextSize.Heading).Tinted(Theme.Green),
+            Icon(Icons.Power, IconSize.Compact));
         var buy = Stack(
                 Plate(Skins.Plain).Fill(),
                 Element("Confirm").Backed(Skins.Gain).Fill().Clickable(out var confirm).Inactive(),
-                Row(Icon(Icons.Silver, IconSize.Inline).Out(out var silver), Icon(Icons.Gold, IconSize.Inline).Out(out var gold),
-                    ButtonText(out var price))
-                    .Gap(Spacing.ThreeQuarterUnit).Fill(new Insets(0, 0, 0, 4)),
-                Row(Icon(Icons.Tick, IconSize.Small), Heading("menu_maxed").FontSize(TextSize.Compact)).Backed(Skins.CardGreen).Fill()
-                    .Out(out var maxedButton))
-            .Named("Buy").Size(PriceWidth, 50).Blocking();
+                Row(
+                        Icon(Icons.Silver, IconSize.Inline).Out(out var silver),
+                        Icon(Icons.Gold, IconSize.Inline).Out(out var gold),
+                        ButtonText(out var price))
+                    .Gap(Spacing.ThreeQuarterUnit).Fill(new Insets(0, 0, 0, Spacing.HalfUnit)),
+                Row(Icon(Icons.Tick, IconSize.Small), Heading("menu_maxed").FontSize(TextSize.Compact))
+                    .Backed(Skins.CardGreen).Fill().Out(out var maxedButton))
+            .Named("Buy").Size(PriceWidth, PriceHeight).Blocking();
         var lacking = Row(Icon(Icons.Lock, IconSize.Inline), Caption("menu_not_on_this_tank")).Named("NotAvailable")
             .Backed(Skins.Well, Theme.Night)
-            .Size(440, 60).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
+            .Size(LackingWidth, LackingHeight).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
         cover.SiblingIndex = 0;
 
         var row = ListRow(
@@ -83,8 +94,8 @@ static class UpgradesPopup
                 Icon(Icons.UpgradeKinds[kind], IconSize.Larger),
                 Column(Heading(NameOf(kind)).FontSize(TextSize.Label).Left(), Caption(out description).FontSize(TextSize.Smallest).Left())
                     .Gap(Spacing.None).Grow(),
-                stars, Stack(gain.Gap(Spacing.None)).Width(72), buy, lacking)
-            .Named(RowNames[kind]).Height(68).Tappable(out var select).Silent();
+                stars, Stack(gain.Gap(Spacing.None)).Width(GainWidth), buy, lacking)
+            .Named(RowNames[kind]).Height(RowHeight).Tappable(out var select).Silent();
         var rule = row.Add(new UpgradeSelectBtn
         {
             upgradeType = kind,
@@ -110,7 +121,7 @@ static class UpgradesPopup
     /// <summary>A new star drops onto its place with a flash, and stays until the row is redrawn with it.</summary>
     static Animator Arrival(Entity lit)
     {
-        var star = Stack(Plate(Skins.Glow, Theme.Amber).Size(72).Anchored(Anchor.Center), Icon(Icons.Star))
+        var star = Stack(Plate(Skins.Glow, Theme.Amber).Size(ArrivalGlow).Anchored(Anchor.Center), Icon(Icons.Star))
             .Anchored(Anchor.Center).Inactive();
         var idle = new AnimationClip("Idle").Show(star, (0, false));
         var arrive = new AnimationClip("star_appear").Show(star, (0, true), (0.8f, false))

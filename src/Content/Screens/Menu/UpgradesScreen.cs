@@ -5,13 +5,16 @@ namespace Sentrix.Content;
 /// <summary>The upgrades screen: the tank's figures, how far it is upgraded, and its equipment.</summary>
 static class UpgradesScreen
 {
+    /// <summary>The button fills the panel between its margins.</summary>
+    const float OpenWidth = TankCard.Width - 2 * Spacing.TwoUnits;
+
     public static Entity Build(MenuController menu, GarageController garage, Entity crewTimers)
     {
         var open = Button.Gain("menu_upgrade", out _, Icons.Upgrades).Named("Upgrade").Silent().OnClick(menu.ShowUpgradesPopup);
         var lines = Enum.GetValues<UpgradesController.UpgradeType>().Select(kind => Progress((int)kind, garage));
         var summary = Panel([
                 Heading("menu_upgrades").Left(), Divider(), .. lines, Space(Spacing.None),
-                Stack(open.Width(TankCard.Width - 32),
+                Stack(open.Width(OpenWidth),
                     TutorialMark(out var mark), Element("UpgradeLock").Inactive().Out(out var openLock), TutorialHand(out var hand))
                     .Out(out var opening)])
             .Named("Summary").Gap(Spacing.ThreeQuarterUnit).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar)

@@ -3,6 +3,13 @@ namespace Sentrix.Content;
 /// <summary>The popup of the time offer and the four special offers, in the menu and in battle. It is built inactive.</summary>
 public static class OfferPopup
 {
+    const float Width = 620;
+    const float LineHeight = 48;
+    const float PictureShine = 220;
+    const float PictureSide = 128;
+    const float PictureRoomWidth = 190;
+    const float PictureRoomHeight = 160;
+
     public static Entity Build(out OfferPopupController popup)
     {
         Sprite[] pictures = [Icons.Gift, Icons.Portraits[1], Icons.Portraits[2], Icons.Tank, Icons.Vip];
@@ -15,7 +22,7 @@ public static class OfferPopup
                 Column(windows),
                 Row(Button.Of(Skins.Plain, out var left, ButtonText(out var leftText)).Named("Left"),
                     Button.Of(Skins.Primary, out var right, ButtonText(out var rightText)).Named("Right")).Gap(Spacing.TwoUnits).Even())
-            .Width(620));
+            .Width(Width));
         popup = new OfferPopupController
         {
             popupText = text,
@@ -33,10 +40,12 @@ public static class OfferPopup
     static Entity Contents(int type, Sprite picture, out Text price)
     {
         var lines = ProductContents.Of(OfferPopupController.ProductOf(type))
-            .Select(line => ListRow(Icon(line.Icon, IconSize.Medium), Label(Verbatim(line.Text)).Bold().Left().Grow()).MinHeight(48)
-                .Pad(Spacing.UnitAndHalf, Spacing.HalfUnit));
+            .Select(line => ListRow(Icon(line.Icon, IconSize.Medium), Label(Verbatim(line.Text)).Bold().Left().Grow())
+                .MinHeight(LineHeight).Pad(Spacing.UnitAndHalf, Spacing.HalfUnit));
         return Column(
-                Row(Stack(Shine(220), Icon(picture, 128)).Size(190, 160), Column([.. lines]).Gap(Spacing.ThreeQuarterUnit).Grow())
+                Row(
+                        Stack(Shine(PictureShine), Icon(picture, PictureSide)).Size(PictureRoomWidth, PictureRoomHeight),
+                        Column([.. lines]).Gap(Spacing.ThreeQuarterUnit).Grow())
                     .Gap(Spacing.TwoUnits),
                 Number(out price, TextSize.Large).Tinted(Theme.Amber))
             .Named($"Offer{type}").Gap(Spacing.UnitAndHalf);

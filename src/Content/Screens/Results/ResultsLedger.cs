@@ -6,6 +6,14 @@ sealed class ResultsLedger
     const float LineHeight = 50;
     const float XpWidth = 104;
     const float SilverWidth = 120;
+    const float TotalHeight = 72;
+    const float DoneMark = 34;
+
+    /// <summary>A won star, and the glow and the socket that it sits in.</summary>
+    const float StarSide = 64;
+    const float SocketRim = 60;
+    const float Socket = 50;
+    const float MarkDisc = 36;
 
     public ResultsLedger()
     {
@@ -14,7 +22,7 @@ sealed class ResultsLedger
         var xp = Total("TotalXp", Icons.Xp, XpColor, out XpSoFar, out XpDoubled, out XpDoubling);
         var silver = Total("TotalSilver", Icons.Silver, Theme.White, out SilverSoFar, out SilverDoubled, out SilverDoubling);
         var total = Row(Heading("summary_total").FontSize(TextSize.Large).Left().Grow(), xp, silver)
-            .Named("Total").Backed(Skins.Well).Gap(Spacing.ThreeAndHalfUnits).Pad(Spacing.TwoUnits, Spacing.None).Height(72);
+            .Named("Total").Backed(Skins.Well).Gap(Spacing.ThreeAndHalfUnits).Pad(Spacing.TwoUnits, Spacing.None).Height(TotalHeight);
         Root = Column([.. Objectives.Select(line => line.Root), Kills.Root, Space(), total]).Named("Ledger").Gap(Spacing.ThreeQuarterUnit);
     }
 
@@ -35,7 +43,7 @@ sealed class ResultsLedger
     {
         var before = Number(out soFar, TextSize.Count).Tinted(color);
         var after = Number(out doubled, TextSize.Count).Tinted(Theme.Amber).Inactive();
-        var total = Row(Icon(icon, 44), before, after).Named(name);
+        var total = Row(Icon(icon, IconSize.Emblem), before, after).Named(name);
         animator = total.Add(new Animator(
             new AnimationClip("single").Show(before, (0, true)).Show(after, (0, false)),
             new AnimationClip("double").Show(before, (0, false)).Show(after, (0, true)).Scale(total, (0, 1), (0.2f, 1.35f), (0.6f, 1))));
@@ -63,13 +71,13 @@ sealed class ResultsLedger
 
         public Line(string name, Sprite successMark)
         {
-            success = Icon(successMark, 34).Named("Done");
+            success = Icon(successMark, DoneMark).Named("Done");
             failure = Icon(Icons.Cross, IconSize.Inline).Named("Failed");
             pay = Price(Currency.Silver, out Silver).Justified(Align.End).Width(SilverWidth);
             litStar = Icon(Icons.Star, IconSize.Bigger).Named("Lit");
-            starBurst = Plate(Skins.Glow, Theme.Amber).Size(64).Anchored(Anchor.Center);
-            var socket = Stack(Icon(Symbols.Star, 60).Tinted(Theme.Dim * 0.7f), Icon(Symbols.Star, 50).Tinted(Theme.Navy));
-            Star = Stack(starBurst, socket, litStar).Named(name + "Star").Size(64).Inactive();
+            starBurst = Plate(Skins.Glow, Theme.Amber).Size(StarSide).Anchored(Anchor.Center);
+            var socket = Stack(Icon(Symbols.Star, SocketRim).Tinted(Theme.Dim * 0.7f), Icon(Symbols.Star, Socket).Tinted(Theme.Navy));
+            Star = Stack(starBurst, socket, litStar).Named(name + "Star").Size(StarSide).Inactive();
 
             var xp = Number(out Xp, TextSize.Label).Tinted(XpColor).Right().Width(XpWidth);
             XpReveal = xp.Add(new Animator(
@@ -79,7 +87,7 @@ sealed class ResultsLedger
 
             Root = ListRow(
                     Plate(Skins.Rounded, Theme.Green).Fill().Handle(out flash),
-                    Stack(Plate(Skins.Disc, Theme.Night.WithAlpha(0.6f)).Size(36), success, failure).Size(36),
+                    Stack(Plate(Skins.Disc, Theme.Night.WithAlpha(0.6f)).Size(MarkDisc), success, failure).Size(MarkDisc),
                     Label(out Task).FontSize(TextSize.Heading).Left().Grow(),
                     xp,
                     pay)

@@ -5,6 +5,16 @@ static class ResultsScreen
 {
     const float Margin = 24;
     const float Width = 1040;
+    const float StatisticsWidth = 320;
+    const float FigureHeight = 38;
+    const float WinLight = 520;
+    const float LoseLightWidth = 760;
+    const float LoseLightHeight = 280;
+    const float LevelGlow = 96;
+    const float LevelBarHeight = 18;
+    const float LevelBarWidth = 180;
+    const float SilverPillWidth = 120;
+    const float GoldPillWidth = 104;
 
     /// <summary>How long a recruit is kept waiting for the first level-up.</summary>
     const float LevelUpPatience = 7;
@@ -23,9 +33,9 @@ static class ResultsScreen
                 Figure(Icons.Armor, "summary_stat_hits", out var hits),
                 Space(),
                 Blueprints(out var blueprintReveal))
-            .Named("Statistics").Width(320).Gap(Spacing.ThreeQuarterUnit);
-        var online = Row(Icon(Icons.Trophy, IconSize.Large), Number(out var trophies, TextSize.Figure), Spinner(IconSize.Inline)
-            .Out(out var trophiesLoading)).Inactive();
+            .Named("Statistics").Width(StatisticsWidth).Gap(Spacing.ThreeQuarterUnit);
+        var trophiesLoading = Spinner(IconSize.Inline);
+        var online = Row(Icon(Icons.Trophy, IconSize.Large), Number(out var trophies, TextSize.Figure), trophiesLoading).Inactive();
 
         var video = VideoButton(out var videoButton, out var videoText, out var videoTick, out var noVideo);
         var exit = Button.Plain("summary_exit", out _, Symbols.Home).Named("Exit").Silent().OnClick(buttons.ExitButtonEvent);
@@ -131,7 +141,8 @@ static class ResultsScreen
     }
 
     static Entity Main(Entity button) =>
-        button.Height(64).MinWidth(240).FontSize(TextSize.Large).Silent().With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
+        button.Height(Theme.TallButtonHeight).MinWidth(Theme.WideButtonWidth).FontSize(TextSize.Large).Silent()
+            .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
 
     static Entity Keyed(Entity button) => button.With(HudSticks.KeyHint("hud_key_enter"));
 
@@ -157,12 +168,12 @@ static class ResultsScreen
         var confetti = Confetti.Burst(delay: 0.5f).Inactive();
         screen.With(confetti);
         var dressing = new AnimationClip("Win").Show(confetti, (0, true)).Tint(color => status.Color = color, (0, Theme.Amber));
-        return Look(header, Shine(520, Theme.Blue), dressing);
+        return Look(header, Shine(WinLight, Theme.Blue), dressing);
     }
 
     static Entity LoseLook(Entity header, Text status) => Look(
         header,
-        Plate(Skins.Glow, Theme.Red.WithAlpha(0.35f)).Size(760, 280),
+        Plate(Skins.Glow, Theme.Red.WithAlpha(0.35f)).Size(LoseLightWidth, LoseLightHeight),
         new AnimationClip("Lose").Tint(color => status.Color = color, (0, Theme.Red)));
 
     /// <summary>A light behind the verdict, which dresses the rest of the screen when it is switched on.</summary>
@@ -177,12 +188,11 @@ static class ResultsScreen
 
     static Entity Figure(Sprite icon, Words name, out Text value) =>
         Row(Icon(icon, IconSize.Inline), Label(name).Tinted(Theme.Dim).Left().Grow(), Number(out value, TextSize.Heading)).Named(name.Name)
-            .Height(38);
+            .Height(FigureHeight);
 
     static Entity Blueprints(out Animator reveal)
     {
-        var finds = Icons.Blueprints.Select(icon => Row(Icon(icon, IconSize.Medium), Number(out _, TextSize.Label))
-            .Gap(Spacing.QuarterUnit)).ToArray();
+        var finds = Icons.Blueprints.Select(Find).ToArray();
         var row = Row(finds).Named("Blueprints").Gap(Spacing.UnitAndQuarter);
         reveal = row.Add(new Animator(
             new AnimationClip("waiting").Scale(row, (0, 0)),
@@ -191,40 +201,44 @@ static class ResultsScreen
             .With(new SkillsMechanicElement());
     }
 
+    static Entity Find(Sprite icon) => Row(Icon(icon, IconSize.Medium), Number(out _, TextSize.Label)).Gap(Spacing.QuarterUnit);
+
     static Entity VideoButton(out Button button, out Text text, out Entity tick, out Entity unavailable)
     {
         // The cover takes the presses of the disabled button, so that the player is told why there is no video.
         unavailable = Sheet("NoVideo").Tappable(out _).Inactive();
         return Button.Of(Skins.Video, out button, Icon(Symbols.Video, IconSize.Inline), ButtonText(out text), unavailable)
-            .Named("Double").Height(64).Badged(Icon(Icons.Tick, IconSize.Standard).Inactive().Out(out tick))
+            .Named("Double").Height(Theme.TallButtonHeight).Badged(Icon(Icons.Tick, IconSize.Standard).Inactive().Out(out tick))
                 .CountingViews(AdsLimitCounter.AdType.DOUBLE);
     }
 
     static Entity Level(out PlayerLevel rule, out Animator gaining)
     {
-        var glow = Plate(Skins.Glow, Theme.Amber).Size(96).Anchored(Anchor.Center);
-        var badge = Stack(glow, Icon(Icons.Level, 52), Number(out var level, TextSize.Heading).Outlined()).Size(52);
+        var glow = Plate(Skins.Glow, Theme.Amber).Size(LevelGlow).Anchored(Anchor.Center);
+        var badge = Stack(glow, Icon(Icons.Level, IconSize.Badge), Number(out var level, TextSize.Heading).Outlined()).Size(IconSize.Badge);
         var waiting = glow.Add(new Animator(
             new AnimationClip("idle").Scale(glow, (0, 0)),
             new AnimationClip("glow").Scale(glow, (0, 1), (0.5f, 1.4f), (1, 1)).Looping()));
         gaining = badge.Add(new Animator(
             new AnimationClip("idle").Scale(badge, (0, 1)),
             new AnimationClip("levelUp").Scale(badge, (0, 1), (0.09f, 1.18f), (0.18f, 1)).Looping()));
-        var widget = Row(badge, Bar(out var bar, Theme.Blue, 18).Width(180)).Named("Level");
+        var widget = Row(badge, Bar(out var bar, Theme.Blue, LevelBarHeight).Width(LevelBarWidth)).Named("Level");
         rule = widget.Add(new PlayerLevel { anim = waiting, playerLevel = level, slider = bar });
         return widget;
     }
 
     static Entity Vip(out Text time) => Row(
             Icon(Icons.Vip, IconSize.Medium),
-            Column(Number(Verbatim($"+{Results.VipBonus * 100}%"), TextSize.Small).Tinted(Theme.Amber), Caption(out time)
-                .FontSize(TextSize.Smallest)).Gap(Spacing.None).Left())
+            Column(
+                    Number(Verbatim($"+{Results.VipBonus * 100}%"), TextSize.Small).Tinted(Theme.Amber),
+                    Caption(out time).FontSize(TextSize.Smallest))
+                .Gap(Spacing.None).Left())
         .Named("Vip").Gap(Spacing.HalfUnit);
 
     static Entity Wallet(out Text silver, out Text gold, out Animator flash)
     {
-        var silverPill = Pill(Price(Currency.Silver, out silver)).MinWidth(120);
-        var goldPill = Pill(Price(Currency.Gold, out gold)).MinWidth(104);
+        var silverPill = Pill(Price(Currency.Silver, out silver)).MinWidth(SilverPillWidth);
+        var goldPill = Pill(Price(Currency.Gold, out gold)).MinWidth(GoldPillWidth);
         flash = new Animator(new AnimationClip("idle").Scale(silverPill, (0, 1)).Scale(goldPill, (0, 1)))
             .State(new AnimationClip("silver").Scale(silverPill, (0, 1), (0.15f, 1.25f), (0.5f, 1)))
             .State(new AnimationClip("gold").Scale(goldPill, (0, 1), (0.15f, 1.25f), (0.5f, 1)))

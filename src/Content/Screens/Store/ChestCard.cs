@@ -5,15 +5,19 @@ namespace Sentrix.Content;
 /// <summary>A chest in the store: its picture, its odds, its timer and its buttons. Named after the chest.</summary>
 static class ChestCard
 {
+    const float PictureSide = 264;
+    const float ShowcaseWidth = 296;
+    const float CardHeight = 408;
+
     public static Entity Build(string name)
     {
         var chest = ItemCatalogue.Chest(name);
         var golden = chest.key.type == LootboxKey.KeyType.major;
         var key = golden ? Icons.GoldKey : Icons.Key;
-        var picture = Plate(new Sprite(Portraits.Chest(golden))).Named("Chest").Size(264);
+        var picture = Plate(new Sprite(Portraits.Chest(golden))).Named("Chest").Size(PictureSide);
         var showcase = ProductTile.Showcase(picture.With(ProductTile.Floating(picture)), golden ? Theme.Amber : Theme.Blue, out _);
         var card = Row(
-            Column(showcase, Row(Pill(Icon(key, IconSize.Inline), Number(out var keys, TextSize.Label)))).Size(296, 408),
+            Column(showcase, Row(Pill(Icon(key, IconSize.Inline), Number(out var keys, TextSize.Label)))).Size(ShowcaseWidth, CardHeight),
             Column(
                 (golden ? Title("chest_golden") : Title("chest_steel")).FontSize(TextSize.Prominent),
                 ItemCount(chest),
@@ -21,13 +25,15 @@ static class ChestCard
                 Space(),
                 Column(
                     chest.free ? Caption("chest_free_in") : Caption("chest_video_in"),
-                    Row(Icon(Icons.Clock, 26), Number(out var time, TextSize.Number))).Gap(Spacing.QuarterUnit).Out(out var waiting),
+                    Row(Icon(Icons.Clock, IconSize.Compact), Number(out var time, TextSize.Number))).Gap(Spacing.QuarterUnit)
+                        .Out(out var waiting),
                 Heading("chest_ready").Tinted(Theme.PaleGreen).Out(out var ready),
                 Button.Price(Currency.Gold, out var buy, out var price).FontSize(TextSize.Large).Styled(text => text.Uppercase = false)
-                    .Height(64),
-                Button.Primary("chest_use_key", out var useKey, key).Named("UseKey").Height(64).Inactive(),
-                Button.Video("chest_watch", out var video).Named("Video").Height(64).Inactive(),
-                Button.Primary("chest_open_free", out var open).Named("Open").Height(64).Inactive()).Size(264, 408));
+                    .Height(Theme.TallButtonHeight),
+                Button.Primary("chest_use_key", out var useKey, key).Named("UseKey").Height(Theme.TallButtonHeight).Inactive(),
+                Button.Video("chest_watch", out var video).Named("Video").Height(Theme.TallButtonHeight).Inactive(),
+                Button.Primary("chest_open_free", out var open).Named("Open").Height(Theme.TallButtonHeight).Inactive())
+                    .Size(PictureSide, CardHeight));
 
         var timer = Element("Timer").Fill().Inactive();
         var rule = new LootboxBtn

@@ -8,6 +8,12 @@ public static class StoreScreen
     const float PageWidth = 1280;
     const float PageHeight = 480;
     const float TabsHeight = 56;
+    const float TabWidth = 168;
+    const float TabHeight = 48;
+    const float TabIcon = 30;
+    const float VipTileWidth = 400;
+    const float VipBenefitsWidth = 812;
+    const float FuelClock = 88;
 
     /// <summary>The sheet has the smallest gold pack first and the others from the largest down.</summary>
     static readonly int[] GoldPacksBySize = [0, 5, 4, 3, 2, 1];
@@ -60,7 +66,7 @@ public static class StoreScreen
         var strip = Row(
             withChests ? Shelf("Chests", ChestCard.Build("Steel"), ChestCard.Build("Golden")) : null,
             Shelf("Passes", [.. DataSubscription.Subscriptions.Keys.Select(SubscriptionScreens.Card)]),
-            Shelf("Vip", ProductTile.Build(ShopItem.Bundle, 0, Icons.Vip).Width(400), VipBenefits()),
+            Shelf("Vip", ProductTile.Build(ShopItem.Bundle, 0, Icons.Vip).Width(VipTileWidth), VipBenefits()),
             Shelf("Gold", [.. GoldPacksBySize.Select((id, size) => ProductTile.Build(ShopItem.GoldPack, id, Icons.GoldPacks[size]))]),
             Shelf("Silver", [.. Icons.SilverPacks.Select((pile, id) => ProductTile.Build(ShopItem.SilverPack, id, pile))]),
             Shelf("Bundles",
@@ -138,8 +144,8 @@ public static class StoreScreen
 
     static Entity StoreTab(Words name, Sprite icon, out Button button, out Entity light)
     {
-        var tab = Tab(name, out button, out light, icon).Silent().Size(168, 48).FontSize(TextSize.Compact);
-        tab.Children[1].Size(30);
+        var tab = Tab(name, out button, out light, icon).Silent().Size(TabWidth, TabHeight).FontSize(TextSize.Compact);
+        tab.Children[1].Size(TabIcon);
         button.GreyWhenDisabled = false;
         return tab;
     }
@@ -147,17 +153,18 @@ public static class StoreScreen
     /// <summary>One page. Cards without a width of their own share it equally.</summary>
     static Entity Shelf(string name, params Entity[] cards)
     {
-        const float Margin = 28;
-        const float Gap = 12;
+        const float Margin = Spacing.ThreeAndHalfUnits;
+        const float Gap = Spacing.UnitAndHalf;
         var width = (PageWidth - 2 * Margin + Gap) / cards.Length - Gap;
         foreach (var card in cards.Where(card => card.Rect.AutoWidth)) card.Width(width);
-        foreach (var card in cards) card.Height(PageHeight - 32);
+        foreach (var card in cards) card.Height(PageHeight - Spacing.FourUnits);
         return Row(cards).Named(name).Gap(Gap).Size(PageWidth, PageHeight);
     }
 
     static Entity HalfLock(Anchor corner) =>
-        Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("Lock").Size(PageWidth / 2 - 24, PageHeight - 24)
-            .Anchored(corner, 24, 12).Blocking();
+        Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("Lock")
+            .Size(PageWidth / 2 - Spacing.ThreeUnits, PageHeight - Spacing.ThreeUnits)
+            .Anchored(corner, Spacing.ThreeUnits, Spacing.UnitAndHalf).Blocking();
 
     static Entity VipBenefits()
     {
@@ -172,14 +179,14 @@ public static class StoreScreen
             Benefit(Icons.Xp, "store_vip_xp"),
             Benefit(Icons.NoAds, "purchase_no_ads"),
             Benefit(Icons.Fuel, "purchase_faster_fuel").With(new FuelMechanicElement())).Pad(Spacing.FourUnits, Spacing.TwoUnits)
-                .Justified(Align.Center).Width(812);
+                .Justified(Align.Center).Width(VipBenefitsWidth);
     }
 
     static IEnumerable<Entity> FuelTiles() =>
         Enumerable.Range(0, DataIap.fuelNum).Select(id => ProductTile.Build(ShopItem.FuelOffer, id, Icons.Fuel));
 
     static Entity FuelGauge(out Text next, out Text full, out Entity boost) => Panel(
-        Icon(Icons.Clock, 88),
+        Icon(Icons.Clock, FuelClock),
         Space(Spacing.Unit),
         Caption("store_fuel_next"),
         Number(Verbatim(Countdown.Zero), TextSize.Count).Handle(out next),

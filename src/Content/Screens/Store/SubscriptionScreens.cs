@@ -5,12 +5,26 @@ namespace Sentrix.Content;
 /// <summary>The passes: a card for each, the popup that offers them all, and the one that tells all about one.</summary>
 public static class SubscriptionScreens
 {
+    const float CardWidth = 344;
+    const float CardHeight = 448;
+    const float InfoCrown = 176;
+    const float InfoTankWidth = 288;
+    const float InfoTankHeight = 216;
+    const float InfoArtWidth = 320;
+    const float InfoArtHeight = 300;
+    const float RewardsWidth = 520;
+    const float SubscribeWidth = 360;
+    const float CardTankWidth = 200;
+    const float CardTankHeight = 150;
+    const float TitleHeight = 44;
+    const float LinesHeight = 152;
+
     /// <summary>Inactive as built.</summary>
     public static Entity Offer(out SubscriptionsOfferPopup offer)
     {
-        Entity[] cards = [.. DataSubscription.Subscriptions.Keys.Select(id => Card(id).Size(344, 448))];
-        var popup = Dialog(Title(out var title), out var close, Row(cards).Gap(Spacing.TwoUnits)
-            .Pad(new Insets(Spacing.None, Spacing.UnitAndHalf, Spacing.None, Spacing.None)));
+        Entity[] cards = [.. DataSubscription.Subscriptions.Keys.Select(id => Card(id).Size(CardWidth, CardHeight))];
+        var row = Row(cards).Gap(Spacing.TwoUnits).Pad(new Insets(Spacing.None, Spacing.UnitAndHalf, Spacing.None, Spacing.None));
+        var popup = Dialog(Title(out var title), out var close, row);
         close.Entity.Silent().OnClick(StoreScreen.Back);
         offer = new SubscriptionsOfferPopup { title = title, offers = [.. cards.Select(card => card.Get<SubscriptionShopItem>())] };
         return popup.Named("SubscriptionsOffer").Inactive().With(offer);
@@ -19,18 +33,18 @@ public static class SubscriptionScreens
     /// <summary>Inactive as built. It goes over the offer popup, whose cards open it.</summary>
     public static Entity Info(out SubscriptionInfoPopup info)
     {
-        var art = Stack(Icon(Icons.Crown, 176).Out(out var crown), Picture(out var tank, 288, 216));
+        var art = Stack(Icon(Icons.Crown, InfoCrown).Out(out var crown), Picture(out var tank, InfoTankWidth, InfoTankHeight));
         var popup = Dialog(Title(out var title), out var close,
             Row(Column(ProductTile.Showcase(art, Theme.Amber, out _),
-                    Heading("sub_tank_included").Handle(out Text tankInfo)).Size(320, 300),
-                Well(Caption("sub_benefits")).Named("Rewards").Width(520).With(new BgRewardsScript()).Out(out var rewards))
+                    Heading("sub_tank_included").Handle(out Text tankInfo)).Size(InfoArtWidth, InfoArtHeight),
+                Well(Caption("sub_benefits")).Named("Rewards").Width(RewardsWidth).With(new BgRewardsScript()).Out(out var rewards))
                     .Gap(Spacing.ThreeUnits),
             Column(
                 Label(out var trial).Bold().FontSize(TextSize.Number).Tinted(Theme.PaleGreen),
                 Label(out var terms).Bold().FontSize(TextSize.Heading),
                 Caption(out var trialNote)).Gap(Spacing.HalfUnit),
             Button.Of(Skins.Primary, out var subscribe, ButtonText(out var subscribeText).FontSize(TextSize.Large)).Named("Subscribe")
-                .Size(360, 64).Silent());
+                .Size(SubscribeWidth, Theme.TallButtonHeight).Silent());
         info = new SubscriptionInfoPopup
         {
             titleText = title,
@@ -66,12 +80,12 @@ public static class SubscriptionScreens
             2 => (Skins.CardPurple, Theme.PalePurple, 128),
             _ => (Skins.Card, Theme.Blue, 104),
         };
-        var art = Stack(pass.tankId < 0 ? Icon(Icons.Crown, crownSize) : null, Picture(out var tank, 200, 150));
+        var art = Stack(pass.tankId < 0 ? Icon(Icons.Crown, crownSize) : null, Picture(out var tank, CardTankWidth, CardTankHeight));
         var card = Surfaces.Card(
-            Title(out var title).FontSize(TextSize.Prominent).Height(44),
+            Title(out var title).FontSize(TextSize.Prominent).Height(TitleHeight),
             ProductTile.Showcase(art, light, out var rays),
             Well(Row(Icon(Icons.NoAds, IconSize.Small), Label("purchase_no_ads").Left().Grow()).Out(out var noAds))
-                .Gap(Spacing.HalfUnit).Pad(Spacing.TwoUnits, Spacing.Unit).Height(152).Justified(Align.Center).Out(out var lines),
+                .Gap(Spacing.HalfUnit).Pad(Spacing.TwoUnits, Spacing.Unit).Height(LinesHeight).Justified(Align.Center).Out(out var lines),
             Row(Button.Icon(Symbols.Info, out var more, Theme.ButtonHeight),
                 Button.Of(Skins.Gain, out var buy, ButtonText(out var price).FontSize(TextSize.Number)).Named("Buy").Silent().Grow()),
             ProductTile.Ribbon(Verbatim(""), Theme.Red).Handle(out Text badgeText).Out(out var badge));

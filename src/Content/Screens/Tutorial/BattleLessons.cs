@@ -65,8 +65,8 @@ static class BattleLessons
         var keys = Column(Row(Key("W")).Justified(Align.Center), Row(Key("A"), Key("S"), Key("D")).Gap(Spacing.ThreeQuarterUnit))
             .Gap(Spacing.ThreeQuarterUnit);
         firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(200)));
-        return Column(Headline("lesson_welcome").FontSize(TextSize.Welcome), Row(Control("lesson_drive", "lesson_drive_text", keys), firing)
-            .Gap(Spacing.ThreeUnits))
+        var controls = Row(Control("lesson_drive", "lesson_drive_text", keys), firing).Gap(Spacing.ThreeUnits);
+        return Column(Headline("lesson_welcome").FontSize(TextSize.Welcome), controls)
             .Gap(Spacing.TwoAndHalfUnits).Anchored(Anchor.Center, 0, 40).Appears();
 
         static Entity Key(string name) => KeyCap(name).Size(52).FontSize(TextSize.Number).Justified(Align.Center);

@@ -26,11 +26,11 @@ public static class Buttons
             Button.Of(Skins.Gain, out button, Displays.Icon(IconOf(currency), 30), ButtonText(out amount)).Named("Buy");
 
         /// <summary>A square button with a sign.</summary>
-        public static Entity Icon(Sprite sign, out Button button, float size = 48, Sprite? skin = null) =>
+        public static Entity Icon(Sprite sign, out Button button, float size = Theme.IconButtonSide, Sprite? skin = null) =>
             Button.Of(skin ?? Skins.Plain, out button, Displays.Icon(sign, MathF.Round(size * 0.28f) * 2))
                 .Named(sign.Name).Size(size).Pad(new Insets(0, 0, 0, 4));
 
-        public static Entity Close(out Button button) => Button.Icon(Symbols.Close, out button, 44);
+        public static Entity Close(out Button button) => Button.Icon(Symbols.Close, out button, Theme.SmallIconButtonSide);
 
         public static Entity Back(out Button button) => Button.Icon(Symbols.Back, out button);
 

@@ -34,14 +34,15 @@ public static class Surfaces
     /// <summary>A dialog's box alone. Its sentences wrap at 640 wide, unless something in it has a larger width of its own.</summary>
     public static Entity Window(Entity title, params Entity?[] body)
     {
-        const float Margin = 28;
+        const float Margin = Theme.WindowMargin;
         foreach (var text in body.OfType<Entity>().SelectMany(part => part.FindAllInChildren<Text>(includeInactive: true)))
         {
             if (text.Wrap) text.Rect.MaxWidth = Math.Min(text.Rect.MaxWidth, 640 - 2 * Margin);
         }
 
         return Column([Row(title).Pad(40, 0).Named("Header"), Divider(), .. body])
-            .Named(nameof(Window)).Backed(Skins.Window).Gap(16).Pad(new Insets(Margin, 20, Margin, Margin)).MinWidth(440).MaxWidth(1232);
+            .Named(nameof(Window)).Backed(Skins.Window).Gap(16).Pad(new Insets(Margin, 20, Margin, Margin)).MinWidth(440)
+                .MaxWidth(Theme.WidestContent);
     }
 
     public static Entity Window(Entity title, out Button close, params Entity?[] body) =>

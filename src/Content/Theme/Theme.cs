@@ -41,6 +41,9 @@ public static class Theme
     public const float TopBarHeight = 64;
     public const float BottomBarHeight = 96;
 
+    /// <summary>A dark capsule for a counter or a timer.</summary>
+    public const float PillHeight = 40;
+
     /// <summary>A bar's track, as the kit draws it unless told otherwise.</summary>
     public const float BarHeight = 14;
     public const float TransitionSeconds = 0.2f;
@@ -50,6 +53,9 @@ public static class Theme
     public static Color Slate => Color.Hex(0x34435C);
     public static Color White => Color.Hex(0xF4F6FA);
     public static Color Dim => Color.Hex(0x9FB0C8);
+
+    /// <summary>Sentences: a little dimmer than a label, so that they read as one block.</summary>
+    public static Color Prose => Color.Lerp(White, Dim, 0.35f);
 
     /// <summary>For the one main action of a screen.</summary>
     public static Color Amber => Color.Hex(0xFFB62E);

@@ -199,8 +199,8 @@ public static class Theme
         /// <summary>The name of what has just been revealed.</summary>
         public const int Reveal = 36;
 
-        /// <summary>The first lesson's greeting.</summary>
-        public const int Welcome = 40;
+        /// <summary>What a screen is about for a moment: the first lesson's greeting, or what a claim brought.</summary>
+        public const int Display = 40;
 
         /// <summary>The figure on the level badge that is won.</summary>
         public const int LevelBadge = 44;

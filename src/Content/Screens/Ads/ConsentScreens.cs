@@ -91,6 +91,13 @@ static class ConsentScreens
         const float TankWidth = 288;
         const float TankHeight = 216;
         const float ProgressWidth = 400;
+        const float ScrollbarWidth = 20;
+
+        /// <summary>The welcome stands beside the picture and clear of the buttons and the bar beneath it.</summary>
+        static readonly Insets WelcomeMargin = new(PictureWidth + Spacing.Unit, Spacing.TwoUnits, Spacing.ThreeUnits, 80);
+
+        /// <summary>The scroll handle's capsule sits in its track with a little more room on the right.</summary>
+        static readonly Insets HandleMargin = new(Spacing.ThreeQuarterUnit, Spacing.HalfUnit, Spacing.Unit, Spacing.HalfUnit);
 
         readonly Button? onlineCopy;
 
@@ -100,8 +107,8 @@ static class ConsentScreens
             Entity picture = Stack(Shine(PictureShine, Theme.Blue), tank)
                 .Size(PictureWidth, ReaderHeight).Anchored(Anchor.Left, -PictureWidth, -32);
             Root = Element("Reader").Backed(Skins.Well).Height(ReaderHeight).Clipped().With(
-                Paragraph(welcomeKey).Left().Fill(new Insets(PictureWidth + 8, 16, 24, 80)).Handle(out welcome).With(picture),
-                Paragraph(out error).Tinted(Theme.Amber).Fill(24).Inactive(),
+                Paragraph(welcomeKey).Left().Fill(WelcomeMargin).Handle(out welcome).With(picture),
+                Paragraph(out error).Tinted(Theme.Amber).Fill(Spacing.ThreeUnits).Inactive(),
                 ProgressBar(out progress),
                 PolicyList(out view, out scrollbar),
                 Button.Plain("consent_read", out read, Symbols.Info).Small().Named("Read")
@@ -145,8 +152,8 @@ static class ConsentScreens
                 .Pad(new Insets(Spacing.ThreeUnits, Spacing.UnitAndHalf, Spacing.FourUnits, Spacing.UnitAndHalf))
                 .Dock(Anchor.Top).Inactive();
             text.Rect.Pivot = new Vector2(0.5f);
-            Entity bar = Element("Scrollbar").Dock(Anchor.Right, 20).Blocking()
-                .With(Element("Handle").Fill().Out(out var handle).With(Plate(Skins.Capsule, Theme.Dim).Fill(new Insets(6, 4, 8, 4))))
+            Entity bar = Element("Scrollbar").Dock(Anchor.Right, ScrollbarWidth).Blocking()
+                .With(Element("Handle").Fill().Out(out var handle).With(Plate(Skins.Capsule, Theme.Dim).Fill(HandleMargin)))
                 .With(new Scrollbar { Vertical = true, Handle = handle.Rect }, out scrollbar).Inactive();
             view = new StoppableScroll { Content = text.Rect, Scrollbar = scrollbar, Inertia = false };
             return Sheet("List", text, bar).Fill((0, 4)).Blocking().Clipped().With(view);

@@ -27,7 +27,7 @@ static class BoostScreen
             videoWatchedTick = [usual.Tick, switched.Tick],
             noVideoBlend = [usual.Blend, switched.Blend],
             tutorialHand = Hand().Anchored(Anchor.BottomRight, 100, 24).Inactive(),
-            tutorialBackground = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill(-4).Blocking().Inactive(),
+            tutorialBackground = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill(-Spacing.HalfUnit).Blocking().Inactive(),
             bottomButtons = usual.Root,
             bottomButtonSwitched = switched.Root,
         };

@@ -97,7 +97,7 @@ static class BriefingScreen
     /// <summary>The rule lays this text over the main objective's own. Its bubble sits over the picture, or else beneath.</summary>
     static Entity NewObjective(out Text text) => Label(out text).Bold().Left().Size(NewObjectiveWidth, NewObjectiveHeight)
         .Anchored(Anchor.Center)
-        .With(Highlight(Theme.Amber).Fill(-10))
+        .With(Highlight(Theme.Amber).Fill(-Spacing.UnitAndQuarter))
         .With(HintBeside(
             Stack(Hint("menu_hint_objective", Anchor.Right, 400).Anchored(Anchor.Right, 24, 0)).Anchored(Anchor.Left),
             Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom)));

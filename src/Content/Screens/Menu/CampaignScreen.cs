@@ -97,7 +97,7 @@ static class CampaignScreen
         var page = Element($"MapPage{number + 1}").Size(PageWidth - PagesApart, PageHeight)
             .Anchored(Anchor.Left, number * PageWidth + PagesApart / 2)
             .Backed(Skins.Well)
-            .With(Plate(Skins.Rounded, sky.WithAlpha(0.75f)).Fill(2))
+            .With(Plate(Skins.Rounded, sky.WithAlpha(0.75f)).Fill(Spacing.QuarterUnit))
             .With(Waves(new Dice(number)));
         for (var place = 0; place < PerPage - 1; place++)
         {

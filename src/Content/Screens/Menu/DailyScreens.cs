@@ -14,8 +14,8 @@ static class DailyScreens
     const float PlaceDisc = 44;
     const float LineHeight = 68;
 
-    /// <summary>A panel that folds up to its heading.</summary>
-    public static Entity Panel(out DailyInterface panel)
+    /// <summary>A panel that folds up to its heading, from which the tasks' window also opens.</summary>
+    public static Entity Panel(out DailyInterface panel, Action openWindow)
     {
         var lines = Enumerable.Range(0, Tasks).Select(task => new PanelLine($"Task{task}", Icons.Silver, Theme.Blue)).ToArray();
         var streak = new PanelLine("Streak", Icons.Key, Theme.Amber, "daily_streak");
@@ -38,6 +38,7 @@ static class DailyScreens
                 Stack(Icon(Icons.Tasks, IconSize.Medium)).Badged(Alert().Out(out var alert)),
                 Column(Heading("daily_title").FontSize(TextSize.Label), Caption(out var time).FontSize(TextSize.Smallest))
                     .Gap(Spacing.None).Left().Grow(),
+                Button.Icon(Symbols.Menu, out var window, Theme.SmallButtonHeight).Named("TasksWindow").Silent().OnClick(openWindow),
                 Icon(Symbols.Down, IconSize.Mark).Tinted(Theme.Dim))
             .Named("Toggle").Gap(Spacing.UnitAndHalf).Clickable(out var toggle);
         panel = new DailyInterface

@@ -63,7 +63,7 @@ static class TanksScreen
         var ownedBar = Strip(Anchor.Top, Theme.OwnedStrip).Inactive();
         var dark = Strip(Anchor.Bottom, Theme.Night).Inactive();
         var forSale = Strip(Anchor.Bottom, Theme.Amber);
-        var shade = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Fill(2).Inactive();
+        var shade = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Fill(Spacing.QuarterUnit).Inactive();
         var selected = Sheet("Selected", Strip(Anchor.Bottom, Theme.SelectedStrip), Highlight()).Inactive();
         var padlock = Icon(Icons.Lock, IconSize.Emblem).Anchored(Anchor.Center);
         padlock.Active = model > 0;

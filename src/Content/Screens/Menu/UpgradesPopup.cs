@@ -83,7 +83,7 @@ static class UpgradesPopup
                     .Gap(Spacing.ThreeQuarterUnit).Fill(new Insets(0, 0, 0, Spacing.HalfUnit)),
                 Row(Icon(Icons.Tick, IconSize.Small), Heading("menu_maxed").FontSize(TextSize.Compact))
                     .Backed(Skins.CardGreen).Fill().Out(out var maxedButton))
-            .Named("Buy").Size(PriceWidth, PriceHeight).Blocking();
+            .Named("Buy").Size(PriceWidth, PriceHeight).Tappable(out var plate).Silent();
         var lacking = Row(Icon(Icons.Lock, IconSize.Inline), Caption("menu_not_on_this_tank")).Named("NotAvailable")
             .Backed(Skins.Well, Theme.Night)
             .Size(LackingWidth, LackingHeight).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
@@ -112,6 +112,7 @@ static class UpgradesPopup
             premiumImage = gold,
         });
         select.Clicked += rule.SelectUpgrade;
+        plate.Clicked += () => rule.TapPrice(byMouse: Input.MouseReleased);
         confirm.Clicked += rule.BuyUpgrade;
         rule.OnUpgrade += () => AudioManager.instance.Reward();
         row.Add(new SelectsUnderMouse(rule, select));
@@ -130,7 +131,10 @@ static class UpgradesPopup
         return lit.Parent!.With(star).Add(new Animator(idle, arrive));
     }
 
-    /// <summary>A finger selects a row and then buys; the mouse selects by pointing.</summary>
+    /// <summary>
+    /// A finger selects a row and then buys; the mouse selects by pointing. A quick click can come with the move that brought the mouse
+    /// there, before the pointing was seen, so a click on the price buys by itself.
+    /// </summary>
     sealed class SelectsUnderMouse(UpgradeSelectBtn row, Button area) : Component
     {
         protected override void OnUpdate()

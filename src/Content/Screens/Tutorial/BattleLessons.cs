@@ -4,6 +4,12 @@ namespace Sentrix.Content;
 static class BattleLessons
 {
     static readonly float[] MarkerHeights = [-100, -30, 40];
+    const float KeySide = 52;
+    const float SpaceKeyWidth = 200;
+    const float ControlWidth = 340;
+    const float ControlPicture = 120;
+    const float ControlText = 76;
+    const float TipHeight = 56;
 
     public static Entity Build()
     {
@@ -64,15 +70,16 @@ static class BattleLessons
     {
         var keys = Column(Row(Key("W")).Justified(Align.Center), Row(Key("A"), Key("S"), Key("D")).Gap(Spacing.ThreeQuarterUnit))
             .Gap(Spacing.ThreeQuarterUnit);
-        firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(200)));
+        firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(SpaceKeyWidth)));
         var controls = Row(Control("lesson_drive", "lesson_drive_text", keys), firing).Gap(Spacing.ThreeUnits);
-        return Column(Headline("lesson_welcome").FontSize(TextSize.Welcome), controls)
+        return Column(Headline("lesson_welcome").FontSize(TextSize.Display), controls)
             .Gap(Spacing.TwoAndHalfUnits).Anchored(Anchor.Center, 0, 40).Appears();
 
-        static Entity Key(string name) => KeyCap(name).Size(52).FontSize(TextSize.Number).Justified(Align.Center);
+        static Entity Key(string name) => KeyCap(name).Size(KeySide).FontSize(TextSize.Number).Justified(Align.Center);
 
         static Entity Control(Words title, Words text, Entity picture) =>
-            Panel(Title(title), Stack(picture).Height(120), Paragraph(text).Height(76)).Width(340).ClickThrough();
+            Panel(Title(title), Stack(picture).Height(ControlPicture), Paragraph(text).Height(ControlText))
+                .Width(ControlWidth).ClickThrough();
     }
 
     /// <summary>Its place is set over a marker's spot; the bubble hangs from there down to the thing itself, unless the gauges lie there.</summary>
@@ -85,7 +92,7 @@ static class BattleLessons
 
     static Entity TipRow(Entity sign, Entity words) =>
         Row(sign, words.Bold().FontSize(TextSize.Heading)).Backed(Skins.Panel).ClickThrough().Pad(Spacing.TwoAndHalfUnits, Spacing.None)
-            .Gap(Spacing.UnitAndHalf).Height(56);
+            .Gap(Spacing.UnitAndHalf).Height(TipHeight);
 
     /// <summary>It takes no pointer, since the button that ends it lies beneath.</summary>
     static Entity PulseLesson() =>

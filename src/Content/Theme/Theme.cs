@@ -33,6 +33,7 @@ public static class Theme
 
     /// <summary>The one main action of a dialog, or of a card that leads to it.</summary>
     public const float WidestButtonWidth = 280;
+
     /// <summary>The widest that a window or a screen's content stands: the least canvas, less a margin of three units each side.</summary>
     public const float WidestContent = 1280 - 2 * Spacing.ThreeUnits;
 
@@ -206,13 +207,13 @@ public static class Theme
         public const int LevelBadge = 44;
         public const int Headline = 56;
 
-        /// <summary>The results' "VICTORY" or "DEFEAT".</summary>
+        /// <summary>The results' word for how the battle went.</summary>
         public const int Verdict = 64;
 
         /// <summary>The call that starts a battle.</summary>
         public const int Go = 72;
 
-        /// <summary>A notice across the battle, such as a wave's.</summary>
+        /// <summary>The word on the band that ends a battle, over the field.</summary>
         public const int Notice = 76;
     }
 
@@ -282,6 +283,6 @@ public static class Theme
         public const float Window = 18;
 
         /// <summary>Half a pill's height, so that its ends are round.</summary>
-        public const float Capsule = 20;
+        public const float Capsule = PillHeight / 2;
     }
 }

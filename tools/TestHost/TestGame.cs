@@ -123,6 +123,14 @@ public sealed class TestGame : IDisposable
     /// <summary>Clicks a point of the screen, whatever is there.</summary>
     public TestGame ClickAt(Vector2 point) => MoveMouse(point).Pointer(PointerPhase.Down, point).Pointer(PointerPhase.Up, point);
 
+    /// <summary>Moves the mouse to a point, presses and releases it, all within one tick, as a quick click does.</summary>
+    public TestGame QuickClickAt(Vector2 point, int id = Input.MouseId) => Feed(() =>
+    {
+        if (id == Input.MouseId) Input.FeedPointer(PointerPhase.Move, id, point);
+        Input.FeedPointer(PointerPhase.Down, id, point);
+        Input.FeedPointer(PointerPhase.Up, id, point);
+    });
+
     public TestGame Drag(Vector2 from, Vector2 to, int ticks = 12)
     {
         MoveMouse(from).Pointer(PointerPhase.Down, from);

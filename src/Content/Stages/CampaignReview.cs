@@ -20,10 +20,20 @@ public static class CampaignReview
             yield return $"{at}: a campaign stage has three objectives, the main one and two bonus ones, or \"survive N, collect\"";
         }
 
+        // What no stage has could go on any; the last is named, as one place to start from.
+        var last = stages.MaxBy(stage => stage.Number);
         foreach (var kind in Enum.GetValues<EnemyAI.TankType>().Except(stages.SelectMany(stage => stage.Enemies, (_, enemy) => enemy.Kind)))
-            yield return $"no stage has an enemy of the kind {kind}: put one on a map";
+        {
+            yield return $"{At(last, last?.MapLine)}: no campaign stage has an enemy of the kind {kind}: put its letter " +
+                $"'{EnemyKinds.Of(kind).Letter}' on this map or another, or a line such as \"enemy 1: {FileWord(kind.ToString())}\" " +
+                "in a stage's header and its digit on the map";
+        }
+
         foreach (var type in Enum.GetValues<MissionType>().Except(stages.SelectMany(stage => stage.Objectives, (_, goal) => goal.Type)))
-            yield return $"no stage has the objective {type}: give it to one";
+        {
+            yield return $"{At(last, last?.LineOf("objectives"))}: no campaign stage has the objective {type}: " +
+                $"add {type.ToString().ToLowerInvariant()} to the objectives of this stage or another";
+        }
 
         foreach (var (first, second) in Twins(stages))
         {
@@ -31,6 +41,13 @@ public static class CampaignReview
                 "change the walls of one, which mirrored or turned still count as the same";
         }
     }
+
+    static string At(StageFile? stage, int? line) =>
+        stage is null ? "src/Content/Resources/Stages" : $"{StageFiles.FileName(stage.Number)}, line {line}";
+
+    /// <summary>How a stage file names a kind: <c>RocketBuggy</c> is <c>rocket_buggy</c>.</summary>
+    public static string FileWord(string name) =>
+        string.Concat(name.Select((letter, at) => at > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}")).ToLowerInvariant();
 
     /// <summary>The pairs of stages whose maps are much the same, also when one is mirrored or turned.</summary>
     public static IEnumerable<(StageFile First, StageFile Second)> Twins(IReadOnlyList<StageFile> stages)

@@ -22,7 +22,7 @@ public static class StageScene
         yield return Floor(stage.Bounds);
         yield return new Entity("Water")
             .With(stage.Rectangles(cell => stage[cell] == Tile.Water).Select(Shallows))
-            .With(Shoreline.Trace(stage).Select(line => Bank(line.From, line.To)));
+            .With(Shoreline.Trace(stage).Select(line => Bank(stage, line.From, line.To)));
         yield return Baker(stage.Bounds);
         yield return new Entity("Spawners").With(stage.Spawners.Select(cell => FieldTemplates.Spawner().At(cell.World)));
         yield return new Entity("Checkpoints")
@@ -48,10 +48,17 @@ public static class StageScene
     static Entity Shallows(CellRect water) => new Entity("Shallows").OnLayer(GameLayers.Water).At(water.Centre).With(new NavObstacle())
         .With(new BoxCollider { Size = new Vector3(water.Width, LevelPieces.Height, water.Height), Center = new(0, 0.5f, 0), IsTrigger = true });
 
-    /// <summary>A thin rail along a straight stretch of the shore, at the height of a hull.</summary>
-    static Entity Bank(Vector3 from, Vector3 to)
+    /// <summary>
+    /// A thin rail along a straight stretch of the shore, at the height of a hull. It stands in the water with its dry face on the
+    /// waterline, so that a tank fits along a bank between the water and a wall a cell away, as it fits between two walls.
+    /// </summary>
+    static Entity Bank(StageFile stage, Vector3 from, Vector3 to)
     {
         var length = Vector3.Distance(from, to);
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, to - from)) * BankRadius;
+        var middle = (from + to) / 2;
+        var wetSide = Shoreline.WaterShare(stage, middle.X + across.X, -(middle.Z + across.Z)) >= Shoreline.WaterShare(stage, middle.X - across.X, -(middle.Z - across.Z));
+        (from, to) = wetSide ? (from + across, to + across) : (from - across, to - across);
         var heading = float.RadiansToDegrees(MathF.Atan2(to.X - from.X, to.Z - from.Z));
         return new Entity("Bank").OnLayer(GameLayers.Water).Tagged(Tags.Bound).At((from + to) / 2 + Vector3.UnitY * BankHeight).Turned(0, heading, 0)
             .With(new CapsuleCollider { Axis = CapsuleAxis.Z, Radius = BankRadius, Height = length + 2 * BankRadius });

@@ -21,6 +21,7 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     const float Glance = 0.1f;
 
     readonly List<Collider> nearby = [];
+    readonly List<Collider> aside = [];
     readonly List<(Collider Own, Collider Other)> pairs = [];
 
     public void Step(Body body, float seconds)
@@ -96,7 +97,7 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
             {
                 var level = normal with { Y = 0 };
                 (depth, normal) = (depth / level.Length(), Vector3.Normalize(level));
-                if (post) normal = GlancingOff(normal, body.Velocity);
+                if (post) normal = GlancingOff(body, moved, normal);
             }
 
             moved += normal * depth;
@@ -130,11 +131,13 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
 
     /// <summary>
     /// A vehicle that drives dead on into a post would press against it for ever; the way out is turned a little, so that it starts
-    /// round it as a driver would. It goes round by the side that it already leans to, or else to the left.
+    /// round it as a driver would. It goes round by the side with more room, or with as much by the side that it already leans to, or
+    /// else to the left. Room is weighed, not only whether there is enough, so that a side on the edge of too narrow is not taken and
+    /// left by turns.
     /// </summary>
-    static Vector3 GlancingOff(Vector3 normal, Vector3 velocity)
+    Vector3 GlancingOff(Body body, Vector3 moved, Vector3 normal)
     {
-        var level = velocity with { Y = 0 };
+        var level = body.Velocity with { Y = 0 };
         var speed = level.Length();
         if (speed < RestSpeed || Vector3.Dot(level, normal) >= 0) return normal;
 
@@ -142,7 +145,31 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         var lean = Vector3.Dot(level, across) / speed;
         if (MathF.Abs(lean) > DeadOn) return normal;
 
-        return Vector3.Normalize(normal + across * (lean < 0 ? -Glance : Glance));
+        var side = lean < 0 ? -1 : 1;
+        if (RoomAside(body, moved, across * -side) > RoomAside(body, moved, across * side) + Skin) side = -side;
+
+        return Vector3.Normalize(normal + across * (side * Glance));
+    }
+
+    /// <summary>How far the body would be from whatever it came nearest, were it moved its own width to one side: negative in it.</summary>
+    float RoomAside(Body body, Vector3 moved, Vector3 direction)
+    {
+        var room = float.PositiveInfinity;
+        foreach (var own in body.Colliders)
+        {
+            var layers = world.LayersMetBy(own.Entity.Layer);
+            if (own.IsTrigger || layers == 0) continue;
+
+            var shift = moved + direction * (2 * own.Shape.InnerRadius);
+            grid.Gather(Vector3.Min(own.Min, own.Min + shift), Vector3.Max(own.Max, own.Max + shift), layers, aside);
+            foreach (var other in aside)
+            {
+                if (other.Body == body || other.IsTrigger || !Blocks(other.Body, body) || !Measure(own, shift, other, out var gap)) continue;
+                if (!body.Planar || MathF.Abs(gap.Normal.Y) <= FloorSlope) room = MathF.Min(room, gap.Distance);
+            }
+        }
+
+        return room;
     }
 
     static bool Blocks(Body? obstacle, Body body) =>

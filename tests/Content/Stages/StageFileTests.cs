@@ -64,6 +64,17 @@ public sealed class StageFileTests
         Assert.Contains(StageReview.Problems(StageParser.Parse(number, part == "" ? Fort : Fort.Replace(part, mistake))),
             found => found.StartsWith(problem, StringComparison.Ordinal));
 
+    [Theory]
+    [InlineData("002.txt, line 7: no campaign stage has an enemy of the kind DoubleMortar: put its letter 'n' on this map or another, " +
+        "or a line such as \"enemy 1: double_mortar\"")]
+    [InlineData("002.txt, line 3: no campaign stage has the objective NO_SHOOT: add no_shoot to the objectives of this stage")]
+    public void What_no_stage_of_the_campaign_has_is_sent_to_a_line_of_its_last_stage(string problem)
+    {
+        var withoutTwins = Fort.Replace("double_mortar", "mortar");
+        Assert.Contains(CampaignReview.Problems([StageParser.Parse(1, withoutTwins), StageParser.Parse(2, withoutTwins)]),
+            found => found.StartsWith(problem, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_mirrored_turned_or_shifted_map_counts_as_the_same_layout()
     {

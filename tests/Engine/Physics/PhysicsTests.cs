@@ -57,14 +57,19 @@ public sealed class PhysicsTests : Sandbox
     }
 
     [Theory]
-    [InlineData(true, 0, -1)]
-    [InlineData(true, 0.02f, 1)]
-    [InlineData(false, 0, 0)]
-    public void A_tank_that_drives_dead_on_into_a_post_goes_round_it_to_the_left_or_as_it_leans_but_stops_at_a_wall(
-        bool post, float lean, int side)
+    [InlineData(true, 0, -1, 0)]
+    [InlineData(true, 0.02f, 1, 0)]
+    [InlineData(true, 0, 1, -1)]
+    [InlineData(true, 0.02f, -1, 1)]
+    [InlineData(false, 0, 0, 0)]
+    public void A_tank_that_drives_dead_on_into_a_post_goes_round_it_by_the_side_with_room_to_the_left_or_as_it_leans_but_stops_at_a_wall(
+        bool post, float lean, int side, int crowdedSide)
     {
         var obstacle = post ? new CapsuleCollider { Radius = 0.5f } : (Collider)new BoxCollider { Size = new Vector3(1, 2, 1) };
         World.Spawn(new Entity("Obstacle").At(0, 0, 3).With(obstacle));
+
+        // A second post beside the first leaves no way round on that side.
+        if (crowdedSide != 0) World.Spawn(new Entity("Neighbour").At(crowdedSide * 1.05f, 0, 2.3f).With(new CapsuleCollider { Radius = 0.5f }));
         var tank = Tank(out var body, out var log, "sphere");
         tank.Position = new Vector3(lean, 0, 0);
         log.stepping = () => body.Velocity = Vector3.UnitZ * 3;

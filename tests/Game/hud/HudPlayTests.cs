@@ -9,6 +9,11 @@ public sealed class HudPlayTests
 
     static ObjectsIndicator Indicator => ObjectsIndicator.instance;
 
+    static readonly (ModType, float[]) Shield = (ModType.Shield, [5, 2, 3, 0, 0, 0, 0, 0]);
+
+    /// <summary>The range with a checkpoint pad at 6,2, between the start and the enemy in view.</summary>
+    static readonly string PadMap = Map.Replace(">......i", ">..C...i");
+
     [Fact]
     public void The_gauges_follow_the_fight()
     {
@@ -261,7 +266,7 @@ public sealed class HudPlayTests
     [Fact]
     public void Item_buttons_wait_for_the_shared_cooldown_and_the_shield_ends_the_tutorial()
     {
-        using var game = new FiringRange(Map) { Tank = 5, Items = [(ModType.Shield, [5, 2, 3, 0, 0, 0, 0, 0])] }.Start();
+        using var game = new FiringRange(Map) { Tank = 5, Items = [Shield] }.Start();
         Assert.False(game.Sees("Ram"));
         Battle.player.StartACtiveSkillCooldown(1);
         game.Tick().Press(Key.Digit3);
@@ -279,7 +284,7 @@ public sealed class HudPlayTests
     public void The_shield_lesson_stops_the_battle_without_the_opening_captions()
     {
         var recruit = Profile.AfterTutorial with { Tutorial = Global.afterFusingGame };
-        using var game = new FiringRange(Map) { Profile = recruit, Items = [(ModType.Shield, [5, 2, 3, 0, 0, 0, 0, 0])] }.Start().Wait(0.5f);
+        using var game = new FiringRange(Map) { Profile = recruit, Items = [Shield] }.Start().Wait(0.5f);
         Assert.True(Screens.tutHandShield.Active && Battle.currentGameState == Gameplay.GameState.Paused);
         Assert.False(Battle.levelText.Enabled || Battle.startText.Enabled);
         Assert.False(game.SeesText(Translations.Get("hud_get_ready")));
@@ -311,7 +316,7 @@ public sealed class HudPlayTests
     [Fact]
     public void The_checkpoint_takes_silver_only_when_there_is_enough_and_restarts_the_stage_from_its_pad()
     {
-        using var game = Start(Profile.AfterTutorial with { Silver = 0 }, map: Map.Replace(">......i", ">..C...i"));
+        using var game = Start(Profile.AfterTutorial with { Silver = 0 }, map: PadMap);
         game.PlacePlayer(6, 2).Click("CheckpointPopup/Buy");
         Assert.True(Screens.checkpointPopup.Active);
 
@@ -325,7 +330,7 @@ public sealed class HudPlayTests
     [Fact]
     public void Escape_on_the_checkpoint_resumes_without_pausing()
     {
-        using var game = Start(map: Map.Replace(">......i", ">..C...i"));
+        using var game = Start(map: PadMap);
         game.PlacePlayer(6, 2).Press(Key.Escape);
         Assert.True(Battle.IsPlaying() && !Screens.checkpointPopup.Active);
     }

@@ -44,6 +44,26 @@ public sealed class DailyTests
     }
 
     [Fact]
+    public void A_day_of_the_calendar_and_a_task_are_seen_arriving_whether_claimed_or_closed()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Edit = save => save.dailyStartData = "" }).WaitToSee("Calendar/Claim");
+        var today = game.Wait(0.4f).TextOf("Day1/Amount");
+        game.Click("Calendar/Claim");
+        Assert.Equal($"+{today}", game.TextOf("Claims/ClaimReveal"));
+        Assert.False(game.Wait(2).Sees("ClaimReveal"));
+
+        game.CloseAndReopen(TimeSpan.FromDays(1)).WaitToSee("Day2/Today").Wait(0.4f);
+        var tomorrow = game.TextOf("Day2/Amount");
+        game.Press(Key.Escape).Wait(0.2f);
+        Assert.Equal($"+{tomorrow}", game.TextOf("Claims/ClaimReveal"));
+
+        game.Wait(2).Click("DailyPanel/Toggle");
+        DailyController.DailyTaskChangeValue(1, 9999);
+        game.Click("Task1/Claim");
+        Assert.Equal($"+{DailyController.dailyReward[1]}", game.TextOf("Claims/ClaimReveal"));
+    }
+
+    [Fact]
     public void Midnight_brings_new_tasks_and_the_calendar_counts_to_the_next()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).Click("DailyPanel/Toggle");

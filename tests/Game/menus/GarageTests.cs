@@ -115,6 +115,23 @@ public sealed class GarageTests
     }
 
     [Fact]
+    public void A_quick_click_on_a_price_buys_though_the_mouse_arrives_with_it_and_a_finger_selects_first()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Silver = 5_000 });
+        game.Click("BottomBar/Upgrades").Click("Upgrade").MoveMouse(new(4, 700)).Wait(0.2f);
+        var cannon = Clicking.ClickablePoint(game.Widget("Damage/Buy"))!.Value;
+        var fireRate = Clicking.ClickablePoint(game.Widget("FireRate/Buy"))!.Value;
+
+        game.QuickClickAt(cannon).Wait(1);
+        Assert.Equal((1, 5_000 - DataUpgrades.tank[0].dps[0].priceSilver), (game.Save.dpsUpgrade[0], game.Save.cash));
+
+        game.QuickClickAt(fireRate, id: 1).Wait(0.2f);
+        Assert.Equal((0, true), (game.Save.rofUpgrade[0], game.Sees("FireRate/Confirm")));
+        game.QuickClickAt(fireRate, id: 1).Wait(1);
+        Assert.Equal(1, game.Save.rofUpgrade[0]);
+    }
+
+    [Fact]
     public void The_tutorials_first_tank_costs_no_more_than_the_player_has()
     {
         using var game = Tanks(Profile.Newcomer with { Tutorial = Global.tutorialTank, Silver = 40 }).Click("BuySilver");

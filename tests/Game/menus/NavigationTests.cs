@@ -91,7 +91,7 @@ public sealed class NavigationTests
         Assert.All(Menu.popupUpgrades.upgradeSelectBtn, row => Assert.True(row.maxed.Active));
         Escape(game).Click("BottomBar/Continue").Click("BottomBar/Continue");
         Assert.True(game.SeesText("Mission 120"));
-        Escape(Escape(game)).Click("Home/Tasks");
+        Escape(Escape(game)).Click("DailyPanel/TasksWindow");
         Escape(game).Click("TopBar/Settings");
         Menu.NoCashPopup(Menu.Back, Menu.Back, Menu.Back, Menu.Back, isPremium: false, purchase: false);
         game.Click("Popup/Left");

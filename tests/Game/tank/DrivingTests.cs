@@ -89,6 +89,32 @@ public class DrivingTests
         Assert.Equal(row != 6, World.FindAllByTag(Tags.Breakable).Count > 0);
     }
 
+    /// <summary>A lane one cell wide between a wall and a river, as on the way to a bridge.</summary>
+    static FiringRange Towpath => new("""
+        ###############
+        #.............#
+        #..############
+        #.............#
+        #~~~~~~~~~~~~~#
+        #~~~~~~~~~~~~~#
+        #............s#
+        ###############
+        """);
+
+    [Fact]
+    public void A_tank_fits_along_a_bank_between_the_water_and_a_wall_a_cell_away()
+    {
+        using var game = Towpath.Start();
+        game.PlacePlayer(2, 3);
+        Player.body.Euler = new Vector3(0, 90, 0);
+        game.Tick(3);
+        Assert.Equal(-3, Player.Entity.Position.Z, 0.005f);
+        Assert.False(Player.spark!.Active);
+
+        game.Hold(Key.D, 3);
+        Assert.True(Player.Entity.Position.X > 10, $"it got no further east than {Player.Entity.Position.X}");
+    }
+
     [Fact]
     public void Sparks_end_with_an_enemy_that_dies_against_the_hull()
     {

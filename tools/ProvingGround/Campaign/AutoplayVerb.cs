@@ -75,7 +75,7 @@ sealed class AutoplayVerb : IVerb
     static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The stages from one number to another, both included; null when the text is not such a range.</summary>
-    static int[]? Range(string text)
+    internal static int[]? Range(string text)
     {
         var ends = text.Split('-');
         if (ends.Length is < 1 or > 2 || !ends.All(end => int.TryParse(end, CultureInfo.InvariantCulture, out _))) return null;
@@ -119,26 +119,17 @@ sealed class AutoplayVerb : IVerb
         if (given.GetValue(novice)) return RunNovice(given, numbers);
 
         var sortie = new Sortie(0) { Seed = given.GetValue(seed), Strength = given.GetValue(strength), Idle = given.GetValue(idle) };
-        var lines = new List<string>();
-        void Print(string line)
-        {
-            lock (lines) lines.Add(line);
-            Console.WriteLine(line);
-        }
-
-        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
-        if (processes <= 1)
-        {
-            foreach (var number in numbers) Play(sortie with { Stage = number }, given.GetValue(tries), Print);
-        }
-        else
-        {
-            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
-            Workers.Run(shares.Select(share => ArgumentsFor(sortie, given.GetValue(tries), share)), line =>
+        var lines = Share(
+            Math.Min(given.GetValue(jobs), numbers.Length),
+            print =>
             {
-                if (!IsSummary(line)) Print(line);
+                foreach (var number in numbers) Play(sortie with { Stage = number }, given.GetValue(tries), print);
+            },
+            processes => Dealt(numbers, processes).Select(share => ArgumentsFor(sortie, given.GetValue(tries), share)),
+            (line, print) =>
+            {
+                if (!IsSummary(line)) print(line);
             });
-        }
 
         var won = lines.FindAll(line => line.Contains(WonMark));
         var problems = lines.Count(line => line.StartsWith(ProblemMark, StringComparison.Ordinal));
@@ -152,30 +143,17 @@ sealed class AutoplayVerb : IVerb
     {
         var (first, count, isIdle) = (given.GetValue(seed), Math.Max(given.GetValue(seeds), 1), given.GetValue(idle));
         var trial = new NoviceTrial(first, count, isIdle);
-        var lines = new List<string>();
-        void Print(string line)
-        {
-            lock (lines) lines.Add(line);
-            Console.WriteLine(line);
-        }
+        string[] Arguments(IEnumerable<int> share) =>
+        [
+            "autoplay", "--novice", "--jobs", "1", "--seed", Text(first), "--seeds", Text(count), "--idle", isIdle.ToString(),
+            "--stage", .. share.Select(number => Text(number)),
+        ];
 
-        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
-        if (processes <= 1)
-        {
-            trial.Play(numbers, Print);
-        }
-        else
-        {
-            string[] Arguments(IEnumerable<int> share) =>
-            [
-                "autoplay", "--novice", "--jobs", "1", "--seed", Text(first), "--seeds", Text(count), "--idle", isIdle.ToString(),
-                "--stage", .. share.Select(number => Text(number)),
-            ];
-
-            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
-            Workers.Run(shares.Select(Arguments), line => NoviceTrial.Forward(line, Print));
-        }
-
+        var lines = Share(
+            Math.Min(given.GetValue(jobs), numbers.Length),
+            print => trial.Play(numbers, print),
+            processes => Dealt(numbers, processes).Select(Arguments),
+            NoviceTrial.Forward);
         return trial.Summarise(numbers, lines);
     }
 
@@ -183,6 +161,31 @@ sealed class AutoplayVerb : IVerb
     {
         var (first, count, isIdle) = (given.GetValue(seed), Math.Max(given.GetValue(seeds), 1), given.GetValue(idle));
         var trial = new NoviceOnlineTrial(isIdle);
+        var battles = Enumerable.Range(first, count).ToArray();
+
+        // Each worker plays a run of seeds one after another.
+        var lines = Share(
+            Math.Min(given.GetValue(jobs), count),
+            print => trial.Play(battles, print),
+            processes => battles.Chunk((count + processes - 1) / processes).Select(run => (string[])
+            [
+                "autoplay", "--novice", "--online", "--jobs", "1", "--idle", isIdle.ToString(), "--seed", Text(run[0]), "--seeds",
+                Text(run.Length),
+            ]),
+            NoviceOnlineTrial.Forward);
+        return trial.Summarise(count, lines);
+    }
+
+    /// <summary>
+    /// Plays here when one process will do, or else in workers that play the shares of <paramref name="workerArguments"/>, whose lines
+    /// <paramref name="forward"/> passes on or leaves out. Every line passed on is printed, and kept for the summary.
+    /// </summary>
+    static List<string> Share(
+        int processes,
+        Action<Action<string>> playHere,
+        Func<int, IEnumerable<string[]>> workerArguments,
+        Action<string, Action<string>> forward)
+    {
         var lines = new List<string>();
         void Print(string line)
         {
@@ -190,25 +193,14 @@ sealed class AutoplayVerb : IVerb
             Console.WriteLine(line);
         }
 
-        var battles = Enumerable.Range(first, count).ToArray();
-        var processes = Math.Min(given.GetValue(jobs), count);
-        if (processes <= 1)
-        {
-            trial.Play(battles, Print);
-        }
-        else
-        {
-            // Each worker plays a run of seeds one after another.
-            var runs = battles.Chunk((count + processes - 1) / processes);
-            Workers.Run(runs.Select(run => (string[])
-            [
-                "autoplay", "--novice", "--online", "--jobs", "1", "--idle", isIdle.ToString(), "--seed", Text(run[0]), "--seeds",
-                Text(run.Length),
-            ]), line => NoviceOnlineTrial.Forward(line, Print));
-        }
-
-        return trial.Summarise(count, lines);
+        if (processes <= 1) playHere(Print);
+        else Workers.Run(workerArguments(processes), line => forward(line, Print));
+        return lines;
     }
+
+    /// <summary>The stages dealt out in turn, as cards, so that each process gets early and late ones alike.</summary>
+    static IEnumerable<IEnumerable<int>> Dealt(int[] numbers, int processes) =>
+        numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
 
     static bool IsSummary(string line) => line.Split(':')[0] is "won" or "won_on_a_retry" or "problems";
 

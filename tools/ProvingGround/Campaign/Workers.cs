@@ -21,6 +21,7 @@ static class Workers
     static Process Start(string[] arguments, Action<string> onLine)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Workers).Assembly.Location, .. arguments]) { RedirectStandardOutput = true };
+        start.Environment[SourceTree.WarnedVariable] = "1";
         var worker = Process.Start(start)!;
         worker.OutputDataReceived += (_, line) =>
         {

@@ -12,7 +12,7 @@ static partial class KeyUses
 
     /// <summary>The literal keys at lookups, also on either side of a condition; of a key that is put together, its beginning.</summary>
     public static IEnumerable<Use> InSource() =>
-        from file in Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories).Order()
+        from file in Directory.EnumerateFiles(Path.Combine(SourceTree.RequiredRoot, "src"), "*.cs", SearchOption.AllDirectories).Order()
         from call in Lookup().Matches(File.ReadAllText(file))
         from literal in Literal().Matches(call.Groups["argument"].Value)
         select new Use(literal.Groups["key"].Value, Path.GetFileName(file), literal.Groups["more"].Success);
@@ -38,17 +38,6 @@ static partial class KeyUses
                 yield return use;
             }
         }
-    }
-
-    static string SourceFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, "Sentrix.slnx")))
-        {
-            folder = folder.Parent ?? throw new DirectoryNotFoundException("The text check must run inside the source tree.");
-        }
-
-        return Path.Combine(folder.FullName, "src");
     }
 
     [GeneratedRegex($"({TextCalls}|{KitCalls})(?<argument>[^,;()]*)")]

@@ -8,8 +8,7 @@ sealed class SheetCheck : IContentCheck
     const int Stages = 120;
     const int CrewMissionsPerLevel = 5;
 
-    /// <summary>The sheet's first row, after its title and its column names.</summary>
-    const int FirstRowLine = 3;
+    const int FirstRowLine = SheetLines.FirstRowLine;
 
     static readonly (int Rows, string Why, string[] Sheets)[] RowCounts =
     [
@@ -78,58 +77,118 @@ sealed class SheetCheck : IContentCheck
 
     static IEnumerable<string> Tanks()
     {
+        SheetLines tanks = new("tanks"), slots = new("slots");
         foreach ((int model, DataTank.PlayerTank tank) in DataTank.playerTank.Index())
         {
-            string at = $"tanks, tank_{model}";
-            if (tank.armor < 0) yield return $"{at}: a tank without armor has 0";
-            if (tank.emp >= 0 && tank.empRadius <= 0.5f) yield return $"{at}: a pulse needs a radius above 0.5";
-            if (tank.detachmentThreshold <= 0 || tank.brakeTimeToMax <= 0) yield return $"{at}: detachment and brake time must be above 0";
-            if (tank.tankMoveSpeed <= 0 || tank.bodyRotationSpeed <= 0 || tank.cannonRotationSpeed <= 0 || tank.reloadSpeed <= 0)
-                yield return $"{at}: a speed or the reload time is 0 or unreadable";
+            string At(string parameter) => $"{tanks.AtParameter(parameter)}, tank_{model}";
+            if (tank.armor < 0) yield return $"{At("Armor")}: a tank without armor has 0: write 0 in place of locked";
+            if (tank.emp >= 0 && tank.empRadius <= 0.5f)
+                yield return $"{At("EMP_radius")}: a pulse needs a radius above 0.5: raise it, or write locked in the line of EMP";
+            if (FirstAtMostZero(("Detachment Threshold", tank.detachmentThreshold), ("Brake Time To Max", tank.brakeTimeToMax),
+                ("Tank Move Speed", tank.tankMoveSpeed), ("Body Rotation Speed", tank.bodyRotationSpeed),
+                ("Cannon Rotation Speed", tank.cannonRotationSpeed), ("Reload Time", tank.reloadSpeed)) is { } parameter)
+            {
+                yield return $"{At(parameter)}: it is 0 or unreadable: write a number above 0";
+            }
 
             if (model >= DataTank.GarageModels) continue;
 
-            if (tank is not { activeSlots: 1, ammoSlots: 1, passiveSlots: >= 0 and <= 5 })
-                yield return $"slots, tank_{model}: a tank has 1 active, 1 ammo and 0 to 5 passive slots";
+            (string Parameter, int Found, string Needed)[] slotCounts =
+            [
+                ("Skill aktywny", tank.activeSlots, "1"),
+                ("Ammo", tank.ammoSlots, "1"),
+                ("liczba slotów na pasywki", tank.passiveSlots, "0 to 5"),
+            ];
+            foreach (var (slot, found, needed) in slotCounts.Where(slot => slot.Needed == "1" ? slot.Found != 1 : slot.Found is < 0 or > 5))
+            {
+                yield return $"{slots.AtParameter(slot)}, tank_{model}: a tank has 1 active, 1 ammo and 0 to 5 passive slots: " +
+                    $"write {needed}";
+            }
 
-            if (tank.unlockPriceSilver < 0 && tank.unlockPriceGold < 0) yield return $"{at}: it has no price";
+            if (tank.unlockPriceSilver < 0 && tank.unlockPriceGold < 0)
+                yield return $"{At("unlock_price_silver")}: it has no price: give it a silver price here or a gold one in the next line";
         }
+
+        static string? FirstAtMostZero(params (string Parameter, float Value)[] values) =>
+            values.FirstOrDefault(value => value.Value <= 0).Parameter;
     }
 
     // Peers are never told a tank's armor, and fly every shell at the first online model's speed.
     static IEnumerable<string> OnlineTanks()
     {
+        SheetLines tanks = new("tanks");
         DataTank.PlayerTank[] online = DataTank.playerTank[DataTank.FirstOnlineModel..];
-        if (online.Any(tank => tank.armor != 0)) yield return "tanks: the online models must have armor 0";
-        if (online.Any(tank => tank.standardSpeed != online[0].standardSpeed))
-            yield return "tanks: the online models must share a shell speed";
+        string Models(Func<DataTank.PlayerTank, bool> wrong) => string.Join(", ",
+            online.Index().Where(model => wrong(model.Item)).Select(model => $"tank_{DataTank.FirstOnlineModel + model.Index}"));
 
-        if (DataUpgrades.tank.SelectMany(tank => tank.armor).Any(level => level.statParameterMp != 0))
-            yield return "upgrades: the online value of an armor level must be 0";
+        if (online.Any(tank => tank.armor != 0))
+            yield return $"{tanks.AtParameter("Armor")}: the online models must have armor 0: write 0 in {Models(tank => tank.armor != 0)}";
+        if (online.Any(tank => tank.standardSpeed != online[0].standardSpeed))
+        {
+            yield return $"{tanks.AtParameter("Standard Speed")}: the online models must share a shell speed: give " +
+                $"{Models(tank => tank.standardSpeed != online[0].standardSpeed)} the speed of tank_{DataTank.FirstOnlineModel}";
+        }
+
+        Sheet sheet = Sheet.Load("upgrades");
+        SheetLines upgrades = new("upgrades");
+        for (int model = 0; model < DataUpgrades.tank.Length; model++)
+        {
+            if (sheet.FirstOrDefault(row => row.Text($"type_{model}") == "armor"
+                && row.Float($"statParameter_mp_{model}") != 0) is { } row)
+            {
+                yield return $"{upgrades.AtRow(row.Index)}, statParameter_mp_{model}: the online value of an armor level must be 0: " +
+                    "write 0";
+            }
+        }
     }
 
     static IEnumerable<string> Upgrades()
     {
+        Sheet sheet = Sheet.Load("upgrades");
+        SheetLines lines = new("upgrades");
         foreach (DataUpgrades.UpgradeType type in Enum.GetValues<DataUpgrades.UpgradeType>())
         {
-            if (DataUpgrades.tank.Select(tank => tank.Line(type).Count).Where(count => count > 0).Distinct().Count() > 1)
-                yield return $"upgrades: {type} must have the same number of levels on every tank that has it";
+            int[] counts = [.. DataUpgrades.tank.Select(tank => tank.Line(type).Count)];
+            if (counts.Where(count => count > 0).Distinct().Count() > 1)
+            {
+                int first = Array.FindIndex(counts, count => count > 0);
+                int odd = Array.FindIndex(counts, count => count > 0 && count != counts[first]);
+                yield return $"{lines.At(2)}, type_{odd}: {type} must have the same number of levels on every tank that has it: " +
+                    $"give tank {odd} {counts[first]} rows of it, as tank {first} has";
+            }
         }
 
-        Sheet sheet = Sheet.Load("upgrades");
         foreach ((int model, DataUpgrades.TankUpgrades tank) in DataUpgrades.tank.Index())
         {
-            string at = $"upgrades, tank {model}";
-            int[] kinds = [.. sheet.Select(row => row.Text($"type_{model}")).Where(word => word != "").Select(KindOf)];
-            if (!kinds.SequenceEqual(kinds.Order()) || !kinds.Distinct().SequenceEqual(Enumerable.Range(0, tank.upgradesTypes)))
-                yield return $"{at}: the kinds must be in type order, with none skipped";
+            SheetRow[] rows = [.. sheet.Where(row => row.Text($"type_{model}") != "")];
+            int[] kinds = [.. rows.Select(row => KindOf(row.Text($"type_{model}")))];
+            int disorder = Enumerable.Range(1, Math.Max(kinds.Length - 1, 0)).FirstOrDefault(at => kinds[at] < kinds[at - 1]);
+            if (disorder > 0 || !kinds.Distinct().SequenceEqual(Enumerable.Range(0, tank.upgradesTypes)))
+            {
+                int line = lines.LineOfRow(rows.ElementAtOrDefault(disorder)?.Index ?? 0);
+                yield return $"{lines.At(line)}, type_{model}: the kinds must be in type order, with none skipped: " +
+                    $" list {string.Join(", ", Enumerable.Range(0, tank.upgradesTypes).Select(Word))} in that order";
+            }
 
-            if (tank.turretDps.Count >= DataTurretHelper.Levels) yield return $"{at}: the side gun has 3 levels at most";
+            SheetRow[] turret = [.. rows.Where(row => KindOf(row.Text($"type_{model}")) == (int)DataUpgrades.UpgradeType.turretDps)];
+            if (tank.turretDps.Count >= DataTurretHelper.Levels)
+            {
+                int line = lines.LineOfRow(turret[DataTurretHelper.Levels - 1].Index);
+                yield return $"{lines.At(line)}, type_{model}: the side gun has 3 levels at most: " +
+                    "take away the turret_dps rows from this line on";
+            }
+
             if (tank.rof.Sum(level => level.statParameter) >= DataTank.playerTank[model].reloadSpeed)
-                yield return $"{at}: the reload levels take off the whole reload time";
+            {
+                int last = rows.Last(row => KindOf(row.Text($"type_{model}")) == (int)DataUpgrades.UpgradeType.rof).Index;
+                yield return $"{lines.AtRow(last)}, statParameter_{model}: the reload levels take off the whole reload time: make them " +
+                    $"add up to less than the tank's {DataTank.playerTank[model].reloadSpeed} s";
+            }
         }
 
         static int KindOf(string word) => (int)DataUpgrades.StrToType(word);
+        static string Word(int kind) => Array.Find(["hp", "dps", "rof", "turret_dps", "armor", "area_damage", "rocket_cooldown"],
+            word => KindOf(word) == kind)!;
     }
 
     static IEnumerable<string> Enemies()
@@ -156,7 +215,10 @@ sealed class SheetCheck : IContentCheck
             int wrong = Array.FindIndex(levels, enemy => enemy.special.Split(';') is var parts
                 && (parts.Length < needed || !parts.All(IsNumber)));
             if (wrong >= 0)
-                yield return $"{File}, line {FirstRowLine + wrong}: special_type{type} must hold at least {needed} number(s), split by ';'";
+            {
+                yield return $"{File}, line {FirstRowLine + wrong}: special_type{type} must hold at least {needed} number(s): " +
+                    "write them split by ';'";
+            }
         }
 
         static bool IsNumber(string text) => SheetRow.TryFloat(text, out _);
@@ -164,47 +226,84 @@ sealed class SheetCheck : IContentCheck
 
     static IEnumerable<string> CrewMissions()
     {
+        SheetLines lines = new("crew_missions");
         foreach ((int index, DataCrew.CrewMission mission) in DataCrew.crewMission.Index())
         {
-            string at = $"crew_missions, row {index + 1}";
-            if (mission.level != index / CrewMissionsPerLevel + 1) yield return $"{at}: there must be five missions a level, in order";
-            if (!TimeSpan.TryParseExact(mission.time, @"h\:m\:s", null, out _)) yield return $"{at}: the time must be h:m:s, under a day";
-            if (Translations.Get(mission.description) == "") yield return $"{at}: there is no text \"{mission.description}\"";
+            string at = lines.AtRow(index);
+            int level = index / CrewMissionsPerLevel + 1;
+            if (mission.level != level)
+                yield return $"{at}: there must be five missions a level, in order: write {level} as its max_stage_unlocked";
+            if (!TimeSpan.TryParseExact(mission.time, @"h\:m\:s", null, out _))
+                yield return $"{at}: the time must be h:m:s, under a day: write it as hours:minutes:seconds, such as 00:30:00";
+            if (Translations.Get(mission.description) == "")
+            {
+                yield return $"{at}: there is no text \"{mission.description}\": add it to every language in " +
+                    "src/Content/Resources/Languages, or name a text that is there";
+            }
         }
     }
 
     static IEnumerable<string> DailyTasks()
     {
+        SheetLines lines = new("daily_tasks");
         foreach (DataDaily.DailyType type in Enum.GetValues<DataDaily.DailyType>())
         {
-            DataDaily.Mission[] rows = [.. DataDaily.mission.Where(row => row.dailyType == type)];
+            (int Row, DataDaily.Mission Task)[] rows = [.. DataDaily.mission.Index().Where(row => row.Item.dailyType == type)];
             bool everywhere = type is DataDaily.DailyType.destroy or DataDaily.DailyType.finish;
             int gap = Enumerable.Range(1, Stages)
-                .Where(stage => everywhere || (rows.Any(row => row.minStage <= stage) && rows.Any(row => row.maxStage >= stage)))
-                .FirstOrDefault(stage => !rows.Any(row => row.minStage <= stage && stage <= row.maxStage));
-            if (gap > 0) yield return $"daily_tasks: no {type} task covers stage {gap}";
-            if (rows.Any(row => row.minPar < 1)) yield return $"daily_tasks: a {type} task with a target below 1 pays at once";
+                .Where(stage => everywhere || (rows.Any(row => row.Task.minStage <= stage) && rows.Any(row => row.Task.maxStage >= stage)))
+                .FirstOrDefault(stage => !rows.Any(row => row.Task.minStage <= stage && stage <= row.Task.maxStage));
+            if (gap > 0)
+            {
+                int before = rows.LastOrDefault(row => row.Task.maxStage < gap, rows.FirstOrDefault((-1, null!))).Row;
+                string at = before < 0 ? lines.At(2) : lines.AtRow(before);
+                yield return $"{at}: no {type} task covers stage {gap}: add a row of type {type} whose min_max_stage_id takes it in";
+            }
+
+            foreach (var (row, _) in rows.Where(row => row.Task.minPar < 1))
+                yield return $"{lines.AtRow(row)}: a {type} task with a target below 1 pays at once: give parameter a target of 1 or more";
         }
     }
 
     static IEnumerable<string> Levels()
     {
-        if (!IsRising(DataPlayerLevel.xp)) yield return "level_required: the experience must rise from row to row";
+        int[] xp = DataPlayerLevel.xp;
+        int flat = Enumerable.Range(1, Math.Max(xp.Length - 1, 0)).FirstOrDefault(level => xp[level] <= xp[level - 1]);
+        if (flat > 0)
+        {
+            yield return $"{new SheetLines("level_required").AtRow(flat - 1)}: xp_required must rise from row to row: " +
+                "make it more than in the row above";
+        }
     }
 
     /// <summary>The menu tutorial leads the player from a stage that is too strong to the first health upgrade, and on.</summary>
     static IEnumerable<string> Tutorial()
     {
+        SheetLines stageLines = new("stages");
         DataStages.Stage[] stages = DataStages.stage;
         DataUpgrades.Upgrade health = DataUpgrades.tank[0].hp[0];
         int fresh = DataTank.playerTank[0].overall;
         int upgraded = fresh + health.overall;
-        if (stages[0].overall > fresh || stages[1].overall <= fresh || stages[1].overall > upgraded || stages[2].overall > upgraded)
-            yield return "stages: the first tank must do for stage 1, and for stages 2 and 3 only with its first health upgrade";
+        if (stages[0].overall > fresh)
+            yield return $"{stageLines.AtRow(0)}, visual_overall: the first tank must do for stage 1: write {fresh} or less";
+        int[] needingUpgrade = [1, 2];
+        foreach (int stage in needingUpgrade.Where(stage => stages[stage].overall > upgraded || (stage == 1 && stages[1].overall <= fresh)))
+        {
+            yield return $"{stageLines.AtRow(stage)}, visual_overall: the first tank must do for stages 2 and 3 only with its first " +
+                $"health upgrade: write {(stage == 1 ? $"above {fresh} and " : "")}at most {upgraded}";
+        }
 
-        if (stages[0].mission[0].reward < health.priceSilver) yield return "stages: stage 1's main reward must pay for that upgrade";
-        if (DataTank.playerTank[DataTank.TutorialModel].emp < 0) yield return "tanks: the tutorial's tank needs a pulse";
+        if (stages[0].mission[0].reward < health.priceSilver)
+        {
+            yield return $"{stageLines.AtRow(0)}, mission_reward: stage 1's main reward must pay for the first health upgrade: " +
+                $"write {health.priceSilver} or more";
+        }
+
+        if (DataTank.playerTank[DataTank.TutorialModel].emp < 0)
+        {
+            string at = $"{new SheetLines("tanks").AtParameter("EMP")}, tank_{DataTank.TutorialModel}";
+            yield return $"{at}: the tutorial's tank needs a pulse: write a number in place of locked";
+        }
     }
 
-    static bool IsRising(int[] values) => values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second);
 }

@@ -4,16 +4,17 @@ namespace Sentrix.ProvingGround;
 sealed class StagesCheck : IContentCheck
 {
     /// <summary>
-    /// Every stage file that can be read, or those of the numbers given; the mistakes of all go to <paramref name="report"/>.
+    /// Every stage file that can be read, or those of the numbers given, as built or as <paramref name="read"/> reads them; the mistakes
+    /// of all go to <paramref name="report"/>.
     /// </summary>
-    public static List<StageFile> ReadAll(Action<string> report, IEnumerable<int>? numbers = null)
+    public static List<StageFile> ReadAll(Action<string> report, IEnumerable<int>? numbers = null, Func<int, StageFile>? read = null)
     {
         var stages = new List<StageFile>();
         foreach (var number in numbers ?? StageFiles.Numbers)
         {
             try
             {
-                stages.Add(StageFiles.Get(number));
+                stages.Add((read ?? StageFiles.Get)(number));
                 StageReview.Problems(stages[^1]).ToList().ForEach(report);
             }
             catch (FormatException mistake)

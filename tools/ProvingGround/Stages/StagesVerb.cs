@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Sentrix.ProvingGround;
 
@@ -6,6 +7,7 @@ namespace Sentrix.ProvingGround;
 sealed class StagesVerb : IVerb
 {
     const string SheetPath = "src/Content/Resources/TSV/stages.txt";
+    const string StageFolder = "src/Content/Resources/Stages";
 
     public Command Describe()
     {
@@ -17,8 +19,14 @@ sealed class StagesVerb : IVerb
     static int Run()
     {
         var report = new Report();
-        var stages = StagesCheck.ReadAll(report.Problem).Where(stage => stage.HasKnownNumber).ToList();
-        var path = Path.Combine(RepositoryRoot(), SheetPath);
+
+        // The sheet written is the one in the sources, so the stage files are read there too, and not as they were last built.
+        var files = StageFilesIn(Path.Combine(SourceTree.RequiredRoot, StageFolder), report);
+        StageFile Read(int number) => StageParser.Parse(number, File.ReadAllText(files[number]));
+        var stages = StagesCheck.ReadAll(report.Problem, files.Keys.Order(), Read)
+            .Where(stage => stage.HasKnownNumber)
+            .ToList();
+        var path = Path.Combine(SourceTree.RequiredRoot, SheetPath);
         var sheet = File.ReadAllText(path);
         foreach (var stage in stages)
         {
@@ -38,12 +46,17 @@ sealed class StagesVerb : IVerb
         return report.ExitCode;
     }
 
-    static string RepositoryRoot()
+    static Dictionary<int, string> StageFilesIn(string folder, Report report)
     {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(folder.FullName, SheetPath)))
-            folder = folder.Parent ?? throw new FileNotFoundException("This verb needs the sources.", SheetPath);
+        var files = new Dictionary<int, string>();
+        foreach (var file in Directory.EnumerateFiles(folder, "*.txt"))
+        {
+            if (int.TryParse(Path.GetFileNameWithoutExtension(file), CultureInfo.InvariantCulture, out var number) && number > 0)
+                files[number] = file;
+            else
+                report.Problem($"{Path.GetFileName(file)}, line 1: a stage file is named by its number, as 007.txt: rename it");
+        }
 
-        return folder.FullName;
+        return files;
     }
 }

@@ -5,8 +5,8 @@ static class DailyScreens
 {
     const int Tasks = 3;
 
-    /// <summary>A panel that folds up to its heading.</summary>
-    public static Entity Panel(out DailyInterface panel)
+    /// <summary>A panel that folds up to its heading, from which the tasks' window also opens.</summary>
+    public static Entity Panel(out DailyInterface panel, Action openWindow)
     {
         var lines = Enumerable.Range(0, Tasks).Select(task => new PanelLine($"Task{task}", Icons.Silver, Theme.Blue)).ToArray();
         var streak = new PanelLine("Streak", Icons.Key, Theme.Amber, "daily_streak");
@@ -25,6 +25,7 @@ static class DailyScreens
         var heading = Row(
                 Stack(Icon(Icons.Tasks, 36)).Badged(Alert().Out(out var alert)),
                 Column(Heading("daily_title").FontSize(18), Caption(out var time).FontSize(14)).Gap(0).Left().Grow(),
+                Button.Icon(Symbols.Menu, out var window, 40).Named("TasksWindow").Silent().OnClick(openWindow),
                 Icon(Symbols.Down, 20).Tinted(Theme.Dim))
             .Named("Toggle").Gap(12).Clickable(out var toggle);
         panel = new DailyInterface

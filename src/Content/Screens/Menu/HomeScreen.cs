@@ -11,9 +11,8 @@ static class HomeScreen
     {
         var page = Page("Home", out var parts,
             TankCard.Build(garage),
-            DailyScreens.Panel(out var dailyTasks).Width(SideWidth).Anchored(Anchor.TopRight, Margin, UnderTopBar).Out(out var dailyPanel),
-            Button.Plain("menu_daily_tasks", out _, Icons.Tasks).Named("Tasks").Silent().OnClick(menu.DailyTasksWindow)
-                .Anchored(Anchor.BottomLeft, Margin, OverBottomBar).Out(out var tasksButton),
+            DailyScreens.Panel(out var dailyTasks, menu.DailyTasksWindow).Width(SideWidth).Anchored(Anchor.TopRight, Margin, UnderTopBar)
+                .Out(out var dailyPanel),
             Column(OnlineWidgets.MenuButton(), NextMission(menu)).Width(SideWidth).Anchored(Anchor.BottomRight, Margin, OverBottomBar));
         menu.mainMenu = new MainMenu
         {
@@ -26,7 +25,7 @@ static class HomeScreen
         };
 
         // A new player has one thing to do at a time, and today's tasks are not among them until the lessons are over.
-        page.With(new ShownWhile(dailyPanel, () => !Global.tutorial)).With(new ShownWhile(tasksButton, () => !Global.tutorial));
+        page.With(new ShownWhile(dailyPanel, () => !Global.tutorial));
         return page.With(menu.mainMenu);
     }
 

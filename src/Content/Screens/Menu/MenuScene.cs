@@ -52,6 +52,7 @@ static class MenuScene
         Items(menu),
         LevelUp(menu),
         Calendar(menu),
+        ClaimReveal.Build(),
         SubscriptionScreens.Offer(out menu.subscriptionsOfferPopup),
         SubscriptionScreens.Info(out menu.subscriptionInfoPopup),
         SpecialOfferScreen.Build(out _),

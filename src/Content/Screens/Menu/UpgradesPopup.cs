@@ -68,7 +68,7 @@ static class UpgradesPopup
                 Row(Icon(Icons.Silver, 28).Out(out var silver), Icon(Icons.Gold, 28).Out(out var gold), ButtonText(out var price))
                     .Gap(6).Fill(new Insets(0, 0, 0, 4)),
                 Row(Icon(Icons.Tick, 24), Heading("menu_maxed").FontSize(17)).Backed(Skins.CardGreen).Fill().Out(out var maxedButton))
-            .Named("Buy").Size(PriceWidth, 50).Blocking();
+            .Named("Buy").Size(PriceWidth, 50).Tappable(out var plate).Silent();
         var lacking = Row(Icon(Icons.Lock, 28), Caption("menu_not_on_this_tank")).Named("NotAvailable").Backed(Skins.Well, Theme.Night)
             .Size(440, 60).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
         cover.SiblingIndex = 0;
@@ -95,6 +95,7 @@ static class UpgradesPopup
             premiumImage = gold,
         });
         select.Clicked += rule.SelectUpgrade;
+        plate.Clicked += () => rule.TapPrice(byMouse: Input.MouseReleased);
         confirm.Clicked += rule.BuyUpgrade;
         rule.OnUpgrade += () => AudioManager.instance.Reward();
         row.Add(new SelectsUnderMouse(rule, select));
@@ -113,7 +114,10 @@ static class UpgradesPopup
         return lit.Parent!.With(star).Add(new Animator(idle, arrive));
     }
 
-    /// <summary>A finger selects a row and then buys; the mouse selects by pointing.</summary>
+    /// <summary>
+    /// A finger selects a row and then buys; the mouse selects by pointing. A quick click can come with the move that brought the mouse
+    /// there, before the pointing was seen, so a click on the price buys by itself.
+    /// </summary>
     sealed class SelectsUnderMouse(UpgradeSelectBtn row, Button area) : Component
     {
         protected override void OnUpdate()

@@ -51,8 +51,9 @@ sealed class MenuLessons(Entity root, MenuController menu)
 
     static Entity LockOn(Entity widget) => Under(widget, TutorialLock(out _));
 
-    /// <summary>A lock that does not show.</summary>
-    static Entity CoverOn(Entity widget) => Under(widget, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false }).Inactive());
+    /// <summary>A lock that does not show until it is tapped, and then says what opens it.</summary>
+    static Entity CoverOn(Entity widget) =>
+        Under(widget, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked").Inactive());
 
     static Entity HandOn(Entity widget, bool fromAbove = false) => Under(widget, TutorialHand(out _, fromAbove));
 

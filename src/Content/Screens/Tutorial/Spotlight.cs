@@ -9,6 +9,11 @@ public sealed class Spotlight : Component
     public required Entity[] walls;
     public required Entity frame;
 
+    /// <summary>What a tap beside the lesson's control hears, where nothing beneath the tap says more.</summary>
+    public required Entity reminder;
+
+    const float ReminderWidth = 300;
+
     List<TutHandScript> hands = [];
 
     /// <summary>The control that the player is being shown; null when there is none.</summary>
@@ -16,10 +21,13 @@ public sealed class Spotlight : Component
 
     internal static Entity Build()
     {
+        var reminder = Hint("lesson_follow_hand", Anchor.Center, ReminderWidth).Anchored(Anchor.BottomLeft).Inactive();
+        var remind = new TellsWhenTapped(reminder);
         Entity[] walls = [.. Enumerable.Range(0, 4).Select(_ => Element("Wall").Blocking().Anchored(Anchor.BottomLeft)
-            .With(new TellsWhatIsLocked()).Inactive())];
+            .With(new TellsWhatIsLocked(reminder, remind)).Inactive())];
         var frame = Plate(Skins.Frame, Theme.Amber).Anchored(Anchor.BottomLeft).Inactive();
-        return Sheet(nameof(Spotlight), [.. walls, frame]).With(new Spotlight { walls = walls, frame = frame });
+        return Sheet(nameof(Spotlight), [.. walls, frame, reminder]).With(new Spotlight { walls = walls, frame = frame, reminder = reminder })
+            .With(remind);
     }
 
     protected override void OnStart() => hands = Entity.Root.FindAllInChildren<TutHandScript>(includeInactive: true);
@@ -70,18 +78,31 @@ public sealed class Spotlight : Component
         Place(walls[3], new Rect(0, hole.YMax, Screen.Width, Screen.Height));
     }
 
-    /// <summary>A wall stops every tap but the lesson's, yet a padlock beneath it may still say what opens it.</summary>
-    sealed class TellsWhatIsLocked : Component, IPointerDownHandler
+    /// <summary>
+    /// A wall stops every tap but the lesson's, yet a padlock beneath it may still say what opens it; anything else that is tapped
+    /// hears that the lesson comes first, in a bubble over the tap.
+    /// </summary>
+    sealed class TellsWhatIsLocked(Entity reminder, TellsWhenTapped remind) : Component, IPointerDownHandler
     {
+        const float BesideTheFinger = 24;
+
         public void OnPointerDown(PointerEventData eventData)
         {
-            foreach (var beneath in Ui.HitTestAll(eventData.Position))
+            var beneath = Ui.HitTestAll(eventData.Position).Find(entity => entity.Find<TellsWhatIsLocked>() == null);
+            if (beneath?.FindInParents<TellsWhenTapped>() is { } padlock)
             {
-                if (beneath.Find<TellsWhatIsLocked>() != null) continue;
-
-                beneath.FindInParents<TellsWhenTapped>()?.OnPointerDown(eventData);
+                padlock.OnPointerDown(eventData);
                 return;
             }
+
+            // Above the tap, or below it in the upper half, and never past the sides.
+            var (point, screen) = (eventData.Position / Canvas.Scale, new Vector2(Screen.Width, Screen.Height) / Canvas.Scale);
+            bool below = point.Y > screen.Y / 2;
+            var x = Math.Clamp(point.X, ReminderWidth / 2, screen.X - ReminderWidth / 2);
+            var y = below ? point.Y - BesideTheFinger : point.Y + BesideTheFinger;
+            reminder.Rect.Pivot = new Vector2(0.5f, below ? 1 : 0);
+            reminder.Rect.AnchoredPosition = new Vector2(x, y);
+            remind.OnPointerDown(eventData);
         }
     }
 }

@@ -5,6 +5,9 @@ public sealed class TellsWhenTapped(Entity bubble) : Component, IPointerDownHand
 {
     const float Seconds = 2.5f;
 
+    /// <summary>Whether the bubble is up.</summary>
+    public bool Speaking => bubble.ActiveInHierarchy;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         bubble.Active = false;

@@ -65,6 +65,16 @@ public sealed class UpgradeSelectBtn : Component
         ShowBuyButton();
     }
 
+    /// <summary>
+    /// The price under the buy button: a finger's tap selects the row, as a tap anywhere on it does, and a mouse, which selects by
+    /// pointing, has pointed at the row by the time it clicks, so its click buys.
+    /// </summary>
+    public void TapPrice(bool byMouse)
+    {
+        SelectUpgrade();
+        if (byMouse) BuyUpgrade();
+    }
+
     public void BuyUpgrade()
     {
         if (popupUpgrades.anim || !HasNextLevel || GarageController.instance.selectedTank != Save.currentTank) return;

@@ -15,40 +15,30 @@ public sealed class EnemyMovementTests
         ####################
         """;
 
-    [Fact]
-    public void An_alarmed_pack_comes_round_the_walls_without_overlapping_or_entering_them()
-    {
-        using var game = Start(Maze);
-        Foes.ForEach(enemy => enemy.SurviveMode());
-        var arrived = new HashSet<EnemyAI>();
-        game.Ticked += () =>
-        {
-            foreach (var enemy in Foes)
-            {
-                var place = enemy.Entity.Position;
-                Assert.Empty(Physics.OverlapSphere(place + Vector3.UnitY * 0.5f, 0.45f, Layers.Mask(GameLayers.Default)));
-                Assert.DoesNotContain(Foes, other => other != enemy && Vector3.Distance(other.Entity.Position, place) < 1.1f);
-                if (enemy.DistanceToPlayer() < 4 && place.X < 6.5f) arrived.Add(enemy);
-            }
-        };
+    const string Grove = """
+        ####################
+        #..................#
+        #..>.....T.........#
+        #..................#
+        #.....O...."...d.d.#
+        #........T....~~d..#
+        #.............~~.d.#
+        #..O.........~~....#
+        ####################
+        """;
 
-        game.WaitUntil(() => arrived.Count == Foes.Count, 60);
-    }
-
-    [Fact]
-    public void An_alarmed_pack_finds_its_way_through_a_grove_without_entering_trees_rocks_bushes_or_water()
+    /// <summary>The maze's pack has arrived only once it is round the walls, in the player's room.</summary>
+    public static TheoryData<string, float> Packs => new()
     {
-        using var game = Start("""
-            ####################
-            #..................#
-            #..>.....T.........#
-            #..................#
-            #.....O...."...d.d.#
-            #........T....~~d..#
-            #.............~~.d.#
-            #..O.........~~....#
-            ####################
-            """);
+        { Maze, 6.5f },
+        { Grove, float.PositiveInfinity },
+    };
+
+    [Theory]
+    [MemberData(nameof(Packs))]
+    public void An_alarmed_pack_finds_its_way_to_the_player_without_overlapping_or_entering_what_stops_it(string map, float arrivedWestOf)
+    {
+        using var game = Start(map);
         var stage = World.Find<StageGround>()!.stage;
         Foes.ForEach(enemy => enemy.SurviveMode());
         var arrived = new HashSet<EnemyAI>();
@@ -58,8 +48,9 @@ public sealed class EnemyMovementTests
             {
                 var place = enemy.Entity.Position;
                 Assert.Empty(Physics.OverlapSphere(place + Vector3.UnitY * 0.5f, 0.45f, Layers.Mask(GameLayers.Default)));
+                Assert.DoesNotContain(Foes, other => other != enemy && Vector3.Distance(other.Entity.Position, place) < 1.1f);
                 Assert.True(Shoreline.WaterShare(stage, place.X, -place.Z) < 0.5f, $"An enemy drove into the water at {place}.");
-                if (enemy.DistanceToPlayer() < 4) arrived.Add(enemy);
+                if (enemy.DistanceToPlayer() < 4 && place.X < arrivedWestOf) arrived.Add(enemy);
             }
         };
 

@@ -1,0 +1,65 @@
+namespace Sentrix.ProvingGround;
+
+/// <summary>
+/// The source tree that this tool was built from. The tool reads the game as built, content and all, so a file edited since the
+/// last build is not what it checks; ./prove.sh builds first, but a tool started by hand does not.
+/// </summary>
+static class SourceTree
+{
+    /// <summary>The folder that holds Sentrix.slnx, above the tool's own; null when the tool runs outside the tree.</summary>
+    public static string? Root { get; } = FindRoot();
+
+    /// <summary>The root, for verbs that write into the sources or read them as text.</summary>
+    public static string RequiredRoot => Root ?? throw new DirectoryNotFoundException("This verb must run inside the source tree.");
+
+    /// <summary>
+    /// For each project of src/ that has a file newer than the copy of its assembly beside this tool, the newest such file, from the
+    /// root.
+    /// </summary>
+    public static List<string> NewerThanBuilt()
+    {
+        if (Root is null) return [];
+
+        var newer = new List<string>();
+        foreach (var project in Directory.EnumerateFiles(Path.Combine(Root, "src"), "*.csproj", SearchOption.AllDirectories).Order())
+        {
+            var built = new FileInfo(Path.Combine(AppContext.BaseDirectory, Path.GetFileNameWithoutExtension(project) + ".dll"));
+            var folder = Path.GetDirectoryName(project)!;
+            var newest = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+                .Where(file => !IsBuildOutput(Path.GetRelativePath(folder, file)))
+                .Select(file => new FileInfo(file))
+                .MaxBy(file => file.LastWriteTimeUtc);
+            if (built.Exists && newest is not null && newest.LastWriteTimeUtc > built.LastWriteTimeUtc)
+                newer.Add(Path.GetRelativePath(Root, newest.FullName));
+        }
+
+        return newer;
+    }
+
+    /// <summary>Set for the tool's own worker processes, whose parent has warned already.</summary>
+    public const string WarnedVariable = "SENTRIX_SOURCES_WARNED";
+
+    /// <summary>Says on the error stream which edits the tool cannot see, and how to let it see them.</summary>
+    public static void WarnIfNewerThanBuilt()
+    {
+        if (Environment.GetEnvironmentVariable(WarnedVariable) is not null) return;
+
+        foreach (var file in NewerThanBuilt())
+        {
+            Console.Error.WriteLine($"warning: {file} was changed after the game was built, and every verb but stages reads the " +
+                "built game: run the tool through ./prove.sh, which builds first, or run dotnet build -c Release");
+        }
+    }
+
+    static bool IsBuildOutput(string path) => path.Split(Path.DirectorySeparatorChar)[0] is "bin" or "obj";
+
+    static string? FindRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Sentrix.slnx"))) return folder.FullName;
+        }
+
+        return null;
+    }
+}

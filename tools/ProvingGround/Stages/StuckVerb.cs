@@ -1,0 +1,113 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Tries the tank against everything on the stages that it cannot crush, and counts where it sticks.</summary>
+sealed class StuckVerb : IVerb
+{
+    readonly Option<int[]> stage = new("--stage") { Description = "The stages to survey.", AllowMultipleArgumentsPerToken = true };
+    readonly Option<string> stages = new("--stages") { Description = "The stages to survey, as from-to: 1-10." };
+    readonly Option<float> seconds = new("--seconds") { Description = "How long each heading is held.", DefaultValueFactory = _ => 1.5f };
+    readonly Option<bool> offCentre = new("--off-centre") { Description = "Start a quarter of a cell towards each corner too." };
+    readonly Option<bool> list = new("--list") { Description = "Print every place and heading where the tank stuck." };
+
+    readonly Option<int> jobs = new("--jobs")
+    {
+        Description = "The number of processes to survey in.",
+        DefaultValueFactory = _ => Math.Max(Environment.ProcessorCount / 2, 1),
+    };
+
+    public Command Describe()
+    {
+        var command = new Command("stuck", "Hold each heading against every wall, house, tree, rock, barrel and shore of the stages, and count where the tank sticks.")
+        {
+            stage, stages, seconds, offCentre, list, jobs,
+        };
+        command.Validators.Add(given =>
+        {
+            if (given.GetValue(stages) is { } range && AutoplayVerb.Range(range) is null) given.AddError("Give --stages as from-to, such as 1-10.");
+            var numbers = Numbers(given.GetValue(stage), given.GetValue(stages));
+            if (numbers.Length == 0) given.AddError("Give --stage or --stages.");
+            if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign))
+                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}.");
+        });
+        command.SetAction(Run);
+        return command;
+    }
+
+    int[] Numbers(ParseResult given) => Numbers(given.GetValue(stage), given.GetValue(stages));
+
+    static int[] Numbers(int[]? listed, string? range) =>
+        [.. (listed ?? []).Concat(range is null ? [] : AutoplayVerb.Range(range) ?? [])];
+
+    static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
+
+    int Run(ParseResult given)
+    {
+        var numbers = Numbers(given);
+        var lines = new List<string>();
+        void Print(string line)
+        {
+            lock (lines) lines.Add(line);
+            Console.WriteLine(line);
+        }
+
+        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
+        if (processes <= 1)
+        {
+            foreach (var number in numbers) Survey(new StuckSurvey(number, given.GetValue(seconds), given.GetValue(offCentre)), number, given.GetValue(list), Print);
+        }
+        else
+        {
+            string[] Arguments(IEnumerable<int> share) =>
+            [
+                "stuck", "--jobs", "1", "--seconds", Text(given.GetValue(seconds)), .. given.GetValue(list) ? ["--list"] : Array.Empty<string>(),
+                .. given.GetValue(offCentre) ? ["--off-centre"] : Array.Empty<string>(),
+                "--stage", .. share.Select(number => Text(number)),
+            ];
+
+            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
+            Workers.Run(shares.Select(Arguments), line =>
+            {
+                if (!line.StartsWith("stuck_", StringComparison.Ordinal)) Print(line);
+            });
+        }
+
+        var totals = lines.Select(line => line.Split(": ", 2)).Where(parts => parts.Length > 1 && parts[1].Contains(" stuck", StringComparison.Ordinal))
+            .Select(parts => parts[1].Split(' ')[0].Split('/').Select(int.Parse).ToArray()).ToList();
+        Report.Figure("stuck_total", $"{totals.Sum(pair => pair[0])}/{totals.Sum(pair => pair[1])}");
+        var problems = lines.Count(line => line.StartsWith("problem: ", StringComparison.Ordinal));
+        return problems == 0 ? 0 : 1;
+    }
+
+    static void Survey(StuckSurvey survey, int number, bool listAll, Action<string> print)
+    {
+        List<StuckSurvey.Sample> samples;
+        try
+        {
+            samples = survey.Run();
+        }
+        catch (GameFailure failure)
+        {
+            print($"problem: stage {number}: {failure.Message}");
+            return;
+        }
+
+        var tried = samples.Where(sample => sample.Kind != StuckSurvey.Cramped).ToList();
+        var kinds = tried.GroupBy(sample => sample.Kind).OrderBy(group => group.Key)
+            .Select(group => $"{group.Key} {group.Count(sample => sample.Stuck)}/{group.Count()}");
+        var cramped = samples.Count - tried.Count;
+        var stopped = tried.Count(sample => sample.Stopped && !sample.Stuck);
+        print($"stage {number}: {tried.Count(sample => sample.Stuck)}/{tried.Count} stuck; {string.Join(", ", kinds)}; {stopped} stopped dead on or in a corner"
+            + (cramped > 0 ? $"; {cramped} open cells with no room for a tank at their middle" : ""));
+        if (!listAll) return;
+
+        foreach (var sample in samples.Where(sample => sample.Stopped))
+        {
+            var heading = sample.Kind == StuckSurvey.Cramped ? "" : $" heading {sample.Way.X},{sample.Way.Z}";
+            var how = sample.Stuck ? "stuck" : "stopped";
+            print($"  stage {number} at {sample.Place}{heading}: {how} against {sample.Kind}");
+        }
+    }
+}

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+
 namespace Sentrix.ProvingGround;
 
 /// <summary>
@@ -49,6 +52,24 @@ static class SourceTree
             Console.Error.WriteLine($"warning: {file} was changed after the game was built, and every verb but stages reads the " +
                 "built game: run the tool through ./prove.sh, which builds first, or run dotnet build -c Release");
         }
+    }
+
+    /// <summary>
+    /// Where a member is declared, as "file, line N", from the file that bears its type's name; the type's name alone when there is
+    /// no such file or line.
+    /// </summary>
+    public static string PlaceOf(MemberInfo member)
+    {
+        var type = member.DeclaringType!;
+        var name = type.IsGenericType ? type.Name[..type.Name.IndexOf('`')] : type.Name;
+        if (Root is null) return name;
+
+        var file = Directory.EnumerateFiles(Path.Combine(Root, "src"), $"{name}.cs", SearchOption.AllDirectories).FirstOrDefault();
+        if (file is null) return name;
+
+        var declaration = new Regex($@"\b{Regex.Escape(member.Name)}\b\s*(=|;|\{{)");
+        var line = Array.FindIndex(File.ReadAllLines(file), text => declaration.IsMatch(text)) + 1;
+        return line > 0 ? $"{Path.GetRelativePath(Root, file)}, line {line}" : Path.GetRelativePath(Root, file);
     }
 
     static bool IsBuildOutput(string path) => path.Split(Path.DirectorySeparatorChar)[0] is "bin" or "obj";

@@ -42,6 +42,9 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
     /// <summary>The names of the tanks in the order of their deaths, closed by the survivors.</summary>
     public List<string> multiplayerResults = [];
 
+    /// <summary>The opponents that the player's own shells destroyed.</summary>
+    public int playerKills;
+
     /// <summary>How many opponents were still alive when the player's match ended.</summary>
     public int endPosition;
     public float avgPvpScore;
@@ -467,7 +470,7 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         if (TankWithId(playerId) is not { HasOnlineLife: true }) return;
 
         var damage = power * damageMult;
-        if (!Online.InRoom) AddDamageToPlayer(playerId, damage, ammoType, ammoParams);
+        if (!Online.InRoom) AddDamageToPlayer(bulletMultiId, playerId, damage, ammoType, ammoParams);
         else if (!ShiedlAbsorb(playerId)) pv.Call(nameof(Hit), NetTarget.All, bulletMultiId, playerId, damage, ammoType, ammoParams);
     }
 
@@ -500,7 +503,12 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         if (TankWithId(playerId) is not { } tank) return;
 
         HitReceived?.Invoke(bulletOwnerId, playerId, power);
+        var wasAlive = tank.isAlive;
         tank.AddDamage(bulletOwnerId, power, BaseBullet.DamageOf(ammoType), false, true, ammoParams);
+        if (bulletOwnerId < 0 || bulletOwnerId != playersTankController?.multiId || IsPlayersTank(tank)) return;
+
+        Global.shotsAccurate++;
+        if (wasAlive && !tank.isAlive) playerKills++;
     }
 
     public void SendLifeRegen(int playerId, float power) => pv.Call(nameof(LifeRegenRPC), NetTarget.All, playerId, power);

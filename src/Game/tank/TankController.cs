@@ -179,7 +179,7 @@ public sealed class TankController : Component
     public bool HasOnlineLife => startLife > 0;
 
     /// <summary>Whether the HUD shows this tank and the sticks steer it.</summary>
-    bool IsLocalPlayer => !Global.multiplayer || multiControlable;
+    public bool IsLocalPlayer => !Global.multiplayer || multiControlable;
 
     static bool Playing => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying();
 
@@ -701,7 +701,7 @@ public sealed class TankController : Component
         {
             lifes = MathF.Max(0, lifes + armor);
             armor = 0;
-            if (addShotsTaken) Global.shotsTaken++;
+            if (addShotsTaken && IsLocalPlayer) Global.shotsTaken++;
         }
 
         var destroyed = MathF.Round(lifes) <= 0;

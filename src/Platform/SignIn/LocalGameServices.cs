@@ -1,8 +1,16 @@
 namespace Sentrix.Platform;
 
-/// <summary>A profile on this machine, named by the setting "profile_name" or after the system's user. Each run starts signed out.</summary>
+/// <summary>
+/// A profile on this machine, named by the setting "profile_name" or else by a name drawn once and kept with the game's other values.
+/// Each run starts signed out.
+/// </summary>
 public sealed class LocalGameServices : IGameServices
 {
+    /// <summary>The other players see the profile's name, so it is never the system's user: that would give the account away.</summary>
+    public const string DrawnNameKey = "localProfileName";
+
+    const string DrawnNameStem = "Tanker";
+
     readonly SortedDictionary<string, double> achievements = [];
 
     /// <summary>Draws the account's screens; the content sets it at start-up.</summary>
@@ -12,7 +20,7 @@ public sealed class LocalGameServices : IGameServices
         set => PerGame<Hooks>.Value.ShowPage = value;
     }
 
-    public static string ProfileName => PlatformSettings.Get("profile_name", Environment.UserName);
+    public static string ProfileName => PlatformSettings.Get("profile_name") ?? DrawnName();
 
     public PlayerProfile? Player { get; private set; }
     public ISavedGames? SavedGames { get; private set; }
@@ -54,6 +62,15 @@ public sealed class LocalGameServices : IGameServices
     void Show(AccountPageKind kind, string? title, IEnumerable<(string, Action?)> lines)
     {
         if (Player is not null) ShowPage?.Invoke(new AccountPage(kind, Player, SignOut) { Title = title, Lines = [.. lines] });
+    }
+
+    /// <summary>A name drawn from the run's seed, so that a test or a picture gets the same one each time, and kept from then on.</summary>
+    static string DrawnName()
+    {
+        // It reaches the disk with the game's next save, as the other values of the outside services do.
+        if (!Prefs.Has(DrawnNameKey)) Prefs.SetString(DrawnNameKey, $"{DrawnNameStem}{new RandomSource(Runtime.Options.Seed).Range(1000, 10000)}");
+
+        return Prefs.GetString(DrawnNameKey);
     }
 
     sealed class Hooks

@@ -59,6 +59,12 @@ public class NoviceTests
         var sightings = seen[^1]!.Sightings.ToDictionary(sighting => sighting.Foe, sighting => sighting.OnScreen);
         Assert.Equal(new Dictionary<Entity, bool> { [near] = true, [far] = false }, sightings);
 
+        // A marker tells the way to the far enemy, and not how far it is: the sighting lies at the edge of the screen.
+        var (tank, marked) = (seen[^1]!.Tank, seen[^1]!.Sightings.Single(sighting => sighting.Foe == far).Place);
+        Assert.True(NoviceEyes.IsOnScreen(marked));
+        Assert.InRange(Vector3.Distance(tank, marked), 5, Vector3.Distance(tank, far.Position) - 10);
+        Assert.Equal(1, Vector3.Dot((marked - tank).Flat().Normalized(), (far.Position - tank).Flat().Normalized()), 0.001f);
+
         // What has just happened is not yet known.
         Battle.player.Entity.Position = far.Position - Vector3.UnitX * 3;
         game.Tick();

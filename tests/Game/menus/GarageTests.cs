@@ -124,8 +124,9 @@ public sealed class GarageTests
 
         game.QuickClickAt(cannon).Wait(1);
         Assert.Equal((1, 5_000 - DataUpgrades.tank[0].dps[0].priceSilver), (game.Save.dpsUpgrade[0], game.Save.cash));
+        Assert.True(game.Sees("Damage/Confirm"), "the price under the resting mouse lights up for the next level");
 
-        game.QuickClickAt(fireRate, id: 1).Wait(0.2f);
+        game.MoveMouse(new(4, 700)).QuickClickAt(fireRate, id: 1).Wait(0.2f);
         Assert.Equal((0, true), (game.Save.rofUpgrade[0], game.Sees("FireRate/Confirm")));
         game.QuickClickAt(fireRate, id: 1).Wait(1);
         Assert.Equal(1, game.Save.rofUpgrade[0]);

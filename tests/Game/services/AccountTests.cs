@@ -19,6 +19,20 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void A_new_profile_gets_a_drawn_name_that_it_keeps_and_a_set_name_goes_before_it()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        string drawn = GameServices.GetPlayerName();
+        Assert.Matches("^Tanker[0-9]{4}$", drawn);
+        Assert.NotEqual(Environment.UserName, drawn);
+
+        game.CloseAndReopen().Wait(1);
+        Assert.Equal(drawn, GameServices.GetPlayerName());
+        PlatformSettings.Set("profile_name", "Ada");
+        Assert.Equal("Ada", LocalGameServices.ProfileName);
+    }
+
+    [Fact]
     public void The_profile_signs_in_first_and_signing_out_there_lasts_over_a_restart()
     {
         using var game = TestGame.Start(Profile.AfterTutorial);

@@ -102,6 +102,45 @@ public class ShootingTests
         game.ShootOnce();
     }
 
+    /// <summary>Cover between the player's road north and an enemy to the east.</summary>
+    static FiringRange Roadside(char piece) => new($"""
+        ##############
+        #............#
+        #............#
+        #............#
+        #.......{piece}..s.#
+        #............#
+        #............#
+        #..^.........#
+        ##############
+        """);
+
+    [Theory]
+    [InlineData('T')]
+    [InlineData('O')]
+    public void Every_shell_fired_at_a_locked_target_while_driving_past_a_tree_or_a_rock_reaches_it(char piece)
+    {
+        using var game = Roadside(piece).Start();
+        var shots = 0;
+        game.KeyDown(Key.W);
+        for (var tick = 0; tick < 240; tick++)
+        {
+            if (Player.autoTargeting!.nearestObj == Opponent.Entity && Player.canShoot)
+            {
+                game.Press(Key.Space);
+                shots++;
+            }
+            else
+            {
+                game.Tick();
+            }
+        }
+
+        game.KeyUp(Key.W).Wait(1.5f);
+        Assert.InRange(shots, 4, 100);
+        Assert.Equal(shots * Damage, Opponent.Lost(), 0.01f);
+    }
+
     [Fact]
     public void A_shell_flies_over_water_and_litter_and_stops_at_the_first_wall()
     {

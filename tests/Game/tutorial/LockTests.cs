@@ -25,7 +25,7 @@ public sealed class LockTests
     {
         using var game = TestGame.Start(Profile.New);
         HashSet<string> silent = [];
-        List<string> triedAt = [];
+        HashSet<string> cut = [];
         void TryEach(string next)
         {
             if (!MenuController.instance.IsAlive() || World.Find<Spotlight>()?.Target is null) return;
@@ -45,13 +45,41 @@ public sealed class LockTests
                 var before = (MenuController.instance.CurrentMenuItem, game.Save.tutorial);
                 game.QuickClickAt(point).Wait(0.1f);
                 if ((MenuController.instance.CurrentMenuItem, game.Save.tutorial) != before) return;
-                triedAt.Add($"{path} {game.Save.tutorial}");
-                if (!World.FindAll<TellsWhenTapped>().Exists(says => says.Speaking)) silent.Add($"{path} at step {game.Save.tutorial}");
+                var where = $"{path} at step {game.Save.tutorial}";
+                if (World.FindAll<TellsWhenTapped>().Find(says => says.Speaking) is not { } speaker)
+                {
+                    silent.Add(where);
+                    continue;
+                }
+
+                game.Wait(0.3f);
+                if (!InWindow(speaker)) cut.Add(where);
             }
         }
 
         new TutorialRoad(game) { BeforeMove = TryEach }.Play();
         Assert.True(silent.Count == 0, string.Join("\n", silent));
-        File.WriteAllLines("/tmp/garage-tried.txt", triedAt);
+        Assert.True(cut.Count == 0, "Cut by the window: " + string.Join("\n", cut));
+    }
+
+    /// <summary>Whether the bubble is whole within the window.</summary>
+    static bool InWindow(TellsWhenTapped speaker) => speaker.Entity.Tree()
+        .Where(entity => entity.Name == "Hint" && entity.ActiveInHierarchy)
+        .All(hint => new Rect(0, 0, Screen.Width, Screen.Height).Grown(1).Contains(StaysInWindow.FullSize(hint)));
+
+    [Fact]
+    public void The_advice_to_upgrade_can_be_closed_but_not_a_message_that_only_goes_back_or_has_no_title()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialMission2 && game.Sees("Popup/Middle"));
+        Assert.True(game.SeesText(Translations.Get("popup_low_overall")));
+        game.Click("Popup/Close");
+        Assert.Equal((MenuItem.MissionInfo, Global.tutorialMission2), (MenuController.instance.CurrentMenuItem, game.Save.tutorial));
+
+        MenuDownBelt.instance.Events();
+        Assert.False(game.Tick(30).Sees("Popup/Close"));
+        game.Press(Key.Escape).Wait(0.5f);
+        MenuController.instance.ShowPopup("", Translations.Get("fusing_popup"), "OK", () => { });
+        Assert.False(game.Tick(30).Sees("Popup/Close"), "a message without a title has no room for it");
     }
 }

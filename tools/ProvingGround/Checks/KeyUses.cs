@@ -13,9 +13,13 @@ static partial class KeyUses
     /// <summary>The literal keys at lookups, also on either side of a condition; of a key that is put together, its beginning.</summary>
     public static IEnumerable<Use> InSource() =>
         from file in Directory.EnumerateFiles(Path.Combine(SourceTree.RequiredRoot, "src"), "*.cs", SearchOption.AllDirectories).Order()
-        from call in Lookup().Matches(File.ReadAllText(file))
+        let text = File.ReadAllText(file)
+        from call in Lookup().Matches(text)
         from literal in Literal().Matches(call.Groups["argument"].Value)
-        select new Use(literal.Groups["key"].Value, Path.GetFileName(file), literal.Groups["more"].Success);
+        select new Use(literal.Groups["key"].Value, PlaceOf(file, text, call.Index), literal.Groups["more"].Success);
+
+    static string PlaceOf(string file, string text, int index) =>
+        $"{Path.GetRelativePath(SourceTree.RequiredRoot, file)}, line {text.AsSpan(0, index).Count('\n') + 1}";
 
     /// <summary>The keys of the labels in every scene and template, and in the templates that their components hold.</summary>
     public static IEnumerable<Use> InLabels()

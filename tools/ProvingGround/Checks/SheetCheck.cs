@@ -45,7 +45,9 @@ sealed class SheetCheck : IContentCheck
             }
             else if (Array.FindIndex(lines, line => line.Length != lines[0].Length) is >= 0 and var uneven)
             {
-                yield return $"{name}: line {uneven + 1} must have the first line's {lines[0].Length} fields (no final line break)";
+                yield return $"src/Content/Resources/TSV/{name}.txt, line {uneven + 1}: it has {lines[uneven].Length} fields and the " +
+                    $"title line has {lines[0].Length}: give every line as many, the title and #EOF lines too, " +
+                    "with no line break after the last";
             }
             else if (RowCounts.FirstOrDefault(count => count.Sheets.Contains(name)) is { Rows: > 0 } count
                 && Sheet.Load(name).Count is var found && found != count.Rows)

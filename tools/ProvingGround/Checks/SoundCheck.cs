@@ -12,23 +12,25 @@ sealed class SoundCheck : IContentCheck
     /// <summary>How many samples on each side of a seam tell what is an ordinary step there.</summary>
     const int Neighbourhood = 400;
 
-    public static IEnumerable<Sound> All =>
+    /// <summary>Every sound, with the property that makes it.</summary>
+    static IEnumerable<(PropertyInfo Property, Sound Sound)> Declared =>
         from type in typeof(Sound).Assembly.GetTypes()
         from property in type.GetProperties(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         where property.PropertyType == typeof(Sound)
-        select (Sound)property.GetValue(null)!;
+        select (property, (Sound)property.GetValue(null)!);
 
-    public IEnumerable<string> FindProblems() =>
-        All.ToList().AsParallel().AsOrdered().SelectMany(sound => Faults(sound).Select(fault => $"the sound {sound.Clip.Name} {fault}"));
+    public IEnumerable<string> FindProblems() => Declared.ToList().AsParallel().AsOrdered().SelectMany(declared =>
+        Faults(declared.Sound).Select(fault => $"{SourceTree.PlaceOf(declared.Property)}: the sound {declared.Sound.Clip.Name} {fault}"));
 
     static IEnumerable<string> Faults(Sound sound)
     {
         float[] samples = sound.Clip.Make();
-        if (!samples.All(sample => MathF.Abs(sample) < 1)) yield return "clips";
-        if (Math.Sqrt(samples.Average(sample => sample * sample)) < QuietestLevel) yield return "is all but silent";
-        if (MathF.Abs(samples.Average()) > LargestOffset) yield return "is off centre";
-        if (sound.Loops && HasSeam(samples)) yield return "clicks where it loops";
-        if (!sound.Loops && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[^1])) > LargestEdge) yield return "has an abrupt end";
+        if (!samples.All(sample => MathF.Abs(sample) < 1)) yield return "clips: lower its level until no sample reaches full scale";
+        if (Math.Sqrt(samples.Average(sample => sample * sample)) < QuietestLevel) yield return "is all but silent: raise its level";
+        if (MathF.Abs(samples.Average()) > LargestOffset) yield return "is off centre: take away what shifts its wave to one side";
+        if (sound.Loops && HasSeam(samples)) yield return "clicks where it loops: make the loop a whole number of its periods";
+        if (!sound.Loops && MathF.Max(MathF.Abs(samples[0]), MathF.Abs(samples[^1])) > LargestEdge)
+            yield return "has an abrupt end: fade it in and out";
     }
 
     /// <summary>A seam clicks when the wave jumps there, or bends more sharply than anywhere near it. The bend finds what the jump

@@ -21,7 +21,8 @@ sealed class WiringCheck : IContentCheck
         from component in entity.Components
         from member in component.GetType().GetMembers(Members)
         where MustBeSet(member) && IsEmpty(member is FieldInfo field ? field.GetValue(component) : ((PropertyInfo)member).GetValue(component))
-        select $"{source}: {component} has no {member.Name}";
+        select $"{SourceTree.PlaceOf(member)}: {component.GetType().Name}.{member.Name} is empty in \"{source}\", at " +
+            $"{entity.Path}: hand it its part where \"{source}\" is built, as with .Out(out ...) or .With(...)";
 
     static bool MustBeSet(MemberInfo member) => member switch
     {

@@ -1,6 +1,6 @@
 namespace Sentrix.ProvingGround;
 
-/// <summary>Each move of the tutorial, just before it is made, and a padlock of the lessons that has been asked why.</summary>
+/// <summary>Each move of the tutorial, just before it is made, and the locks of the lessons asked why.</summary>
 sealed class TutorialShots : IShotSet
 {
     public void Take(Studio studio)
@@ -15,5 +15,16 @@ sealed class TutorialShots : IShotSet
         new TutorialRoad(asking).PlayUntil(() => asking.Save.hpUpgrade[0] == 1);
         asking.Press(Key.Escape).Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.4f);
         studio.Shot("tutorial-lock-says-why");
+
+        // A tap beside the lesson's control, on one that no padlock covers, hears that the lesson comes first.
+        using TestGame walled = studio.Start(Profile.Newcomer);
+        new TutorialRoad(walled).PlayUntil(() => walled.Save.tutorial == Global.afterFusingGame && walled.Sees("BottomBar/Store")
+            && World.Find<Spotlight>()?.Target is not null);
+        walled.Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.shopBtn.Entity).Center).Wait(0.4f);
+        studio.Shot("tutorial-lock-follow-the-hand");
+
+        // So does a tap on the top bar, whose band or padlock says what opens it.
+        walled.Wait(3).ClickAt(Ui.VisibleRect(MenuController.instance.upperBelt.buttonSettings!).Center).Wait(0.4f);
+        studio.Shot("tutorial-lock-settings");
     }
 }

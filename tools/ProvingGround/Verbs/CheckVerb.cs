@@ -50,7 +50,21 @@ sealed class CheckVerb : IVerb
 
         // A sheet's first data row stands on the third line of its file, under its title and its column names.
         var mistake = line[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..].Trim();
+        var mend = Mends.FirstOrDefault(mend => mistake.EndsWith(mend.Problem, StringComparison.Ordinal)).Mend;
         return Regex.Replace(mistake, "^Sheet \"(\\w+)\", row (\\d+)",
-            found => $"src/Content/Resources/TSV/{found.Groups[1].Value}.txt, line {int.Parse(found.Groups[2].Value) + 2}");
+            found => $"src/Content/Resources/TSV/{found.Groups[1].Value}.txt, line {int.Parse(found.Groups[2].Value) + 2}") +
+            (mend is null ? "" : $": {mend}");
     }
+
+    /// <summary>What mends each mistake that a sheet's reader finds.</summary>
+    static readonly (string Problem, string Mend)[] Mends =
+    [
+        ("the cell is missing", "add the column to the header line, or the parameter's row, with a cell in every line"),
+        ("is not a whole number", "write a whole number, such as 12"),
+        ("is not a number", "write a number with a point, such as 1.5"),
+        ("is neither true nor false", "write true or false"),
+        ("is not two values separated by a semicolon", "write two, such as 1;10"),
+        ("the row is missing", "add the row"),
+        ("the sheet is missing", "ship it in src/Content/Resources/TSV and list it in tsvcfg"),
+    ];
 }

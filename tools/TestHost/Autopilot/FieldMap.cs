@@ -19,6 +19,9 @@ sealed class FieldMap
     readonly Vector3 origin;
     readonly int width;
     readonly float[] prices;
+
+    /// <summary>The prices as someone who knows only part of the ground takes them.</summary>
+    readonly float[] guessed;
     readonly (int Offset, float Length)[] steps;
     int surveyedVersion = -1;
 
@@ -31,6 +34,7 @@ sealed class FieldMap
         origin = new Cell(cells.Min.X, cells.Max.Y).World;
         width = cells.Width * 2 - 1;
         prices = new float[width * (cells.Height * 2 - 1)];
+        guessed = new float[prices.Length];
 
         var diagonal = Spacing * MathF.Sqrt(2);
         steps =
@@ -84,8 +88,16 @@ sealed class FieldMap
     }
 
     /// <summary>Fills in, for every point, the price of the way from the nearest source; infinity where there is none.</summary>
-    public void Flood(IEnumerable<int> sources, float[] distances)
+    /// <param name="known">Where the ground is known; elsewhere it is taken for open. Null: everywhere.</param>
+    public void Flood(IEnumerable<int> sources, float[] distances, Func<Vector3, bool>? known = null)
     {
+        var priced = prices;
+        if (known is not null)
+        {
+            priced = guessed;
+            for (var point = 0; point < Count; point++) priced[point] = IsOnRim(point) || known(PlaceOf(point)) ? prices[point] : 1;
+        }
+
         Array.Fill(distances, float.PositiveInfinity);
         foreach (var source in sources)
         {
@@ -99,7 +111,7 @@ sealed class FieldMap
 
             foreach (var (offset, length) in steps)
             {
-                var further = distance + length * prices[point + offset];
+                var further = distance + length * priced[point + offset];
                 if (further >= distances[point + offset]) continue;
 
                 distances[point + offset] = further;

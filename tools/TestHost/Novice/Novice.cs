@@ -83,7 +83,7 @@ public sealed class Novice
         if (inView is { } near && Vector3.Distance(near.Place, place) < NoviceDriver.FiringDistance && driver.HasLineOfFire(place, near.Place))
             driver.Stand(place);
         else
-            heading = driver.Steer(place, Goal(seen, place));
+            heading = Goal(seen, place) is var (goal, byMarker) ? driver.Steer(place, goal, onlyWhatIsSeen: byMarker) : driver.Steer(place, null);
 
         Hold(Key.W, heading.Z > 0);
         Hold(Key.S, heading.Z < 0);
@@ -93,11 +93,16 @@ public sealed class Novice
         if (seen.Life < AbilityLife) UseAbilities(inView);
     }
 
-    /// <summary>The nearest enemy on the screen, else the nearest that a marker shows, else the objective.</summary>
-    Vector3? Goal(Glimpse seen, Vector3 place)
+    /// <summary>
+    /// The nearest enemy on the screen, else the way that the nearest marker points, else the objective. A marker's way is followed
+    /// round only what the screen shows, since the player knows no more of the ground beyond it.
+    /// </summary>
+    (Vector3 Place, bool ByMarker)? Goal(Glimpse seen, Vector3 place)
     {
         var nearest = seen.Sightings.OrderBy(sighting => !sighting.OnScreen).ThenBy(sighting => Vector3.Distance(sighting.Place, place));
-        return nearest.Select(sighting => (Vector3?)sighting.Place).FirstOrDefault() ?? objective();
+        if (nearest.FirstOrDefault() is { } sighting) return (sighting.Place, !sighting.OnScreen);
+
+        return objective() is { } goal ? (goal, false) : null;
     }
 
     /// <summary>Presses whatever ability button is ready. A missile, once its aim is open, goes at the enemy in view.</summary>

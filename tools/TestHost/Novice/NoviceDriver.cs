@@ -27,6 +27,7 @@ public sealed class NoviceDriver
     readonly Random chance;
     Vector3? plannedFor;
     float plannedAt = float.NegativeInfinity;
+    bool plannedOnSight;
     Vector3 lastPlace;
     float lastMoved;
     float backingOutUntil;
@@ -42,7 +43,8 @@ public sealed class NoviceDriver
     public bool HasLineOfFire(Vector3 from, Vector3 to) => map.HasLineOfFire(from, to);
 
     /// <summary>The way that the keys should point to get the tank nearer the goal; zero to stand.</summary>
-    public Vector3 Steer(Vector3 tank, Vector3? goal)
+    /// <param name="onlyWhatIsSeen">Plan round the obstacles on the screen alone, taking the ground beyond it for open.</param>
+    public Vector3 Steer(Vector3 tank, Vector3? goal, bool onlyWhatIsSeen = false)
     {
         if (goal is null)
         {
@@ -53,7 +55,7 @@ public sealed class NoviceDriver
 
         if (IsStuck(tank)) return backingOut;
 
-        Plan(goal.Value);
+        Plan(goal.Value, onlyWhatIsSeen);
         var point = map.Around(tank, FieldMap.Spacing).DefaultIfEmpty(map.PointAt(tank)).MinBy(each => toGoal[each]);
         if (!float.IsFinite(toGoal[point])) return Heading(goal.Value - tank);
 
@@ -71,11 +73,11 @@ public sealed class NoviceDriver
         return flat.LengthSquared() < 1e-6f ? Vector3.Zero : Headings.MaxBy(heading => Vector3.Dot(heading.Normalized(), flat));
     }
 
-    void Plan(Vector3 goal)
+    void Plan(Vector3 goal, bool onlyWhatIsSeen)
     {
         map.Survey();
         var isStale = Time.Now - plannedAt > ReplanSeconds;
-        if (plannedFor is { } old && !isStale && Vector3.Distance(old, goal) < GoalMoved) return;
+        if (plannedFor is { } old && !isStale && Vector3.Distance(old, goal) < GoalMoved && plannedOnSight == onlyWhatIsSeen) return;
 
         // A goal inside a wall or across water is reached at its nearest open points.
         var reach = GoalReach;
@@ -86,8 +88,8 @@ public sealed class NoviceDriver
             sources = [.. map.Around(goal, reach)];
         }
 
-        map.Flood(sources, toGoal);
-        (plannedFor, plannedAt) = (goal, Time.Now);
+        map.Flood(sources, toGoal, onlyWhatIsSeen ? NoviceEyes.IsOnScreen : null);
+        (plannedFor, plannedAt, plannedOnSight) = (goal, Time.Now, onlyWhatIsSeen);
     }
 
     bool IsStuck(Vector3 tank)

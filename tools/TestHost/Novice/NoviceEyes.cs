@@ -10,6 +10,8 @@ public sealed class NoviceEyes(Func<IEnumerable<Entity>> foes)
     public const float ReactionSeconds = 0.4f;
 
     const float MemorySeconds = 2;
+    const float MarkerStep = 0.5f;
+    const int MarkerSteps = 60;
 
     readonly Queue<Glimpse> memory = new();
 
@@ -50,13 +52,27 @@ public sealed class NoviceEyes(Func<IEnumerable<Entity>> foes)
         return index >= 0 && index < markers.indicatorEnemy.Count && markers.indicatorEnemy[index].Active;
     }
 
+    /// <summary>
+    /// Where an edge marker leads: the point at the edge of the screen in the enemy's direction. The marker tells which way, and not
+    /// how far.
+    /// </summary>
+    public static Vector3 MarkerPoint(Vector3 tank, Vector3 foe)
+    {
+        var way = (foe - tank).Flat().Normalized();
+        var point = tank;
+        for (var step = 0; step < MarkerSteps && IsOnScreen(point + way * MarkerStep); step++) point += way * MarkerStep;
+
+        return point;
+    }
+
     Glimpse Take(TankController tank)
     {
         var sightings = new List<Sighting>();
+        var place = tank.Entity.Position;
         foreach (var foe in foes())
         {
-            var onScreen = IsOnScreen(foe.Position);
-            if (onScreen || IsMarked(foe)) sightings.Add(new Sighting(foe, foe.Position, onScreen));
+            if (IsOnScreen(foe.Position)) sightings.Add(new Sighting(foe, foe.Position, true));
+            else if (IsMarked(foe)) sightings.Add(new Sighting(foe, MarkerPoint(place, foe.Position), false));
         }
 
         var locked = tank.autoTargeting?.nearestObj is { } target && target.IsAlive() && IsOnScreen(target.Position);
@@ -65,7 +81,7 @@ public sealed class NoviceEyes(Func<IEnumerable<Entity>> foes)
     }
 }
 
-/// <summary>An enemy as it was seen: where it stood, and whether on the screen itself or only by its edge marker.</summary>
+/// <summary>An enemy as it was seen: where it stood, or, seen only by its edge marker, where the marker pointed at the screen's edge.</summary>
 public sealed record Sighting(Entity Foe, Vector3 Place, bool OnScreen);
 
 /// <summary>One look at the screen.</summary>

@@ -98,7 +98,7 @@ static class UpgradesPopup
         plate.Clicked += () => rule.TapPrice(byMouse: Input.MouseReleased);
         confirm.Clicked += rule.BuyUpgrade;
         rule.OnUpgrade += () => AudioManager.instance.Reward();
-        row.Add(new SelectsUnderMouse(rule, select));
+        row.Add(new SelectsUnderMouse(rule, select, plate));
         return rule;
     }
 
@@ -118,11 +118,11 @@ static class UpgradesPopup
     /// A finger selects a row and then buys; the mouse selects by pointing. A quick click can come with the move that brought the mouse
     /// there, before the pointing was seen, so a click on the price buys by itself.
     /// </summary>
-    sealed class SelectsUnderMouse(UpgradeSelectBtn row, Button area) : Component
+    sealed class SelectsUnderMouse(UpgradeSelectBtn row, Button area, Button price) : Component
     {
         protected override void OnUpdate()
         {
-            if (area.IsHovered && !Input.MouseHeld && !row.buyBtn.Active) row.SelectUpgrade();
+            if ((area.IsHovered || price.IsHovered) && !Input.MouseHeld && !row.buyBtn.Active) row.SelectUpgrade();
         }
     }
 }

@@ -12,7 +12,7 @@ public static class CommonPopups
     {
         var offline = Button.Plain("popup_offline_button", out var unusable, Symbols.Exclamation).Named("NoInternet").Fill().Inactive();
         unusable.ShowsState = false;
-        var dialog = Dialog(Title(out var title),
+        var dialog = Dialog(Title(out var title), out var close,
             Paragraph(out var text).FontSize(20).MinHeight(56),
             Column(
                 Row(Choice("UpperLeft", Skins.Video, out var upperLeft, out var upperLeftText),
@@ -50,12 +50,23 @@ public static class CommonPopups
         upperLeft.Clicked += popup.UpperLeftBtn;
         upperRight.Clicked += popup.UpperRightButton;
 
+        // A message whose one button leads somewhere else, as the advice to upgrade does, can also be closed, as Escape closes it. Its
+        // corner lies in the title's band: a message without a title has no room there, and is a step of the lessons anyway.
+        close.Clicked += () => MenuController.instance.Back();
+        var messages = popup;
+        dialog.With(new ShownWhile(close.Entity, () => OnlyLeadsOn(messages)));
+
         // Some messages come without a title: then the window starts with the words, with no empty band over them.
         var header = dialog.Tree().First(entity => entity.Name == "Header");
         var rule = header.Parent!.Children[header.SiblingIndex + 1];
         dialog.With(new ShownWhile(header, () => title.Value != "")).With(new ShownWhile(rule, () => title.Value != ""));
         return dialog.Named("Popup").With(popup).Inactive();
     }
+
+    static bool OnlyLeadsOn(PopupController popup) =>
+        MenuController.instance.IsAlive() && popup.title.Value != "" && popup.buttomMid.Active
+        && !popup.buttonL.Active && !popup.buttonR.Active
+        && popup.midBtnAction is { } action && action != new Action(MenuController.instance.Back);
 
     /// <summary>What opens when the player cannot afford something.</summary>
     public static Entity NoCash(out NoCashPopupController popup)

@@ -122,11 +122,12 @@ static class ResultsScreen
         return screen.With(results).Inactive();
     }
 
-    /// <summary>An online battle earns nothing and keeps no tally of one's own shots: all there is to tell is who outlasted whom.</summary>
+    /// <summary>An online battle earns nothing: the ranking takes the ledger's place, beside the player's own figures.</summary>
     static void ShowRankingInstead(Entity earnings, Entity statistics, Entity video)
     {
         var body = earnings.Parent!;
-        body.With(Panel(OnlineWidgets.Ranking()).Grow(), Sheet("Unused", earnings, statistics, video).Inactive());
+        body.With(Panel(OnlineWidgets.Ranking()).Grow(), Sheet("Unused", earnings, video).Inactive());
+        statistics.SiblingIndex = body.Children.Count - 1;
     }
 
     static Entity Main(Entity button) =>

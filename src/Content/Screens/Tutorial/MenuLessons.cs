@@ -132,7 +132,8 @@ sealed class MenuLessons(Entity root, MenuController menu)
         // A crew mission moves the step on by rules of its own, which only a restart in the second battle calls for.
         Show(bar.tutorialCrewMissionsLock, () => Global.tutorial && Step is not (Global.tutorial1Finish or >= Global.tutorialCrew));
         Show(LockOn(Named("Recycle")), () => Global.tutorial);
-        Show(LockOn(bar.tanksBtn.Entity), () => Global.tutorial && Step > Global.tutorialTank);
+        // Over the tab of the screen that is still open, as after the first tank is bought, a padlock would say something untrue.
+        Show(LockOn(bar.tanksBtn.Entity), () => Global.tutorial && Step > Global.tutorialTank && menu.CurrentMenuItem != MenuItem.Tanks);
 
         // The shop's step can come with the second mission lost, and then the third cannot be chosen.
         root.With(new ShownWhile(map.missionLocks[1], () => map.missionLocks[0].Active != map.missionLocks[2].Active && Step != Global.tutorialMission2

@@ -48,8 +48,8 @@ public static class Dressing
     public static Entity TellsWhy(this Entity lockCover, Words why)
     {
         var bubble = HintBeside(
-                Stack(Hint(why, Anchor.Bottom, 280).Anchored(Anchor.Bottom, 0, 8)).Anchored(Anchor.Top),
-                Stack(Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8)).Anchored(Anchor.Bottom))
+                Stack(Hint(why, Anchor.Bottom, 280).Anchored(Anchor.Bottom, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Top),
+                Stack(Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Bottom))
             .Lifted(WhyOrder).Inactive();
         return lockCover.With(bubble).With(new TellsWhenTapped(bubble));
     }

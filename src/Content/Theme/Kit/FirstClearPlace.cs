@@ -60,10 +60,10 @@ public sealed class FirstClearPlace(Entity[] places) : Component
     static int Covered(Entity place)
     {
         var bubble = place.Name == nameof(Hint) ? place : place.Tree().FirstOrDefault(entity => entity.Name == nameof(Hint)) ?? place;
-        var rect = Ui.ScreenRect(bubble);
-        float scale = Math.Max(bubble.LocalScale.X, 0.01f);
-        var size = rect.Size / scale;
-        var full = new Rect(rect.Center.X - size.X / 2, rect.Center.Y - size.Y / 2, size.X, size.Y);
+        var full = StaysInWindow.FullSize(bubble);
+
+        // A bubble that slides to stay within the window is measured where it will come to rest.
+        if (bubble.Find<StaysInWindow>() != null) full = new Rect(full.X + StaysInWindow.Shift(full), full.Y, full.Width, full.Height);
 
         // A place off the edge of the window hides the hint itself, which is worse than anything it could cover.
         bool inWindow = new Rect(0, 0, Screen.Width, Screen.Height).Contains(full);

@@ -411,7 +411,7 @@ public sealed class Results : Component
         statShotsMade.Value = tally.ShotsMade.ToString();
         statShotsTaken.Value = tally.ShotsTaken.ToString();
         statTime.Value = tally.Seconds.ToString();
-        statTanksDestroyed.Value = tally.Kills.ToString();
+        statTanksDestroyed.Value = (Global.multiplayer ? MultiplayerGameplay.instance?.playerKills ?? 0 : tally.Kills).ToString();
         statShotsAccuracy.Value = tally.ShotsMade < 1 ? "0" : $"{(int)((float)tally.ShotsAccurate / tally.ShotsMade * 100)}%";
     }
 

@@ -34,7 +34,8 @@ public sealed class PlayerShooting : Component
         var tank = tankController;
         if (!tank.canShoot) return;
 
-        Global.shotsMade++;
+        // Online, the computer players and the other players' copies shoot through this too; the tally is the player's own.
+        if (tank.IsLocalPlayer) Global.shotsMade++;
         FireGun(tank);
         tank.canShoot = false;
         StartRelaod();

@@ -32,7 +32,7 @@ sealed class FrameRenderer
         Device = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareDrivers.Any(name => Device.Contains(name, StringComparison.OrdinalIgnoreCase));
         shadows = new ShadowPainter(gl, shaders, store);
-        scenes = new ScenePainter(gl, shaders, store, shadows, IsSoftware);
+        scenes = new ScenePainter(gl, shaders, store, shadows);
         interfaceMesh = GpuMesh.ForInterface(gl);
         noVertices = gl.GenVertexArray();
         samples = Math.Min(gl.GetInteger(GLEnum.MaxSamples), 4);
@@ -61,14 +61,16 @@ sealed class FrameRenderer
             Prepare(run.Texture);
 
         var screen = new PaintTarget(surface?.SceneFramebuffer(fine ? samples : 0) ?? 0, Screen.Height, IsTexture: false);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, screen.Framebuffer);
-        gl.ClearColor(0, 0, 0, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        bool cleared = false;
         foreach (var pass in list.Passes)
         {
-            if (pass.Target == null) scenes.Draw(pass, screen, fine);
+            if (pass.Target != null) continue;
+
+            scenes.Draw(pass, screen, fine, clearFirst: !cleared);
+            cleared = true;
         }
 
+        if (!cleared) ScenePainter.ClearToBlack(gl, screen);
         DrawInterface(list.Ui);
         surface?.Resolve();
 

@@ -6,19 +6,14 @@ namespace Sentrix.Desktop;
 /// <summary>Where a camera's picture is drawn. A texture is drawn upside down, so that its first row is its top.</summary>
 readonly record struct PaintTarget(uint Framebuffer, int Height, bool IsTexture);
 
-/// <summary>Draws one camera's picture.</summary>
-/// <param name="isSoftware">Whether the processor does the drawing.</param>
-sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, ShadowPainter shadows, bool isSoftware)
+/// <summary>
+/// Draws one camera's picture. A software rasteriser gathers the draws sent to one framebuffer and then draws them on all its
+/// threads at once, which wait for the slowest of them before going on to the next gathering. On a busy processor that wait
+/// costs more than the drawing gains by starting early, so a picture is sent whole: its shadows, then everything on the screen.
+/// </summary>
+sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, ShadowPainter shadows)
 {
     const float DefaultGloss = 0.3f;
-
-    /// <summary>
-    /// A software rasteriser starts on the queued draws only when they are flushed, and the ground, which reads this frame's
-    /// picture of moving shadows, makes it finish all that is queued before going on. Sent in a few parts, the solid models are
-    /// drawn by its threads while this thread sends the rest, and little is left to wait for when the ground comes. Each part
-    /// holds memory of its own until it is drawn, so there are only a few.
-    /// </summary>
-    const int SolidParts = 6;
 
     /// <summary>
     /// How far in front of a mesh that shows through something must stand to show it, in world units: the grass and stones at a
@@ -33,10 +28,26 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     ShaderProgram program = null!;
     Vector4 settings;
 
-    public void Draw(CameraPass pass, PaintTarget target, bool fine)
+    /// <summary>Clears the whole of a target, colour only.</summary>
+    public static void ClearToBlack(GL gl, PaintTarget target)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <param name="clearFirst">
+    /// Whether to clear the whole target to black first. That is done once the shadows are drawn, so that the clear goes with
+    /// the picture instead of being drawn on its own.
+    /// </param>
+    public void Draw(CameraPass pass, PaintTarget target, bool fine, bool clearFirst = false)
     {
         var viewport = target.IsTexture ? pass.PixelRect with { Y = target.Height - pass.PixelRect.YMax } : pass.PixelRect;
-        if (viewport.IsEmpty) return;
+        if (viewport.IsEmpty)
+        {
+            if (clearFirst) ClearToBlack(gl, target);
+            return;
+        }
 
         bool hasShadows = pass.Lighting.UsesShadowMap ? pass.Casters.Count > 0 : pass.Opaque.Exists(IsGround);
         var shadowPicture = hasShadows ? shadows.Draw(pass, fine) : null;
@@ -45,7 +56,11 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, passBuffer);
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(PassBlock), &block, BufferUsageARB.StreamDraw);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+        if (clearFirst)
+            ClearToBlack(gl, target);
+        else
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+
         Clear(viewport, pass.Background);
         material = null;
         int solids = pass.Opaque.Count;
@@ -55,7 +70,6 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
             if (i == shownFrom && shownTo > shownFrom) DrawShownThrough(pass, shownFrom, shownTo, target.IsTexture);
 
             Draw(pass.Opaque[i], pass, features, target.IsTexture);
-            if (isSoftware && i < solids - 1 && (i + 1) * SolidParts / solids > i * SolidParts / solids) gl.Flush();
         }
 
         foreach (var item in pass.Blended)

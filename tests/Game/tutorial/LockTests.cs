@@ -26,6 +26,7 @@ public sealed class LockTests
         using var game = TestGame.Start(Profile.New);
         HashSet<string> silent = [];
         HashSet<string> cut = [];
+        HashSet<string> hiding = [];
         void TryEach(string next)
         {
             if (!MenuController.instance.IsAlive() || World.Find<Spotlight>()?.Target is null) return;
@@ -54,18 +55,24 @@ public sealed class LockTests
 
                 game.Wait(0.3f);
                 if (!InWindow(speaker)) cut.Add(where);
+                if (World.Find<Spotlight>()?.Target is { } lesson && Covers(speaker, lesson)) hiding.Add(where);
             }
         }
 
         new TutorialRoad(game) { BeforeMove = TryEach }.Play();
         Assert.True(silent.Count == 0, string.Join("\n", silent));
         Assert.True(cut.Count == 0, "Cut by the window: " + string.Join("\n", cut));
+        Assert.True(hiding.Count == 0, "Over the lesson's control: " + string.Join("\n", hiding));
     }
 
+    static IEnumerable<Entity> Bubbles(TellsWhenTapped speaker) =>
+        speaker.Entity.Tree().Where(entity => entity.Name == "Hint" && entity.ActiveInHierarchy);
+
+    static bool Covers(TellsWhenTapped speaker, Entity lesson) =>
+        Bubbles(speaker).Any(hint => !StaysInWindow.FullSize(hint).Intersect(Ui.ScreenRect(lesson)).IsEmpty);
+
     /// <summary>Whether the bubble is whole within the window.</summary>
-    static bool InWindow(TellsWhenTapped speaker) => speaker.Entity.Tree()
-        .Where(entity => entity.Name == "Hint" && entity.ActiveInHierarchy)
-        .All(hint => new Rect(0, 0, Screen.Width, Screen.Height).Grown(1).Contains(StaysInWindow.FullSize(hint)));
+    static bool InWindow(TellsWhenTapped speaker) => Bubbles(speaker).All(hint => new Rect(0, 0, Screen.Width, Screen.Height).Grown(1).Contains(StaysInWindow.FullSize(hint)));
 
     [Fact]
     public void The_advice_to_upgrade_can_be_closed_but_not_a_message_that_only_goes_back_or_has_no_title()

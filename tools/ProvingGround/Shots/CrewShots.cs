@@ -18,7 +18,8 @@ sealed class CrewShots : IShotSet
 
         game.WaitToSee("Calendar/Claim").Wait(0.4f);
         studio.Shot("daily-calendar");
-        game.Click("Calendar/Claim");
+        game.Click("Calendar/Claim").Wait(0.2f);
+        studio.Shot("daily-calendar-claimed");
         Crew(studio, game);
         Tasks(studio, game);
     }
@@ -45,7 +46,9 @@ sealed class CrewShots : IShotSet
         DailyController.DailyTaskChangeValue(0, (int)DailyController.dailyTaskValue[0] / 2);
         DailyController.DailyTaskChangeValue(1, 9999);
         DailyController.DailyTaskChangeValue(2, 9999);
-        game.Click("DailyPanel/Toggle").Click("Task2/Claim").Wait(2);
+        game.Click("DailyPanel/Toggle").Click("Task2/Claim").Wait(0.2f);
+        studio.Shot("daily-task-claimed");
+        game.Wait(2);
         studio.Shot("daily-panel");
         Menu.DailyTasksWindow();
         game.Wait(0.4f);

@@ -23,11 +23,12 @@ public sealed class Spotlight : Component
     {
         var reminder = Hint("lesson_follow_hand", Anchor.Center, ReminderWidth).Anchored(Anchor.BottomLeft).Inactive();
         var remind = new TellsWhenTapped(reminder);
+        Spotlight? spotlight = null;
         Entity[] walls = [.. Enumerable.Range(0, 4).Select(_ => Element("Wall").Blocking().Anchored(Anchor.BottomLeft)
-            .With(new TellsWhatIsLocked(reminder, remind)).Inactive())];
+            .With(new TellsWhatIsLocked(reminder, remind, () => spotlight?.Target)).Inactive())];
         var frame = Plate(Skins.Frame, Theme.Amber).Anchored(Anchor.BottomLeft).Inactive();
-        return Sheet(nameof(Spotlight), [.. walls, frame, reminder]).With(new Spotlight { walls = walls, frame = frame, reminder = reminder })
-            .With(remind);
+        spotlight = new Spotlight { walls = walls, frame = frame, reminder = reminder };
+        return Sheet(nameof(Spotlight), [.. walls, frame, reminder]).With(spotlight).With(remind);
     }
 
     protected override void OnStart() => hands = Entity.Root.FindAllInChildren<TutHandScript>(includeInactive: true);
@@ -82,9 +83,13 @@ public sealed class Spotlight : Component
     /// A wall stops every tap but the lesson's, yet a padlock beneath it may still say what opens it; anything else that is tapped
     /// hears that the lesson comes first, in a bubble over the tap.
     /// </summary>
-    sealed class TellsWhatIsLocked(Entity reminder, TellsWhenTapped remind) : Component, IPointerDownHandler
+    sealed class TellsWhatIsLocked(Entity reminder, TellsWhenTapped remind, Func<Entity?> lesson) : Component, IPointerDownHandler
     {
         const float BesideTheFinger = 24;
+
+        // Room for two lines of the bubble, and what is kept clear around the lesson's control.
+        const float ReminderHeight = 84;
+        const float AroundTheLesson = 8;
 
         public void OnPointerDown(PointerEventData eventData)
         {
@@ -95,14 +100,36 @@ public sealed class Spotlight : Component
                 return;
             }
 
-            // Above the tap, or below it in the upper half, and never past the sides.
-            var (point, screen) = (eventData.Position / Canvas.Scale, new Vector2(Screen.Width, Screen.Height) / Canvas.Scale);
-            bool below = point.Y > screen.Y / 2;
-            var x = Math.Clamp(point.X, ReminderWidth / 2, screen.X - ReminderWidth / 2);
-            var y = below ? point.Y - BesideTheFinger : point.Y + BesideTheFinger;
-            reminder.Rect.Pivot = new Vector2(0.5f, below ? 1 : 0);
-            reminder.Rect.AnchoredPosition = new Vector2(x, y);
+            Place(eventData.Position / Canvas.Scale);
             remind.OnPointerDown(eventData);
+        }
+
+        /// <summary>
+        /// Above the tap, or below it in the upper half, never past the sides and never over the control that the hand points at: there
+        /// it tries the other side of the tap, and then the other side of the screen.
+        /// </summary>
+        void Place(Vector2 tap)
+        {
+            var screen = new Vector2(Screen.Width, Screen.Height) / Canvas.Scale;
+            bool below = tap.Y > screen.Y / 2;
+            var x = Math.Clamp(tap.X, ReminderWidth / 2, screen.X - ReminderWidth / 2);
+            if (lesson() is { } control)
+            {
+                var around = Ui.ScreenRect(control);
+                var hole = new Rect(around.X / Canvas.Scale, around.Y / Canvas.Scale, around.Width / Canvas.Scale, around.Height / Canvas.Scale)
+                    .Grown(AroundTheLesson);
+                if (Covers(hole, x, tap.Y, below) && !Covers(hole, x, tap.Y, !below)) below = !below;
+                else if (Covers(hole, x, tap.Y, below)) x = hole.Center.X > screen.X / 2 ? ReminderWidth / 2 : screen.X - ReminderWidth / 2;
+            }
+
+            reminder.Rect.Pivot = new Vector2(0.5f, below ? 1 : 0);
+            reminder.Rect.AnchoredPosition = new Vector2(x, below ? tap.Y - BesideTheFinger : tap.Y + BesideTheFinger);
+        }
+
+        static bool Covers(Rect hole, float x, float tapY, bool below)
+        {
+            var y = below ? tapY - BesideTheFinger - ReminderHeight : tapY + BesideTheFinger;
+            return !new Rect(x - ReminderWidth / 2, y, ReminderWidth, ReminderHeight).Intersect(hole).IsEmpty;
         }
     }
 }

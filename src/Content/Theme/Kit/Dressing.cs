@@ -44,12 +44,16 @@ public static class Dressing
 
     public static Entity Clipped(this Entity entity) => entity.With(new ClipMask());
 
-    /// <summary>Makes a lock say, when it is tapped, what opens it: a bubble above it, or beside it where that would cover something.</summary>
+    /// <summary>
+    /// Makes a lock say, when it is tapped, what opens it: a bubble above it, or below or beside it where that would cover something.
+    /// </summary>
     public static Entity TellsWhy(this Entity lockCover, Words why)
     {
         var bubble = HintBeside(
                 Stack(Hint(why, Anchor.Bottom, 280).Anchored(Anchor.Bottom, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Top),
-                Stack(Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Bottom))
+                Stack(Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Bottom),
+                Stack(Hint(why, Anchor.Left, 280).Anchored(Anchor.Left, 8)).Anchored(Anchor.Right),
+                Stack(Hint(why, Anchor.Right, 280).Anchored(Anchor.Right, 8)).Anchored(Anchor.Left))
             .Lifted(WhyOrder).Inactive();
         return lockCover.With(bubble).With(new TellsWhenTapped(bubble));
     }

@@ -9,6 +9,9 @@ public sealed class FirstClearPlace(Entity[] places) : Component
     const float SecondsBetweenLooks = 0.5f;
     const int OffTheWindow = 1000;
 
+    // The control that a lesson's hand points at is the one thing that must stay in view, short of the hint itself.
+    const int OverTheLesson = 500;
+
     int shown;
     int tried;
     int best;
@@ -56,6 +59,9 @@ public sealed class FirstClearPlace(Entity[] places) : Component
         for (int i = 0; i < places.Length; i++) places[i].Active = i == place;
     }
 
+    static bool HidesTheLesson(Rect full) =>
+        World.Find<Spotlight>()?.Target is { } lesson && !full.Intersect(Ui.ScreenRect(lesson)).IsEmpty;
+
     /// <summary>Measured at full size, as a hint that pops in is drawn smaller at first.</summary>
     static int Covered(Entity place)
     {
@@ -67,6 +73,6 @@ public sealed class FirstClearPlace(Entity[] places) : Component
 
         // A place off the edge of the window hides the hint itself, which is worse than anything it could cover.
         bool inWindow = new Rect(0, 0, Screen.Width, Screen.Height).Contains(full);
-        return Ui.CoveredBy(full, place).Count + (inWindow ? 0 : OffTheWindow);
+        return Ui.CoveredBy(full, place).Count + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
     }
 }

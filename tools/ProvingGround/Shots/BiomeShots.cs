@@ -50,12 +50,15 @@ sealed class BiomeShots : IShotSet
     {
         const float Spacing = 2.3f;
         const float BattleDistance = 18.5f;
-        World.Spawn(Landscape.Build(biome, 0, 0, 16, 8, (_, y) => y == 4 ? Terrain.Road : Terrain.Ground, seed: 5));
         var tanks = new List<(string Name, Entity Model)> { ("Player", TankModels.Showroom(2 * (int)biome).Root) };
         tanks.AddRange(Enum.GetValues<EnemyAI.TankType>().Select(kind => (kind.ToString(), TankModels.Enemy(kind).Root)));
+        var perRow = (tanks.Count + 1) / 2;
+        var middle = 1.1f + (perRow - 1) * Spacing / 2;
+        var width = Math.Max(16, (int)MathF.Ceiling(2 * middle));
+        World.Spawn(Landscape.Build(biome, 0, 0, width, 8, (_, y) => y == 4 ? Terrain.Road : Terrain.Ground, seed: 5));
         foreach (var (i, (name, model)) in tanks.Index())
         {
-            var place = new Vector3(1.1f + i % 7 * Spacing, Landscape.GroundHeight, i < 7 ? -2.6f : -6);
+            var place = new Vector3(1.1f + i % perRow * Spacing, Landscape.GroundHeight, i < perRow ? -2.6f : -6);
             World.Spawn(model.At(place).Turned(0, 200, 0));
             var label = new WorldText { Value = name, Color = Color.White, CharacterSize = 0.32f, FaceCamera = true };
             World.Spawn(new Entity("Name").At(place + new Vector3(0, 0.1f, -1.05f)).With(label));
@@ -65,7 +68,7 @@ sealed class BiomeShots : IShotSet
         World.Spawn(light.Sun()).Get<Light>().Shadows = false;
         BakeShadows(light);
         var camera = World.Spawn(new Entity("Camera").Turned(55, 0, 0).With(new Camera { FieldOfView = 36 }).With(light.Grading()));
-        camera.Position = new Vector3(8, Landscape.GroundHeight, -4.6f) - camera.Forward * BattleDistance;
+        camera.Position = new Vector3(middle, Landscape.GroundHeight, -4.6f) - camera.Forward * BattleDistance;
     }
 
     /// <summary>A moment of the battle: the player fires, a shot lands, a tank has just blown up, a bomb falls and a charge

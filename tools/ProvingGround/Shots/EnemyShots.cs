@@ -10,6 +10,9 @@ sealed class EnemyShots : IShotSet
     const int Columns = 4;
     const int CellWidth = 480, CellHeight = 240;
 
+    /// <summary>How many cells the enemy of <see cref="Battle"/> stands from the player's start.</summary>
+    const int PlayerDistance = 6;
+
     readonly List<SKBitmap> moments = [];
 
     static TankController Player => Gameplay.instance.player;
@@ -42,9 +45,11 @@ sealed class EnemyShots : IShotSet
             _ => (When(() => fired), When(() => fired), 0.45f),
         };
 
-        game.WaitUntil(warned).Tick(4);
+        var stuck = $"the {kind} held still {PlayerDistance} cells from the player has fired; its max_shooting_radius_type{(int)kind + 1} in "
+            + "src/Content/Resources/TSV/enemy_types.txt must reach that far";
+        game.WaitUntil(warned, what: stuck).Tick(4);
         Keep();
-        game.WaitUntil(attacking).Wait(seconds);
+        game.WaitUntil(attacking, what: stuck).Wait(seconds);
         Keep();
         if (kind == TankType.Suicider) game.WaitUntil(() => !Enemy.isAlive);
         else Enemy.Kill();

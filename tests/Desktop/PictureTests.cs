@@ -12,12 +12,13 @@ public sealed class PictureTests : IDisposable
     readonly TestGame game = TestGame.Empty(Profile.New with { Window = (320, 240) });
     readonly Camera camera;
     readonly Light sun;
+    readonly Entity ground;
 
     public PictureTests()
     {
         camera = World.Spawn(new Entity("Camera").At(0, 14, 0).Turned(90, 0, 0)).Add<Camera>();
         sun = World.Spawn(new Entity("Sun").Turned(45, 90, 0)).Add<Light>();
-        World.Spawn(new Entity("Ground").At(0, -1, 0).Scaled(30)).Add(new MeshRenderer(Primitives.Plane, new Material(Shader.Ground)));
+        ground = World.Spawn(new Entity("Ground").At(0, -1, 0).Scaled(30).With(new MeshRenderer(Primitives.Plane, new Material(Shader.Ground))));
     }
 
     public void Dispose() => game.Dispose();
@@ -33,6 +34,18 @@ public sealed class PictureTests : IDisposable
 
         slab.Active = false;
         Assert.Equal(ColorAt(Sunny).R, ColorAt(Shaded).R, 0.12f);
+    }
+
+    [Fact]
+    public void A_moving_shadow_darkens_a_strip_of_ground_apart_from_the_one_under_what_casts_it()
+    {
+        // Strips two units wide along x, each drawn apart: the slab stands over the one from -3 to -1 and its shadow falls on the next.
+        sun.Shadows = false;
+        ground.Active = false;
+        World.Spawn(new Entity("Strips").At(0, -1, 0).Turned(0, 90, 0).With(new MeshRenderer(Strips(), new Material(Shader.Ground))));
+        Slab(Material.Lit);
+
+        AssertShaded();
     }
 
     [Fact]
@@ -111,6 +124,27 @@ public sealed class PictureTests : IDisposable
 
     static Entity Slab(Material material) =>
         World.Spawn(new Entity("Slab").At(-2, 1, 0).Scaled(1.5f, 0.1f, 1.5f).With(new MeshRenderer(Primitives.Cube, material)));
+
+    /// <summary>Twelve rows of squares, from z = 5 down to z = -7, laid out row after row as a level's ground is.</summary>
+    static Mesh Strips()
+    {
+        const int Side = 12;
+        var mesh = new Mesh();
+        for (int row = 0; row <= Side; row++)
+        {
+            for (int column = 0; column <= Side; column++)
+            {
+                int corner = mesh.AddVertex(new Vertex(new Vector3(column - Side / 2, 0, 5 - row), Vector3.UnitY, Color.White, Vector2.Zero));
+                if (row == 0 || column == 0) continue;
+
+                int above = corner - Side - 1;
+                mesh.AddTriangle(above - 1, above, corner);
+                mesh.AddTriangle(above - 1, corner, corner - 1);
+            }
+        }
+
+        return mesh;
+    }
 
     static Color ColorAt(int x, int y)
     {

@@ -3,6 +3,7 @@ namespace Sentrix.Content;
 /// <summary>The local profile's own screen, which stands in for a platform's achievements, leaderboards and saved games.</summary>
 static class AccountPanel
 {
+    const float Width = 480;
     const int SortOrder = 400;
 
     public static void Show(AccountPage page)
@@ -10,8 +11,9 @@ static class AccountPanel
         Entity panel = CanvasRoot("Account", SortOrder,
             Dialog(Title(NameOf(page)), out var close,
                 Well(Row(
-                    Icon(Symbols.Person, 56).Tinted(Theme.Blue),
-                    Column(Number(Verbatim(page.Player.DisplayName), 26).Left(), Caption("account_local").Left()).Gap(2).Grow()).Gap(16)).Width(480),
+                    Icon(Symbols.Person, IconSize.Big).Tinted(Theme.Blue),
+                    Column(Number(Verbatim(page.Player.DisplayName), TextSize.Prominent).Left(), Caption("account_local").Left())
+                        .Gap(Spacing.QuarterUnit).Grow()).Gap(Spacing.TwoUnits)).Width(Width),
                 page.Lines.Count == 0 ? Paragraph("account_empty") : Column([.. page.Lines.Select(Line)]),
                 Button.Plain("account_sign_out", out var signOut, Symbols.Exit).Named("SignOut")));
         panel.Add(new ClosesOnBack());
@@ -33,7 +35,7 @@ static class AccountPanel
         Entity row = ListRow(Label(Verbatim(line.Text)).Left().Grow());
         if (line.Delete is null) return row;
 
-        row.With(Button.Icon(Symbols.Trash, out var delete, 40));
+        row.With(Button.Icon(Symbols.Trash, out var delete, Theme.SmallButtonHeight));
         delete.Clicked += line.Delete;
         delete.Clicked += () => row.Destroy();
         return row;

@@ -3,6 +3,7 @@ namespace Sentrix.Content;
 /// <summary>The two windows that ask for a rating, and the two screens that can follow an answer.</summary>
 public static class RaterScreens
 {
+    const float MessageWidth = 520;
     const int SortOrder = 300;
 
     /// <summary>The rater with both windows, which outlive the menu on a canvas of their own.</summary>
@@ -16,7 +17,7 @@ public static class RaterScreens
     public static Entity Feedback(out Button close) =>
         Dialog(Title("rater_feedback_title"), out close,
             Paragraph("rater_feedback_text"),
-            Field(out var message, "rater_feedback_hint", lines: 4).Named("Message").Width(520),
+            Field(out var message, "rater_feedback_hint", lines: 4).Named("Message").Width(MessageWidth),
             Caption("rater_feedback_outbox"),
             Row(Reward(), Space(), Button.Primary("rater_send", out var send, Symbols.Mail).Named("Send")))
         .Named("RaterFeedback")
@@ -26,7 +27,7 @@ public static class RaterScreens
     /// <summary>After a high rating. Closing it pays, so the menu binds <paramref name="claim"/> to its way back.</summary>
     public static Entity Claim(out Button claim) =>
         Dialog(Title("rater_thanks_title"),
-            Stack(Shine(190), Icon(Icons.Gift, 112)).Height(160),
+            Stack(Shine(IconSize.HeroShine), Icon(Icons.Gift, IconSize.Hero)).Height(IconSize.HeroRoom),
             Paragraph("rater_thanks_text"),
             Reward(),
             Button.Primary("rater_claim", out claim).Named("Claim"))
@@ -35,7 +36,7 @@ public static class RaterScreens
 
     static Entity Question(string text, Entity? reward = null) =>
         Dialog(Title("rater_title"),
-            Row(Enumerable.Range(0, 5).Select(_ => Icon(Icons.Star, 56)).ToArray()).Justified(Align.Center),
+            Row(Enumerable.Range(0, 5).Select(_ => Icon(Icons.Star, IconSize.Big)).ToArray()).Justified(Align.Center),
             Paragraph(text),
             reward,
             Row(Button.Plain("rater_low", out var low).Named("Low"), Button.Primary("rater_high", out var high).Named("High")).Even(),
@@ -48,5 +49,6 @@ public static class RaterScreens
         })
         .Inactive();
 
-    static Entity Reward() => Row(Icon(Icons.Gold, 40), Number(Verbatim($"+{RaterFeedbackPopup.RewardGold}"), 28)).Justified(Align.Center);
+    static Entity Reward() => Row(Icon(Icons.Gold, IconSize.Large), Number(Verbatim($"+{RaterFeedbackPopup.RewardGold}"), TextSize.Figure))
+        .Justified(Align.Center);
 }

@@ -9,17 +9,20 @@ public static class Skins
     const float Lip = 4;
 
     public static Sprite Panel { get; } =
-        Plate(14, Color.Hex(0x172133, 0.95f), Theme.Navy.WithAlpha(0.95f), Color.Hex(0x2C3A52), shadow: 10);
-    public static Sprite Window { get; } = Plate(18, Color.Hex(0x1B263A), Theme.Navy, Color.Hex(0x3A4C6B), shadow: 24);
-    public static Sprite Card { get; } = Plate(12, Color.Hex(0x2A3852), Color.Hex(0x1F2B40), Color.Hex(0x394A67));
-    public static Sprite CardSelected { get; } = Plate(12, Color.Hex(0x27619B), Color.Hex(0x1D4270), Theme.Blue);
-    public static Sprite CardGold { get; } = Plate(12, Color.Hex(0x70501F), Color.Hex(0x3A2F26), Theme.Amber);
-    public static Sprite CardGreen { get; } = Plate(12, Color.Hex(0x275C3C), Color.Hex(0x1C3A33), Color.Hex(0x3F9A50));
-    public static Sprite CardPurple { get; } = Plate(12, Color.Hex(0x523388), Color.Hex(0x2C2552), Theme.Purple);
-    public static Sprite Well { get; } = Plate(10, Color.Hex(0x080C14, 0.85f), Color.Hex(0x0C121D, 0.85f), Color.Hex(0x222E42));
-    public static Sprite Pill { get; } = Plate(20, Theme.Night.WithAlpha(0.8f), Theme.Night.WithAlpha(0.8f), Color.Hex(0x2C3A52));
-    public static Sprite Track { get; } = Plate(8, Color.Hex(0x070A11), Color.Hex(0x0C121D), Color.Hex(0x27344A));
-    public static Sprite Bubble { get; } = Plate(14, Color.White, Color.Hex(0xE3E9F3), Color.White, shadow: 12);
+        Plate(Theme.Radius.Panel, Color.Hex(0x172133, 0.95f), Theme.Navy.WithAlpha(0.95f), Color.Hex(0x2C3A52), shadow: 10);
+    public static Sprite Window { get; } =
+        Plate(Theme.Radius.Window, Color.Hex(0x1B263A), Theme.Navy, Color.Hex(0x3A4C6B), shadow: 24);
+    public static Sprite Card { get; } = Plate(Theme.Radius.Card, Color.Hex(0x2A3852), Color.Hex(0x1F2B40), Color.Hex(0x394A67));
+    public static Sprite CardSelected { get; } = Plate(Theme.Radius.Card, Color.Hex(0x27619B), Color.Hex(0x1D4270), Theme.Blue);
+    public static Sprite CardGold { get; } = Plate(Theme.Radius.Card, Color.Hex(0x70501F), Color.Hex(0x3A2F26), Theme.Amber);
+    public static Sprite CardGreen { get; } = Plate(Theme.Radius.Card, Color.Hex(0x275C3C), Color.Hex(0x1C3A33), Color.Hex(0x3F9A50));
+    public static Sprite CardPurple { get; } = Plate(Theme.Radius.Card, Color.Hex(0x523388), Color.Hex(0x2C2552), Theme.Purple);
+    public static Sprite Well { get; } =
+        Plate(Theme.Radius.Well, Color.Hex(0x080C14, 0.85f), Color.Hex(0x0C121D, 0.85f), Color.Hex(0x222E42));
+    public static Sprite Pill { get; } =
+        Plate(Theme.Radius.Capsule, Theme.Night.WithAlpha(0.8f), Theme.Night.WithAlpha(0.8f), Color.Hex(0x2C3A52));
+    public static Sprite Track { get; } = Plate(Theme.Radius.Track, Color.Hex(0x070A11), Color.Hex(0x0C121D), Color.Hex(0x27344A));
+    public static Sprite Bubble { get; } = Plate(Theme.Radius.Bubble, Color.White, Color.Hex(0xE3E9F3), Color.White, shadow: 12);
 
     public static Sprite Primary { get; } = Raised(Color.Hex(0xFFC03A), Color.Hex(0xF79A12));
     public static Sprite Plain { get; } = Raised(Color.Hex(0x435676), Color.Hex(0x31405A));
@@ -27,10 +30,10 @@ public static class Skins
     public static Sprite Gain { get; } = Raised(Color.Hex(0x5FCF62), Color.Hex(0x37A545));
     public static Sprite Selected { get; } = Raised(Color.Hex(0x4BADF7), Color.Hex(0x2A82D8));
     public static Sprite Video { get; } = Raised(Color.Hex(0xAE6CF2), Color.Hex(0x8646D6));
-    public static Sprite Keycap { get; } = Raised(Color.White, Color.Hex(0xDCE3EE), radius: 6, lip: 2.5f);
+    public static Sprite Keycap { get; } = Raised(Color.White, Color.Hex(0xDCE3EE), radius: Theme.Radius.Key, lip: 2.5f);
 
-    public static Sprite Rounded { get; } = Plate(8, Color.White, Color.White, Color.White);
-    public static Sprite Capsule { get; } = Plate(20, Color.White, Color.White, Color.White);
+    public static Sprite Rounded { get; } = Plate(Theme.Radius.Track, Color.White, Color.White, Color.White);
+    public static Sprite Capsule { get; } = Plate(Theme.Radius.Capsule, Color.White, Color.White, Color.White);
 
     /// <summary>The filled part of a bar: white with a gloss.</summary>
     public static Sprite Gloss { get; } = new(nameof(Gloss), 16, 24, canvas =>
@@ -43,8 +46,8 @@ public static class Skins
     public static Sprite Frame { get; } = new(nameof(Frame), 64, 64, canvas =>
     {
         var box = new SKRect(11, 11, 53, 53);
-        Outline(canvas, box, 12, Color.White.WithAlpha(0.7f), 4, blur: 3.5f);
-        Outline(canvas, box, 12, Color.White, 3);
+        Outline(canvas, box, Theme.Radius.Card, Color.White.WithAlpha(0.7f), 4, blur: 3.5f);
+        Outline(canvas, box, Theme.Radius.Card, Color.White, 3);
     })
     {
         Border = 28,
@@ -132,8 +135,8 @@ public static class Skins
     static Sprite RarityFrame(Color color, int rarity) => new($"RarityFrame{rarity}", 96, 96, canvas =>
     {
         var box = new SKRect(1.5f, 1.5f, 94.5f, 94.5f);
-        Fill(canvas, box, 12, Color.Lerp(Theme.Navy, color, 0.16f), Color.Lerp(Theme.Navy, color, 0.55f));
-        Outline(canvas, box, 12, color, 3);
+        Fill(canvas, box, Theme.Radius.Card, Color.Lerp(Theme.Navy, color, 0.16f), Color.Lerp(Theme.Navy, color, 0.55f));
+        Outline(canvas, box, Theme.Radius.Card, color, 3);
         Outline(canvas, new SKRect(4, 4, 92, 92), 9.5f, Color.White.WithAlpha(0.12f), 1.5f);
     })
     {
@@ -165,7 +168,8 @@ public static class Skins
     }
 
     /// <summary>A button's face, with a lit top edge, standing on a darker lip.</summary>
-    static Sprite Raised(Color top, Color bottom, float radius = 11, float lip = Lip, [CallerMemberName] string name = "") =>
+    static Sprite Raised(
+        Color top, Color bottom, float radius = Theme.Radius.Button, float lip = Lip, [CallerMemberName] string name = "") =>
         new(name, 40, 56, canvas =>
         {
             Fill(canvas, new SKRect(0, 1, 40, 56), radius, bottom * 0.62f, bottom * 0.62f);

@@ -9,12 +9,15 @@ sealed class GpuStore(GL gl)
     readonly Dictionary<object, Entry> entries = [];
     long frame;
 
-    public void Draw(Mesh mesh)
+    public void Draw(Mesh mesh) => Draw(mesh, 0, mesh.Indices.Length);
+
+    /// <summary>Draws a run of the mesh's triangles, counted in indices.</summary>
+    public void Draw(Mesh mesh, int firstIndex, int indexCount)
     {
         var copy = Find<GpuMesh>(mesh) ?? Keep(mesh, GpuMesh.ForWorld(gl));
         if (copy.Version != mesh.Version) copy.Upload(mesh.Vertices, mesh.Indices, changesOften: copy.Version != null);
         copy.Version = mesh.Version;
-        copy.Draw(0, mesh.Indices.Length);
+        copy.Draw(firstIndex, indexCount);
     }
 
     /// <summary>Call this for a render texture before drawing begins: making its surface binds that surface.</summary>

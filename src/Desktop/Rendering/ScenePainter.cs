@@ -23,8 +23,20 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
 
     static readonly Engine.Texture Blank = new(1, 1);
 
+    /// <summary>
+    /// How far past what a caster covers its moving shadow may still be read, in texels of the picture: the ground reads it about
+    /// a texel to either side of each point, and each read blends the four texels around it.
+    /// </summary>
+    const float ShadowReachTexels = 3;
+
     readonly uint passBuffer = gl.GenBuffer();
+    readonly MeshStrips strips = new();
+
+    // Where the casters' moving shadows may fall, as boxes in the ground's space, when the ground reads a picture of them.
+    readonly List<Bounds> shadowFeet = [];
+    bool readsMovingShadows;
     Material? material;
+    Features materialFeatures;
     ShaderProgram program = null!;
     Vector4 settings;
 
@@ -52,6 +64,7 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         bool hasShadows = pass.Lighting.UsesShadowMap ? pass.Casters.Count > 0 : pass.Opaque.Exists(IsGround);
         var shadowPicture = hasShadows ? shadows.Draw(pass, fine) : null;
         var features = BindLighting(pass.Lighting, shadowPicture) | (fine ? Features.SoftShadows : 0);
+        FindShadowFeet(pass, shadowPicture);
         var block = new PassBlock(pass, viewport, target.IsTexture, shadowPicture?.Size ?? Vector2.One);
         gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, passBuffer);
         gl.BufferData(BufferTargetARB.UniformBuffer, (nuint)sizeof(PassBlock), &block, BufferUsageARB.StreamDraw);
@@ -137,18 +150,96 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
 
     void Draw(in DrawItem item, CameraPass pass, Features features, bool upsideDown)
     {
-        if (item.Material != material) Use(item.Material, features, pass.Lighting.Points.Count);
+        if (IsGround(item))
+        {
+            DrawGround(item, pass, features, upsideDown);
+            return;
+        }
+
+        Place(item, pass, features, upsideDown);
+        store.Draw(item.Mesh);
+    }
+
+    /// <summary>
+    /// Draws a floor strip by strip, leaving out the strips out of sight, and drawing those that no moving shadow reaches with a
+    /// shader that does not look for one: that is most of the ground in sight, and the look-up is much of what the ground costs.
+    /// </summary>
+    void DrawGround(in DrawItem item, CameraPass pass, Features features, bool upsideDown)
+    {
+        var onGround = item.World * pass.OntoGround;
+        var run = (First: 0, End: 0, Features: features);
+        foreach (var strip in strips.Of(item.Mesh))
+        {
+            if (!pass.Sees(strip.Bounds.Transformed(item.World))) continue;
+
+            bool unshaded = readsMovingShadows && !IsReached(strip.Bounds.Transformed(onGround));
+            var wanted = unshaded ? features | Features.NoMovingShadows : features;
+            if (run.End == strip.FirstIndex && run.Features == wanted)
+            {
+                run.End += strip.IndexCount;
+                continue;
+            }
+
+            DrawRun(item, pass, upsideDown, run);
+            run = (strip.FirstIndex, strip.FirstIndex + strip.IndexCount, wanted);
+        }
+
+        DrawRun(item, pass, upsideDown, run);
+    }
+
+    void DrawRun(in DrawItem item, CameraPass pass, bool upsideDown, (int First, int End, Features Features) run)
+    {
+        if (run.End <= run.First) return;
+
+        Place(item, pass, run.Features, upsideDown);
+        store.Draw(item.Mesh, run.First, run.End - run.First);
+    }
+
+    bool IsReached(in Bounds ground)
+    {
+        foreach (var foot in shadowFeet)
+        {
+            if (foot.Min.X <= ground.Max.X && foot.Max.X >= ground.Min.X && foot.Min.Z <= ground.Max.Z && foot.Max.Z >= ground.Min.Z)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Notes where on the ground the casters in this frame's picture of moving shadows may darken it.</summary>
+    void FindShadowFeet(CameraPass pass, Surface? shadowPicture)
+    {
+        shadowFeet.Clear();
+        readsMovingShadows = shadowPicture != null && !pass.Lighting.UsesShadowMap;
+        if (!readsMovingShadows) return;
+
+        // The picture's columns run along x and its rows along z, as finely as the view's scale on each says.
+        var axes = Matrix4x4.Transpose(pass.ShadowView);
+        float across = 2 / axes.X.AsVector3().Length() / shadowPicture!.Width;
+        float along = 2 / axes.Y.AsVector3().Length() / shadowPicture.Height;
+        float margin = ShadowReachTexels * Math.Max(across, along);
+
+        // A picture too degenerate to measure is read everywhere.
+        if (!float.IsFinite(margin)) margin = float.PositiveInfinity;
+
+        foreach (var caster in pass.Casters)
+            shadowFeet.Add(caster.Bounds.Transformed(pass.OntoGround).Grown(margin));
+    }
+
+    void Place(in DrawItem item, CameraPass pass, Features features, bool upsideDown)
+    {
+        if (item.Material != material || features != materialFeatures) Use(item.Material, features, pass.Lighting.Points.Count);
 
         bool mirrored = item.World.GetDeterminant() < 0;
         gl.FrontFace(mirrored != upsideDown ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         program.Set("world", item.World);
         program.Set("settings", settings with { Y = item.ReceiveShadows ? 1 : 0 });
-        store.Draw(item.Mesh);
     }
 
     void Use(Material next, Features lighting, int pointLights)
     {
         material = next;
+        materialFeatures = lighting;
         bool solid = next.Blend == BlendMode.Opaque;
         bool blended = !solid || next.IsDissolving;
         bool unlit = next.Shader == Shader.Unlit || next.Shader == Shader.Bubble;

@@ -21,6 +21,7 @@ enum Features
     BakeBlur = 1 << 10,
     OffsetBlur = 1 << 11,
     Silhouette = 1 << 12,
+    NoMovingShadows = 1 << 13,
 }
 
 /// <summary>Compiles each variant of a shader when it is first used.</summary>

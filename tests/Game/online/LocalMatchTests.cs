@@ -75,6 +75,28 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public void The_results_count_the_players_own_kills_shots_and_hits_and_none_of_the_computer_players()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch().Wait(3);
+        var player = Gameplay.instance.player;
+        Assert.True(Bots.Exists(bot => bot.playerShooting.reloading));
+        Assert.Equal(0, Global.shotsMade);
+
+        foreach (var tank in Match.tanksList) tank.tankShield.DisableShield();
+        var (victim, shooter, other) = (Bots[0], Bots[1], Bots[2]);
+        var (accurate, taken) = (Global.shotsAccurate, Global.shotsTaken);
+        Match.HitConfirm(shooter.multiId, other.multiId, 10, AmmoType.NORMAL, []);
+        Match.HitConfirm(shooter.multiId, player.multiId, 10, AmmoType.NORMAL, []);
+        Match.HitConfirm(player.multiId, victim.multiId, 1e5f, AmmoType.NORMAL, []);
+        Assert.Equal((accurate + 1, taken + 1, 1), (Global.shotsAccurate, Global.shotsTaken, Match.playerKills));
+
+        foreach (var bot in new[] { shooter, other }) Match.HitConfirm(bot.multiId, 1e5f, AmmoType.NORMAL, []);
+        game.WaitToSee("Ranking", seconds: 10);
+        Assert.Equal("1", World.Find<Results>()!.statTanksDestroyed.Value);
+        Assert.True(game.Sees("Statistics"));
+    }
+
+    [Fact]
     public void The_screens_edge_points_at_the_rivals_out_of_view_until_they_are_destroyed()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();

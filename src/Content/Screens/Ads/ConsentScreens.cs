@@ -10,6 +10,10 @@ static class ConsentScreens
 
     const float WindowWidth = 880;
     const float ReaderHeight = 296;
+    const float DayWidth = 112;
+    const float MonthWidth = 184;
+    const float YearWidth = 128;
+    const float ListsHeight = 56;
 
     static string PolicyAddress => PlatformSettings.Get("privacy-policy-url", WebRequest.LocalPrefix + AdsContent.PolicyPage);
 
@@ -17,7 +21,7 @@ static class ConsentScreens
     {
         var reader = new Reader("consent_welcome");
         Entity withAge = Column(BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept))
-            .Named("BirthDate").Gap(16).Inactive();
+            .Named("BirthDate").Gap(Spacing.TwoUnits).Inactive();
         Entity classic = Answers(out var plainSkip, out var plainAccept).Named("Classic").Inactive();
         Entity window = Window(Title("consent_title"), reader.Root, withAge, classic).Width(WindowWidth);
         Entity dialog = Sheet("Welcome", Backdrop(), window.Anchored(Anchor.Center).Appears())
@@ -52,22 +56,23 @@ static class ConsentScreens
                 control => accept.Clicked += control.AgreeAge);
     }
 
-    static Entity Accept(out Button accept) => Button.Primary("consent_accept", out accept).Named("Accept").Width(280);
+    static Entity Accept(out Button accept) => Button.Primary("consent_accept", out accept).Named("Accept").Width(Theme.WidestButtonWidth);
 
     static Entity Answers(out Button skip, out Button accept) =>
-        Row(Button.Plain("consent_skip", out skip).Named("Skip").Width(200), Accept(out accept)).Gap(16);
+        Row(Button.Plain("consent_skip", out skip).Named("Skip").Width(Theme.ButtonWidth), Accept(out accept)).Gap(Spacing.TwoUnits);
 
     static Entity BirthDate(out AgeTagWindow gate)
     {
         Entity lists = Row(
             Column(
                 Heading("consent_birth_date").Left(),
-                Caption("consent_bad_date").Tinted(Theme.Red).Left().Named("BadDate").Inactive().Out(out var error)).Gap(2).Grow(),
-            Choice(out var day).Named("Day").Width(112).MinWidth(0),
-            Choice(out var month).Named("Month").Width(184),
-            Choice(out var year).Named("Year").Width(128).MinWidth(0));
+                Caption("consent_bad_date").Tinted(Theme.Red).Left().Named("BadDate").Inactive().Out(out var error))
+                    .Gap(Spacing.QuarterUnit).Grow(),
+            Choice(out var day).Named("Day").Width(DayWidth).MinWidth(0),
+            Choice(out var month).Named("Month").Width(MonthWidth),
+            Choice(out var year).Named("Year").Width(YearWidth).MinWidth(0));
         gate = new AgeTagWindow { day = day, month = month, year = year, errorText = error, privacyCloseBtn = [] };
-        return lists.Named("Lists").Height(56).With(gate, window =>
+        return lists.Named("Lists").Height(ListsHeight).With(gate, window =>
         {
             day.Changed += _ => window.SetAge();
             month.Changed += _ => window.SetAge();
@@ -82,16 +87,28 @@ static class ConsentScreens
     {
         const float PictureWidth = 320;
         const int PictureTank = 2;
+        const float PictureShine = 340;
+        const float TankWidth = 288;
+        const float TankHeight = 216;
+        const float ProgressWidth = 400;
+        const float ScrollbarWidth = 20;
+
+        /// <summary>The welcome stands beside the picture and clear of the buttons and the bar beneath it.</summary>
+        static readonly Insets WelcomeMargin = new(PictureWidth + Spacing.Unit, Spacing.TwoUnits, Spacing.ThreeUnits, 80);
+
+        /// <summary>The scroll handle's capsule sits in its track with a little more room on the right.</summary>
+        static readonly Insets HandleMargin = new(Spacing.ThreeQuarterUnit, Spacing.HalfUnit, Spacing.Unit, Spacing.HalfUnit);
 
         readonly Button? onlineCopy;
 
         public Reader(string welcomeKey)
         {
-            Entity picture = Stack(Shine(340, Theme.Blue), Plate(new Sprite(Portraits.Tank(PictureTank), "Tank")).Size(288, 216))
+            var tank = Plate(new Sprite(Portraits.Tank(PictureTank), "Tank")).Size(TankWidth, TankHeight);
+            Entity picture = Stack(Shine(PictureShine, Theme.Blue), tank)
                 .Size(PictureWidth, ReaderHeight).Anchored(Anchor.Left, -PictureWidth, -32);
             Root = Element("Reader").Backed(Skins.Well).Height(ReaderHeight).Clipped().With(
-                Paragraph(welcomeKey).Left().Fill(new Insets(PictureWidth + 8, 16, 24, 80)).Handle(out welcome).With(picture),
-                Paragraph(out error).Tinted(Theme.Amber).Fill(24).Inactive(),
+                Paragraph(welcomeKey).Left().Fill(WelcomeMargin).Handle(out welcome).With(picture),
+                Paragraph(out error).Tinted(Theme.Amber).Fill(Spacing.ThreeUnits).Inactive(),
                 ProgressBar(out progress),
                 PolicyList(out view, out scrollbar),
                 Button.Plain("consent_read", out read, Symbols.Info).Small().Named("Read")
@@ -124,17 +141,19 @@ static class ConsentScreens
             onlineCopy?.Clicked += policy.OpenURL;
         }
 
-        static Entity ProgressBar(out Scrollbar bar) => Plate(Skins.Track).Named("Progress").Size(400, 14).Anchored(Anchor.Center)
+        static Entity ProgressBar(out Scrollbar bar) => Plate(Skins.Track).Named("Progress").Size(ProgressWidth, Theme.BarHeight)
+            .Anchored(Anchor.Center)
             .With(Plate(Skins.Gloss, Theme.Blue).Fill().Out(out var fill))
             .With(new Scrollbar { Handle = fill.Rect, Size = 0 }, out bar).Inactive();
 
         static Entity PolicyList(out StoppableScroll view, out Scrollbar scrollbar)
         {
-            Entity text = Column().Named("Policy").Gap(PrivacyPolicy.ParagraphGap).Pad(new Insets(24, 12, 32, 12))
+            Entity text = Column().Named("Policy").Gap(PrivacyPolicy.ParagraphGap)
+                .Pad(new Insets(Spacing.ThreeUnits, Spacing.UnitAndHalf, Spacing.FourUnits, Spacing.UnitAndHalf))
                 .Dock(Anchor.Top).Inactive();
             text.Rect.Pivot = new Vector2(0.5f);
-            Entity bar = Element("Scrollbar").Dock(Anchor.Right, 20).Blocking()
-                .With(Element("Handle").Fill().Out(out var handle).With(Plate(Skins.Capsule, Theme.Dim).Fill(new Insets(6, 4, 8, 4))))
+            Entity bar = Element("Scrollbar").Dock(Anchor.Right, ScrollbarWidth).Blocking()
+                .With(Element("Handle").Fill().Out(out var handle).With(Plate(Skins.Capsule, Theme.Dim).Fill(HandleMargin)))
                 .With(new Scrollbar { Vertical = true, Handle = handle.Rect }, out scrollbar).Inactive();
             view = new StoppableScroll { Content = text.Rect, Scrollbar = scrollbar, Inertia = false };
             return Sheet("List", text, bar).Fill((0, 4)).Blocking().Clipped().With(view);

@@ -5,6 +5,11 @@ public sealed class HouseCard : Component
 {
     const int SortOrder = 1000;
     const int Tips = 8;
+    const float LogoWidth = 116;
+    const float ShowcaseShine = 760;
+    const float PictureWidth = 680;
+    const float PictureHeight = 510;
+    const float TipWidth = 456;
 
     public required HouseAd ad;
     public required Image progress;
@@ -27,18 +32,20 @@ public sealed class HouseCard : Component
         // Counting on from the date varies the cards between runs without a draw, which would change play.
         int turn = TimeManager.Now.DayOfYear + HouseAds.Current.ShowCount;
         int model = 1 + turn % (DataTank.GarageModels - 1);
-        Entity? quit = ad.IsVideo ? Button.Plain("house_quit", out _).Named("Quit").Width(280) : null;
+        Entity? quit = ad.IsVideo ? Button.Plain("house_quit", out _).Named("Quit").Width(Theme.WidestButtonWidth) : null;
         Entity card = CanvasRoot(nameof(HouseCard), SortOrder,
             Backdrop(),
-            Row(Showcase(model), Tip(1 + turn % Tips)).Gap(24).Anchored(Anchor.Center, 0, 16),
+            Row(Showcase(model), Tip(1 + turn % Tips)).Gap(Spacing.ThreeUnits).Anchored(Anchor.Center, 0, 16),
             EdgeBar(Anchor.Top,
-                Badge("house_badge", Theme.Blue), Caption("house_simulated"), Space(), Logo(116)).Pad(24, 0),
+                Badge("house_badge", Theme.Blue), Caption("house_simulated"), Space(), Logo(LogoWidth))
+                    .Pad(Spacing.ThreeUnits, Spacing.None),
             EdgeBar(Anchor.Bottom,
-                Icon(ad.IsVideo ? Icons.Gift : Icons.Clock, 48),
+                Icon(ad.IsVideo ? Icons.Gift : Icons.Clock, IconSize.Larger),
                 Column(Heading(out var status).Left(), FillBar(out var progress, ad.IsVideo ? Theme.Green : Theme.Blue)).Grow(),
                 quit,
-                Button.Primary(ad.IsVideo ? "house_collect" : "house_continue", out var close).Named("Close").Width(280))
-                .Gap(24).Pad(24, 0)).With(new Curtain());
+                Button.Primary(ad.IsVideo ? "house_collect" : "house_continue", out var close).Named("Close")
+                    .Width(Theme.WidestButtonWidth))
+                .Gap(Spacing.ThreeUnits).Pad(Spacing.ThreeUnits, Spacing.None)).With(new Curtain());
         return card.With(new HouseCard { ad = ad, progress = progress, status = status, quit = quit, close = close }, shown =>
         {
             quit?.OnClick(shown.Close);
@@ -47,13 +54,15 @@ public sealed class HouseCard : Component
     }
 
     static Entity Showcase(int model) => Stack(
-        Shine(760, Theme.Blue),
-        Picture(out var picture, 680, 510).With(new Turntable { model = model, picture = picture })).Size(680, 510);
+        Shine(ShowcaseShine, Theme.Blue),
+        Picture(out var picture, PictureWidth, PictureHeight).With(new Turntable { model = model, picture = picture }))
+        .Size(PictureWidth, PictureHeight);
 
     static Entity Tip(int number) => Panel(
-        Row(Icon(Symbols.Info, 24).Tinted(Theme.Amber), Heading("house_tip").Tinted(Theme.Amber)).Justified(Align.Start),
+        Row(Icon(Symbols.Info, IconSize.Small).Tinted(Theme.Amber), Heading("house_tip").Tinted(Theme.Amber)).Justified(Align.Start),
         Title("house_tip_title_" + number).Wrapping(),
-        Paragraph("house_tip_text_" + number).FontSize(20)).Left().Gap(16).Pad(32).Width(456);
+        Paragraph("house_tip_text_" + number).FontSize(TextSize.Heading)).Left().Gap(Spacing.TwoUnits).Pad(Spacing.FourUnits)
+            .Width(TipWidth);
 
     void Refresh()
     {

@@ -4,6 +4,11 @@ namespace Sentrix.Content;
 static class BattleDialogs
 {
     const int Objectives = 3;
+    const float PauseWidth = 680;
+    const float CheckpointPicture = 96;
+    const float GoldShine = 260;
+    const float GoldPicture = 144;
+    const float ClaimWidth = 220;
 
     public static Entity Pause(GameplayMenuController hud, GameButtonEvents buttons)
     {
@@ -28,8 +33,8 @@ static class BattleDialogs
                             Button.Primary("hud_resume", out _, Symbols.Play).Named("Resume").Silent()
                                 .OnClick(buttons.ResumeButtonEvent).Grow()
                                 .With(HudSticks.KeyHint("hud_key_escape")))
-                        .Gap(12))
-                .Width(680))
+                        .Gap(Spacing.UnitAndHalf))
+                .Width(PauseWidth))
             .Named("PausePanel").Inactive()
             .With(HudGauges.Fuel().Anchored(Anchor.BottomLeft, HudGauges.Margin, HudGauges.Margin))
             .With(tasks);
@@ -38,13 +43,13 @@ static class BattleDialogs
     public static Entity Checkpoint()
     {
         var dialog = Dialog(Title("checkpoint_title"),
-            Row(Icon(Icons.ObjectiveFinish, 96)),
+            Row(Icon(Icons.ObjectiveFinish, CheckpointPicture)),
             Paragraph("checkpoint_text"),
             Row(
                     Button.Plain("checkpoint_no", out var no).Named("No"),
                     Button.Price(Currency.Silver, out var buy, out var price),
                     Button.Primary("checkpoint_free", out var free).Named("Free"))
-                .Gap(12));
+                .Gap(Spacing.UnitAndHalf));
         return dialog.Named("CheckpointPopup").Inactive().With(new CheckpointPopup { BuyBtnText = price }, popup =>
         {
             no.Clicked += popup.ButtonNo;
@@ -54,19 +59,21 @@ static class BattleDialogs
     }
 
     public static Entity FreeGold(out FreeGoldPopup rule) => Dialog(Title("free_gold_title"),
-            Stack(Shine(260), Icon(Icons.GoldPacks[2], 144)),
-            Price(Currency.Gold, out var amount, 36),
+            Stack(Shine(GoldShine), Icon(Icons.GoldPacks[2], GoldPicture)),
+            Price(Currency.Gold, out var amount, TextSize.Reveal),
             Paragraph("free_gold_text"),
-            Row(Button.Primary("free_gold_claim", out _).Named("Claim").MinWidth(220)))
+            Row(Button.Primary("free_gold_claim", out _).Named("Claim").MinWidth(ClaimWidth)))
         .Named("FreeGoldPopup").Inactive()
         .With(new FreeGoldPopup { goldText = amount }, out rule)
         .OnClick(rule.ClaimBtn);
 
     static Entity Objective(PauseTasks list, int slot) => ListRow(
-            Icon(LoadingScreen.ObjectiveIcon(slot), 40),
-            Label(out list.taskName[slot]).FontSize(20).Left().Grow(),
+            Icon(LoadingScreen.ObjectiveIcon(slot), IconSize.Large),
+            Label(out list.taskName[slot]).FontSize(TextSize.Heading).Left().Grow(),
             Caption("hud_in_progress").Named("InProgress").Out(out list.statusProgress[slot]),
-            Row(Caption("hud_completed").Tinted(Theme.Green), Icon(Icons.Tick, 28)).Named("Done").Out(out list.statusCompleted[slot]),
-            Row(Caption("hud_failed").Tinted(Theme.Red), Icon(Icons.Cross, 24)).Named("Failed").Out(out list.statusFailed[slot]))
-        .Named($"Objective{slot}").Pad(16, 8).Out(out list.tasks[slot]);
+            Row(Caption("hud_completed").Tinted(Theme.Green), Icon(Icons.Tick, IconSize.Inline)).Named("Done")
+                .Out(out list.statusCompleted[slot]),
+            Row(Caption("hud_failed").Tinted(Theme.Red), Icon(Icons.Cross, IconSize.Small)).Named("Failed")
+                .Out(out list.statusFailed[slot]))
+        .Named($"Objective{slot}").Pad(Spacing.TwoUnits, Spacing.Unit).Out(out list.tasks[slot]);
 }

@@ -3,12 +3,15 @@ namespace Sentrix.Content;
 /// <summary>The interface of the battle scene. This is the one place that sets the driver's references to it.</summary>
 static class BattleHud
 {
+    /// <summary>As tall as the gauges' plaques beside it.</summary>
+    const float PauseSide = 52;
+
     public static IEnumerable<Entity> Build(Gameplay driver)
     {
         var camera = PixelCamera.Make(out var hudCamera);
         var sticks = new HudSticks();
         var abilities = new HudAbilities(driver);
-        var pause = Button.Icon(Symbols.Pause, out _, 52).Silent().OnClick(abilities.Events.PauseButtonEvent)
+        var pause = Button.Icon(Symbols.Pause, out _, PauseSide).Silent().OnClick(abilities.Events.PauseButtonEvent)
             .With(HudSticks.KeyHint("hud_key_escape"));
         var players = Column().Named("Players").Anchored(Anchor.Center);
         var go = HudNotices.Go();
@@ -17,7 +20,8 @@ static class BattleHud
         var vitals = HudGauges.Vitals();
         var objective = Global.multiplayer ? null : FadedUnless.AfterIntro(HudGauges.Objective());
         var clock = HudGauges.Clock(driver);
-        var counter = Row(HudGauges.Enemies(driver), pause).Gap(12).Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin);
+        var counter = Row(HudGauges.Enemies(driver), pause).Gap(Spacing.UnitAndHalf)
+            .Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin);
         var magazine = HudGauges.Magazine();
         var stickArea = sticks.Build();
         Entity[] gauges = [.. new[] { vitals, objective, clock, counter, magazine, sticks.Drive.Entity, sticks.Fire.Entity, sticks.FireAtRest,

@@ -6,11 +6,18 @@ namespace Sentrix.Content;
 static class BoostScreen
 {
     const int BoostRows = 3;
+    const float ColumnWidth = 520;
+    const float RowHeight = 76;
+    const float BuyWidth = 128;
+    const float StepperButton = 36;
+    const float CountWidth = 32;
+    const float PriceWidth = 112;
+    const float BattleWidth = 220;
 
     public static Entity Build(GameButtonEvents buttons)
     {
         var boosts = Enumerable.Range(0, BoostRows).Select(Boost).ToArray();
-        var bought = Icons.Boosts.Select(icon => Icon(icon, 40).Inactive()).ToArray();
+        var bought = Icons.Boosts.Select(icon => Icon(icon, IconSize.Large).Inactive()).ToArray();
         var bar = new SinkBoostsBar { boostImage = [.. bought.Select(slot => slot.Get<Image>())] };
         var (usual, switched) = (new Footer(buttons, battleFirst: false), new Footer(buttons, battleFirst: true));
         var menu = new SinkMenu
@@ -20,7 +27,7 @@ static class BoostScreen
             videoWatchedTick = [usual.Tick, switched.Tick],
             noVideoBlend = [usual.Blend, switched.Blend],
             tutorialHand = Hand().Anchored(Anchor.BottomRight, 100, 24).Inactive(),
-            tutorialBackground = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill(-4).Blocking().Inactive(),
+            tutorialBackground = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill(-Spacing.HalfUnit).Blocking().Inactive(),
             bottomButtons = usual.Root,
             bottomButtonSwitched = switched.Root,
         };
@@ -29,24 +36,24 @@ static class BoostScreen
 
         return Dialog(Title("sink_title"),
                 Row(
-                    Column([Heading("sink_boosts").Left(), .. boosts]).Width(520),
+                    Column([Heading("sink_boosts").Left(), .. boosts]).Width(ColumnWidth),
                     Column(
                         Heading("sink_ammo").Left(),
                         Ammo(AmmoType.Homing, Icons.Missile, "sink_ammo_homing"),
                         Ammo(AmmoType.Shield, Icons.Shield, "sink_ammo_shield"),
-                        Ammo(AmmoType.EMP, Icons.Emp, "sink_ammo_emp")).Width(520),
-                    menu.tutorialBackground).Gap(24),
+                        Ammo(AmmoType.EMP, Icons.Emp, "sink_ammo_emp")).Width(ColumnWidth),
+                    menu.tutorialBackground).Gap(Spacing.ThreeUnits),
                 Row(Row(bought).Named("Bought").With(bar), Space(), usual.Root, switched.Root, menu.tutorialHand))
             .Named("BoostMenu").With(menu).Inactive();
     }
 
     static Entity Boost(int index) => ListRow(
-            Icon(out var icon, 52),
-            Column(Heading(out var title), Label(out var description).FontSize(16)).Gap(2).Left().Grow(),
+            Icon(out var icon, IconSize.Badge),
+            Column(Heading(out var title), Label(out var description).FontSize(TextSize.Small)).Gap(Spacing.QuarterUnit).Left().Grow(),
             Button.Of(Skins.Gain, out var buy, Icon(Icons.Silver).Out(out var coin), Icon(Icons.Gold).Inactive().Out(out var gold),
-                ButtonText(out var price)).Named("Buy").Small().MinWidth(128),
+                ButtonText(out var price)).Named("Buy").Small().MinWidth(BuyWidth),
             Dimmer().Out(out var blend))
-        .Named($"Boost{index}").Height(76)
+        .Named($"Boost{index}").Height(RowHeight)
         .With(
             new StageInfoBoost
             {
@@ -61,14 +68,14 @@ static class BoostScreen
             row => buy.Clicked += row.BuyBoost);
 
     static Entity Ammo(AmmoType type, Sprite icon, Words name) => ListRow(
-            Stack(Icon(icon, 52)).Badged(Badge(out var stock, Theme.Blue)),
-            Heading(name).FontSize(18).Left().Grow(),
-            Button.Icon(Symbols.Minus, out var less, 36),
-            Number(out var count).Width(32),
-            Button.Icon(Symbols.Plus, out var more, 36),
-            Button.Price(Currency.Silver, out var buy, out var price).Small().MinWidth(112),
+            Stack(Icon(icon, IconSize.Badge)).Badged(Badge(out var stock, Theme.Blue)),
+            Heading(name).FontSize(TextSize.Label).Left().Grow(),
+            Button.Icon(Symbols.Minus, out var less, StepperButton),
+            Number(out var count).Width(CountWidth),
+            Button.Icon(Symbols.Plus, out var more, StepperButton),
+            Button.Price(Currency.Silver, out var buy, out var price).Small().MinWidth(PriceWidth),
             Dimmer().Out(out var blend))
-        .Named(type.ToString()).Height(76)
+        .Named(type.ToString()).Height(RowHeight)
         .With(new SinkMenuAmmo { ammoType = type, amountText = stock, buyAmountText = count, priceText = price, blend = blend }, row =>
         {
             less.Clicked += row.SubBuyAmount;
@@ -84,14 +91,14 @@ static class BoostScreen
         public readonly Entity Root;
         public readonly Button Video;
         public readonly Entity Blend = Dimmer();
-        public readonly Entity Tick = Icon(Icons.Tick, 32).Inactive();
+        public readonly Entity Tick = Icon(Icons.Tick, IconSize.Standard).Inactive();
 
         public Footer(GameButtonEvents buttons, bool battleFirst)
         {
             var video = Button.Video("sink_double", out Video).Named("DoubleBoosts").With(Blend).Badged(Tick)
                 .CountingViews(AdsLimitCounter.AdType.SINK);
-            var battle = Button.Primary("sink_battle", out _).Named("Battle").MinWidth(220).Silent().OnClick(buttons.BattleButton);
-            Root = (battleFirst ? Row(battle, video) : Row(video, battle)).Gap(16);
+            var battle = Button.Primary("sink_battle", out _).Named("Battle").MinWidth(BattleWidth).Silent().OnClick(buttons.BattleButton);
+            Root = (battleFirst ? Row(battle, video) : Row(video, battle)).Gap(Spacing.TwoUnits);
         }
     }
 }

@@ -5,6 +5,13 @@ sealed class HudAbilities
 {
     const float Side = 76;
     const float FromUpperLeft = 200;
+    const float Picture = 46;
+
+    /// <summary>How far a ready ability's glow spills beyond its button.</summary>
+    const float GlowSpill = 18;
+
+    /// <summary>The ring that lights when an ability is ready sits just inside the dial's rim.</summary>
+    const float RingSide = Side - Spacing.HalfUnit;
 
     readonly Entity locks = Element("Locks");
     readonly List<Entity> slots = [];
@@ -59,18 +66,18 @@ sealed class HudAbilities
     Parts Slot(string name, Sprite icon, Key padButton)
     {
         var number = slots.Count + 1;
-        var lit = Icon(icon, 46);
-        var faded = Icon(out var grey, 46, icon).Inactive();
+        var lit = Icon(icon, Picture);
+        var faded = Icon(out var grey, Picture, icon).Inactive();
         grey.Greyed = true;
         var face = Stack(
             Stack(lit, faded).With(new CanvasGroup(), out var picture),
-            Number(out var seconds, 28).Outlined().Anchored(Anchor.Center));
+            Number(out var seconds, TextSize.Figure).Outlined().Anchored(Anchor.Center));
         var button = Button.Round(face.Named(name), out var control, out var dial, Side, Theme.White).Silent()
             .With(new ButtonKey { key = Key.Digit0 + number, padButton = padButton })
-            .With(Plate(Skins.Ring, Theme.Blue).Size(Side - 4).Appears().Out(out var ring));
+            .With(Plate(Skins.Ring, Theme.Blue).Size(RingSide).Appears().Out(out var ring));
         var badge = Badge(out var stock, Theme.Slate);
         var slot = Stack(
-                Plate(Skins.Glow, Theme.Blue.WithAlpha(0.45f)).Fill(-18).Out(out var glow),
+                Plate(Skins.Glow, Theme.Blue.WithAlpha(0.45f)).Fill(-GlowSpill).Out(out var glow),
                 Plate(Skins.Disc, Theme.Night.WithAlpha(0.4f)).Fill().Inactive().Out(out var shade),
                 button,
                 KeyCap(number.ToString()).Anchored(Anchor.Bottom, 0, -10),

@@ -5,6 +5,17 @@ static class HudMarkers
 {
     const float BarWidth = 60;
     const int ArmorSegments = 3;
+    const float FillHeight = 7;
+
+    /// <summary>The track's rim around the fill.</summary>
+    const float Rim = 2;
+    const float TrackHeight = 11;
+
+    /// <summary>How far above a tank's middle its bars stand.</summary>
+    const float BarsRise = 52;
+    const float TailWidth = 28;
+    const float TailHeight = 16;
+    const float DialSide = 38;
 
     public static Entity TankBars(Camera battleCamera, Camera hudCamera) =>
         Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera });
@@ -26,30 +37,35 @@ static class HudMarkers
     public static Entity NameTag(Gameplay driver, out Text name)
     {
         var follower = new UIFollowGameObject { camera = driver.gameplayCamera, normalizedOffset = new Vector2(0, 0.09f) };
-        return Stack(Number(out name, 16).Outlined().Tinted(Theme.Blue.Lighter(0.6f)).Inactive()).Named("NameTag").Anchored(Anchor.Center)
+        return Stack(Number(out name, TextSize.Small).Outlined().Tinted(Theme.PaleBlue).Inactive()).Named("NameTag")
+            .Anchored(Anchor.Center)
             .With(follower)
             .With(new SetUIFollowPlayer { uiFollowGameObject = follower, gameplay = driver });
     }
 
     static Entity TankBar()
     {
-        var fill = Plate(Skins.Gloss, Theme.Red).Size(BarWidth, 7).Anchored(Anchor.Left, 2);
-        var health = Plate(Skins.Track).Size(BarWidth + 4, 11).With(fill);
+        var fill = Plate(Skins.Gloss, Theme.Red).Size(BarWidth, FillHeight).Anchored(Anchor.Left, Rim);
+        var health = Plate(Skins.Track).Size(BarWidth + 2 * Rim, TrackHeight).With(fill);
         var armor = new Slider[ArmorSegments];
-        var segments = Enumerable.Range(0, ArmorSegments).Select(i => Bar(out armor[i], Theme.Blue, 7).MinWidth(0).Grow().Inactive());
-        var bar = Column(Number(out var name, 14).Outlined(), Row([.. segments]).Gap(1).Even().Width(BarWidth + 4), health)
-            .Named("Bar").Gap(1).Anchored(Anchor.Bottom, 0, 52).ClickThrough();
+        var segments = Enumerable.Range(0, ArmorSegments)
+            .Select(i => Bar(out armor[i], Theme.Blue, FillHeight).MinWidth(0).Grow().Inactive());
+        var bar = Column(
+                Number(out var name, TextSize.Smallest).Outlined(),
+                Row([.. segments]).Gap(Spacing.Hairline).Even().Width(BarWidth + 2 * Rim),
+                health)
+            .Named("Bar").Gap(Spacing.Hairline).Anchored(Anchor.Bottom, 0, BarsRise).ClickThrough();
         name.Tags = false;
-        return Element("Lifebar").Size(0).Anchored(Anchor.Center).With(bar)
+        return Element("Lifebar").Sizeless().Anchored(Anchor.Center).With(bar)
             .With(new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name });
     }
 
     /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin. Its badge
     /// counts the other targets that it stands for.</summary>
-    static Entity Arrow(string name, Sprite icon, Color color) => Element(name).Size(0).Anchored(Anchor.Center).With(
-        Plate(Skins.Tail, color).Size(28, 16).Anchored(Anchor.Center, 0, 14),
-        Stack(Plate(Skins.Dial).Size(38), Plate(Skins.Ring, color).Size(38), Icon(icon, 26),
+    static Entity Arrow(string name, Sprite icon, Color color) => Element(name).Sizeless().Anchored(Anchor.Center).With(
+        Plate(Skins.Tail, color).Size(TailWidth, TailHeight).Anchored(Anchor.Center, 0, 14),
+        Stack(Plate(Skins.Dial).Size(DialSide), Plate(Skins.Ring, color).Size(DialSide), Icon(icon, IconSize.Compact),
                 Badge(out _, color).Anchored(Anchor.TopRight, -10, -8).Inactive())
-            .Named("Dial").Size(38).Anchored(Anchor.Center, 0, 37).With(new Upright()))
+            .Named("Dial").Size(DialSide).Anchored(Anchor.Center, 0, 37).With(new Upright()))
         .With(new CanvasGroup());
 }

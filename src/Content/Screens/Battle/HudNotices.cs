@@ -3,13 +3,23 @@ namespace Sentrix.Content;
 /// <summary>Words that the HUD lays over the battle: the opening captions, the closing banners, and online announcements.</summary>
 static class HudNotices
 {
+    const float VictoryShine = 420;
+    const float Emblem = 108;
+
+    /// <summary>The verdict's band reaches far beyond its word, to fade out at both ends.</summary>
+    const float VerdictBandSides = 280;
+    const float RuleHeight = 3;
+
+    /// <summary>The words stand high and the button low, so that the revived tank shows between them.</summary>
+    const float ContinueDrop = 240;
+
     /// <summary>The stage's name and the call to get ready, on a band that goes when the driver hides them.</summary>
     public static Entity Captions(Gameplay driver)
     {
         var band = Banner(
                 Headline(out driver.levelText),
-                Heading("hud_get_ready").Tinted(Theme.Amber).FontSize(24).Handle(out driver.startText))
-            .Named("Captions").Gap(0).Anchored(Anchor.Top, 0, 128);
+                Heading("hud_get_ready").Tinted(Theme.Amber).FontSize(TextSize.Large).Handle(out driver.startText))
+            .Named("Captions").Gap(Spacing.None).Anchored(Anchor.Top, 0, 128);
         var start = driver.startText;
         var opening = Sheet("Opening", band, Objectives().Anchored(Anchor.Bottom, 0, 88)).ClickThrough();
 
@@ -24,22 +34,23 @@ static class HudNotices
             .. from slot in Enumerable.Range(0, LoadingScreen.ObjectiveLines)
                let words = ObjectiveWords.Of(slot)
                where words != ""
-               select Pill(Icon(LoadingScreen.ObjectiveIcon(slot), 28), Label(Verbatim(words)).FontSize(20).Bold())
+               select Pill(
+                       Icon(LoadingScreen.ObjectiveIcon(slot), IconSize.Inline), Label(Verbatim(words)).FontSize(TextSize.Heading).Bold())
                    .Justified(Align.Start).ClickThrough(),
-        ]).Named("OpeningObjectives").Gap(6).ClickThrough();
+        ]).Named("OpeningObjectives").Gap(Spacing.ThreeQuarterUnit).ClickThrough();
 
-    public static Entity Victory() => Verdict("Victory", "hud_victory", Icons.Trophy, Theme.Amber, Shine(420));
+    public static Entity Victory() => Verdict("Victory", "hud_victory", Icons.Trophy, Theme.Amber, Shine(VictoryShine));
 
     public static Entity Defeat() => Verdict("Defeat", "hud_defeat", Icons.Skull, Theme.Red, null);
 
     public static Entity Go() =>
-        Banner(Headline("hud_go").FontSize(72).Tinted(Theme.Amber)).Named("Go").Anchored(Anchor.Top, 0, 128).Appears().Inactive();
+        Banner(Headline("hud_go").FontSize(TextSize.Go).Tinted(Theme.Amber)).Named("Go").Anchored(Anchor.Top, 0, 128).Appears().Inactive();
 
     public static Entity Overcharge() =>
         Prompt(Icons.Power, "hud_overcharge").Named("Overcharge").Anchored(Anchor.Top, 0, 84).Pulsing().Inactive();
 
     public static Entity Prompt(Sprite icon, Words words) =>
-        Pill(Icon(icon, 28), Heading(words).FontSize(18).Tinted(Theme.Amber)).ClickThrough();
+        Pill(Icon(icon, IconSize.Inline), Heading(words).FontSize(TextSize.Label).Tinted(Theme.Amber)).ClickThrough();
 
     /// <summary>Holds the battle after a revive, until the player is ready.</summary>
     public static Entity Continue(Action resume) => Sheet("ContinuePanel",
@@ -49,16 +60,17 @@ static class HudNotices
                     Row(Button.Primary("hud_continue", out _, Symbols.Play).Named("Continue").Large().OnClick(resume)
                         .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth })
                         .With(HudSticks.KeyHint("hud_key_enter"))))
-                .Gap(240).Anchored(Anchor.Center).Appears())
+                .Gap(ContinueDrop).Anchored(Anchor.Center).Appears())
         .Inactive();
 
-    public static Entity Loader(string name) => Sheet(name, Scrim().Appears(Motion.Fade), Spinner(64).Anchored(Anchor.Center)).Inactive();
+    public static Entity Loader(string name) => Sheet(name, Scrim().Appears(Motion.Fade), Spinner(IconSize.Bigger).Anchored(Anchor.Center))
+        .Inactive();
 
     static Entity Verdict(string name, Words words, Sprite emblem, Color color, Entity? shine)
     {
-        var badge = Stack(shine, Icon(emblem, 108));
-        var word = Headline(words).FontSize(76).Tinted(color);
-        var band = Column(Rule(color), Banner(word).Pad(280, 8), Rule(color)).Gap(0);
+        var badge = Stack(shine, Icon(emblem, Emblem));
+        var word = Headline(words).FontSize(TextSize.Notice).Tinted(color);
+        var band = Column(Rule(color), Banner(word).Pad(VerdictBandSides, Spacing.Unit), Rule(color)).Gap(Spacing.None);
         var entrance = new AnimationClip("Enter")
             .Track(width => band.LocalScale = new Vector3(width, 1, 1), Ease.Out, (0, 0.05f), (0.25f, 1))
             .Scale(word, Ease.OutBack, (0, 0), (0.15f, 0), (0.5f, 1))
@@ -71,5 +83,5 @@ static class HudNotices
         return banner.With(new ShownWhile(body, () => !GameplayMenuController.instance.resultsPanel.Active));
     }
 
-    static Entity Rule(Color color) => Plate(Skins.Band, color).Height(3);
+    static Entity Rule(Color color) => Plate(Skins.Band, color).Height(RuleHeight);
 }

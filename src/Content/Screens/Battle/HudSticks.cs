@@ -7,11 +7,18 @@ sealed class HudSticks
     public static readonly Vector2 Inset = new(120, 116);
 
     const float Side = 144;
+    const float KnobSide = 60;
+    const float Crosshair = 76;
+    const float Chevrons = 18;
+    const float KeyHeight = 24;
+
+    /// <summary>A key's margin: a little wider than the kit's key cap, for words such as "SPACE".</summary>
+    const float KeySides = 9;
 
     public HudSticks()
     {
-        Drive = Stick("LeftStick", Anchor.BottomLeft, Pad(), Plate(Skins.Knob, Color.White.WithAlpha(0.85f)).Size(60), "W A S D");
-        Fire = Stick("RightStick", Anchor.BottomRight, Trigger(out var reload), Icon(Symbols.Crosshair, 76), null);
+        Drive = Stick("LeftStick", Anchor.BottomLeft, Pad(), Plate(Skins.Knob, Color.White.WithAlpha(0.85f)).Size(KnobSide), "W A S D");
+        Fire = Stick("RightStick", Anchor.BottomRight, Trigger(out var reload), Icon(Symbols.Crosshair, Crosshair), null);
         Aim = Stick("AimStick", Anchor.BottomRight, Trigger(out var aimReload), AimKnob(), null);
         (Reload, AimReload) = (reload, aimReload);
         Fire.Entity.With(KeyHint("hud_key_space"));
@@ -27,7 +34,7 @@ sealed class HudSticks
     public Joystick Aim { get; }
     public Image Reload { get; }
     public Image AimReload { get; }
-    public Entity FireAtRest { get; } = AtRest("RightPlaceholder", Icon(Symbols.Crosshair, 76), "hud_key_space");
+    public Entity FireAtRest { get; } = AtRest("RightPlaceholder", Icon(Symbols.Crosshair, Crosshair), "hud_key_space");
     public Entity AimAtRest { get; } = AtRest("AimPlaceholder", AimKnob(), "hud_key_mouse");
     public Entity SwipeField { get; } = Swipe();
 
@@ -70,15 +77,16 @@ sealed class HudSticks
         Chevron(Symbols.Left).Anchored(Anchor.Left, 14),
         Chevron(Symbols.Right).Anchored(Anchor.Right, 14));
 
-    static Entity Chevron(Sprite sign) => Icon(sign, 18).Tinted(Theme.White.WithAlpha(0.7f));
+    static Entity Chevron(Sprite sign) => Icon(sign, Chevrons).Tinted(Theme.White.WithAlpha(0.7f));
 
     static Entity Trigger(out Image reload) => Stack(Plate(Skins.Dial).Size(Side), Ring(out reload, Side - 4, Theme.Amber));
 
-    static Entity AimKnob() => Stack(Plate(Skins.Knob).Size(60), Icon(Symbols.Crosshair, 40).Tinted(Theme.Navy));
+    static Entity AimKnob() => Stack(Plate(Skins.Knob).Size(KnobSide), Icon(Symbols.Crosshair, IconSize.Large).Tinted(Theme.Navy));
 
     /// <summary>The key that works a battle button, on a cap under its lower edge.</summary>
-    public static Entity KeyHint(Words key) => Row(Number(key, 14).Tinted(Theme.Navy))
-        .Named("Key").Backed(Skins.Keycap).Height(24).Pad(new Insets(9, 0, 9, 2)).ClickThrough().Anchored(Anchor.Bottom, 0, -10);
+    public static Entity KeyHint(Words key) => Row(Number(key, TextSize.Smallest).Tinted(Theme.Navy))
+        .Named("Key").Backed(Skins.Keycap).Height(KeyHeight).Pad(new Insets(KeySides, Spacing.None, KeySides, Spacing.QuarterUnit))
+            .ClickThrough().Anchored(Anchor.Bottom, 0, -10);
 
     static Entity Half(string name, JoystickArea.Type type, float from)
     {

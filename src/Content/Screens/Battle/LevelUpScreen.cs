@@ -7,18 +7,25 @@ public static class LevelUpScreen
     const float SlotWidth = 156;
     const float SlotHeight = 168;
     const string Entry = "Entry";
+    const float BadgeShine = 240;
+    const float Badge = 120;
+    const float Width = 560;
+    const float RewardPicture = 84;
+
+    /// <summary>The room between two reward cards.</summary>
+    const float CardsApart = 12;
 
     /// <summary>The popup is hidden until its rule shows it; <paramref name="collect"/> is what its button does.</summary>
     public static Entity Build(out LevelUpPopup rule, Action collect)
     {
         var lines = Enumerable.Range(0, Slots).Select(Reward).ToArray();
-        var row = Element("Rewards").Size(0).Anchored(Anchor.Center).With(lines.Select(line => line.Entity));
+        var row = Element("Rewards").Sizeless().Anchored(Anchor.Center).With(lines.Select(line => line.Entity));
         var popup = Dialog(Window(Title("level_up_title").Tinted(Theme.Amber),
-                    Stack(Shine(240), Icon(Icons.Level, 120), Number(out var badge, 44).Outlined()),
-                    Heading(out var headline).FontSize(26),
+                    Stack(Shine(BadgeShine), Icon(Icons.Level, Badge), Number(out var badge, TextSize.LevelBadge).Outlined()),
+                    Heading(out var headline).FontSize(TextSize.Prominent),
                     Stack(row).Height(SlotHeight),
-                    Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(240).OnClick(collect)))
-                .Width(560))
+                    Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(Theme.WideButtonWidth).OnClick(collect)))
+                .Width(Width))
             .Named("LevelUpPopup").Inactive()
             .With(new LevelUpRewardAnim
             {
@@ -41,8 +48,8 @@ public static class LevelUpScreen
 
     static LevelUpReward Reward(int slot)
     {
-        var card = Card(Number(out var amount, 26), Icon(out var image, 84), Caption(out var name))
-            .Named($"Reward{slot}").Gap(2).Justified(Align.Center).Size(SlotWidth - 12, SlotHeight)
+        var card = Card(Number(out var amount, TextSize.Prominent), Icon(out var image, RewardPicture), Caption(out var name))
+            .Named($"Reward{slot}").Gap(Spacing.QuarterUnit).Justified(Align.Center).Size(SlotWidth - CardsApart, SlotHeight)
             .Anchored(Anchor.Center, slot * SlotWidth);
 
         // Each card waits out of sight for its turn.

@@ -3,6 +3,8 @@ namespace Sentrix.Content;
 /// <summary>Sets money and experience, and makes an item to order.</summary>
 static class CheatPanel
 {
+    const float NoticeHeight = 24;
+
     public static Entity Build(out DebugCash cheats)
     {
         Entity window = Dialog(Title(Verbatim("Cheats")), out var close,
@@ -11,7 +13,7 @@ static class CheatPanel
             Divider(),
             Row(Entry("Mod", out var mod, "0 to 15"), Entry("Rarity", out var rarity, "0 to 3"), Entry("Level", out var level, "from 1")).Even(),
             Button.Plain(Verbatim("Add item"), out var addItem).Named("AddItem"),
-            Label(out var notice).Named("Notice").Height(24).Tinted(Theme.Amber));
+            Label(out var notice).Named("Notice").Height(NoticeHeight).Tinted(Theme.Amber));
 
         cheats = new DebugCash
         {
@@ -31,5 +33,6 @@ static class CheatPanel
     }
 
     static Entity Entry(string name, out TextField field, string? range = null) =>
-        Column(Caption(Verbatim(range is null ? name : $"{name}, {range}")).Left(), Field(out field).Named(name).Width(200)).Gap(4);
+        Column(Caption(Verbatim(range is null ? name : $"{name}, {range}")).Left(), Field(out field).Named(name).Width(Theme.ButtonWidth))
+            .Gap(Spacing.HalfUnit);
 }

@@ -6,11 +6,13 @@ namespace Sentrix.Content;
 static class DeveloperPanels
 {
     const int SortOrder = 450;
+    const float ToggleSide = 36;
 
     /// <summary>Just above the ground, so that the bars are not lost in it.</summary>
     const float GridHeight = -0.97f;
 
-    static readonly Material GridMaterial = new Material(Shader.Unlit) { Color = Color.Hex(0xF4F6FA, 0.55f), Blend = BlendMode.Alpha }.Freeze();
+    static readonly Material GridMaterial =
+        new Material(Shader.Unlit) { Color = Theme.White.WithAlpha(0.55f), Blend = BlendMode.Alpha }.Freeze();
 
     /// <summary>The panels hang under the item controller, whose test bench is one of them, and so outlive scene loads with it.</summary>
     public static Entity WithDeveloperPanels(this Entity items)
@@ -18,7 +20,7 @@ static class DeveloperPanels
         if (!App.IsDeveloper) return items;
 
         Entity launcher = Row(
-                Button.Icon(Symbols.Settings, out var toggle, 36).Named("Open"),
+                Button.Icon(Symbols.Settings, out var toggle, ToggleSide).Named("Open"),
                 Row(
                     Button.Plain(Verbatim("Cheats"), out var showCheats).Named("Cheats").Small(),
                     Button.Plain(Verbatim("Items"), out var showBench).Named("Items").Small(),

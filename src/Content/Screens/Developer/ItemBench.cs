@@ -5,6 +5,11 @@ static class ItemBench
 {
     const int MergePlaces = 3;
     const float SlotSize = 96;
+    const float ModWidth = 280;
+    const float RarityWidth = 200;
+    const float ChestWidth = 480;
+    const float ListWidth = 900;
+    const float ListHeight = 380;
 
     static readonly LootboxItem.Type[] blueprintKinds =
         [LootboxItem.Type.active, LootboxItem.Type.ammo, LootboxItem.Type.passiveDefensive, LootboxItem.Type.passiveOffensive];
@@ -59,7 +64,7 @@ static class ItemBench
 
     static Entity AddWindow(LootboxController items) =>
         Dialog(Title(Verbatim("Add an item")), out var close,
-                Row(Choice(out var mod).Named("Mod").Width(280), Choice(out var rarity).Named("Rarity").Width(200)),
+                Row(Choice(out var mod).Named("Mod").Width(ModWidth), Choice(out var rarity).Named("Rarity").Width(RarityWidth)),
                 Button.Primary(Verbatim("Add item"), out var add).Named("AddItem"))
             .Named("AddWindow")
             .With(new AddItemDebugPopup { items = mod, rarity = rarity }, popup =>
@@ -71,7 +76,7 @@ static class ItemBench
             .Inactive();
 
     static Entity ChestWindow(LootboxController items) =>
-        Dialog(Title(Verbatim("In the chest")), out var close, Row().Justified(Align.Center).MinWidth(480).Out(out var views))
+        Dialog(Title(Verbatim("In the chest")), out var close, Row().Justified(Align.Center).MinWidth(ChestWidth).Out(out var views))
             .Named("ChestWindow")
             .With(new LootboxPopup { ItemPrefab = ItemWidgets.Cell, itemsParent = views }, popup =>
             {
@@ -107,7 +112,7 @@ static class ItemBench
 
     static Entity ListWindow(LootboxController items) =>
         Dialog(Title(Verbatim("Inventory")), out var close,
-                ScrollList(out _, Grid(6).Out(out var views)).Size(900, 380),
+                ScrollList(out _, Grid(6).Out(out var views)).Size(ListWidth, ListHeight),
                 Stack(Row(
                     Button.Danger(Verbatim("Remove"), out var remove).Named("Remove"),
                     Button.Primary(Verbatim("Upgrade"), out var upgrade).Named("Upgrade")).Out(out var actions)).Height(Theme.ButtonHeight))

@@ -6,20 +6,28 @@ namespace Sentrix.Content;
 static class InventoryScreen
 {
     static readonly Vector2 Size = new(1056, 664);
+    const float SortHeight = 44;
+    const float TabWidth = 152;
+    const float SlotGlow = 72;
+
+    /// <summary>The item list lies between the tabs above it and the slots below it.</summary>
+    static readonly Insets ListMargin = new(Theme.WindowMargin, 132, Theme.WindowMargin, 112);
 
     public static Entity Build(out PopupInventory inventory)
     {
         var window = Board(Size,
             Title("inventory").Anchored(Anchor.Top, 0, 20),
-            Pill(Icon(Icons.Items, 28), Number(out var counter, 18)).Named("Counter").Anchored(Anchor.TopLeft, 28, 18),
+            Pill(Icon(Icons.Items, IconSize.Inline), Number(out var counter, TextSize.Label)).Named("Counter")
+                .Anchored(Anchor.TopLeft, 28, 18),
             Row(KindTab("mod_skill", LootboxItem.Type.active),
                 KindTab("mod_ammo", LootboxItem.Type.ammo),
                 KindTab("item_passive", LootboxItem.Type.passiveAll)).Anchored(Anchor.TopLeft, 28, 76),
             Button.Of(Skins.Plain, out var sort, Icon(Symbols.Sort), ButtonText(out var sorting))
-                .Named("Sort").Small().Height(44).Silent().Anchored(Anchor.TopRight, 28, 76),
-            ItemList("inventory_empty", out var grid).Fill(new Insets(28, 132, 28, 112)),
+                .Named("Sort").Small().Height(SortHeight).Silent().Anchored(Anchor.TopRight, 28, 76),
+            ItemList("inventory_empty", out var grid).Fill(ListMargin),
             ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.INVENTORY, out var bar).Anchored(Anchor.BottomLeft, 28, 24),
-            Button.Primary("merge", out _, Symbols.Merge).Width(240).Height(64).Silent().Badged(Alert().Out(out var alert))
+            Button.Primary("merge", out _, Symbols.Merge).Width(Theme.WideButtonWidth).Height(Theme.TallButtonHeight).Silent()
+                .Badged(Alert().Out(out var alert))
                 .OnClick(() => MenuController.instance.ShowPopupItemMerge()).Anchored(Anchor.BottomRight, 28, 28).Out(out var merge),
             CloseButton().Out(out var close),
             LessonLock().Out(out var lessonLock));
@@ -31,7 +39,7 @@ static class InventoryScreen
             Hint("tut_tap_first_item", Anchor.Left).Anchored(Anchor.TopLeft, 200, 180).Inactive().Out(out var itemHint),
             Highlight().Size(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Anchored(Anchor.TopLeft, 42, 144).Inactive()
                 .Out(out var itemGlow),
-            Highlight().Size(72).Anchored(Anchor.BottomLeft, 28, 24).Inactive().Out(out var slotGlow),
+            Highlight().Size(SlotGlow).Anchored(Anchor.BottomLeft, 28, 24).Inactive().Out(out var slotGlow),
             Hand().Anchored(Anchor.BottomRight, 80, 56).Inactive().Out(out var hand));
         var marks = Stack(Sheet("Upper", Sheet("Middle", Sheet("Lower", lesson)))).Named("Marks").Size(Size.X, Size.Y);
 
@@ -60,7 +68,7 @@ static class InventoryScreen
         return Holding("Inventory", popup, inventory);
     }
 
-    static Entity KindTab(Words name, LootboxItem.Type kind) => Tab(name, out _, out var lit, ItemWidgets.IconOf(kind)).MinWidth(152)
+    static Entity KindTab(Words name, LootboxItem.Type kind) => Tab(name, out _, out var lit, ItemWidgets.IconOf(kind)).MinWidth(TabWidth)
         .OnClick(() => PopupInventory.instance.Refresh(kind))
         .With(new ShownWhile(lit, () => PopupInventory.instance.currentSlotType == kind));
 }

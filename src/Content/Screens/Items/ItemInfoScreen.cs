@@ -7,43 +7,55 @@ static class ItemInfoScreen
 {
     const float Top = 112;
     const float PanelHeight = 352;
+    static readonly Vector2 Size = new(1056, 592);
+    const float Light = 340;
+    const float DescriptionWidth = 264;
+    const float DescriptionHeight = 112;
+    const float StatsWidth = 416;
+    const float SideWidth = 272;
+    const float SlotSide = 64;
+    const float StatHeight = 43;
+    const float TileSide = 192;
 
     public static Entity Build(out PopupItemInfo info)
     {
         var upgrade = Card(
             Heading(out var step),
             Space(),
-            Icon(out var blueprint, 72),
+            Icon(out var blueprint, IconSize.Huge),
             Caption(out var blueprintKind),
-            Number(out var blueprints, 26),
+            Number(out var blueprints, TextSize.Prominent),
             Divider(),
-            Price(Currency.Silver, out var price, 26),
+            Price(Currency.Silver, out var price, TextSize.Prominent),
             Space(),
             Stack(
-                Button.Of(Skins.Gain, out var buy, Icon(Symbols.Up, 22), ButtonText(out var buyText)).Named("Upgrade").Silent().Fill(),
-                Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, 22), ButtonText(out var lockedText))
+                Button.Of(Skins.Gain, out var buy, Icon(Symbols.Up, IconSize.Sign), ButtonText(out var buyText))
+                    .Named("Upgrade").Silent().Fill(),
+                Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, IconSize.Sign), ButtonText(out var lockedText))
                     .Named("UpgradeLocked").Fill())
             .Height(Theme.ButtonHeight));
         locked.Interactable = false;
 
-        var window = Board(new Vector2(1056, 592),
-            Shine(340, Color.White).Anchored(Anchor.TopLeft, 164, Top + 104).Size(0).Out(out var shine),
+        var window = Board(Size,
+            Shine(Light, Color.White).Anchored(Anchor.TopLeft, 164, Top + 104).Sizeless().Out(out var shine),
             Title(out var title).Anchored(Anchor.Top, 0, 20),
             Heading(out var rarity).Anchored(Anchor.Top, 0, 62),
-            ItemWidgets.Tile(out var item, 192).Anchored(Anchor.TopLeft, 68, Top + 8),
-            Paragraph(out var description).Aligned(Anchor.Top).Size(264, 112).Anchored(Anchor.TopLeft, 32, Top + 232),
-            Well().Named("Stats").Gap(4).Size(416, PanelHeight).Anchored(Anchor.TopLeft, 324, Top).Out(out var stats),
-            upgrade.Pad(16).Size(272, PanelHeight).Anchored(Anchor.TopRight, 28, Top),
-            ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.ITEM_INFO, out var bar, 64).Anchored(Anchor.BottomLeft, 28, 32),
-            Button.Icon(Symbols.Trash, out var recycle, 64, Skins.Danger).Named("Recycle").Silent().Anchored(Anchor.BottomRight, 404, 32),
-            Button.Icon(Symbols.Swap, out var choose, 64).Named("ChooseSlot").Anchored(Anchor.BottomRight, 324, 32),
+            ItemWidgets.Tile(out var item, TileSide).Anchored(Anchor.TopLeft, 68, Top + 8),
+            Paragraph(out var description).Aligned(Anchor.Top).Size(DescriptionWidth, DescriptionHeight)
+                .Anchored(Anchor.TopLeft, 32, Top + 232),
+            Well().Named("Stats").Gap(Spacing.HalfUnit).Size(StatsWidth, PanelHeight).Anchored(Anchor.TopLeft, 324, Top).Out(out var stats),
+            upgrade.Pad(Spacing.TwoUnits).Size(SideWidth, PanelHeight).Anchored(Anchor.TopRight, 28, Top),
+            ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.ITEM_INFO, out var bar, SlotSide).Anchored(Anchor.BottomLeft, 28, 32),
+            Button.Icon(Symbols.Trash, out var recycle, SlotSide, Skins.Danger).Named("Recycle").Silent()
+                .Anchored(Anchor.BottomRight, 404, 32),
+            Button.Icon(Symbols.Swap, out var choose, SlotSide).Named("ChooseSlot").Anchored(Anchor.BottomRight, 324, 32),
             MainAction(Button.Primary("item_equip", out var equip).Named("Equip")),
             MainAction(Button.Plain("item_unequip", out var unequip).Named("Unequip")),
             CloseButton().Out(out var close),
             LessonLock().Out(out var lessonLock));
         var marks = Stack(
             Highlight().Fill().Inactive().Out(out var blend),
-            Hand().Anchored(Anchor.BottomRight, 90, 60).Inactive().Out(out var hand)).Named("Marks").Size(1056, 592);
+            Hand().Anchored(Anchor.BottomRight, 90, 60).Inactive().Out(out var hand)).Named("Marks").Size(Size.X, Size.Y);
 
         var popup = Dialog(window).With(marks).With(new ShownWhile(choose.Entity, () => equip.Entity.Active));
         info = new PopupItemInfo
@@ -84,9 +96,11 @@ static class ItemInfoScreen
         return Holding("ItemInfo", popup, info);
     }
 
-    static Entity MainAction(Entity button) => button.Silent().FontSize(24).Size(272, 64).Anchored(Anchor.BottomRight, 28, 32);
+    static Entity MainAction(Entity button) => button.Silent().FontSize(TextSize.Large).Size(SideWidth, Theme.TallButtonHeight)
+        .Anchored(Anchor.BottomRight, 28, 32);
 
-    static Entity StatLine() => ListRow(Label(out var name).Left().Grow(), Number(out var value, 18)).MinHeight(43).Pad(14, 4)
+    static Entity StatLine() => ListRow(Label(out var name).Left().Grow(), Number(out var value, TextSize.Label)).MinHeight(StatHeight)
+        .Pad(Spacing.UnitAndThreeQuarters, Spacing.HalfUnit)
         .With(new LootboxItemDescription { modificationText = name, modValueText = value });
 
     /// <summary>The light behind the item takes its rarity's colour, and the item jumps when it gains a level.</summary>

@@ -75,7 +75,7 @@ public sealed class ItemReveal : Component
         color = ItemWidgets.ColorOf(item);
         title.Color = color.Lighter(0.35f);
         foreach (var light in shine.FindAllInChildren<Image>(includeInactive: true)) light.Color = color.WithAlpha(0.55f);
-        foreach (var (index, spark) in sparks.Index()) spark.Color = index % 2 == 0 ? color.Lighter(0.4f) : Theme.Amber.Lighter(0.3f);
+        foreach (var (index, spark) in sparks.Index()) spark.Color = index % 2 == 0 ? color.Lighter(0.4f) : Theme.PaleAmber;
     }
 
     /// <summary>The rest of a chest's items stand to the left and the right of the prize.</summary>

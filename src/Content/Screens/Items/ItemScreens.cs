@@ -5,6 +5,15 @@ namespace Sentrix.Content;
 /// <summary>All the item popups in the order in which they lie over each other, the small ones among them, and what they share.</summary>
 public static class ItemScreens
 {
+    /// <summary>What keeps the close button from a player whom a lesson leads: a little larger than the button.</summary>
+    internal const float CloseLockSide = 56;
+    const float EmptyChest = 88;
+    const float EmptyTextWidth = 440;
+    const float TileSide = 160;
+    const float TileShine = 320;
+    const float TileRoom = 220;
+    const float PlacementSlot = 88;
+
     public static Entity Build(out ItemPopups popups)
     {
         var screens = Sheet("ItemPopups",
@@ -34,9 +43,12 @@ public static class ItemScreens
     /// <summary>A scrolling grid of cards, and a sentence for when it has none.</summary>
     internal static Entity ItemList(Words whenEmpty, out Entity grid)
     {
-        var cells = grid = Grid(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Named("Items").Pad(new Insets(14, 12, 0, 12))
+        var cells = grid = Grid(ItemWidgets.CardWidth, ItemWidgets.CardHeight).Named("Items")
+            .Pad(new Insets(Spacing.UnitAndThreeQuarters, Spacing.UnitAndHalf, Spacing.None, Spacing.UnitAndHalf))
             .Justified(Align.Start).With(new ContentInventoryScript());
-        var notice = Column(Icon(Icons.Chest, 88), Paragraph(whenEmpty).FontSize(20).MaxWidth(440)).Named("Empty").Anchored(Anchor.Center);
+        var notice = Column(Icon(Icons.Chest, EmptyChest), Paragraph(whenEmpty).FontSize(TextSize.Heading).MaxWidth(EmptyTextWidth))
+            .Named("Empty")
+            .Anchored(Anchor.Center);
         return ScrollList(out _, cells).Backed(Skins.Well).With(notice).With(new ShownWhile(notice, () => cells.Children.Count == 0));
     }
 
@@ -48,11 +60,11 @@ public static class ItemScreens
     {
         var popup = Dialog(Window(Title(out var title), out var close,
             Heading(out var rarity),
-            ItemWidgets.Tile(out var item, 160),
+            ItemWidgets.Tile(out var item, TileSide),
             Paragraph("item_choose_slot_hint"),
-            Well(ItemWidgets.SlotsBar(SlotType.EQUIP, out var bar, 88)).Pad(20)));
-        close.Entity.Silent().OnClick(Back).Parent!.With(Element("CloseLock").Size(56).Anchored(Anchor.TopRight, 10, 10).Blocking()
-            .Inactive().Out(out var closeLock));
+            Well(ItemWidgets.SlotsBar(SlotType.EQUIP, out var bar, PlacementSlot)).Pad(Spacing.TwoAndHalfUnits)));
+        close.Entity.Silent().OnClick(Back).Parent!
+            .With(Element("CloseLock").Size(CloseLockSide).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock));
         bar.itemSlot[0].Entity.With(Hand().Inactive().Out(out var hand));
         item.Drawn += () => rarity.Color = ItemWidgets.ColorOf(item.item).Lighter(0.3f);
         placement = new PopupItemPlacement
@@ -75,9 +87,10 @@ public static class ItemScreens
             Paragraph("item_recycle_question"),
             Well(
                 Caption("item_recycle_refund"),
-                Row(Price(Currency.Silver, out var silver, 30), Row(Icon(out var blueprint, 44), Number(out var blueprints, 30))).Gap(48)),
+                Row(Price(Currency.Silver, out var silver, TextSize.Title),
+                    Row(Icon(out var blueprint, IconSize.Emblem), Number(out var blueprints, TextSize.Title))).Gap(Spacing.SixUnits)),
             Row(Button.Plain("item_keep", out var cancel).Named("Cancel").Silent(),
-                Button.Danger("item_recycle", out var confirm, Symbols.Trash).Named("Confirm").Silent()).Gap(16).Even());
+                Button.Danger("item_recycle", out var confirm, Symbols.Trash).Named("Confirm").Silent()).Gap(Spacing.TwoUnits).Even());
         restore = new PopupItemRestore
         {
             blueprintsSO = ItemWidgets.BlueprintSprites,
@@ -93,7 +106,7 @@ public static class ItemScreens
     static Entity SlotInfo(out PopupSlotInfo info)
     {
         static Entity Line(LootboxItem.Type type, Words words) =>
-            ListRow(Icon(ItemWidgets.IconOf(type), 44), Paragraph(words).Left().Grow());
+            ListRow(Icon(ItemWidgets.IconOf(type), IconSize.Emblem), Paragraph(words).Left().Grow());
 
         return Dialog(Title("item_slots_title"),
                 Line(LootboxItem.Type.active, "item_slots_skill"),
@@ -105,7 +118,7 @@ public static class ItemScreens
 
     static Entity NewRarity(out PopupNewItemRarity view) =>
         Dialog(Title("item_new_rarity").Handle(out Text title),
-            Stack(Shine(320), ItemWidgets.Tile(out var item, 160)).Height(220),
+            Stack(Shine(TileShine), ItemWidgets.Tile(out var item, TileSide)).Height(TileRoom),
             Button.Primary("item_collect", out _).Silent().OnClick(Back))
         .Named("NewItemRarity").Inactive().With(new PopupNewItemRarity { item = item, title = title }, out view);
 }

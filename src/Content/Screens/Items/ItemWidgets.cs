@@ -8,6 +8,13 @@ public static class ItemWidgets
     public const float CardWidth = 132;
     public const float CardHeight = 164;
 
+    /// <summary>An item's name fills its card's foot, all but the frame.</summary>
+    const float NameWidth = CardWidth - Spacing.UnitAndHalf;
+    const float NameHeight = 40;
+    const float MergeSign = 18;
+    const float CardPicture = 68;
+    const float MergeDisc = 28;
+
     public static SpriteSO BlueprintSprites => Table(Icons.Blueprints, kind => ((LootboxItem.Type)kind).ToString());
 
     /// <summary>A square with the item's icon and level. Its kind shows when texts are asked for.</summary>
@@ -27,12 +34,12 @@ public static class ItemWidgets
     public static Entity Card(out LootboxItemDisplay display)
     {
         var card = Stack(
-            Icon(out var icon, 68, Icons.Mods[0]).Anchored(Anchor.Top, 0, 28),
+            Icon(out var icon, CardPicture, Icons.Mods[0]).Anchored(Anchor.Top, 0, 28),
             Sheet("Texts",
-                Caption(out var kind).FontSize(14).Anchored(Anchor.TopLeft, 9, 8),
-                Number(out var level, 14).Anchored(Anchor.TopRight, 9, 8),
-                Number(out var name, 15).Wrapping().Outlined().Size(CardWidth - 12, 40).Anchored(Anchor.Bottom, 0, 26),
-                Number(out var rarity, 14).Outlined().Anchored(Anchor.Bottom, 0, 8)).Out(out var texts));
+                Caption(out var kind).FontSize(TextSize.Smallest).Anchored(Anchor.TopLeft, 9, 8),
+                Number(out var level, TextSize.Smallest).Anchored(Anchor.TopRight, 9, 8),
+                Number(out var name, TextSize.Caption).Wrapping().Outlined().Size(NameWidth, NameHeight).Anchored(Anchor.Bottom, 0, 26),
+                Number(out var rarity, TextSize.Smallest).Outlined().Anchored(Anchor.Bottom, 0, 8)).Out(out var texts));
         Displaying(card.Size(CardWidth, CardHeight), out var view, icon, texts, (name, rarity, level, kind));
         view.Drawn += () => rarity.Color = ColorOf(view.item).Lighter(0.55f);
         display = view;
@@ -48,7 +55,7 @@ public static class ItemWidgets
     public static Entity SlotsBar(LootboxSlotsBar.SlotType purpose, out LootboxSlotsBar bar, float slotSize = 72)
     {
         Entity[] slots = [.. Enumerable.Range(0, LootboxPrefs.maxSlots).Select(id => Slot(id, slotSize))];
-        var row = Row(slots[0], slots[1], Space(0), Row(slots[2..]).Named("Passives")).Named(nameof(SlotsBar))
+        var row = Row(slots[0], slots[1], Space(Spacing.None), Row(slots[2..]).Named("Passives")).Named(nameof(SlotsBar))
             .With(new LootboxSlotsBar { slotType = purpose, itemSlot = [.. slots.Select(slot => slot.Get<LootboxItemSlot>())] }, out bar);
         foreach (var slot in bar.itemSlot) slot.slotsBar = bar;
         return row;
@@ -75,9 +82,9 @@ public static class ItemWidgets
                 Sheet("Item").Out(out var holder),
                 Sheet("Glow", Highlight(Theme.Amber).Inactive().Out(out var available)).Out(out var glow),
                 Stack(Icon(Symbols.Lock, MathF.Round(size * 0.2f) * 2).Tinted(Theme.Dim.WithAlpha(0.6f)))
-                    .Named("Lock").Backed(Skins.Card, new Color(0.62f, 0.62f, 0.62f)).Fill()
+                    .Named("Lock").Backed(Skins.Card, Theme.LockedSlot).Fill()
                     .With(new Button { Interactable = false, ShowsState = false }).TellsWhy("slot_locked").Inactive().Out(out var locked))
-            .Named($"Slot{id}").Backed(Skins.RarityFrames[0], new Color(0.5f, 0.55f, 0.65f)).Size(size).Clickable(out _).Silent();
+            .Named($"Slot{id}").Backed(Skins.RarityFrames[0], Theme.EmptySlot).Size(size).Clickable(out _).Silent();
         var slot = new LootboxItemSlot
         {
             id = id,
@@ -97,10 +104,10 @@ public static class ItemWidgets
     {
         face.Named("Item").Backed(Skins.RarityFrames[0]).With(
             Plate(Skins.Frame, Color.White.WithAlpha(0.1f)).Fill().Inactive().Out(out var selection),
-            Stack(Icon(Symbols.Merge, 18)).Backed(Skins.Disc, Theme.Green * 0.85f).Size(28).Anchored(Anchor.TopRight, 6, 30)
+            Stack(Icon(Symbols.Merge, MergeSign)).Backed(Skins.Disc, Theme.Green * 0.85f).Size(MergeDisc).Anchored(Anchor.TopRight, 6, 30)
                 .Inactive().Out(out var mergeMark),
-            Veil(Icon(Icons.Tick, 56)).Out(out var picked),
-            Veil(Icon(Icons.Lock, 40)).Out(out var locked));
+            Veil(Icon(Icons.Tick, IconSize.Big)).Out(out var picked),
+            Veil(Icon(Icons.Lock, IconSize.Large)).Out(out var locked));
         display = new LootboxItemDisplay
         {
             type = texts.Name,

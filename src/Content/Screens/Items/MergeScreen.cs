@@ -6,32 +6,42 @@ namespace Sentrix.Content;
 static class MergeScreen
 {
     static readonly Vector2 Size = new(1196, 680);
+    const float PreviewShine = 280;
+    const float FuseWidth = 212;
+    const float FuseHeight = 72;
+    const float SlotSide = 56;
+    const float RuleWidth = 680;
+    const float RuleHeight = 56;
+
+    /// <summary>The item list lies between the bench above it and the slots below it.</summary>
+    static readonly Insets ListMargin = new(Theme.WindowMargin, 264, Theme.WindowMargin, 96);
 
     public static Entity Build(out PopupItemMerge merge)
     {
         Entity[] places = [.. Enumerable.Range(0, ItemListPopup.MergeCount).Select(Place)];
         var outcome = Stack(
-            Stack(Icon(Symbols.Question, 56).Tinted(Theme.Slate)).Backed(Skins.Well).Fill(),
-            Stack(Shine(280), ItemWidgets.Card(out var preview)).Appears().Inactive().Out(out var promise));
+            Stack(Icon(Symbols.Question, IconSize.Big).Tinted(Theme.Slate)).Backed(Skins.Well).Fill(),
+            Stack(Shine(PreviewShine), ItemWidgets.Card(out var preview)).Appears().Inactive().Out(out var promise));
         var bench = Row(
                 Row(places),
-                Icon(Symbols.Next, 36).Tinted(Theme.Amber),
+                Icon(Symbols.Next, IconSize.Medium).Tinted(Theme.Amber),
                 outcome.Named("Outcome").Size(ItemWidgets.CardWidth, ItemWidgets.CardHeight),
                 Stack(
-                    Button.Primary("merge", out var fuse, Symbols.Merge).Silent().FontSize(22).Fill(),
-                    Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, 22), ButtonText(out var count)).Named("MergeLocked").Fill())
-                .Named("FuseButton").Size(212, 72))
-            .Named("Bench").Gap(20).With(new FuseScript());
+                    Button.Primary("merge", out var fuse, Symbols.Merge).Silent().FontSize(TextSize.Number).Fill(),
+                    Button.Of(Skins.Plain, out var locked, Icon(Symbols.Lock, IconSize.Sign), ButtonText(out var count))
+                        .Named("MergeLocked").Fill())
+                .Named("FuseButton").Size(FuseWidth, FuseHeight))
+            .Named("Bench").Gap(Spacing.TwoAndHalfUnits).With(new FuseScript());
         locked.Interactable = false;
 
         var window = Board(Size,
             Title("merge_title").Anchored(Anchor.Top, 0, 20),
             bench.Anchored(Anchor.Top, 0, 80),
-            ItemList("merge_empty", out var grid).Fill(new Insets(28, 264, 28, 96)),
-            ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.FUSING, out var bar, 56).Anchored(Anchor.BottomLeft, 28, 24),
-            Paragraph("merge_rule").Right().Size(680, 56).Anchored(Anchor.BottomRight, 28, 24),
+            ItemList("merge_empty", out var grid).Fill(ListMargin),
+            ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.FUSING, out var bar, SlotSide).Anchored(Anchor.BottomLeft, 28, 24),
+            Paragraph("merge_rule").Right().Size(RuleWidth, RuleHeight).Anchored(Anchor.BottomRight, 28, 24),
             CloseButton(),
-            Element("CloseLock").Size(56).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock),
+            Element("CloseLock").Size(CloseLockSide).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock),
             Hint("tut_merge_pick", Anchor.TopLeft).Anchored(Anchor.TopLeft, 60, 470).Inactive().Out(out var pickHint),
             Hint("tut_merge_start", Anchor.TopRight).Anchored(Anchor.TopRight, 130, 264).Inactive().Out(out var startHint),
             Hand().Anchored(Anchor.TopLeft, 128, 368).Inactive().Out(out var hand));
@@ -65,7 +75,7 @@ static class MergeScreen
     static Entity Place(int index)
     {
         var place = ItemWidgets.Cell().Named($"Place{index}").Handle(out LootboxItemDisplay display)
-            .With(Stack(Icon(Symbols.Plus, 36).Tinted(Theme.Slate)).Backed(Skins.Well).Fill().ClickThrough().Out(out var vacant));
+            .With(Vacant().Out(out var vacant));
         var landing = place.Add(new ClipPlayer(new AnimationClip("Land")
             .Track(drop => place.Rect.Nudge = new Vector2(0, drop), Ease.OutBack, (0, -40), (0.22f, 0))));
         display.Drawn += () =>
@@ -76,4 +86,8 @@ static class MergeScreen
         };
         return place;
     }
+
+    /// <summary>The sign in a place that no item fills yet.</summary>
+    static Entity Vacant() =>
+        Stack(Icon(Symbols.Plus, IconSize.Medium).Tinted(Theme.Slate)).Backed(Skins.Well).Fill().ClickThrough();
 }

@@ -7,6 +7,8 @@ namespace Sentrix.Content;
 static class BottomBar
 {
     public const float BattleWidth = 288;
+    const float BattleHeight = 76;
+    const float TabWidth = 176;
 
     public static Entity Build(MenuController menu)
     {
@@ -54,7 +56,7 @@ static class BottomBar
 
         shop.Badged(Alert().Inactive().Out(out var chestWaits));
         return EdgeBar(Anchor.Bottom, shop, upgrades, tanks, crew, onwards, belt.tutorial)
-            .Named("BottomBar").Justified(Align.Start).Pad(Margin, 0).With(belt)
+            .Named("BottomBar").Justified(Align.Start).Pad(Margin, Spacing.None).With(belt)
             .With(new ShownWhile(brief, () => menu.missionSelectPanel.showInvoked))
             .With(new ChestMark(menu, chestWaits));
     }
@@ -73,14 +75,15 @@ static class BottomBar
     }
 
     static Entity Forward(out Button button, Entity words) =>
-        Button.Of(Skins.Primary, out button, Icon(Icons.Battle), words).Named("Continue").Large().Pad(new Insets(16, 0, 16, 4))
-            .Size(BattleWidth, 76).FontSize(28).Silent();
+        Button.Of(Skins.Primary, out button, Icon(Icons.Battle), words).Named("Continue").Large()
+            .Pad(new Insets(Spacing.TwoUnits, Spacing.None, Spacing.TwoUnits, Spacing.HalfUnit))
+            .Size(BattleWidth, BattleHeight).FontSize(TextSize.Figure).Silent();
 
     /// <summary>A tab is blue under its plain face, which its rule takes off while it is the selected one.</summary>
     static Entity SideTab(Sprite icon, Words words, string name, MenuItem screen, out Button button)
     {
         var face = Plate(Skins.Plain).Fill();
-        var tab = Tab(icon, words, out button, out var lit).Named(name).Backed(Skins.Selected).Silent().Width(176).With(face);
+        var tab = Tab(icon, words, out button, out var lit).Named(name).Backed(Skins.Selected).Silent().Width(TabWidth).With(face);
         face.SiblingIndex = 0;
         button.GreyWhenDisabled = false;
         return tab.With(new ShownWhile(lit, () => MenuController.instance.menuItemsStack.Contains(screen))).With(new SidePanelButton

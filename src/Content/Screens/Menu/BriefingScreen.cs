@@ -8,6 +8,18 @@ static class BriefingScreen
     const float RowHeight = 64;
     const float ListWidth = 496;
     const int MostKindsShown = 5;
+    const float TasksHeight = 280;
+    const float WonStar = 34;
+    const float NewObjectiveWidth = 280;
+    const float NewObjectiveHeight = 44;
+    const float PortraitSide = 60;
+    const float PortraitHeight = 64;
+    const float PortraitsApart = 5;
+    const float IslandGlowWidth = 320;
+    const float IslandGlowHeight = 190;
+    const float IslandWidth = 248;
+    const float IslandHeight = 196;
+    const float TerrainWidth = 344;
 
     sealed record Objective(Entity Row, Image Kind, Text Task, Text Reward, Entity Won, Entity Coin, Entity Tick);
 
@@ -17,16 +29,19 @@ static class BriefingScreen
         var tasks = Column(
                 Caption("menu_main_objective").Left(), rows[0].Row,
                 Column(Caption("menu_bonus_objectives").Left(), rows[1].Row, rows[2].Row).Out(out var bonus))
-            .Gap(10).Width(ListWidth).Anchored(Anchor.Top);
-        var checkpoint = Button.Select("menu_from_checkpoint", out _).Named("Checkpoint").Height(64).Silent().OnClick(menu.LoadCheckpoint);
-        var battle = Button.Primary("menu_battle", out _, Icons.Battle).Named("Battle").Large().Height(64).MinWidth(200).FontSize(26)
+            .Gap(Spacing.UnitAndQuarter).Width(ListWidth).Anchored(Anchor.Top);
+        var checkpoint = Button.Select("menu_from_checkpoint", out _).Named("Checkpoint").Height(Theme.TallButtonHeight).Silent()
+            .OnClick(menu.LoadCheckpoint);
+        var battle = Button.Primary("menu_battle", out _, Icons.Battle).Named("Battle").Large().Height(Theme.TallButtonHeight)
+            .MinWidth(Theme.ButtonWidth)
+            .FontSize(TextSize.Prominent)
             .Silent().OnClick(menu.LoadStage).With(TutorialHand(out var hand));
 
         var window = Window(Title(out var title), out var close,
             Row(
                 Terrain(out var strength),
-                Column(Stack(tasks).Height(280), Space(), Row(checkpoint, battle.Grow()).Gap(12)).Width(ListWidth))
-            .Gap(24).Aligned(Align.Stretch));
+                Column(Stack(tasks).Height(TasksHeight), Space(), Row(checkpoint, battle.Grow()).Gap(Spacing.UnitAndHalf)).Width(ListWidth))
+            .Gap(Spacing.ThreeUnits).Aligned(Align.Stretch));
         var hint = Sheet("Hint", Scrim(0.8f), NewObjective(out var hintText)).Tappable(out var dismiss).Inactive();
         var dialog = Dialog(window).Inactive();
         var briefing = new MissionInfo
@@ -64,19 +79,25 @@ static class BriefingScreen
     static Objective ObjectiveRow()
     {
         var row = ListRow(
-                Stack(Icon(Symbols.Star, 30).Tinted(Theme.Slate.Lighter(0.12f)), Icon(Icons.Star, 34).Out(out var won)).Size(34),
-                Icon(out var kind, 40),
+                Stack(Icon(Symbols.Star, IconSize.Currency).Tinted(Theme.StarSocket), Icon(Icons.Star, WonStar).Out(out var won))
+                    .Size(WonStar),
+                Icon(out var kind, IconSize.Large),
                 Label(out var task).Bold().Left().Wrapping().Grow(),
-                Row(Icon(Icons.Silver, 28).Out(out var coin), Number(out var reward, 20), Icon(Icons.Tick).Out(out var tick)).Gap(4))
-            .Named(nameof(Objective)).Height(RowHeight).Gap(10);
+                Row(
+                        Icon(Icons.Silver, IconSize.Inline).Out(out var coin),
+                        Number(out var reward, TextSize.Heading),
+                        Icon(Icons.Tick).Out(out var tick))
+                    .Gap(Spacing.HalfUnit))
+            .Named(nameof(Objective)).Height(RowHeight).Gap(Spacing.UnitAndQuarter);
         return new Objective(row, kind, task, reward, won, coin, tick);
     }
 
     static void Describe(Objective row, int slot) => row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
 
     /// <summary>The rule lays this text over the main objective's own. Its bubble sits over the picture, or else beneath.</summary>
-    static Entity NewObjective(out Text text) => Label(out text).Bold().Left().Size(280, 44).Anchored(Anchor.Center)
-        .With(Highlight(Theme.Amber).Fill(-10))
+    static Entity NewObjective(out Text text) => Label(out text).Bold().Left().Size(NewObjectiveWidth, NewObjectiveHeight)
+        .Anchored(Anchor.Center)
+        .With(Highlight(Theme.Amber).Fill(-Spacing.UnitAndQuarter))
         .With(HintBeside(
             Stack(Hint("menu_hint_objective", Anchor.Right, 400).Anchored(Anchor.Right, 24, 0)).Anchored(Anchor.Left),
             Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom)));
@@ -84,16 +105,17 @@ static class BriefingScreen
     static Entity Terrain(out Text required)
     {
         var portraits = Enumerable.Range(0, MostKindsShown).Select(place => Stack(
-                Picture(out _, 60, 60).Anchored(Anchor.Top, 0, -2),
-                Number(Verbatim(""), 14).Outlined().Anchored(Anchor.BottomRight, 5, 2))
-            .Backed(Skins.Card).Size(60, 64)).ToArray();
+                Picture(out _, PortraitSide, PortraitSide).Anchored(Anchor.Top, 0, -2),
+                Number(Verbatim(""), TextSize.Smallest).Outlined().Anchored(Anchor.BottomRight, 5, 2))
+            .Backed(Skins.Card).Size(PortraitSide, PortraitHeight)).ToArray();
         var panel = Well(
-                Stack(Plate(Skins.Glow, Theme.Blue.WithAlpha(0.35f)).Size(320, 190), Picture(out var island, 248, 196)),
+                Stack(Plate(Skins.Glow, Theme.Blue.WithAlpha(0.35f)).Size(IslandGlowWidth, IslandGlowHeight),
+                    Picture(out var island, IslandWidth, IslandHeight)),
                 Caption("menu_enemies").Left(),
-                Row(portraits).Gap(5).Justified(Align.Start).Height(64),
-                Row(Caption("menu_strength_asked").Left().Grow(), Amount(Icons.Power, out required, 18).Gap(0)),
-                Row(Caption("menu_strength_own").Left().Grow(), Amount(Icons.Power, out var own, 18).Gap(0)))
-            .Gap(4).Width(344);
+                Row(portraits).Gap(PortraitsApart).Justified(Align.Start).Height(PortraitHeight),
+                Row(Caption("menu_strength_asked").Left().Grow(), Amount(Icons.Power, out required, TextSize.Label).Gap(Spacing.None)),
+                Row(Caption("menu_strength_own").Left().Grow(), Amount(Icons.Power, out var own, TextSize.Label).Gap(Spacing.None)))
+            .Gap(Spacing.HalfUnit).Width(TerrainWidth);
         return panel.Redrawn(() => HashCode.Combine(Global.currentStage, Strength.OfCurrentTank), () =>
         {
             island.Texture = StageIslands.Of(Global.currentStage);

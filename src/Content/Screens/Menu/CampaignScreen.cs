@@ -12,6 +12,14 @@ static class CampaignScreen
     const float PageWidth = 1120;
     const float PageHeight = 440;
     const int TrailDots = 5;
+    const float ChapterWidth = 365;
+    const float ChapterHeight = 52;
+    const float ArrowSide = 52;
+    const float ArrowHeight = 96;
+
+    /// <summary>Pages stand a little apart on their strip.</summary>
+    const float PagesApart = 8;
+    const float TrailDot = 10;
 
     public static Entity Build(MenuController menu)
     {
@@ -28,12 +36,12 @@ static class CampaignScreen
         var page = Page("Campaign", out var parts,
             Backdrop(),
             BetweenBars(
-                Row(chapters).Gap(12),
+                Row(chapters).Gap(Spacing.UnitAndHalf),
                 Row(
                     Arrow(Symbols.Left, swipe.PreviousPositionButton, () => swipe.positionNum > 0).Out(out var back),
                     Element("Map").Size(PageWidth, PageHeight).Blocking().Clipped().With(view).With(swipe).With(strip),
                     Arrow(Symbols.Right, swipe.NextPositionButton, () => swipe.positionNum < Pages - 1).Out(out var onwards)),
-                pager).Gap(12).Pad(0, 8).Justified(Align.Center),
+                pager).Gap(Spacing.UnitAndHalf).Pad(Spacing.None, Spacing.Unit).Justified(Align.Center),
             Sheet("SkipUnlocking").Tappable(out var skip).Silent().Inactive());
         var screen = new MissionSelect
         {
@@ -69,25 +77,27 @@ static class CampaignScreen
         var reached = PrefsManager.prefsContainer.highestStage > first;
         var tab = Button.Of(Skins.Plain, out var button,
                 Plate(Skins.Selected).Fill().Out(out var lit),
-                ButtonText("menu_chapter_" + (index + 1)).FontSize(17).Left().Grow(),
-                Icon(reached ? Icons.Star : Icons.Lock, 24),
-                Number(Verbatim(StarTally(first, PerChapter)), 16))
-            .Named($"Chapter{index + 1}").Size(365, 52).Gap(6).Pad(new Insets(16, 0, 16, 4));
+                ButtonText("menu_chapter_" + (index + 1)).FontSize(TextSize.Compact).Left().Grow(),
+                Icon(reached ? Icons.Star : Icons.Lock, IconSize.Small),
+                Number(Verbatim(StarTally(first, PerChapter)), TextSize.Small))
+            .Named($"Chapter{index + 1}").Size(ChapterWidth, ChapterHeight).Gap(Spacing.ThreeQuarterUnit)
+            .Pad(new Insets(Spacing.TwoUnits, Spacing.None, Spacing.TwoUnits, Spacing.HalfUnit));
         button.GreyWhenDisabled = false;
         return tab.With(new ShownWhile(lit, () => !button.Interactable));
     }
 
     static Entity Arrow(Sprite sign, Action turn, Func<bool> leadsSomewhere) =>
-        Button.Icon(sign, out var button, 52).Height(96).OnClick(turn)
+        Button.Icon(sign, out var button, ArrowSide).Height(ArrowHeight).OnClick(turn)
             .Redrawn(() => leadsSomewhere() ? 1 : 0, () => button.Interactable = leadsSomewhere());
 
     /// <summary>The stages zigzag across a page, and the trail between them is lit as far as the player has come.</summary>
     static Entity MapPage(MissionPanel[] panels, int number)
     {
         var sky = Color.Lerp(Theme.Navy, BiomePalette.Of(StageIslands.BiomeOf(panels[0].stageNr)).Depths.ToColor(), 0.42f);
-        var page = Element($"MapPage{number + 1}").Size(PageWidth - 8, PageHeight).Anchored(Anchor.Left, number * PageWidth + 4)
+        var page = Element($"MapPage{number + 1}").Size(PageWidth - PagesApart, PageHeight)
+            .Anchored(Anchor.Left, number * PageWidth + PagesApart / 2)
             .Backed(Skins.Well)
-            .With(Plate(Skins.Rounded, sky.WithAlpha(0.75f)).Fill(2))
+            .With(Plate(Skins.Rounded, sky.WithAlpha(0.75f)).Fill(Spacing.QuarterUnit))
             .With(Waves(new Dice(number)));
         for (var place = 0; place < PerPage - 1; place++)
         {
@@ -95,7 +105,8 @@ static class CampaignScreen
             for (var dot = 0; dot < TrailDots; dot++)
             {
                 var at = Vector2.Lerp(Spot(place), Spot(place + 1), 0.3f + 0.1f * dot);
-                page.With(Plate(Skins.Disc, won ? Theme.Amber : Theme.Dim.WithAlpha(0.4f)).Size(10).Anchored(Anchor.Center, at.X, at.Y));
+                var trail = Plate(Skins.Disc, won ? Theme.Amber : Theme.Dim.WithAlpha(0.4f)).Size(TrailDot);
+                page.With(trail.Anchored(Anchor.Center, at.X, at.Y));
             }
         }
 

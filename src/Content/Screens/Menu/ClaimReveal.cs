@@ -11,6 +11,7 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
 
     // Above the calendar and the task window, which may close with the claim.
     const int RevealOrder = 80;
+    const float RevealShine = 150;
 
     static readonly Sprite[] things = [Icons.Silver, Icons.Gold, Icons.Xp, Icons.Key, Icons.GoldKey, .. Icons.Blueprints];
 
@@ -21,8 +22,10 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
 
     public static Entity Build()
     {
-        var reveal = Row(Stack(Shine(150), Icon(out var picture, 72)), Number(out var amount, 40).Outlined().Tinted(Theme.Green))
-            .Named(nameof(ClaimReveal)).Gap(8).Anchored(Anchor.Center).ClickThrough().Appears().Inactive();
+        var reveal = Row(
+                Stack(Shine(RevealShine), Icon(out var picture, IconSize.Huge)),
+                Number(out var amount, TextSize.Display).Outlined().Tinted(Theme.Green))
+            .Named(nameof(ClaimReveal)).Gap(Spacing.Unit).Anchored(Anchor.Center).ClickThrough().Appears().Inactive();
         return Sheet("Claims", reveal).ClickThrough().Lifted(RevealOrder).With(new ClaimReveal(reveal, picture, amount));
     }
 

@@ -5,33 +5,43 @@ static class CrewScreen
 {
     const int StripRows = 3;
     const float FootHeight = 164;
+    const float LevelBarHeight = 12;
+    const float LevelWidth = 260;
+    const float FreeHeight = 52;
+    const float StripRowHeight = 30;
+    const float PortraitHeight = 112;
+    const float DescriptionHeight = 60;
+    const float DoneHeight = 92;
+    const float TimerHeight = 84;
 
     public static Entity Build(CrewMissionsShort strip, out CrewMissions crew)
     {
         var cards = Enumerable.Range(0, CrewMissions.MissionsPerLevel).Select(MissionCard).ToArray();
         var hire = Button.Of(Skins.Selected, out var buy,
                 ButtonText("crew_hire"),
-                Icon(Icons.Silver, 30).Out(out var coin),
-                Icon(Icons.Gold, 30).Out(out var gold),
+                Icon(Icons.Silver, IconSize.Currency).Out(out var coin),
+                Icon(Icons.Gold, IconSize.Currency).Out(out var gold),
                 ButtonText(out var cost),
                 LockCover().Inactive().Out(out var hireLock))
             .Named("Hire").Silent();
         var header = Row(
-                Column(Title("crew_title"), Caption("crew_hint")).Gap(0).Left().Grow(),
+                Column(Title("crew_title"), Caption("crew_hint")).Gap(Spacing.None).Left().Grow(),
                 Column(
-                        Row(Caption("crew_level_title"), Number(out var level, 18), Space(),
-                            Caption("crew_level_next"), Caption(out var next)).Gap(6),
-                        Bar(out var levelBar, Theme.Amber, 12))
-                    .Gap(4).Width(260),
-                Pill(Icon(Icons.Crew, 36), Caption("crew_free"), Number(out var available).Named("Available")).Height(52),
+                        Row(Caption("crew_level_title"), Number(out var level, TextSize.Label), Space(),
+                            Caption("crew_level_next"), Caption(out var next)).Gap(Spacing.ThreeQuarterUnit),
+                        Bar(out var levelBar, Theme.Amber, LevelBarHeight))
+                    .Gap(Spacing.HalfUnit).Width(LevelWidth),
+                Pill(Icon(Icons.Crew, IconSize.Medium), Caption("crew_free"), Number(out var available).Named("Available"))
+                    .Height(FreeHeight),
                 hire)
-            .Gap(24);
+            .Gap(Spacing.ThreeUnits);
 
         // The tutorial keeps the player to the first card.
         var shades = cards.Skip(1).Select(card => Over(card, Shade())).ToArray();
         var page = Page("CrewScreen", out var parts,
             Backdrop(),
-            BetweenBars(Column(header, Row(cards).Gap(12).Even()).Gap(16).Width(1232)).Justified(Align.Center));
+            BetweenBars(Column(header, Row(cards).Gap(Spacing.UnitAndHalf).Even()).Gap(Spacing.TwoUnits).Width(Theme.WidestContent))
+                .Justified(Align.Center));
         crew = new CrewMissions
         {
             groupObject = parts.Group,
@@ -62,21 +72,23 @@ static class CrewScreen
     {
         var (times, marks) = (new Text[StripRows], new Entity[StripRows]);
         var rows = Enumerable.Range(0, StripRows).Select(row => Stack(
-            Number(out times[row], 15),
-            Icon(Icons.Tick, 20).Anchored(Anchor.TopRight, -4, -8).Inactive().Out(out marks[row])).Backed(Skins.Well).Height(30));
-        var timers = Row([.. rows]).Named("Timers").Gap(4).Even();
+            Number(out times[row], TextSize.Caption),
+                Icon(Icons.Tick, IconSize.Mark).Anchored(Anchor.TopRight, -4, -8).Inactive().Out(out marks[row]))
+            .Backed(Skins.Well).Height(StripRowHeight));
+        var timers = Row([.. rows]).Named("Timers").Gap(Spacing.HalfUnit).Even();
 
         // Three empty timers say nothing: with nobody out, one plain line says so.
-        var idle = Caption("crew_strip_idle").Named("Idle").Height(30);
-        var panel = Panel(Row(Icon(Icons.Crew, 28), Heading("crew_title").FontSize(18).Left().Grow()), timers, idle);
+        var idle = Caption("crew_strip_idle").Named("Idle").Height(StripRowHeight);
+        var title = Row(Icon(Icons.Crew, IconSize.Inline), Heading("crew_title").FontSize(TextSize.Label).Left().Grow());
+        var panel = Panel(title, timers, idle);
         strip = panel.Add(new CrewMissionsShort { missionsTimes = times, missionDone = marks });
         bool NobodyOut() => times.All(time => time.Value is CrewMissionsShort.NoTime or "");
-        return panel.Named("CrewStrip").Pad(12)
+        return panel.Named("CrewStrip").Pad(Spacing.UnitAndHalf)
             .With(new ShownWhile(timers, () => !NobodyOut()))
             .With(new ShownWhile(idle, NobodyOut));
     }
 
-    static Entity Shade() => Plate(Skins.Card, new Color(0.4f, 0.4f, 0.4f, 0.75f)).Named("Shade").Fill().Blocking();
+    static Entity Shade() => Plate(Skins.Card, Theme.KeptBack).Named("Shade").Fill().Blocking();
 
     static Entity Over(Entity card, Entity cover)
     {
@@ -86,38 +98,41 @@ static class CrewScreen
 
     static Entity MissionCard(int id)
     {
-        var portrait = Icon(Icons.Portraits[id], 112);
-        var greyPortrait = Icon(out var grey, 112, Icons.Portraits[id]);
+        var portrait = Icon(Icons.Portraits[id], IconSize.Hero);
+        var greyPortrait = Icon(out var grey, IconSize.Hero, Icons.Portraits[id]);
         grey.Greyed = true;
-        var prizes = new[] { Icons.Silver, Icons.Gold, Icons.Key }.Concat(Icons.Blueprints).Select(icon => Icon(icon, 40)).ToArray();
+        Sprite[] kinds = [Icons.Silver, Icons.Gold, Icons.Key, .. Icons.Blueprints];
+        var prizes = kinds.Select(icon => Icon(icon, IconSize.Large)).ToArray();
         var pictures = prizes.Select(prize => prize.Get<Image>()).ToArray();
 
         var go = Button.Gain("crew_start", out _).Named("Start").Silent();
         var goLocked = Button.Plain("crew_start", out _, Symbols.Lock).Named("Locked").Silent();
         var speedUp = Button.Of(Skins.Video, out _,
-                Icon(Symbols.Video, 26),
-                ButtonText(out var speedUpPrice).FontSize(16),
-                ButtonText("crew_speed_up_fixed").FontSize(16).Out(out var fixedCut),
-                ButtonText("crew_speed_up_half").FontSize(16).Out(out var halfCut),
+                Icon(Symbols.Video, IconSize.Compact),
+                ButtonText(out var speedUpPrice).FontSize(TextSize.Small),
+                ButtonText("crew_speed_up_fixed").FontSize(TextSize.Small).Out(out var fixedCut),
+                ButtonText("crew_speed_up_half").FontSize(TextSize.Small).Out(out var halfCut),
                 Plate(Skins.Rounded, Theme.Navy.WithAlpha(0.6f)).Named("NoVideo").Fill().Out(out var noVideo))
-            .Named("SpeedUp").Pad(new Insets(8, 0, 8, 4)).Gap(6).CountingViews(AdsLimitCounter.AdType.CREW);
+            .Named("SpeedUp").Pad(new Insets(Spacing.Unit, Spacing.None, Spacing.Unit, Spacing.HalfUnit)).Gap(Spacing.ThreeQuarterUnit)
+                .CountingViews(AdsLimitCounter.AdType.CREW);
         var underway = Button.Plain("crew_underway", out var unusable).Named("Underway");
         unusable.Interactable = false;
         var claim = Button.Primary("crew_claim", out _).Named("Claim").Silent().Pulsing(0.04f);
 
         var card = Card(
-            Plate(Skins.Card, new Color(0.5f, 0.5f, 0.5f, 1)).Fill().Out(out var lockedBackground),
+            Plate(Skins.Card, Theme.LockedCard).Fill().Out(out var lockedBackground),
             Caption(out var level),
-            Stack(portrait, greyPortrait, Icon(Icons.Lock, 44).Anchored(Anchor.Bottom, 44).Out(out var padlock)).Height(112),
-            Well(Caption("crew_reward").Handle(out Text rewardCaption), Row(Stack(prizes), Number(out var amount, 26))).Gap(0).Pad(8),
+            Stack(portrait, greyPortrait, Icon(Icons.Lock, IconSize.Emblem).Anchored(Anchor.Bottom, 44).Out(out var padlock))
+                .Height(PortraitHeight),
+            Well(Caption("crew_reward").Handle(out Text rewardCaption), Row(Stack(prizes), Number(out var amount, TextSize.Prominent)))
+                .Gap(Spacing.None).Pad(Spacing.Unit),
             Stack(
-                Paragraph(out var description).Bold().Dock(Anchor.Top, 60),
+                Paragraph(out var description).Bold().Dock(Anchor.Top, DescriptionHeight),
                 Foot(go, Duration(out var duration)).Out(out var ready),
                 Foot(goLocked, null).Out(out var locked),
                 Foot(speedUp, Timer(out var timer)).Out(out var running),
                 Foot(underway, Timer(out var plainTimer)).Out(out var runningPlain),
-                Foot(claim, Column(Icon(Icons.Tick, 48), Heading("crew_done").FontSize(18).Tinted(Theme.Green)).Gap(2).Height(92))
-                    .Out(out var finished)).Height(FootHeight));
+                Foot(claim, Done()).Out(out var finished)).Height(FootHeight));
         var slot = new CrewMissionElement
         {
             id = id,
@@ -150,14 +165,20 @@ static class CrewScreen
         goLocked.OnClick(slot.Activate);
         speedUp.OnClick(slot.SpeedUp);
         claim.OnClick(slot.ClaimReward);
-        return card.Named($"Mission{id}").Gap(12).With(slot);
+        return card.Named($"Mission{id}").Gap(Spacing.UnitAndHalf).With(slot);
     }
 
     /// <summary>The lower part of a card in one of its states: a button, and what stands over it.</summary>
-    static Entity Foot(Entity button, Entity? above) => Column(above, button).Named("Foot").Gap(12).Justified(Align.End).Fill().Inactive();
+    static Entity Foot(Entity button, Entity? above) =>
+        Column(above, button).Named("Foot").Gap(Spacing.UnitAndHalf).Justified(Align.End).Fill().Inactive();
 
-    static Entity Duration(out Text time) => Row(Icon(Icons.Clock, 24), Number(out time, 18)).Gap(6);
+    static Entity Done() => Column(Icon(Icons.Tick, IconSize.Larger), Heading("crew_done").FontSize(TextSize.Label).Tinted(Theme.Green))
+        .Gap(Spacing.QuarterUnit).Height(DoneHeight);
+
+    static Entity Duration(out Text time) => Row(Icon(Icons.Clock, IconSize.Small), Number(out time, TextSize.Label))
+        .Gap(Spacing.ThreeQuarterUnit);
 
     static Entity Timer(out Text time) =>
-        Column(Row(Spinner(20), Caption("crew_returns_in")), Number(out time, 32).Named("Timer")).Gap(2).Height(84).Justified(Align.Center);
+        Column(Row(Spinner(IconSize.Mark), Caption("crew_returns_in")), Number(out time, TextSize.Count).Named("Timer"))
+            .Gap(Spacing.QuarterUnit).Height(TimerHeight).Justified(Align.Center);
 }

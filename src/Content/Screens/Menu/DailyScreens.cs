@@ -4,30 +4,43 @@ namespace Sentrix.Content;
 static class DailyScreens
 {
     const int Tasks = 3;
+    const float RevealShine = 120;
+    const float PanelWidth = 288;
+    const float WindowWidth = 640;
+    const float ClaimHeight = 28;
+    const float ClaimWidth = 72;
+    const float ProgressHeight = 12;
+    const float StrikeHeight = 2;
+    const float PlaceDisc = 44;
+    const float LineHeight = 68;
 
     /// <summary>A panel that folds up to its heading, from which the tasks' window also opens.</summary>
     public static Entity Panel(out DailyInterface panel, Action openWindow)
     {
         var lines = Enumerable.Range(0, Tasks).Select(task => new PanelLine($"Task{task}", Icons.Silver, Theme.Blue)).ToArray();
         var streak = new PanelLine("Streak", Icons.Key, Theme.Amber, "daily_streak");
-        var goldKey = Icon(Icons.GoldKey, 24);
+        var goldKey = Icon(Icons.GoldKey, IconSize.Small);
         streak.Prize.Parent!.With(goldKey);
         goldKey.SiblingIndex = 0;
 
         // The claimed keys show over the streak's line for a moment, as the rule says.
         var reveal = Row(
-                Stack(Shine(120), Icon(Icons.Key, 56).Out(out var revealedKey), Icon(Icons.GoldKey, 56).Out(out var revealedGoldKey)),
-                Number(out var revealedAmount, 32).Outlined().Tinted(Theme.Amber))
-            .Named("KeyReveal").Gap(8).Anchored(Anchor.Center).ClickThrough().Appears().Inactive();
+                Stack(
+                    Shine(RevealShine),
+                    Icon(Icons.Key, IconSize.Big).Out(out var revealedKey),
+                    Icon(Icons.GoldKey, IconSize.Big).Out(out var revealedGoldKey)),
+                Number(out var revealedAmount, TextSize.Count).Outlined().Tinted(Theme.Amber))
+            .Named("KeyReveal").Gap(Spacing.Unit).Anchored(Anchor.Center).ClickThrough().Appears().Inactive();
         streak.Root.With(reveal);
 
         var body = Column([.. lines.Select(line => line.Root), Divider(), streak.Root]).Named("Tasks");
         var heading = Row(
-                Stack(Icon(Icons.Tasks, 36)).Badged(Alert().Out(out var alert)),
-                Column(Heading("daily_title").FontSize(18), Caption(out var time).FontSize(14)).Gap(0).Left().Grow(),
-                Button.Icon(Symbols.Menu, out var window, 40).Named("TasksWindow").Silent().OnClick(openWindow),
-                Icon(Symbols.Down, 20).Tinted(Theme.Dim))
-            .Named("Toggle").Gap(12).Clickable(out var toggle);
+                Stack(Icon(Icons.Tasks, IconSize.Medium)).Badged(Alert().Out(out var alert)),
+                Column(Heading("daily_title").FontSize(TextSize.Label), Caption(out var time).FontSize(TextSize.Smallest))
+                    .Gap(Spacing.None).Left().Grow(),
+                Button.Icon(Symbols.Menu, out var window, Theme.SmallButtonHeight).Named("TasksWindow").Silent().OnClick(openWindow),
+                Icon(Symbols.Down, IconSize.Mark).Tinted(Theme.Dim))
+            .Named("Toggle").Gap(Spacing.UnitAndHalf).Clickable(out var toggle);
         panel = new DailyInterface
         {
             timeDisplay = time,
@@ -57,15 +70,15 @@ static class DailyScreens
         foreach (var (task, line) in lines.Index()) line.Claim.OnClick(() => rule.GetReward(task));
         streak.Claim.OnClick(panel.ClaimTotal);
         toggle.Clicked += panel.ToggleTasks;
-        return Surfaces.Panel(heading, body).Named("DailyPanel").Pad(12).MinWidth(288).With(panel);
+        return Surfaces.Panel(heading, body).Named("DailyPanel").Pad(Spacing.UnitAndHalf).MinWidth(PanelWidth).With(panel);
     }
 
     public static Entity TaskWindow(out DailyInterfaceFloating window)
     {
         var lines = Enumerable.Range(0, Tasks).Select(task => new WindowLine(task)).ToArray();
         var dialog = Dialog(Title("daily_title"), out var close,
-            Column([.. lines.Select(line => line.Root)]).Width(640),
-            Row(Icon(Icons.Clock, 24), Caption("daily_new_in"), Number(out var time, 18)));
+            Column([.. lines.Select(line => line.Root)]).Width(WindowWidth),
+            Row(Icon(Icons.Clock, IconSize.Small), Caption("daily_new_in"), Number(out var time, TextSize.Label)));
         window = new DailyInterfaceFloating
         {
             timeDisplay = time,
@@ -94,17 +107,17 @@ static class DailyScreens
         public readonly Text Reward;
         public readonly Slider Progress;
         public readonly Entity Prize;
-        public readonly Entity Claim = ClaimButton().Height(28).FontSize(14).MinWidth(72);
-        public readonly Entity Done = Icon(Icons.Tick, 24);
+        public readonly Entity Claim = ClaimButton().Height(ClaimHeight).FontSize(TextSize.Smallest).MinWidth(ClaimWidth);
+        public readonly Entity Done = Icon(Icons.Tick, IconSize.Small);
 
         public PanelLine(string name, Sprite prize, Color color, Words? words = null)
         {
-            Prize = Icon(prize, 24);
+            Prize = Icon(prize, IconSize.Small);
             Root = Column(
-                    Row(Label(words ?? Verbatim("")).FontSize(15).Bold().Left().Grow().Handle(out Description),
-                        Row(Prize, Number(out Reward, 16), Done).Gap(4)),
-                    Row(Bar(out Progress, color, 12).Grow(), Claim).Justified(Align.End))
-                .Named(name).Gap(2);
+                    Row(Label(words ?? Verbatim("")).FontSize(TextSize.Caption).Bold().Left().Grow().Handle(out Description),
+                        Row(Prize, Number(out Reward, TextSize.Small), Done).Gap(Spacing.HalfUnit)),
+                    Row(Bar(out Progress, color, ProgressHeight).Grow(), Claim).Justified(Align.End))
+                .Named(name).Gap(Spacing.QuarterUnit);
         }
     }
 
@@ -115,20 +128,20 @@ static class DailyScreens
         public readonly Text Description;
         public readonly Text Reward;
         public readonly Entity Place;
-        public readonly Entity Tick = Icon(Icons.Tick, 36);
+        public readonly Entity Tick = Icon(Icons.Tick, IconSize.Medium);
         public readonly Entity Coin = Icon(Icons.Silver);
         public readonly Entity Claim = ClaimButton();
-        public readonly Entity Strike = Plate(null, Theme.Dim).Named("Strike").Fill().Height(2);
+        public readonly Entity Strike = Plate(null, Theme.Dim).Named("Strike").Fill().Height(StrikeHeight);
 
         public WindowLine(int task)
         {
             Place = Number(Verbatim($"{task + 1}"));
-            var words = Label(out Description).FontSize(20);
+            var words = Label(out Description).FontSize(TextSize.Heading);
             Strike.Rect.AnchorMin = new Vector2(0, 0.5f);
             Strike.Rect.AnchorMax = new Vector2(1, 0.5f);
-            Root = ListRow(Stack(Plate(Skins.Disc, Theme.Navy).Size(44), Place, Tick), words.With(Strike), Space(),
-                    Row(Coin, Number(out Reward)).Gap(6), Claim)
-                .Named($"Task{task}").Height(68);
+            Root = ListRow(Stack(Plate(Skins.Disc, Theme.Navy).Size(PlaceDisc), Place, Tick), words.With(Strike), Space(),
+                    Row(Coin, Number(out Reward)).Gap(Spacing.ThreeQuarterUnit), Claim)
+                .Named($"Task{task}").Height(LineHeight);
         }
     }
 }

@@ -6,6 +6,8 @@ namespace Sentrix.Content;
 static class HomeScreen
 {
     const float SideWidth = 288;
+    const float IslandWidth = 112;
+    const float IslandHeight = 88;
 
     public static Entity Build(MenuController menu, GarageController garage)
     {
@@ -31,19 +33,19 @@ static class HomeScreen
 
     static Entity NextMission(MenuController menu)
     {
+        var stars = Row(Icon(Icons.Star, IconSize.Sign), Caption(out var starCount).Tinted(Theme.White))
+            .Gap(Spacing.HalfUnit).Justified(Align.Start);
         var card = Row(
-                Picture(out var island, 112, 88),
-                Column(
-                    Caption("menu_next_mission").Left(),
-                    Heading(out var title).Left(),
-                    Row(Icon(Icons.Star, 22), Caption(out var stars).Tinted(Theme.White)).Gap(4).Justified(Align.Start)).Gap(2).Grow())
-            .Named("NextMission").Backed(Skins.Panel).Pad(10, 8).Clickable(out var button).Silent().OnClick(menu.ShowMissionSelect);
+                Picture(out var island, IslandWidth, IslandHeight),
+                Column(Caption("menu_next_mission").Left(), Heading(out var title).Left(), stars).Gap(Spacing.QuarterUnit).Grow())
+            .Named("NextMission").Backed(Skins.Panel).Pad(Spacing.UnitAndQuarter, Spacing.Unit).Clickable(out var button).Silent()
+            .OnClick(menu.ShowMissionSelect);
         return card.Redrawn(() => Global.selectedStage * (Global.tutorial ? -1 : 1), () =>
         {
             var stage = Math.Clamp(Global.selectedStage, 0, Global.TutorialStage - 1);
             island.Texture = StageIslands.Of(stage);
             title.Value = Translations.Get("missions_title", stage + 1);
-            stars.Value = CampaignScreen.StarTally(0, Global.TutorialStage);
+            starCount.Value = CampaignScreen.StarTally(0, Global.TutorialStage);
 
             // The tutorial leads to the map by the bottom bar.
             button.Interactable = !Global.tutorial;

@@ -27,7 +27,7 @@ static class MenuParts
     public static Entity Redrawn(this Entity widget, Func<int> state, Action draw) => widget.With(new Redraw(state, draw));
 
     /// <summary>A tutorial's lock over its parent.</summary>
-    public static Entity TutorialLock(out Entity cover) => Stack(Icon(Icons.Lock, 26).Anchored(Anchor.TopRight, 4, 4))
+    public static Entity TutorialLock(out Entity cover) => Stack(Icon(Icons.Lock, IconSize.Compact).Anchored(Anchor.TopRight, 4, 4))
         .Named("TutorialLock").Backed(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill()
         .With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked").Inactive().Out(out cover);
 

@@ -21,9 +21,9 @@ static class MenuScene
     /// <summary>Strength figures are small, so their bands take the theme's colours, lightened to read on the navy panels.</summary>
     static void DressStrength()
     {
-        Strength.ample = Theme.Green.Lighter(0.1f);
-        Strength.enough = Theme.Amber.Lighter(0.3f);
-        Strength.tooWeak = Theme.Red.Lighter(0.25f);
+        Strength.ample = Theme.AmpleGreen;
+        Strength.enough = Theme.PaleAmber;
+        Strength.tooWeak = Theme.PaleRed;
     }
 
     /// <summary>The full screens, which lie under both bars.</summary>
@@ -62,7 +62,7 @@ static class MenuScene
         .. RaterFollowUps(menu),
         CommonPopups.NoCash(out menu.noCashPopupController).Out(out menu.noCashPopup),
         CommonPopups.Generic(out menu.popupController).Out(out menu.popup),
-        Sheet("Loader", Scrim(0.5f), Spinner(72).Anchored(Anchor.Center)).Inactive().Out(out menu.loader),
+        Sheet("Loader", Scrim(0.5f), Spinner(IconSize.Huge).Anchored(Anchor.Center)).Inactive().Out(out menu.loader),
         Blocker().Named("RaycastBlocker").Inactive().Out(out menu.raycastBlocker),
         Curtain().Out(out menu.screenLock),
     ];
@@ -101,7 +101,7 @@ static class MenuScene
 
     static Entity Prize(string name, Words title, Sprite icon, MenuController menu) =>
         Dialog(Title(title),
-            Stack(Shine(190), Icon(icon, 112)).Height(160),
+            Stack(Shine(IconSize.HeroShine), Icon(icon, IconSize.Hero)).Height(IconSize.HeroRoom),
             Button.Primary("main_panel_continue", out _).Silent().OnClick(menu.Back))
         .Named(name).Inactive();
 

@@ -3,27 +3,43 @@ namespace Sentrix.Content;
 /// <summary>One stage on the campaign's map: its island, its name plate and its stars.</summary>
 static class MissionMarker
 {
+    const float PlateWidth = 160;
+    const float PlateHeight = 52;
+    const float IslandWidth = 184;
+    const float IslandHeight = 144;
+    const float GlowWidth = 260;
+    const float GlowHeight = 200;
+    const float ObjectiveSide = 40;
+    const float Width = 196;
+    const float Height = 190;
+
+    /// <summary>Three stars side by side, each in a place a small icon wide.</summary>
+    const float StarPlace = IconSize.Small;
+
     public static MissionPanel Build(int stage, MenuController menu)
     {
-        var empty = Stars(Symbols.Star, Theme.Slate.Lighter(0.12f), 22);
-        var won = Stars(Icons.Star, Color.White, 24);
+        var empty = Stars(Symbols.Star, Theme.StarSocket, IconSize.Sign);
+        var won = Stars(Icons.Star, Color.White, IconSize.Small);
         var plate = Column(
-                Heading(out var title).FontSize(16),
+                Heading(out var title).FontSize(TextSize.Small),
                 Row(
                     Stack(StarRow(empty).Out(out var emptyRow), StarRow(won).Out(out var wonRow)),
                     Space(),
-                    Row(Icon(Icons.Power, 20), Number(out var strength, 15)).Gap(0)).Gap(0))
-            .Backed(Skins.Card).Gap(0).Pad(10, 4).Width(160).Anchored(Anchor.Bottom);
-        var island = Picture(out var picture, 184, 144).Anchored(Anchor.Top, 0, 2);
-        var glow = Plate(Skins.Glow, Theme.Amber.WithAlpha(0.7f)).Size(260, 200).Anchored(Anchor.Top, 0, -16).Pulsing(0.1f);
-        var selected = Sheet("Selected", glow, Element("Frame").Size(160, 52).Anchored(Anchor.Bottom).With(Highlight(Theme.Amber)));
-        var padlock = Icon(Icons.Lock, 56).Anchored(Anchor.Top, 0, 44);
+                    Row(Icon(Icons.Power, IconSize.Mark), Number(out var strength, TextSize.Caption)).Gap(Spacing.None))
+                .Gap(Spacing.None))
+            .Backed(Skins.Card).Gap(Spacing.None).Pad(Spacing.UnitAndQuarter, Spacing.HalfUnit).Width(PlateWidth).Anchored(Anchor.Bottom);
+        var island = Picture(out var picture, IslandWidth, IslandHeight).Anchored(Anchor.Top, 0, 2);
+        var glow = Plate(Skins.Glow, Theme.Amber.WithAlpha(0.7f)).Size(GlowWidth, GlowHeight).Anchored(Anchor.Top, 0, -16).Pulsing(0.1f);
+        var frame = Element("Frame").Size(PlateWidth, PlateHeight).Anchored(Anchor.Bottom).With(Highlight(Theme.Amber));
+        var selected = Sheet("Selected", glow, frame);
+        var padlock = Icon(Icons.Lock, IconSize.Big).Anchored(Anchor.Top, 0, 44);
         var lockScreen = Sheet("Lock", padlock).Inactive();
-        var objective = Stack(Icon(out var kind, 28, Icons.ObjectiveFinish), Icon(out var kindDone, 28).Inactive())
-            .Backed(Skins.Dial).Size(40).Anchored(Anchor.BottomRight, 4, 46);
+        var objective = Stack(
+                Icon(out var kind, IconSize.Inline, Icons.ObjectiveFinish), Icon(out var kindDone, IconSize.Inline).Inactive())
+            .Backed(Skins.Dial).Size(ObjectiveSide).Anchored(Anchor.BottomRight, 4, 46);
 
         var marker = Stack(selected.Inactive(), island, plate, objective, lockScreen)
-            .Named($"Mission{stage + 1}").Size(196, 190).Clickable(out var button).Silent().OnClick(() => menu.ShowMissionInfo(stage));
+            .Named($"Mission{stage + 1}").Size(Width, Height).Clickable(out var button).Silent().OnClick(() => menu.ShowMissionInfo(stage));
         button.GreyWhenDisabled = false;
         return marker.With(new Painter(stage, picture, button)).Add(new MissionPanel
         {
@@ -50,9 +66,9 @@ static class MissionMarker
 
     static Entity[] Stars(Sprite sprite, Color tint, float size) =>
         [.. Enumerable.Range(0, DataStages.missions)
-            .Select(slot => Icon(sprite, size).Tinted(tint).Anchored(Anchor.Center, (slot - 1) * 24))];
+            .Select(slot => Icon(sprite, size).Tinted(tint).Anchored(Anchor.Center, (slot - 1) * StarPlace))];
 
-    static Entity StarRow(Entity[] stars) => Stack(stars).Size(72, 24);
+    static Entity StarRow(Entity[] stars) => Stack(stars).Size(DataStages.missions * StarPlace, StarPlace);
 
     /// <summary>Pictures an island only once its page is near, since a visit to the menu sees few of the pages.</summary>
     sealed class Painter(int stage, Image picture, Button button) : Component
@@ -63,7 +79,7 @@ static class MissionMarker
             if (!map.showInvoked || Math.Abs(stage / map.missionsPerPage - map.swipe.positionNum) > 1) return;
 
             picture.Texture = StageIslands.Of(stage);
-            picture.Color = button.Interactable ? Color.White : Color.Hex(0x6C7C98);
+            picture.Color = button.Interactable ? Color.White : Theme.LockedPicture;
             Enabled = !map.IsEnabled();
         }
     }

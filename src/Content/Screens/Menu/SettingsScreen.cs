@@ -4,6 +4,7 @@ namespace Sentrix.Content;
 public static class SettingsScreen
 {
     const float RowHeight = 64;
+    const float Width = 540;
 
     public static Entity ForMenu(MenuController menu)
     {
@@ -17,7 +18,7 @@ public static class SettingsScreen
             Row(
                 Button.Plain("account_profile", out _, Icons.Trophy).Named("Profile").OnClick(menu.ShowAchievements),
                 Button.Danger("gameplay_pause_button_exit", out _, Symbols.Exit).Named("Quit").With(exit).OnClick(exit.ExitButtonEvent))
-            .Gap(12).Even(),
+            .Gap(Spacing.UnitAndHalf).Even(),
             Caption(Verbatim($"{App.Name} {App.Version}")));
 
         var page = Page("SettingsScreen", out var parts, Scrim().Named(nameof(Backdrop)), window.Anchored(Anchor.Center));
@@ -42,7 +43,8 @@ public static class SettingsScreen
     {
         var sound = SwitchRow("Sound", Symbols.Sound, "settings_sound", out var soundOn, out var soundOff);
         var music = SwitchRow("Music", Symbols.Music, "settings_music", out var musicOn, out var musicOff);
-        var window = Window(Title("settings_title"), out var close, Column([sound, music, .. more]).Gap(10)).Width(540);
+        var window = Window(Title("settings_title"), out var close, Column([sound, music, .. more]).Gap(Spacing.UnitAndQuarter))
+            .Width(Width);
         settings = new Settings { groupObject = group, soundsOn = soundOn, soundsOff = soundOff, musicOn = musicOn, musicOff = musicOff };
         sound.OnClick(settings.SetSound);
         music.OnClick(settings.SetMusic);
@@ -55,7 +57,10 @@ public static class SettingsScreen
         SettingRow(sign, words, Stack(SwitchSide(on: true).Out(out on), SwitchSide(on: false).Out(out off)))
             .Named(name).Clickable(out _).Silent();
 
-    static Entity SettingRow(Sprite sign, Words words, params Entity[] controls) =>
-        ListRow([Icon(sign, 30).Tinted(Theme.Dim), Label(words).FontSize(20).Bold().Left().Grow(), .. controls])
-            .Pad(16, 8).Height(RowHeight);
+    static Entity SettingRow(Sprite sign, Words words, params Entity[] controls)
+    {
+        var name = Label(words).FontSize(TextSize.Heading).Bold().Left().Grow();
+        return ListRow([Icon(sign, IconSize.Currency).Tinted(Theme.Dim), name, .. controls])
+            .Pad(Spacing.TwoUnits, Spacing.Unit).Height(RowHeight);
+    }
 }

@@ -4,6 +4,7 @@ namespace Sentrix.Content;
 static class Showroom
 {
     const float LiftSeconds = 3.6f;
+    const float Arrows = 18;
 
     public static Entity Build(MenuController menu, out GarageController garage)
     {
@@ -53,7 +54,7 @@ static class Showroom
         garage.buttonSkipAnim = Button.Plain("menu_skip", out _, Symbols.Skip).Named("Skip").Small().OnClick(garage.SkipAnimBtn)
             .Anchored(Anchor.Top, 0, MenuParts.UnderTopBar).Inactive();
 
-        var hint = Pill(Icon(Symbols.Left, 18), Caption("menu_drag_to_turn"), Icon(Symbols.Right, 18)).ClickThrough()
+        var hint = Pill(Icon(Symbols.Left, Arrows), Caption("menu_drag_to_turn"), Icon(Symbols.Right, Arrows)).ClickThrough()
             .With(new CanvasGroup(), out var group);
         var linger = new AnimationClip("Linger").Track(alpha => group.Alpha = alpha, (0, 0), (0.3f, 1), (3, 1), (3.6f, 0));
         garage.tankRotateArrows = hint.With(new ClipPlayer(linger) { PlayOnEnable = true }).Anchored(Anchor.Top, 0, MenuParts.UnderTopBar);

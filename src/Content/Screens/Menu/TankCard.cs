@@ -12,17 +12,18 @@ static class TankCard
 
     public static Entity Build(GarageController garage)
     {
-        var kit = new[] { Icons.Missile, Icons.Salvo, Icons.Emp, Icons.Shield, Icons.SideGun }.Select(icon => Icon(icon, 28)).ToArray();
+        var kit = new[] { Icons.Missile, Icons.Salvo, Icons.Emp, Icons.Shield, Icons.SideGun }.Select(icon => Icon(icon, IconSize.Inline))
+            .ToArray();
         var card = Panel(
                 Column(
-                    Row(Title(out var name).Left().Grow(), Amount(Icons.Power, out var strength, 20).Gap(0)),
-                    Caption(out var role).Left()).Gap(0),
+                    Row(Title(out var name).Left().Grow(), Amount(Icons.Power, out var strength, TextSize.Heading).Gap(Spacing.None)),
+                    Caption(out var role).Left()).Gap(Spacing.None),
                 Divider(),
                 Stat(Icons.Health, "menu_stat_health", out var health, out var healthBar, Theme.Green),
                 Stat(Icons.Damage, "menu_stat_damage", out var damage, out var damageBar),
                 Stat(Icons.Reload, "menu_stat_rate", out var rate, out var rateBar),
                 Stat(Icons.Speed, "menu_stat_speed", out var speed, out var speedBar, Theme.Blue),
-                Row([Caption("menu_equipment").Left().Grow(), .. kit]).Gap(4).Out(out var equipment))
+                Row([Caption("menu_equipment").Left().Grow(), .. kit]).Gap(Spacing.HalfUnit).Out(out var equipment))
             .Named(nameof(TankCard)).Width(Width).Anchored(Anchor.TopLeft, Margin, UnderTopBar);
         return card.Redrawn(() => HashCode.Combine(garage.selectedTank, UpgradesController.hp, UpgradesController.activeUpgrades), () =>
         {

@@ -8,19 +8,25 @@ static class TanksScreen
     const float CardHeight = 148;
     const float CardWidth = 168;
     const float StripHeight = 30;
+    const float PortraitWidth = 136;
+    const float PortraitHeight = 102;
+
+    /// <summary>The strips along a card's edges stand inside its frame.</summary>
+    const float StripInset = 3;
 
     public static Entity Build(MenuController menu, GarageController garage)
     {
         var cards = Enumerable.Range(0, DataTank.GarageModels).Select(model => TankButton(model, garage)).ToArray();
-        var silver = Button.Price(Currency.Silver, out _, out var silverPrice).Named("BuySilver").FontSize(24);
-        var gold = Button.Price(Currency.Gold, out _, out var goldPrice).Named("BuyGold").FontSize(24);
+        var silver = Button.Price(Currency.Silver, out _, out var silverPrice).Named("BuySilver").FontSize(TextSize.Large);
+        var gold = Button.Price(Currency.Gold, out _, out var goldPrice).Named("BuyGold").FontSize(TextSize.Large);
         var buy = Column(Heading("menu_buy_tank"), silver.With(TutorialHand(out var firstTank)), gold);
-        var notice = Row(Icon(Icons.Lock, 40), Paragraph(out var noticeText).Bold().Left().Grow()).Named("UnlockFirst").Gap(12);
-        var owned = Row(Icon(Icons.Tick, 28), Heading("menu_ready_for_battle").FontSize(17).Tinted(Theme.Green));
+        var notice = Row(Icon(Icons.Lock, IconSize.Large), Paragraph(out var noticeText).Bold().Left().Grow()).Named("UnlockFirst")
+            .Gap(Spacing.UnitAndHalf);
+        var owned = Row(Icon(Icons.Tick, IconSize.Inline), Heading("menu_ready_for_battle").FontSize(TextSize.Compact).Tinted(Theme.Green));
         var shelf = Sheet("Shelf",
             TankCard.Build(garage),
-            Panel(Paragraph(out var story).FontSize(17).Left(), Divider(), buy, notice, owned)
-                .Gap(12).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar)
+            Panel(Paragraph(out var story).FontSize(TextSize.Compact).Left(), Divider(), buy, notice, owned)
+                .Gap(Spacing.UnitAndHalf).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar)
                 .Redrawn(() => garage.selectedTank, () => story.Value = Translations.Get("menu_tank_story_" + garage.selectedTank))
                 .With(new ShownWhile(owned, () => !buy.Active && !notice.Active)),
             Row([.. cards.Select(card => card.Entity)]).Anchored(Anchor.Bottom, 0, OverBottomBar - 4)).Inactive();
@@ -53,21 +59,21 @@ static class TanksScreen
     static UpgradeTankBtn TankButton(int model, GarageController garage)
     {
         var tank = DataTank.playerTank[model];
-        var portrait = Picture(out var picture, 136, 102).Anchored(Anchor.Center, 0, 0);
-        var ownedBar = Strip(Anchor.Top, Color.Hex(0xD5DFEE)).Inactive();
+        var portrait = Picture(out var picture, PortraitWidth, PortraitHeight).Anchored(Anchor.Center, 0, 0);
+        var ownedBar = Strip(Anchor.Top, Theme.OwnedStrip).Inactive();
         var dark = Strip(Anchor.Bottom, Theme.Night).Inactive();
         var forSale = Strip(Anchor.Bottom, Theme.Amber);
-        var shade = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Fill(2).Inactive();
-        var selected = Sheet("Selected", Strip(Anchor.Bottom, Color.Hex(0x2F86DC)), Highlight()).Inactive();
-        var padlock = Icon(Icons.Lock, 44).Anchored(Anchor.Center);
+        var shade = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Fill(Spacing.QuarterUnit).Inactive();
+        var selected = Sheet("Selected", Strip(Anchor.Bottom, Theme.SelectedStrip), Highlight()).Inactive();
+        var padlock = Icon(Icons.Lock, IconSize.Emblem).Anchored(Anchor.Center);
         padlock.Active = model > 0;
 
         var card = Stack(
                 portrait, shade, ownedBar, dark, forSale, selected, padlock,
-                Row(Heading(out var name).FontSize(17)).Dock(Anchor.Top, StripHeight, 3),
-                Row(Icon(tank.unlockPriceSilver < 0 ? Icons.Gold : Icons.Silver, 24).Out(out var currency),
-                        Heading(out var price).FontSize(16))
-                    .Gap(4).Dock(Anchor.Bottom, StripHeight, 3))
+                Row(Heading(out var name).FontSize(TextSize.Compact)).Dock(Anchor.Top, StripHeight, StripInset),
+                Row(Icon(tank.unlockPriceSilver < 0 ? Icons.Gold : Icons.Silver, IconSize.Small).Out(out var currency),
+                        Heading(out var price).FontSize(TextSize.Small))
+                    .Gap(Spacing.HalfUnit).Dock(Anchor.Bottom, StripHeight, StripInset))
             .Named($"Tank{model}").Backed(Skins.Card).Size(CardWidth, CardHeight).Clickable(out var button)
             .Redrawn(() => model, () => picture.Texture = Portraits.Tank(model));
         var rule = card.Add(new UpgradeTankBtn
@@ -89,5 +95,6 @@ static class TanksScreen
         return rule;
     }
 
-    static Entity Strip(Anchor edge, Color color) => Plate(Skins.Rounded, color).Size(CardWidth - 6, StripHeight).Anchored(edge, 0, 3);
+    static Entity Strip(Anchor edge, Color color) => Plate(Skins.Rounded, color).Size(CardWidth - 2 * StripInset, StripHeight)
+        .Anchored(edge, 0, StripInset);
 }

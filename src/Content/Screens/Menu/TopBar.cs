@@ -6,6 +6,14 @@ namespace Sentrix.Content;
 /// <summary>The bar with the wallet, along the top of the menu and of the battle's store.</summary>
 public static class TopBar
 {
+    const float CounterHeight = 44;
+    const float CounterWidth = 148;
+    const float MoreSide = 34;
+    const float FuelWidth = 136;
+    const float FuelBarHeight = 7;
+    const float LevelShine = 96;
+    const float LevelBarWidth = 120;
+
     public static Entity ForMenu(MenuController menu)
     {
         var level = Level(menu);
@@ -44,8 +52,8 @@ public static class TopBar
     {
         var wallet = Row(
             Fuel(fuelShop, out var spentFuel).Out(out var fuelPill),
-            Counter(Currency.Silver, Number(out var silver, 20), shop).Out(out var silverPill),
-            Counter(Currency.Gold, Number(out var gold, 20), shop).Out(out var goldPill)).Gap(12);
+            Counter(Currency.Silver, Number(out var silver, TextSize.Heading), shop).Out(out var silverPill),
+            Counter(Currency.Gold, Number(out var gold, TextSize.Heading), shop).Out(out var goldPill)).Gap(Spacing.UnitAndHalf);
 
         // The first menu of a run can be up before the remote values are.
         wallet.Add(new ShownWhile(fuelPill, () => FirebaseRemote.instance.EnergyMechanicEnabled()));
@@ -55,11 +63,12 @@ public static class TopBar
             Stack(Button.Back(out _).Silent().OnClick(back).Out(out var backButton)),
             left,
             Space(),
-            Row(Icon(Icons.Vip, 36), Caption(out var vipTime).Tinted(Theme.White)).Named("Vip").Gap(4).Out(out var vip),
+            Row(Icon(Icons.Vip, IconSize.Medium), Caption(out var vipTime).Tinted(Theme.White)).Named("Vip").Gap(Spacing.HalfUnit)
+                .Out(out var vip),
             Button.Of(Skins.Video, out _,
                     Icon(Symbols.Video), Icon(Icons.Silver).Out(out var paysSilver), Icon(Icons.Gold).Out(out var paysGold),
                     ButtonText(out var reward))
-                .Named("Video").Small().Gap(4).OnClick(video).Inactive().Out(out var videoButton),
+                .Named("Video").Small().Gap(Spacing.HalfUnit).OnClick(video).Inactive().Out(out var videoButton),
             wallet,
             right);
         belt = new UpperBelt
@@ -82,15 +91,18 @@ public static class TopBar
     }
 
     static Entity Counter(Currency currency, Entity amount, Action more) =>
-        Pill(Icon(IconOf(currency), 36), amount.Right().Grow(), Button.Icon(Symbols.Plus, out _, 34, Skins.Gain).Silent().OnClick(more))
-            .Named(currency.ToString()).Pad(4, 0).Height(44).MinWidth(148);
+        Pill(
+                Icon(IconOf(currency), IconSize.Medium),
+                amount.Right().Grow(),
+                Button.Icon(Symbols.Plus, out _, MoreSide, Skins.Gain).Silent().OnClick(more))
+            .Named(currency.ToString()).Pad(Spacing.HalfUnit, Spacing.None).Height(CounterHeight).MinWidth(CounterWidth);
 
     static Entity Fuel(Action more, out Entity spent)
     {
-        var gauge = Column(Number(out var stock, 18), Bar(out var bar, Theme.Green, 7)).Gap(0);
-        var note = spent = Row(Number(Verbatim("-1"), 24).Outlined(), Icon(Icons.Fuel)).Anchored(Anchor.Bottom).Inactive();
+        var gauge = Column(Number(out var stock, TextSize.Label), Bar(out var bar, Theme.Green, FuelBarHeight)).Gap(Spacing.None);
+        var note = spent = Row(Number(Verbatim("-1"), TextSize.Large).Outlined(), Icon(Icons.Fuel)).Anchored(Anchor.Bottom).Inactive();
         var drop = new AnimationClip("Drop", 1).Drive(share => note.Rect.Nudge = new Vector2(0, -72 * share), Ease.Out);
-        return Counter(Currency.Fuel, gauge, more).MinWidth(136)
+        return Counter(Currency.Fuel, gauge, more).MinWidth(FuelWidth)
             .With(note.With(new ClipPlayer(drop) { PlayOnEnable = true }))
             .With(new FuelBtn { fuelText = stock, slider = bar });
     }
@@ -108,17 +120,20 @@ public static class TopBar
     }
 
     static Entity Offer(Words name, Sprite icon, out Text timer) =>
-        Row(Icon(icon, 44).Pulsing(0.12f), Column(Heading(name).FontSize(15), Number(out timer, 17).Tinted(Theme.Amber)).Gap(0))
-            .Named(name.Name).Backed(Skins.CardPurple).Pad(12, 6).Clickable(out _).Inactive();
+        Row(Icon(icon, IconSize.Emblem).Pulsing(0.12f),
+            Column(Heading(name).FontSize(TextSize.Caption), Number(out timer, TextSize.Compact).Tinted(Theme.Amber)).Gap(Spacing.None))
+            .Named(name.Name).Backed(Skins.CardPurple).Pad(Spacing.UnitAndHalf, Spacing.ThreeQuarterUnit).Clickable(out _).Inactive();
 
     static Entity Level(MenuController menu)
     {
-        var glow = Stack(Shine(96), Alert().Anchored(Anchor.TopRight, -4, 0)).Fill().Inactive();
-        var badge = Stack(Icon(Icons.Level, 52), Number(out var number, 20).Outlined(), glow).Named("Badge");
+        var glow = Stack(Shine(LevelShine), Alert().Anchored(Anchor.TopRight, -4, 0)).Fill().Inactive();
+        var badge = Stack(Icon(Icons.Level, IconSize.Badge), Number(out var number, TextSize.Heading).Outlined(), glow).Named("Badge");
         var idle = new AnimationClip("idle").Show(glow, (0, false)).Scale(badge, (0, 1));
         var waiting = new AnimationClip("glow").Show(glow, (0, true)).Scale(badge, (0, 1), (0.45f, 1.12f), (0.9f, 1)).Looping();
 
-        var strength = Stack(Number(out var power, 22), Number(out var echo, 22).Tinted(Color.Clear).Anchored(Anchor.Center));
+        var strength = Stack(
+            Number(out var power, TextSize.Number),
+            Number(out var echo, TextSize.Number).Tinted(Color.Clear).Anchored(Anchor.Center));
         var rise = new AnimationClip("Rise")
             .Scale(echo.Entity, Ease.Out, (0, 1), (0.6f, 2.2f))
             .Tint(color => echo.Color = color, (0, Theme.Green), (0.6f, Theme.Green.WithAlpha(0)));
@@ -129,9 +144,10 @@ public static class TopBar
             playerLevel = number,
             overall = power,
             overallAnim = echo,
-            slider = Bar(out _).Width(120).Out(out var bar).Get<Slider>(),
+            slider = Bar(out _).Width(LevelBarWidth).Out(out var bar).Get<Slider>(),
         };
-        return Row(badge, bar, Space(4), Row(Icon(Icons.Power, 30), strength).Named("Strength").Gap(2))
+        var strengthRow = Row(Icon(Icons.Power, IconSize.Currency), strength).Named("Strength").Gap(Spacing.QuarterUnit);
+        return Row(badge, bar, Space(Spacing.HalfUnit), strengthRow)
             .Named("PlayerLevel").Tappable(out _).Silent().OnClick(menu.ShowLevelUp).With(menu.playerLevel).Hideable(Motion.Drop);
     }
 }

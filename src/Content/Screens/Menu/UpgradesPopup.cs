@@ -6,6 +6,14 @@ namespace Sentrix.Content;
 static class UpgradesPopup
 {
     const float PriceWidth = 152;
+    const float PriceHeight = 50;
+    const float Width = 920;
+    const float StarsWidth = 176;
+    const float GainWidth = 72;
+    const float RowHeight = 68;
+    const float LackingWidth = 440;
+    const float LackingHeight = 60;
+    const float ArrivalGlow = 72;
 
     static readonly string[] RowNames = ["Health", "Damage", "FireRate", "SideGun", "Armor", "BlastDamage", "Rockets"];
 
@@ -22,14 +30,15 @@ static class UpgradesPopup
         rows[0].Entity.With(TutorialMark(out screen.tutorialHighlight1), TutorialLock(out screen.tutorialUpgrade1Lock));
         rows[1].Entity.With(TutorialMark(out screen.tutorialHighlight2), TutorialLock(out screen.tutorialUpgrade2Lock));
 
-        var header = Row(Title("menu_upgrades"), Space(8), Amount(Icons.Power, out var strength).Gap(0))
+        var header = Row(Title("menu_upgrades"), Space(Spacing.Unit), Amount(Icons.Power, out var strength).Gap(Spacing.None))
             .Redrawn(() => Strength.OfCurrentTank, () => strength.Value = Strength.OfCurrentTank.ToString());
         var hints = Sheet("Tutorial",
             HintBeside(
                 Hint("menu_hint_buy", Anchor.BottomLeft, 300).Anchored(Anchor.TopLeft, 24, 10),
                 Hint("menu_hint_buy", Anchor.Center, 420).Anchored(Anchor.Top, 0, 176)).Out(out var hint)).Inactive();
-        var window = Window(header, out var close, Column([.. rows.Select(row => row.Entity)]).Gap(6), hints)
-            .Width(920).Gap(12).Pad(new Insets(24, 16, 24, 24));
+        var window = Window(header, out var close, Column([.. rows.Select(row => row.Entity)]).Gap(Spacing.ThreeQuarterUnit), hints)
+            .Width(Width).Gap(Spacing.UnitAndHalf)
+            .Pad(new Insets(Spacing.ThreeUnits, Spacing.TwoUnits, Spacing.ThreeUnits, Spacing.ThreeUnits));
         screen.popupUpgradesTut = Sheet("OpenHint").Inactive();
         close.Entity.With(TutorialMark(out screen.upgradesExit), screen.popupUpgradesTut);
 
@@ -59,26 +68,34 @@ static class UpgradesPopup
 
     static UpgradeSelectBtn UpgradeRow(int kind, out Text description)
     {
-        var stars = Stars(Levels(kind), out var lit, 32).Width(176).Justified(Align.Start);
+        var stars = Stars(Levels(kind), out var lit, IconSize.Standard).Width(StarsWidth).Justified(Align.Start);
         var gain = Row(
-            Number(Verbatim("+"), 20).Tinted(Theme.Green), Number(out var overall, 20).Tinted(Theme.Green), Icon(Icons.Power, 26));
+            Number(Verbatim("+"), TextSize.Heading).Tinted(Theme.Green),
+            Number(out var overall, TextSize.Heading).Tinted(Theme.Green),
+            Icon(Icons.Power, IconSize.Compact));
         var buy = Stack(
                 Plate(Skins.Plain).Fill(),
                 Element("Confirm").Backed(Skins.Gain).Fill().Clickable(out var confirm).Inactive(),
-                Row(Icon(Icons.Silver, 28).Out(out var silver), Icon(Icons.Gold, 28).Out(out var gold), ButtonText(out var price))
-                    .Gap(6).Fill(new Insets(0, 0, 0, 4)),
-                Row(Icon(Icons.Tick, 24), Heading("menu_maxed").FontSize(17)).Backed(Skins.CardGreen).Fill().Out(out var maxedButton))
-            .Named("Buy").Size(PriceWidth, 50).Tappable(out var plate).Silent();
-        var lacking = Row(Icon(Icons.Lock, 28), Caption("menu_not_on_this_tank")).Named("NotAvailable").Backed(Skins.Well, Theme.Night)
-            .Size(440, 60).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
+                Row(
+                        Icon(Icons.Silver, IconSize.Inline).Out(out var silver),
+                        Icon(Icons.Gold, IconSize.Inline).Out(out var gold),
+                        ButtonText(out var price))
+                    .Gap(Spacing.ThreeQuarterUnit).Fill(new Insets(0, 0, 0, Spacing.HalfUnit)),
+                Row(Icon(Icons.Tick, IconSize.Small), Heading("menu_maxed").FontSize(TextSize.Compact))
+                    .Backed(Skins.CardGreen).Fill().Out(out var maxedButton))
+            .Named("Buy").Size(PriceWidth, PriceHeight).Tappable(out var plate).Silent();
+        var lacking = Row(Icon(Icons.Lock, IconSize.Inline), Caption("menu_not_on_this_tank")).Named("NotAvailable")
+            .Backed(Skins.Well, Theme.Night)
+            .Size(LackingWidth, LackingHeight).Anchored(Anchor.Right, 4).With(Plate(Skins.Rounded, Theme.Navy).Fill().Out(out var cover));
         cover.SiblingIndex = 0;
 
         var row = ListRow(
                 Plate(Skins.CardGold).Fill().Out(out var maxed),
-                Icon(Icons.UpgradeKinds[kind], 48),
-                Column(Heading(NameOf(kind)).FontSize(18).Left(), Caption(out description).FontSize(14).Left()).Gap(0).Grow(),
-                stars, Stack(gain.Gap(0)).Width(72), buy, lacking)
-            .Named(RowNames[kind]).Height(68).Tappable(out var select).Silent();
+                Icon(Icons.UpgradeKinds[kind], IconSize.Larger),
+                Column(Heading(NameOf(kind)).FontSize(TextSize.Label).Left(), Caption(out description).FontSize(TextSize.Smallest).Left())
+                    .Gap(Spacing.None).Grow(),
+                stars, Stack(gain.Gap(Spacing.None)).Width(GainWidth), buy, lacking)
+            .Named(RowNames[kind]).Height(RowHeight).Tappable(out var select).Silent();
         var rule = row.Add(new UpgradeSelectBtn
         {
             upgradeType = kind,
@@ -105,7 +122,7 @@ static class UpgradesPopup
     /// <summary>A new star drops onto its place with a flash, and stays until the row is redrawn with it.</summary>
     static Animator Arrival(Entity lit)
     {
-        var star = Stack(Plate(Skins.Glow, Theme.Amber).Size(72).Anchored(Anchor.Center), Icon(Icons.Star))
+        var star = Stack(Plate(Skins.Glow, Theme.Amber).Size(ArrivalGlow).Anchored(Anchor.Center), Icon(Icons.Star))
             .Anchored(Anchor.Center).Inactive();
         var idle = new AnimationClip("Idle").Show(star, (0, false));
         var arrive = new AnimationClip("star_appear").Show(star, (0, true), (0.8f, false))

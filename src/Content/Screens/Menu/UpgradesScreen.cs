@@ -5,16 +5,19 @@ namespace Sentrix.Content;
 /// <summary>The upgrades screen: the tank's figures, how far it is upgraded, and its equipment.</summary>
 static class UpgradesScreen
 {
+    /// <summary>The button fills the panel between its margins.</summary>
+    const float OpenWidth = TankCard.Width - 2 * Spacing.TwoUnits;
+
     public static Entity Build(MenuController menu, GarageController garage, Entity crewTimers)
     {
         var open = Button.Gain("menu_upgrade", out _, Icons.Upgrades).Named("Upgrade").Silent().OnClick(menu.ShowUpgradesPopup);
         var lines = Enum.GetValues<UpgradesController.UpgradeType>().Select(kind => Progress((int)kind, garage));
         var summary = Panel([
-                Heading("menu_upgrades").Left(), Divider(), .. lines, Space(0),
-                Stack(open.Width(TankCard.Width - 32),
+                Heading("menu_upgrades").Left(), Divider(), .. lines, Space(Spacing.None),
+                Stack(open.Width(OpenWidth),
                     TutorialMark(out var mark), Element("UpgradeLock").Inactive().Out(out var openLock), TutorialHand(out var hand))
                     .Out(out var opening)])
-            .Named("Summary").Gap(6).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar)
+            .Named("Summary").Gap(Spacing.ThreeQuarterUnit).Width(TankCard.Width).Anchored(Anchor.TopRight, Margin, UnderTopBar)
 
             // While a lesson holds the popup shut, its button is not there to tap rather than there and locked.
             .With(new ShownWhile(opening, () => !openLock.Active));
@@ -22,7 +25,7 @@ static class UpgradesScreen
                 ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.UPGRADES, out var slotsBar), ItemWidgets.InventoryButton(),
                 TutorialLock(out var slotsLock), Blocker().Inactive().Out(out var inventoryLock), TutorialHand(out var slotsHand),
                 TutorialHint("menu_hint_slots", out var slotsHint, lift: 16))
-            .Named("Slots").Backed(Skins.Panel).Pad(12).Gap(16).Anchored(Anchor.Bottom, 0, OverBottomBar);
+            .Named("Slots").Backed(Skins.Panel).Pad(Spacing.UnitAndHalf).Gap(Spacing.TwoUnits).Anchored(Anchor.Bottom, 0, OverBottomBar);
         var tankHints = Sheet("TankTutorial", Blocker().Inactive().Out(out var tankLock)).Inactive();
         var hints = Sheet("Tutorial",
             Hint("menu_hint_upgrade", Anchor.Right, 300).Anchored(Anchor.TopRight, TankCard.Width + 48, 230).Inactive().Out(out var hint),
@@ -60,9 +63,9 @@ static class UpgradesScreen
     static Entity Progress(int kind, GarageController garage)
     {
         var line = Row(
-            Icon(Icons.UpgradeKinds[kind], 28),
-            Caption(UpgradesPopup.NameOf(kind)).FontSize(14).Left().Grow(),
-            Stars(UpgradesPopup.Levels(kind), out var stars, 18).Gap(0)).Gap(6);
+            Icon(Icons.UpgradeKinds[kind], IconSize.Inline),
+            Caption(UpgradesPopup.NameOf(kind)).FontSize(TextSize.Smallest).Left().Grow(),
+            Stars(UpgradesPopup.Levels(kind), out var stars, 18).Gap(Spacing.None)).Gap(Spacing.ThreeQuarterUnit);
         return Column(line).Redrawn(() => HashCode.Combine(garage.selectedTank, UpgradesController.UpgradesNum(kind)), () =>
         {
             // The line stays, greyed, on a tank that lacks the part: it is something to look forward to.

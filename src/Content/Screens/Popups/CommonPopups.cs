@@ -4,6 +4,13 @@ namespace Sentrix.Content;
 public static class CommonPopups
 {
     const int LoadingOrder = 800;
+    const float ParagraphHeight = 56;
+    const float ChoiceWidth = 184;
+    const float PackShine = 170;
+    const float PackPictureSide = 128;
+    const float VideoPicture = 104;
+    const float FigureHeight = 40;
+    const float PriceHeight = 28;
 
     public static void Register() => Resources.RegisterTemplate(nameof(LoadingPopup), Loading);
 
@@ -13,14 +20,14 @@ public static class CommonPopups
         var offline = Button.Plain("popup_offline_button", out var unusable, Symbols.Exclamation).Named("NoInternet").Fill().Inactive();
         unusable.ShowsState = false;
         var dialog = Dialog(Title(out var title), out var close,
-            Paragraph(out var text).FontSize(20).MinHeight(56),
+            Paragraph(out var text).FontSize(TextSize.Heading).MinHeight(ParagraphHeight),
             Column(
                 Row(Choice("UpperLeft", Skins.Video, out var upperLeft, out var upperLeftText),
-                    Choice("UpperRight", Skins.Selected, out var upperRight, out var upperRightText)).Gap(16).Even(),
+                    Choice("UpperRight", Skins.Selected, out var upperRight, out var upperRightText)).Gap(Spacing.TwoUnits).Even(),
                 Row(Choice("Left", Skins.Plain, out var left, out var leftText).With(LockCover().Inactive().Out(out var lockedLeft)),
                     Choice("Middle", Skins.Primary, out var middle, out var middleText),
                     Choice("Right", Skins.Gain, out var right, out var rightText).With(offline),
-                    Sheet("TutorialLock").Inactive().Out(out var tutorialLock)).Gap(16).Even()));
+                    Sheet("TutorialLock").Inactive().Out(out var tutorialLock)).Gap(Spacing.TwoUnits).Even()));
         popup = new PopupController
         {
             title = title,
@@ -40,7 +47,7 @@ public static class CommonPopups
             greenBtnSprite = Skins.Gain,
             yellowBtnSprite = Skins.Primary,
             textColor = text.Color,
-            textColorYellow = Theme.Amber.Lighter(0.4f),
+            textColorYellow = Theme.LightAmber,
             tutorialLock = tutorialLock,
             tutorialLock2 = lockedLeft,
         };
@@ -77,22 +84,26 @@ public static class CommonPopups
         var goldPacks = Icons.GoldPacks.Take(1).Concat(Icons.GoldPacks.Skip(1).Reverse()).Select(PackPicture).ToArray();
         var silverPacks = Icons.SilverPacks.Skip(NoCashPopupController.FirstSilverPack).Select(PackPicture).ToArray();
         var pack = Card(
-                Stack([Shine(170), .. goldPacks, .. silverPacks]),
-                Row(Icon(Icons.Silver).Out(out var silverIcon), Icon(Icons.Gold).Out(out var goldIcon), Number(out var amount, 28))
-                    .Height(40),
-                Heading(out var price).Height(28),
+                Stack([Shine(PackShine), .. goldPacks, .. silverPacks]),
+                Row(
+                        Icon(Icons.Silver).Out(out var silverIcon),
+                        Icon(Icons.Gold).Out(out var goldIcon),
+                        Number(out var amount, TextSize.Figure))
+                    .Height(FigureHeight),
+                Heading(out var price).Height(PriceHeight),
                 Button.Primary("nocash_buy", out var buy).Named("Buy"),
-                Row(Icon(Icons.Vip, 36), Number(out var vipTime, 16).Outlined()).Gap(2).Anchored(Anchor.TopRight, 8, 8).Out(out var vip))
+                Row(Icon(Icons.Vip, IconSize.Medium), Number(out var vipTime, TextSize.Small).Outlined()).Gap(Spacing.QuarterUnit)
+                    .Anchored(Anchor.TopRight, 8, 8).Out(out var vip))
             .Named("Pack").Backed(Skins.CardGold).Width(CardWidth).Justified(Align.Center);
         var video = Card(
-                Stack(Icon(Icons.Video, 104)).Height(128),
-                Price(Currency.Silver, out var videoPay, 28).Height(40),
-                Heading("nocash_free").Height(28),
+                Stack(Icon(Icons.Video, VideoPicture)).Height(PackPictureSide),
+                Price(Currency.Silver, out var videoPay, TextSize.Figure).Height(FigureHeight),
+                Heading("nocash_free").Height(PriceHeight),
                 Button.Video("nocash_watch", out var watch).Named("Watch"))
             .Backed(Skins.CardPurple).Width(CardWidth);
         var dialog = Dialog(Title("popup_no_cash"), out var close,
-            Paragraph(out var shortfall).FontSize(20),
-            Row(pack, video).Gap(16).Aligned(Align.Stretch),
+            Paragraph(out var shortfall).FontSize(TextSize.Heading),
+            Row(pack, video).Gap(Spacing.TwoUnits).Aligned(Align.Stretch),
             Button.Select("nocash_store", out var store, Icons.Store).Named("ToStore"));
         popup = new NoCashPopupController
         {
@@ -116,11 +127,12 @@ public static class CommonPopups
         return dialog.Named("NoCashPopup").With(popup).Inactive();
     }
 
-    public static Entity Loading() => CanvasRoot(nameof(LoadingPopup), LoadingOrder, Scrim(0.5f), Spinner(72).Anchored(Anchor.Center))
-        .With(new LoadingPopup());
+    public static Entity Loading() =>
+        CanvasRoot(nameof(LoadingPopup), LoadingOrder, Scrim(0.5f), Spinner(IconSize.Huge).Anchored(Anchor.Center))
+            .With(new LoadingPopup());
 
-    static Entity PackPicture(Sprite pack) => Icon(pack, 128);
+    static Entity PackPicture(Sprite pack) => Icon(pack, PackPictureSide);
 
     static Entity Choice(string name, Sprite skin, out Button button, out Text text) =>
-        Button.Of(skin, out button, ButtonText(out text)).Named(name).MinWidth(184);
+        Button.Of(skin, out button, ButtonText(out text)).Named(name).MinWidth(ChoiceWidth);
 }

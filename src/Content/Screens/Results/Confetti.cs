@@ -7,6 +7,8 @@ static class Confetti
     const float Seconds = 4.5f;
     const float Drag = 2.4f;
     const float FallSpeed = 150;
+    const float PieceWidth = 9;
+    const float PieceLength = 15;
 
     public static Entity Burst(float delay)
     {
@@ -19,7 +21,8 @@ static class Confetti
         for (var i = 0; i < Pieces; i++)
         {
             var side = i % 2 == 0 ? 1 : -1;
-            var piece = Plate(null, colors[i / 2 % colors.Length]).Size(9, 15).Anchored(side > 0 ? Anchor.BottomLeft : Anchor.BottomRight);
+            var piece = Plate(null, colors[i / 2 % colors.Length]).Size(PieceWidth, PieceLength)
+                .Anchored(side > 0 ? Anchor.BottomLeft : Anchor.BottomRight);
             var reach = new Vector2(side * (30 + 600 * chance.NextSingle()), 380 + 520 * chance.NextSingle());
             var (spin, lag) = (4 + 7 * chance.NextSingle(), delay + 0.25f * chance.NextSingle());
             clip.Drive(progress => Fly(piece, reach, spin, progress * clip.Length - lag));

@@ -6,6 +6,14 @@ sealed class ResultsLedger
     const float LineHeight = 50;
     const float XpWidth = 104;
     const float SilverWidth = 120;
+    const float TotalHeight = 72;
+    const float DoneMark = 34;
+
+    /// <summary>A won star, and the glow and the socket that it sits in.</summary>
+    const float StarSide = 64;
+    const float SocketRim = 60;
+    const float Socket = 50;
+    const float MarkDisc = 36;
 
     public ResultsLedger()
     {
@@ -13,9 +21,9 @@ sealed class ResultsLedger
         Kills = new Line("Kills", Icons.Enemy);
         var xp = Total("TotalXp", Icons.Xp, XpColor, out XpSoFar, out XpDoubled, out XpDoubling);
         var silver = Total("TotalSilver", Icons.Silver, Theme.White, out SilverSoFar, out SilverDoubled, out SilverDoubling);
-        var total = Row(Heading("summary_total").FontSize(24).Left().Grow(), xp, silver)
-            .Named("Total").Backed(Skins.Well).Gap(28).Pad(16, 0).Height(72);
-        Root = Column([.. Objectives.Select(line => line.Root), Kills.Root, Space(), total]).Named("Ledger").Gap(6);
+        var total = Row(Heading("summary_total").FontSize(TextSize.Large).Left().Grow(), xp, silver)
+            .Named("Total").Backed(Skins.Well).Gap(Spacing.ThreeAndHalfUnits).Pad(Spacing.TwoUnits, Spacing.None).Height(TotalHeight);
+        Root = Column([.. Objectives.Select(line => line.Root), Kills.Root, Space(), total]).Named("Ledger").Gap(Spacing.ThreeQuarterUnit);
     }
 
     public readonly Entity Root;
@@ -28,14 +36,14 @@ sealed class ResultsLedger
     public readonly Animator XpDoubling;
     public readonly Animator SilverDoubling;
 
-    static Color XpColor => Theme.Blue.Lighter(0.45f);
+    static Color XpColor => Theme.XpBlue;
 
     /// <summary>A running total, which gives way to a larger one when the reward is doubled.</summary>
     static Entity Total(string name, Sprite icon, Color color, out Text soFar, out Text doubled, out Animator animator)
     {
-        var before = Number(out soFar, 32).Tinted(color);
-        var after = Number(out doubled, 32).Tinted(Theme.Amber).Inactive();
-        var total = Row(Icon(icon, 44), before, after).Named(name);
+        var before = Number(out soFar, TextSize.Count).Tinted(color);
+        var after = Number(out doubled, TextSize.Count).Tinted(Theme.Amber).Inactive();
+        var total = Row(Icon(icon, IconSize.Emblem), before, after).Named(name);
         animator = total.Add(new Animator(
             new AnimationClip("single").Show(before, (0, true)).Show(after, (0, false)),
             new AnimationClip("double").Show(before, (0, false)).Show(after, (0, true)).Scale(total, (0, 1), (0.2f, 1.35f), (0.6f, 1))));
@@ -63,15 +71,15 @@ sealed class ResultsLedger
 
         public Line(string name, Sprite successMark)
         {
-            success = Icon(successMark, 34).Named("Done");
-            failure = Icon(Icons.Cross, 28).Named("Failed");
+            success = Icon(successMark, DoneMark).Named("Done");
+            failure = Icon(Icons.Cross, IconSize.Inline).Named("Failed");
             pay = Price(Currency.Silver, out Silver).Justified(Align.End).Width(SilverWidth);
-            litStar = Icon(Icons.Star, 64).Named("Lit");
-            starBurst = Plate(Skins.Glow, Theme.Amber).Size(64).Anchored(Anchor.Center);
-            var socket = Stack(Icon(Symbols.Star, 60).Tinted(Theme.Dim * 0.7f), Icon(Symbols.Star, 50).Tinted(Theme.Navy));
-            Star = Stack(starBurst, socket, litStar).Named(name + "Star").Size(64).Inactive();
+            litStar = Icon(Icons.Star, IconSize.Bigger).Named("Lit");
+            starBurst = Plate(Skins.Glow, Theme.Amber).Size(StarSide).Anchored(Anchor.Center);
+            var socket = Stack(Icon(Symbols.Star, SocketRim).Tinted(Theme.Dim * 0.7f), Icon(Symbols.Star, Socket).Tinted(Theme.Navy));
+            Star = Stack(starBurst, socket, litStar).Named(name + "Star").Size(StarSide).Inactive();
 
-            var xp = Number(out Xp, 18).Tinted(XpColor).Right().Width(XpWidth);
+            var xp = Number(out Xp, TextSize.Label).Tinted(XpColor).Right().Width(XpWidth);
             XpReveal = xp.Add(new Animator(
                 new AnimationClip("waiting").Scale(xp, (0, 0)),
                 new AnimationClip("appear").Scale(xp, Ease.OutBack, (0, 0), (0.3f, 1)),
@@ -79,11 +87,11 @@ sealed class ResultsLedger
 
             Root = ListRow(
                     Plate(Skins.Rounded, Theme.Green).Fill().Handle(out flash),
-                    Stack(Plate(Skins.Disc, Theme.Night.WithAlpha(0.6f)).Size(36), success, failure).Size(36),
-                    Label(out Task).FontSize(20).Left().Grow(),
+                    Stack(Plate(Skins.Disc, Theme.Night.WithAlpha(0.6f)).Size(MarkDisc), success, failure).Size(MarkDisc),
+                    Label(out Task).FontSize(TextSize.Heading).Left().Grow(),
                     xp,
                     pay)
-                .Named(name).MinHeight(LineHeight).Pad(12, 4);
+                .Named(name).MinHeight(LineHeight).Pad(Spacing.UnitAndHalf, Spacing.HalfUnit);
             fade = Root.Add<CanvasGroup>();
             Verdict = Root.Add(new Animator(
                 Pose("waiting", alpha: 0.45f, mark: null, paid: false),

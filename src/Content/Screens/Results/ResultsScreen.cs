@@ -5,6 +5,16 @@ static class ResultsScreen
 {
     const float Margin = 24;
     const float Width = 1040;
+    const float StatisticsWidth = 320;
+    const float FigureHeight = 38;
+    const float WinLight = 520;
+    const float LoseLightWidth = 760;
+    const float LoseLightHeight = 280;
+    const float LevelGlow = 96;
+    const float LevelBarHeight = 18;
+    const float LevelBarWidth = 180;
+    const float SilverPillWidth = 120;
+    const float GoldPillWidth = 104;
 
     /// <summary>How long a recruit is kept waiting for the first level-up.</summary>
     const float LevelUpPatience = 7;
@@ -23,8 +33,9 @@ static class ResultsScreen
                 Figure(Icons.Armor, "summary_stat_hits", out var hits),
                 Space(),
                 Blueprints(out var blueprintReveal))
-            .Named("Statistics").Width(320).Gap(6);
-        var online = Row(Icon(Icons.Trophy, 40), Number(out var trophies, 28), Spinner(28).Out(out var trophiesLoading)).Inactive();
+            .Named("Statistics").Width(StatisticsWidth).Gap(Spacing.ThreeQuarterUnit);
+        var trophiesLoading = Spinner(IconSize.Inline);
+        var online = Row(Icon(Icons.Trophy, IconSize.Large), Number(out var trophies, TextSize.Figure), trophiesLoading).Inactive();
 
         var video = VideoButton(out var videoButton, out var videoText, out var videoTick, out var noVideo);
         var exit = Button.Plain("summary_exit", out _, Symbols.Home).Named("Exit").Silent().OnClick(buttons.ExitButtonEvent);
@@ -45,12 +56,12 @@ static class ResultsScreen
             Column(
                     header,
                     Row(Panel(ledger.Root.Grow(), online).Grow().Out(out var earnings), statistics)
-                        .Gap(16).Aligned(Align.Stretch).Appears(Motion.Rise),
-                    Row(exit, restart, checkpoint, Space(), video, next, noNext, newMatch).Gap(12).Appears(Motion.Rise))
-                .Width(Width).Gap(16).Anchored(Anchor.Center, 0, -4),
+                        .Gap(Spacing.TwoUnits).Aligned(Align.Stretch).Appears(Motion.Rise),
+                    Row(exit, restart, checkpoint, Space(), video, next, noNext, newMatch).Gap(Spacing.UnitAndHalf).Appears(Motion.Rise))
+                .Width(Width).Gap(Spacing.TwoUnits).Anchored(Anchor.Center, 0, -4),
             Row(Level(out hud.playerLevel, out var levelPulse).Tappable(out _).Silent().OnClick(hud.ShowLevelUp),
                     Vip(out var vipTime).Out(out var vip))
-                .Gap(16).Anchored(Anchor.TopLeft, Margin, 16),
+                .Gap(Spacing.TwoUnits).Anchored(Anchor.TopLeft, Margin, 16),
             Wallet(out var silver, out var gold, out var walletFlash).Anchored(Anchor.TopRight, Margin, 20),
             AwaitLevelUp().Out(out var awaitLevelUp), exitLock)
             .With(new ShownWhile(exit, () => !exitLock.Active));
@@ -131,7 +142,8 @@ static class ResultsScreen
     }
 
     static Entity Main(Entity button) =>
-        button.Height(64).MinWidth(240).FontSize(24).Silent().With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
+        button.Height(Theme.TallButtonHeight).MinWidth(Theme.WideButtonWidth).FontSize(TextSize.Large).Silent()
+            .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth });
 
     static Entity Keyed(Entity button) => button.With(HudSticks.KeyHint("hud_key_enter"));
 
@@ -144,12 +156,12 @@ static class ResultsScreen
 
     static Entity Header(ResultsLedger.Line[] lines, out Text title, out Text status, out Animator reveal)
     {
-        var word = Headline(out status).FontSize(64);
+        var word = Headline(out status).FontSize(TextSize.Verdict);
         reveal = word.Add(new Animator(
             new AnimationClip("waiting").Scale(word, (0, 0)),
             new AnimationClip("WinLose").Scale(word, Ease.OutBack, (0, 0.2f), (0.35f, 1))));
-        var stars = Row([.. lines.Select(line => line.Star)]).Named("Stars").Gap(12);
-        return Column(Heading(out title).Tinted(Theme.Dim), word, stars).Named("Header").Gap(0);
+        var stars = Row([.. lines.Select(line => line.Star)]).Named("Stars").Gap(Spacing.UnitAndHalf);
+        return Column(Heading(out title).Tinted(Theme.Dim), word, stars).Named("Header").Gap(Spacing.None);
     }
 
     static Entity WinLook(Entity header, Entity screen, Text status)
@@ -157,12 +169,12 @@ static class ResultsScreen
         var confetti = Confetti.Burst(delay: 0.5f).Inactive();
         screen.With(confetti);
         var dressing = new AnimationClip("Win").Show(confetti, (0, true)).Tint(color => status.Color = color, (0, Theme.Amber));
-        return Look(header, Shine(520, Theme.Blue), dressing);
+        return Look(header, Shine(WinLight, Theme.Blue), dressing);
     }
 
     static Entity LoseLook(Entity header, Text status) => Look(
         header,
-        Plate(Skins.Glow, Theme.Red.WithAlpha(0.35f)).Size(760, 280),
+        Plate(Skins.Glow, Theme.Red.WithAlpha(0.35f)).Size(LoseLightWidth, LoseLightHeight),
         new AnimationClip("Lose").Tint(color => status.Color = color, (0, Theme.Red)));
 
     /// <summary>A light behind the verdict, which dresses the rest of the screen when it is switched on.</summary>
@@ -176,12 +188,13 @@ static class ResultsScreen
     }
 
     static Entity Figure(Sprite icon, Words name, out Text value) =>
-        Row(Icon(icon, 28), Label(name).Tinted(Theme.Dim).Left().Grow(), Number(out value, 20)).Named(name.Name).Height(38);
+        Row(Icon(icon, IconSize.Inline), Label(name).Tinted(Theme.Dim).Left().Grow(), Number(out value, TextSize.Heading)).Named(name.Name)
+            .Height(FigureHeight);
 
     static Entity Blueprints(out Animator reveal)
     {
-        var finds = Icons.Blueprints.Select(icon => Row(Icon(icon, 36), Number(out _, 18)).Gap(2)).ToArray();
-        var row = Row(finds).Named("Blueprints").Gap(10);
+        var finds = Icons.Blueprints.Select(Find).ToArray();
+        var row = Row(finds).Named("Blueprints").Gap(Spacing.UnitAndQuarter);
         reveal = row.Add(new Animator(
             new AnimationClip("waiting").Scale(row, (0, 0)),
             new AnimationClip("show").Scale(row, Ease.OutBack, (0, 0), (0.35f, 1))));
@@ -189,44 +202,50 @@ static class ResultsScreen
             .With(new SkillsMechanicElement());
     }
 
+    static Entity Find(Sprite icon) => Row(Icon(icon, IconSize.Medium), Number(out _, TextSize.Label)).Gap(Spacing.QuarterUnit);
+
     static Entity VideoButton(out Button button, out Text text, out Entity tick, out Entity unavailable)
     {
         // The cover takes the presses of the disabled button, so that the player is told why there is no video.
         unavailable = Sheet("NoVideo").Tappable(out _).Inactive();
-        return Button.Of(Skins.Video, out button, Icon(Symbols.Video, 28), ButtonText(out text), unavailable)
-            .Named("Double").Height(64).Badged(Icon(Icons.Tick, 32).Inactive().Out(out tick)).CountingViews(AdsLimitCounter.AdType.DOUBLE);
+        return Button.Of(Skins.Video, out button, Icon(Symbols.Video, IconSize.Inline), ButtonText(out text), unavailable)
+            .Named("Double").Height(Theme.TallButtonHeight).Badged(Icon(Icons.Tick, IconSize.Standard).Inactive().Out(out tick))
+                .CountingViews(AdsLimitCounter.AdType.DOUBLE);
     }
 
     static Entity Level(out PlayerLevel rule, out Animator gaining)
     {
-        var glow = Plate(Skins.Glow, Theme.Amber).Size(96).Anchored(Anchor.Center);
-        var badge = Stack(glow, Icon(Icons.Level, 52), Number(out var level, 20).Outlined()).Size(52);
+        var glow = Plate(Skins.Glow, Theme.Amber).Size(LevelGlow).Anchored(Anchor.Center);
+        var badge = Stack(glow, Icon(Icons.Level, IconSize.Badge), Number(out var level, TextSize.Heading).Outlined()).Size(IconSize.Badge);
         var waiting = glow.Add(new Animator(
             new AnimationClip("idle").Scale(glow, (0, 0)),
             new AnimationClip("glow").Scale(glow, (0, 1), (0.5f, 1.4f), (1, 1)).Looping()));
         gaining = badge.Add(new Animator(
             new AnimationClip("idle").Scale(badge, (0, 1)),
             new AnimationClip("levelUp").Scale(badge, (0, 1), (0.09f, 1.18f), (0.18f, 1)).Looping()));
-        var widget = Row(badge, Bar(out var bar, Theme.Blue, 18).Width(180)).Named("Level");
+        var widget = Row(badge, Bar(out var bar, Theme.Blue, LevelBarHeight).Width(LevelBarWidth)).Named("Level");
         rule = widget.Add(new PlayerLevel { anim = waiting, playerLevel = level, slider = bar });
         return widget;
     }
 
     static Entity Vip(out Text time) => Row(
-            Icon(Icons.Vip, 36),
-            Column(Number(Verbatim($"+{Results.VipBonus * 100}%"), 16).Tinted(Theme.Amber), Caption(out time).FontSize(14)).Gap(0).Left())
-        .Named("Vip").Gap(4);
+            Icon(Icons.Vip, IconSize.Medium),
+            Column(
+                    Number(Verbatim($"+{Results.VipBonus * 100}%"), TextSize.Small).Tinted(Theme.Amber),
+                    Caption(out time).FontSize(TextSize.Smallest))
+                .Gap(Spacing.None).Left())
+        .Named("Vip").Gap(Spacing.HalfUnit);
 
     static Entity Wallet(out Text silver, out Text gold, out Animator flash)
     {
-        var silverPill = Pill(Price(Currency.Silver, out silver)).MinWidth(120);
-        var goldPill = Pill(Price(Currency.Gold, out gold)).MinWidth(104);
+        var silverPill = Pill(Price(Currency.Silver, out silver)).MinWidth(SilverPillWidth);
+        var goldPill = Pill(Price(Currency.Gold, out gold)).MinWidth(GoldPillWidth);
         flash = new Animator(new AnimationClip("idle").Scale(silverPill, (0, 1)).Scale(goldPill, (0, 1)))
             .State(new AnimationClip("silver").Scale(silverPill, (0, 1), (0.15f, 1.25f), (0.5f, 1)))
             .State(new AnimationClip("gold").Scale(goldPill, (0, 1), (0.15f, 1.25f), (0.5f, 1)))
             .OnBool("cash_bool", true, to: "silver", from: "idle").OnBool("cash_bool", false, to: "idle", from: "silver")
             .OnBool("premim_bool", true, to: "gold", from: "idle").OnBool("premim_bool", false, to: "idle", from: "gold");
-        return Row(silverPill, goldPill).Named("Wallet").Gap(12).With(flash);
+        return Row(silverPill, goldPill).Named("Wallet").Gap(Spacing.UnitAndHalf).With(flash);
     }
 
     /// <summary>Keeps a recruit here until the level-up. A lost battle may bring none, so it gives way after a while.</summary>

@@ -5,28 +5,35 @@ namespace Sentrix.Content;
 /// <summary>A chest in the store: its picture, its odds, its timer and its buttons. Named after the chest.</summary>
 static class ChestCard
 {
+    const float PictureSide = 264;
+    const float ShowcaseWidth = 296;
+    const float CardHeight = 408;
+
     public static Entity Build(string name)
     {
         var chest = ItemCatalogue.Chest(name);
         var golden = chest.key.type == LootboxKey.KeyType.major;
         var key = golden ? Icons.GoldKey : Icons.Key;
-        var picture = Plate(new Sprite(Portraits.Chest(golden))).Named("Chest").Size(264);
+        var picture = Plate(new Sprite(Portraits.Chest(golden))).Named("Chest").Size(PictureSide);
         var showcase = ProductTile.Showcase(picture.With(ProductTile.Floating(picture)), golden ? Theme.Amber : Theme.Blue, out _);
         var card = Row(
-            Column(showcase, Row(Pill(Icon(key, 28), Number(out var keys, 18)))).Size(296, 408),
+            Column(showcase, Row(Pill(Icon(key, IconSize.Inline), Number(out var keys, TextSize.Label)))).Size(ShowcaseWidth, CardHeight),
             Column(
-                (golden ? Title("chest_golden") : Title("chest_steel")).FontSize(26),
+                (golden ? Title("chest_golden") : Title("chest_steel")).FontSize(TextSize.Prominent),
                 ItemCount(chest),
-                Well([.. chest.rarityChance.Select(Odds)]).Gap(6),
+                Well([.. chest.rarityChance.Select(Odds)]).Gap(Spacing.ThreeQuarterUnit),
                 Space(),
                 Column(
                     chest.free ? Caption("chest_free_in") : Caption("chest_video_in"),
-                    Row(Icon(Icons.Clock, 26), Number(out var time, 22))).Gap(2).Out(out var waiting),
-                Heading("chest_ready").Tinted(Theme.Green.Lighter(0.3f)).Out(out var ready),
-                Button.Price(Currency.Gold, out var buy, out var price).FontSize(24).Styled(text => text.Uppercase = false).Height(64),
-                Button.Primary("chest_use_key", out var useKey, key).Named("UseKey").Height(64).Inactive(),
-                Button.Video("chest_watch", out var video).Named("Video").Height(64).Inactive(),
-                Button.Primary("chest_open_free", out var open).Named("Open").Height(64).Inactive()).Size(264, 408));
+                    Row(Icon(Icons.Clock, IconSize.Compact), Number(out var time, TextSize.Number))).Gap(Spacing.QuarterUnit)
+                        .Out(out var waiting),
+                Heading("chest_ready").Tinted(Theme.PaleGreen).Out(out var ready),
+                Button.Price(Currency.Gold, out var buy, out var price).FontSize(TextSize.Large).Styled(text => text.Uppercase = false)
+                    .Height(Theme.TallButtonHeight),
+                Button.Primary("chest_use_key", out var useKey, key).Named("UseKey").Height(Theme.TallButtonHeight).Inactive(),
+                Button.Video("chest_watch", out var video).Named("Video").Height(Theme.TallButtonHeight).Inactive(),
+                Button.Primary("chest_open_free", out var open).Named("Open").Height(Theme.TallButtonHeight).Inactive())
+                    .Size(PictureSide, CardHeight));
 
         var timer = Element("Timer").Fill().Inactive();
         var rule = new LootboxBtn
@@ -49,7 +56,7 @@ static class ChestCard
         // The timer's area says either how long it is or that the chest is ready.
         timer.With(new ShownWhile(waiting.Inactive(), () => rule.updateTime))
             .With(new ShownWhile(ready.Inactive(), () => rule.timeOpenActive));
-        return card.Named(name).Backed(golden ? Skins.CardGold : Skins.Card).Gap(12).With(timer).With(rule);
+        return card.Named(name).Backed(golden ? Skins.CardGold : Skins.Card).Gap(Spacing.UnitAndHalf).With(timer).With(rule);
     }
 
     /// <summary>
@@ -63,7 +70,7 @@ static class ChestCard
         usual.Get<LocalizedLabel>().localizationParams = [most == chest.minItems ? $"{most}" : $"{chest.minItems}-{most}"];
         var lesson = Label("chest_lesson_items");
         lesson.Get<LocalizedLabel>().localizationParams = [$"{ItemListPopup.MergeCount}"];
-        return Stack(usual.Bold().Tinted(Theme.Dim.Lighter(0.4f)), lesson.Bold().Tinted(Theme.Green.Lighter(0.3f)).Inactive())
+        return Stack(usual.Bold().Tinted(Theme.PaleDim), lesson.Bold().Tinted(Theme.PaleGreen).Inactive())
             .With(new ShownWhile(usual, () => !LessonChest))
             .With(new ShownWhile(lesson, () => LessonChest));
     }
@@ -71,7 +78,7 @@ static class ChestCard
     static bool LessonChest => Global.tutorial && PrefsManager.prefsContainer.tutorial == Global.tutorialShop;
 
     static Entity Odds(float chance, int rarity) => Row(
-        Icon(Icons.Rarities[rarity], 28),
+        Icon(Icons.Rarities[rarity], IconSize.Inline),
         Label($"rarity{rarity + 1}").Bold().Left().Tinted(Theme.Rarities[rarity].Lighter(0.4f)).Grow(),
-        Number(Verbatim($"{chance * 100:0.#}%"), 18));
+        Number(Verbatim($"{chance * 100:0.#}%"), TextSize.Label));
 }

@@ -5,31 +5,46 @@ namespace Sentrix.Content;
 /// <summary>The tile of one product: its picture, what it holds and its price button. Named "Tile" and its row in its list.</summary>
 static class ProductTile
 {
+    /// <summary>A bundle lists more than a pack, so its figures are one size below the scale's number.</summary>
+    const int BundleFigure = 21;
+    const float TankLineHeight = 44;
+    const float BonusHeight = 30;
+    const float FuelLineHeight = 64;
+    const float FirstTimeHeight = 40;
+    const float PriceHeight = 48;
+    const float RaysSide = 340;
+    const float GlowSide = 220;
+
+    /// <summary>The light reaches under the card's rim, so that no edge of it shows.</summary>
+    const float LightsUnderRim = 11;
+    const float RibbonHeight = 26;
+    const float PortraitWidth = 224;
+    const float PortraitHeight = 168;
+
     public static Entity Build(int type, int id, Sprite picture)
     {
         var product = ShopItem.Product(type, id);
         var (skin, light) = ColorsOf(type, product);
-        var figure = type == ShopItem.Bundle ? 21 : 28;
+        var figure = type == ShopItem.Bundle ? BundleFigure : TextSize.Figure;
         var tile = Card(
-            Heading(out var tank).FontSize(26).Out(out var tankLine).Height(44),
+            Heading(out var tank).FontSize(TextSize.Prominent).Out(out var tankLine).Height(TankLineHeight),
             Showcase(Art(product, picture, type).Out(out var art), light, out var rays)
-                .With(Badge(out var percent, Theme.Green * 0.8f).FontSize(18).Height(30).Anchored(Anchor.TopRight, 0, 12)
-                .Out(out var bonus)),
+                .With(Bonus(out var percent).Out(out var bonus)),
             Heading(out var vipTime).Out(out var vipLabel),
             Column(
                 Price(Currency.Gold, out var gold, figure).Out(out var goldLine),
-                Number(out var fuel, 24).Wrapping().Height(64).Out(out var fuelLine)).Out(out var goldAndFuel),
+                Number(out var fuel, TextSize.Large).Wrapping().Height(FuelLineHeight).Out(out var fuelLine)).Out(out var goldAndFuel),
             Price(Currency.Silver, out var silver, figure).Out(out var silverLine),
             product.boostTime == 0 ? null : VipLine(product.boostTime),
-            Row(Icon(Icons.NoAds, 28), Label("store_no_ads").Bold()).Out(out var noAds),
-            Stack(Label(out var firstTimeText).Bold().FontSize(15).Wrapping().Fill().Out(out var firstTime).Inactive())
-                .Height(type == ShopItem.Bundle ? 0 : 40),
+            Row(Icon(Icons.NoAds, IconSize.Inline), Label("store_no_ads").Bold()).Out(out var noAds),
+            Stack(Label(out var firstTimeText).Bold().FontSize(TextSize.Caption).Wrapping().Fill().Out(out var firstTime).Inactive())
+                .Height(type == ShopItem.Bundle ? 0 : FirstTimeHeight),
             Button.Of(product.video ? Skins.Video : Skins.Gain, out var buy,
-                    product.video ? Icon(Symbols.Video, 24) : null,
-                    Icon(Icons.Gold, 30).Out(out var goldIcon),
-                    ButtonText(out var price).FontSize(product.video ? 18 : 22).Height(48),
+                    product.video ? Icon(Symbols.Video, IconSize.Small) : null,
+                    Icon(Icons.Gold, IconSize.Currency).Out(out var goldIcon),
+                    ButtonText(out var price).FontSize(product.video ? TextSize.Label : TextSize.Number).Height(PriceHeight),
                     Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Named("NoVideo").Fill().Inactive().Out(out var noVideo))
-                .Named("Buy").Pad(new Insets(8, 0, 8, 4)).Silent());
+                .Named("Buy").Pad(new Insets(Spacing.Unit, Spacing.None, Spacing.Unit, Spacing.HalfUnit)).Silent());
         if (product.video && product.fuel == DataIap.Iap.Refuel) buy.Entity.CountingViews(AdsLimitCounter.AdType.FUEL);
 
         Entity[] ribbons =
@@ -68,15 +83,20 @@ static class ProductTile
     /// <summary>A picture in a pool of light, in the room that its card has to spare. The rays turn while their animator runs.</summary>
     public static Entity Showcase(Entity picture, Color light, out Entity rays)
     {
-        var turning = rays = Plate(Skins.Rays, light.WithAlpha(0.45f)).Size(340).Anchored(Anchor.Center);
+        var turning = rays = Plate(Skins.Rays, light.WithAlpha(0.45f)).Size(RaysSide).Anchored(Anchor.Center);
         var turn = new AnimationClip("Turn", 24).Drive(part => turning.LocalEuler = new Vector3(0, 0, -360 * part)).Looping();
         rays.Add(new Animator(turn) { UnscaledTime = true });
-        var lights = Sheet("Lights", rays, Plate(Skins.Glow, light.WithAlpha(0.5f)).Size(220).Anchored(Anchor.Center)).Fill(-11).Clipped();
+        var lights = Sheet("Lights", rays, Plate(Skins.Glow, light.WithAlpha(0.5f)).Size(GlowSide).Anchored(Anchor.Center))
+            .Fill(-LightsUnderRim).Clipped();
         return Stack(lights, picture.Anchored(Anchor.Center)).Named(nameof(Showcase)).Grow();
     }
 
     /// <summary>A word on a card's upper edge.</summary>
-    public static Entity Ribbon(Words words, Color color) => Badge(words, color).Height(26).Pad(14, 0).Anchored(Anchor.Top, 0, -12);
+    static Entity Bonus(out Text percent) =>
+        Badge(out percent, Theme.Green * 0.8f).FontSize(TextSize.Label).Height(BonusHeight).Anchored(Anchor.TopRight, 0, 12);
+
+    public static Entity Ribbon(Words words, Color color) =>
+        Badge(words, color).Height(RibbonHeight).Pad(Spacing.UnitAndThreeQuarters, Spacing.None).Anchored(Anchor.Top, 0, -12);
 
     public static Animator Floating(Entity picture) => new(
         new AnimationClip("Float", 2.4f).Drive(part => picture.Rect.Nudge = new Vector2(0, 5 * MathF.Sin(part * MathF.Tau))).Looping())
@@ -87,20 +107,20 @@ static class ProductTile
     static (Sprite Skin, Color Light) ColorsOf(int type, DataIap.Iap product) => type switch
     {
         ShopItem.GoldPack => (product.animation ? Skins.CardGold : Skins.Card, Theme.Amber),
-        ShopItem.SilverPack => (product.animation ? Skins.CardSelected : Skins.Card, Theme.Dim.Lighter(0.4f)),
+        ShopItem.SilverPack => (product.animation ? Skins.CardSelected : Skins.Card, Theme.PaleDim),
         ShopItem.Bundle => product.animation ? (Skins.CardPurple, Theme.Amber) : (Skins.Card, Theme.Blue),
         _ => (product.consumable ? Skins.Card : Skins.CardGreen, Theme.Green),
     };
 
     static Entity Art(DataIap.Iap product, Sprite picture, int type)
     {
-        if (product.tankId >= 0) return Plate(new Sprite(Portraits.Tank(product.tankId))).Named("Tank").Size(224, 168);
+        if (product.tankId >= 0) return Plate(new Sprite(Portraits.Tank(product.tankId))).Named("Tank").Size(PortraitWidth, PortraitHeight);
 
         var sign = product.fuel switch
         {
-            DataIap.Iap.FasterRefill => Icon(Icons.Speed, 72),
-            DataIap.Iap.UnlimitedFuel => Icon(Symbols.Infinity, 72).Tinted(Theme.Amber),
-            DataIap.Iap.Refuel => Icon(Icons.Video, 64),
+            DataIap.Iap.FasterRefill => Icon(Icons.Speed, IconSize.Huge),
+            DataIap.Iap.UnlimitedFuel => Icon(Symbols.Infinity, IconSize.Huge).Tinted(Theme.Amber),
+            DataIap.Iap.Refuel => Icon(Icons.Video, IconSize.Bigger),
             _ => null,
         };
         return Icon(picture, type == ShopItem.Bundle ? 232 : 160).With(sign?.Anchored(Anchor.BottomRight, -8, -8));
@@ -111,6 +131,6 @@ static class ProductTile
         var (key, count) = VipWords.Of(hours);
         var words = Label(key);
         words.Get<LocalizedLabel>().localizationParams = [$"{count}"];
-        return Row(Icon(Icons.Vip, 28), words.Bold());
+        return Row(Icon(Icons.Vip, IconSize.Inline), words.Bold());
     }
 }

@@ -8,6 +8,12 @@ public static class StoreScreen
     const float PageWidth = 1280;
     const float PageHeight = 480;
     const float TabsHeight = 56;
+    const float TabWidth = 168;
+    const float TabHeight = 48;
+    const float TabIcon = 30;
+    const float VipTileWidth = 400;
+    const float VipBenefitsWidth = 812;
+    const float FuelClock = 88;
 
     /// <summary>The sheet has the smallest gold pack first and the others from the largest down.</summary>
     static readonly int[] GoldPacksBySize = [0, 5, 4, 3, 2, 1];
@@ -60,7 +66,7 @@ public static class StoreScreen
         var strip = Row(
             withChests ? Shelf("Chests", ChestCard.Build("Steel"), ChestCard.Build("Golden")) : null,
             Shelf("Passes", [.. DataSubscription.Subscriptions.Keys.Select(SubscriptionScreens.Card)]),
-            Shelf("Vip", ProductTile.Build(ShopItem.Bundle, 0, Icons.Vip).Width(400), VipBenefits()),
+            Shelf("Vip", ProductTile.Build(ShopItem.Bundle, 0, Icons.Vip).Width(VipTileWidth), VipBenefits()),
             Shelf("Gold", [.. GoldPacksBySize.Select((id, size) => ProductTile.Build(ShopItem.GoldPack, id, Icons.GoldPacks[size]))]),
             Shelf("Silver", [.. Icons.SilverPacks.Select((pile, id) => ProductTile.Build(ShopItem.SilverPack, id, pile))]),
             Shelf("Bundles",
@@ -68,7 +74,7 @@ public static class StoreScreen
             Shelf("Fuel", [FuelGauge(out var next, out var full, out var boost), .. FuelTiles()]).With(new FuelMechanicElement()));
 
         // Pinned by its left edge, the strip keeps its place when a page drops out.
-        strip.Named("Pages").Gap(0).Justified(Align.Start).Anchored(Anchor.Left).Inactive();
+        strip.Named("Pages").Gap(Spacing.None).Justified(Align.Start).Anchored(Anchor.Left).Inactive();
         var pages = strip.Children.Count;
         var scroll = new PagedScrollView { Content = strip.Rect, Horizontal = true, Vertical = false, Inertia = false };
         var swipe = new Swipe { content = strip, items = pages, distance = PageWidth };
@@ -138,8 +144,8 @@ public static class StoreScreen
 
     static Entity StoreTab(Words name, Sprite icon, out Button button, out Entity light)
     {
-        var tab = Tab(name, out button, out light, icon).Silent().Size(168, 48).FontSize(17);
-        tab.Children[1].Size(30);
+        var tab = Tab(name, out button, out light, icon).Silent().Size(TabWidth, TabHeight).FontSize(TextSize.Compact);
+        tab.Children[1].Size(TabIcon);
         button.GreyWhenDisabled = false;
         return tab;
     }
@@ -147,42 +153,45 @@ public static class StoreScreen
     /// <summary>One page. Cards without a width of their own share it equally.</summary>
     static Entity Shelf(string name, params Entity[] cards)
     {
-        const float Margin = 28;
-        const float Gap = 12;
+        const float Margin = Spacing.ThreeAndHalfUnits;
+        const float Gap = Spacing.UnitAndHalf;
         var width = (PageWidth - 2 * Margin + Gap) / cards.Length - Gap;
         foreach (var card in cards.Where(card => card.Rect.AutoWidth)) card.Width(width);
-        foreach (var card in cards) card.Height(PageHeight - 32);
+        foreach (var card in cards) card.Height(PageHeight - Spacing.FourUnits);
         return Row(cards).Named(name).Gap(Gap).Size(PageWidth, PageHeight);
     }
 
     static Entity HalfLock(Anchor corner) =>
-        Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("Lock").Size(PageWidth / 2 - 24, PageHeight - 24)
-            .Anchored(corner, 24, 12).Blocking();
+        Plate(Skins.Capsule, Theme.Night.WithAlpha(0.7f)).Named("Lock")
+            .Size(PageWidth / 2 - Spacing.ThreeUnits, PageHeight - Spacing.ThreeUnits)
+            .Anchored(corner, Spacing.ThreeUnits, Spacing.UnitAndHalf).Blocking();
 
     static Entity VipBenefits()
     {
-        static Entity Benefit(Sprite icon, Words words) => ListRow(Icon(icon, 56), Label(words).FontSize(22).Bold()).Gap(20).Pad(20, 8);
+        static Entity Benefit(Sprite icon, Words words) => ListRow(Icon(icon, IconSize.Big), Label(words).FontSize(TextSize.Number).Bold())
+            .Gap(Spacing.TwoAndHalfUnits).Pad(Spacing.TwoAndHalfUnits, Spacing.Unit);
 
         return Panel(
             Title("store_vip_title").Tinted(Theme.Amber),
             Paragraph("store_vip_pitch"),
-            Space(4),
+            Space(Spacing.HalfUnit),
             Benefit(Icons.Silver, "store_vip_silver"),
             Benefit(Icons.Xp, "store_vip_xp"),
             Benefit(Icons.NoAds, "purchase_no_ads"),
-            Benefit(Icons.Fuel, "purchase_faster_fuel").With(new FuelMechanicElement())).Pad(32, 16).Justified(Align.Center).Width(812);
+            Benefit(Icons.Fuel, "purchase_faster_fuel").With(new FuelMechanicElement())).Pad(Spacing.FourUnits, Spacing.TwoUnits)
+                .Justified(Align.Center).Width(VipBenefitsWidth);
     }
 
     static IEnumerable<Entity> FuelTiles() =>
         Enumerable.Range(0, DataIap.fuelNum).Select(id => ProductTile.Build(ShopItem.FuelOffer, id, Icons.Fuel));
 
     static Entity FuelGauge(out Text next, out Text full, out Entity boost) => Panel(
-        Icon(Icons.Clock, 88),
-        Space(8),
+        Icon(Icons.Clock, FuelClock),
+        Space(Spacing.Unit),
         Caption("store_fuel_next"),
-        Number(Verbatim(Countdown.Zero), 32).Handle(out next),
+        Number(Verbatim(Countdown.Zero), TextSize.Count).Handle(out next),
         Divider(),
         Caption("store_fuel_full"),
-        Number(Verbatim(Countdown.Zero), 32).Handle(out full),
+        Number(Verbatim(Countdown.Zero), TextSize.Count).Handle(out full),
         Row(Badge("store_fuel_boosted", Theme.Green * 0.8f)).Inactive().Out(out boost)).Justified(Align.Center);
 }

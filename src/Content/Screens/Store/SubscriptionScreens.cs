@@ -5,11 +5,26 @@ namespace Sentrix.Content;
 /// <summary>The passes: a card for each, the popup that offers them all, and the one that tells all about one.</summary>
 public static class SubscriptionScreens
 {
+    const float CardWidth = 344;
+    const float CardHeight = 448;
+    const float InfoCrown = 176;
+    const float InfoTankWidth = 288;
+    const float InfoTankHeight = 216;
+    const float InfoArtWidth = 320;
+    const float InfoArtHeight = 300;
+    const float RewardsWidth = 520;
+    const float SubscribeWidth = 360;
+    const float CardTankWidth = 200;
+    const float CardTankHeight = 150;
+    const float TitleHeight = 44;
+    const float LinesHeight = 152;
+
     /// <summary>Inactive as built.</summary>
     public static Entity Offer(out SubscriptionsOfferPopup offer)
     {
-        Entity[] cards = [.. DataSubscription.Subscriptions.Keys.Select(id => Card(id).Size(344, 448))];
-        var popup = Dialog(Title(out var title), out var close, Row(cards).Gap(16).Pad(new Insets(0, 12, 0, 0)));
+        Entity[] cards = [.. DataSubscription.Subscriptions.Keys.Select(id => Card(id).Size(CardWidth, CardHeight))];
+        var row = Row(cards).Gap(Spacing.TwoUnits).Pad(new Insets(Spacing.None, Spacing.UnitAndHalf, Spacing.None, Spacing.None));
+        var popup = Dialog(Title(out var title), out var close, row);
         close.Entity.Silent().OnClick(StoreScreen.Back);
         offer = new SubscriptionsOfferPopup { title = title, offers = [.. cards.Select(card => card.Get<SubscriptionShopItem>())] };
         return popup.Named("SubscriptionsOffer").Inactive().With(offer);
@@ -18,17 +33,18 @@ public static class SubscriptionScreens
     /// <summary>Inactive as built. It goes over the offer popup, whose cards open it.</summary>
     public static Entity Info(out SubscriptionInfoPopup info)
     {
-        var art = Stack(Icon(Icons.Crown, 176).Out(out var crown), Picture(out var tank, 288, 216));
+        var art = Stack(Icon(Icons.Crown, InfoCrown).Out(out var crown), Picture(out var tank, InfoTankWidth, InfoTankHeight));
         var popup = Dialog(Title(out var title), out var close,
             Row(Column(ProductTile.Showcase(art, Theme.Amber, out _),
-                    Heading("sub_tank_included").Handle(out Text tankInfo)).Size(320, 300),
-                Well(Caption("sub_benefits")).Named("Rewards").Width(520).With(new BgRewardsScript()).Out(out var rewards)).Gap(24),
+                    Heading("sub_tank_included").Handle(out Text tankInfo)).Size(InfoArtWidth, InfoArtHeight),
+                Well(Caption("sub_benefits")).Named("Rewards").Width(RewardsWidth).With(new BgRewardsScript()).Out(out var rewards))
+                    .Gap(Spacing.ThreeUnits),
             Column(
-                Label(out var trial).Bold().FontSize(22).Tinted(Theme.Green.Lighter(0.3f)),
-                Label(out var terms).Bold().FontSize(20),
-                Caption(out var trialNote)).Gap(4),
-            Button.Of(Skins.Primary, out var subscribe, ButtonText(out var subscribeText).FontSize(24)).Named("Subscribe")
-                .Size(360, 64).Silent());
+                Label(out var trial).Bold().FontSize(TextSize.Number).Tinted(Theme.PaleGreen),
+                Label(out var terms).Bold().FontSize(TextSize.Heading),
+                Caption(out var trialNote)).Gap(Spacing.HalfUnit),
+            Button.Of(Skins.Primary, out var subscribe, ButtonText(out var subscribeText).FontSize(TextSize.Large)).Named("Subscribe")
+                .Size(SubscribeWidth, Theme.TallButtonHeight).Silent());
         info = new SubscriptionInfoPopup
         {
             titleText = title,
@@ -40,7 +56,8 @@ public static class SubscriptionScreens
             subscribeButtonSprites = Table([Skins.Primary, Skins.Gain]),
             subscribeButtonText = subscribeText,
             singleLineTemplate = () =>
-                Benefit(out var text).Backed(Skins.Card).Pad(12, 8).With(new SingleLineRewards { rewardText = text }),
+                Benefit(out var text).Backed(Skins.Card).Pad(Spacing.UnitAndHalf, Spacing.Unit)
+                    .With(new SingleLineRewards { rewardText = text }),
             doubleLineTemplate = DoubleLine,
             rewardsContent = rewards,
             tankSprites = TankPictures(),
@@ -60,17 +77,17 @@ public static class SubscriptionScreens
         var (skin, light, crownSize) = pass.label switch
         {
             1 => (Skins.CardGold, Theme.Amber, 144),
-            2 => (Skins.CardPurple, Theme.Purple.Lighter(0.3f), 128),
+            2 => (Skins.CardPurple, Theme.PalePurple, 128),
             _ => (Skins.Card, Theme.Blue, 104),
         };
-        var art = Stack(pass.tankId < 0 ? Icon(Icons.Crown, crownSize) : null, Picture(out var tank, 200, 150));
+        var art = Stack(pass.tankId < 0 ? Icon(Icons.Crown, crownSize) : null, Picture(out var tank, CardTankWidth, CardTankHeight));
         var card = Surfaces.Card(
-            Title(out var title).FontSize(26).Height(44),
+            Title(out var title).FontSize(TextSize.Prominent).Height(TitleHeight),
             ProductTile.Showcase(art, light, out var rays),
-            Well(Row(Icon(Icons.NoAds, 24), Label("purchase_no_ads").Left().Grow()).Out(out var noAds))
-                .Gap(4).Pad(16, 8).Height(152).Justified(Align.Center).Out(out var lines),
+            Well(Row(Icon(Icons.NoAds, IconSize.Small), Label("purchase_no_ads").Left().Grow()).Out(out var noAds))
+                .Gap(Spacing.HalfUnit).Pad(Spacing.TwoUnits, Spacing.Unit).Height(LinesHeight).Justified(Align.Center).Out(out var lines),
             Row(Button.Icon(Symbols.Info, out var more, Theme.ButtonHeight),
-                Button.Of(Skins.Gain, out var buy, ButtonText(out var price).FontSize(22)).Named("Buy").Silent().Grow()),
+                Button.Of(Skins.Gain, out var buy, ButtonText(out var price).FontSize(TextSize.Number)).Named("Buy").Silent().Grow()),
             ProductTile.Ribbon(Verbatim(""), Theme.Red).Handle(out Text badgeText).Out(out var badge));
         var item = new SubscriptionShopItem
         {
@@ -93,9 +110,9 @@ public static class SubscriptionScreens
         return card.Named($"Pass{id}").Backed(skin).With(item);
     }
 
-    static Entity Benefit(out Text text) => Row(Icon(Icons.Tick, 24), Label(out text).Left().Grow()).Named(nameof(Benefit));
+    static Entity Benefit(out Text text) => Row(Icon(Icons.Tick, IconSize.Small), Label(out text).Left().Grow()).Named(nameof(Benefit));
 
-    static Entity DoubleLine() => Surfaces.Card(Benefit(out var first), Benefit(out var second)).Pad(12, 8)
+    static Entity DoubleLine() => Surfaces.Card(Benefit(out var first), Benefit(out var second)).Pad(Spacing.UnitAndHalf, Spacing.Unit)
         .With(new DoubleLineRewards { reward1Text = first, reward2Text = second });
 
     /// <summary>By tank model. Only those that come with a pass sit for their portrait.</summary>

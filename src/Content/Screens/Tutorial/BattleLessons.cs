@@ -4,6 +4,12 @@ namespace Sentrix.Content;
 static class BattleLessons
 {
     static readonly float[] MarkerHeights = [-100, -30, 40];
+    const float KeySide = 52;
+    const float SpaceKeyWidth = 200;
+    const float ControlWidth = 340;
+    const float ControlPicture = 120;
+    const float ControlText = 76;
+    const float TipHeight = 56;
 
     public static Entity Build()
     {
@@ -12,7 +18,7 @@ static class BattleLessons
         {
             canvasRect = root.Rect,
             canEMP = true,
-            wrongWay = Tip("lesson_wrong_way", Icon(Icons.Warning, 40)).Named("WrongWay"),
+            wrongWay = Tip("lesson_wrong_way", Icon(Icons.Warning, IconSize.Large)).Named("WrongWay"),
             steeringCollider = Blocker().Inactive(),
             steeringBlend = Lesson("Steering", out var steeringDone, Controls(out var firing)),
             steeringBlendShooting = firing,
@@ -20,7 +26,7 @@ static class BattleLessons
             barsTutorial = Lesson("Bars", out var barsDone, HintBeside(
                 Hint("lesson_bars", Anchor.Left, 240).Anchored(Anchor.TopLeft, 352, 12),
                 Hint("lesson_bars", Anchor.TopLeft, 420).Anchored(Anchor.TopLeft, 40, 112))),
-            shootingBlend = Tip("lesson_aim", Icon(Symbols.Crosshair, 40)).Named("Shooting"),
+            shootingBlend = Tip("lesson_aim", Icon(Symbols.Crosshair, IconSize.Large)).Named("Shooting"),
             shooting2Blend = Sheet("Shooting2",
                 Tip("lesson_tap", KeyCap(SpaceKey)).Out(out var tap),
                 Tip("lesson_hold", KeyCap(SpaceKey)).Out(out var hold)).Inactive(),
@@ -32,7 +38,7 @@ static class BattleLessons
             barrelsText = OverMarker("lesson_barrel"),
             homingInfo = Lesson("HomingInfo", out var homingDone, Hint("lesson_homing_pick", Anchor.Center).Anchored(Anchor.Center)),
             homingInfo2 = Lesson("HomingInfo2", out var homingDone2, Hint("lesson_homing_auto", Anchor.Center).Anchored(Anchor.Center)),
-            homingUse = Tip("lesson_homing_pick", Icon(Icons.Missile, 40)).Named("HomingUse"),
+            homingUse = Tip("lesson_homing_pick", Icon(Icons.Missile, IconSize.Large)).Named("HomingUse"),
             emp = PulseLesson(),
         };
         steeringDone.Clicked += lessons.Steering;
@@ -62,15 +68,18 @@ static class BattleLessons
 
     static Entity Controls(out Entity firing)
     {
-        var keys = Column(Row(Key("W")).Justified(Align.Center), Row(Key("A"), Key("S"), Key("D")).Gap(6)).Gap(6);
-        firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(200)));
-        return Column(Headline("lesson_welcome").FontSize(40), Row(Control("lesson_drive", "lesson_drive_text", keys), firing).Gap(24))
-            .Gap(20).Anchored(Anchor.Center, 0, 40).Appears();
+        var keys = Column(Row(Key("W")).Justified(Align.Center), Row(Key("A"), Key("S"), Key("D")).Gap(Spacing.ThreeQuarterUnit))
+            .Gap(Spacing.ThreeQuarterUnit);
+        firing = Control("lesson_fire", "lesson_fire_text", Row(Key(SpaceKey).Width(SpaceKeyWidth)));
+        var controls = Row(Control("lesson_drive", "lesson_drive_text", keys), firing).Gap(Spacing.ThreeUnits);
+        return Column(Headline("lesson_welcome").FontSize(TextSize.Display), controls)
+            .Gap(Spacing.TwoAndHalfUnits).Anchored(Anchor.Center, 0, 40).Appears();
 
-        static Entity Key(string name) => KeyCap(name).Size(52).FontSize(22).Justified(Align.Center);
+        static Entity Key(string name) => KeyCap(name).Size(KeySide).FontSize(TextSize.Number).Justified(Align.Center);
 
         static Entity Control(Words title, Words text, Entity picture) =>
-            Panel(Title(title), Stack(picture).Height(120), Paragraph(text).Height(76)).Width(340).ClickThrough();
+            Panel(Title(title), Stack(picture).Height(ControlPicture), Paragraph(text).Height(ControlText))
+                .Width(ControlWidth).ClickThrough();
     }
 
     /// <summary>Its place is set over a marker's spot; the bubble hangs from there down to the thing itself, unless the gauges lie there.</summary>
@@ -82,7 +91,8 @@ static class BattleLessons
     static Entity Tip(Words words, Entity sign) => TipRow(sign, Label(words)).Anchored(Anchor.Top, 0, 156).Appears().Inactive();
 
     static Entity TipRow(Entity sign, Entity words) =>
-        Row(sign, words.Bold().FontSize(20)).Backed(Skins.Panel).ClickThrough().Pad(20, 0).Gap(12).Height(56);
+        Row(sign, words.Bold().FontSize(TextSize.Heading)).Backed(Skins.Panel).ClickThrough().Pad(Spacing.TwoAndHalfUnits, Spacing.None)
+            .Gap(Spacing.UnitAndHalf).Height(TipHeight);
 
     /// <summary>It takes no pointer, since the button that ends it lies beneath.</summary>
     static Entity PulseLesson() =>
@@ -91,7 +101,7 @@ static class BattleLessons
     /// <summary>Between the lessons, says what is to be done next.</summary>
     static Entity NextTask(GameplayTutorialController lessons)
     {
-        var row = TipRow(Icon(Icons.ObjectiveFinish, 36), Label(out var task)).Named("Task").Anchored(Anchor.Top, 0, 88);
+        var row = TipRow(Icon(Icons.ObjectiveFinish, IconSize.Medium), Label(out var task)).Named("Task").Anchored(Anchor.Top, 0, 88);
         return Sheet("NextTask", row)
             .With(new ShownWhile(row, () => lessons.tutorialStep >= GameplayTutorialController.barsFinish && Gameplay.instance.IsPlaying() && Time.Scale > 0))
             .Redrawn(() => lessons.tutorialStep, () => task.Value = Translations.Get(lessons.tutorialStep switch

@@ -23,20 +23,20 @@ public static class Buttons
 
         /// <summary>Green, with a currency and an amount. Named "Buy".</summary>
         public static Entity Price(Currency currency, out Button button, out Text amount) =>
-            Button.Of(Skins.Gain, out button, Displays.Icon(IconOf(currency), 30), ButtonText(out amount)).Named("Buy");
+            Button.Of(Skins.Gain, out button, Displays.Icon(IconOf(currency), IconSize.Currency), ButtonText(out amount)).Named("Buy");
 
         /// <summary>A square button with a sign.</summary>
-        public static Entity Icon(Sprite sign, out Button button, float size = 48, Sprite? skin = null) =>
+        public static Entity Icon(Sprite sign, out Button button, float size = Theme.IconButtonSide, Sprite? skin = null) =>
             Button.Of(skin ?? Skins.Plain, out button, Displays.Icon(sign, MathF.Round(size * 0.28f) * 2))
-                .Named(sign.Name).Size(size).Pad(new Insets(0, 0, 0, 4));
+                .Named(sign.Name).Size(size).Pad(new Insets(Spacing.None, Spacing.None, Spacing.None, Spacing.HalfUnit));
 
-        public static Entity Close(out Button button) => Button.Icon(Symbols.Close, out button, 44);
+        public static Entity Close(out Button button) => Button.Icon(Symbols.Close, out button, Theme.SmallIconButtonSide);
 
         public static Entity Back(out Button button) => Button.Icon(Symbols.Back, out button);
 
         /// <summary>Blue words with no face.</summary>
         public static Entity Link(Words words, out Button button) =>
-            Row(Label(words).Bold().Tinted(Theme.Blue)).Named(words.Name).Pad(8).Clickable(out button);
+            Row(Label(words).Bold().Tinted(Theme.Blue)).Named(words.Name).Pad(Spacing.Unit).Clickable(out button);
 
         /// <summary>A round button for battle. The ring around it is a clockwise fill, for a cooldown.</summary>
         public static Entity Round(Entity face, out Button button, out Image ring, float size = 80, Color? color = null) =>
@@ -46,20 +46,23 @@ public static class Buttons
         /// A button in one of the raised skins around a row of anything; <see cref="Controls.ButtonText(Words)"/> suits it.
         /// </summary>
         public static Entity Of(Sprite skin, out Button button, params Entity?[] content) => Row(content)
-            .Named(nameof(Button)).Backed(skin).Height(Theme.ButtonHeight).MinWidth(136).Pad(new Insets(20, 0, 20, 4))
+            .Named(nameof(Button)).Backed(skin).Height(Theme.ButtonHeight).MinWidth(136)
+            .Pad(new Insets(Spacing.TwoAndHalfUnits, Spacing.None, Spacing.TwoAndHalfUnits, Spacing.HalfUnit))
             .With(NewButton(), out button);
     }
 
     /// <summary>A lower button, for lists and cards.</summary>
-    public static Entity Small(this Entity button) => button.Resized(40, 96, 12, 16, 22);
+    public static Entity Small(this Entity button) =>
+        button.Resized(Theme.SmallButtonHeight, 96, Spacing.UnitAndHalf, TextSize.Small, IconSize.Sign);
 
     /// <summary>A button that dominates its screen.</summary>
-    public static Entity Large(this Entity button) => button.Resized(80, 264, 32, 32, 44);
+    public static Entity Large(this Entity button) =>
+        button.Resized(Theme.LargeButtonHeight, 264, Spacing.FourUnits, TextSize.Count, IconSize.Emblem);
 
     static Button NewButton() => new() { Sound = Theme.PlayClick };
 
     static Entity Worded(Sprite skin, Words words, Sprite? icon, out Button button) =>
-        Button.Of(skin, out button, icon == null ? null : Displays.Icon(icon, 28), ButtonText(words))
+        Button.Of(skin, out button, icon == null ? null : Displays.Icon(icon, IconSize.Inline), ButtonText(words))
             .Named(words.Name is "" ? nameof(Button) : words.Name);
 
     static Entity Resized(this Entity button, float height, float minWidth, float sides, int fontSize, float iconSize)

@@ -16,8 +16,9 @@ public static class Controls
 
     /// <summary>A tab with its icon over its name, as in the bottom bar. Activate <paramref name="selected"/> to light it.</summary>
     public static Entity Tab(Sprite icon, Words words, out Button button, out Entity selected) =>
-        Column(Lit(out selected), Icon(icon, 42), ButtonText(words).FontSize(15))
-            .Named(words.Name).Backed(Skins.Plain).Size(168, 76).Gap(0).Pad(new Insets(8, 2, 8, 6)).Justified(Align.Center)
+        Column(Lit(out selected), Icon(icon, 42), ButtonText(words).FontSize(TextSize.Caption))
+            .Named(words.Name).Backed(Skins.Plain).Size(168, 76).Gap(Spacing.None)
+            .Pad(new Insets(Spacing.Unit, Spacing.QuarterUnit, Spacing.Unit, Spacing.ThreeQuarterUnit)).Justified(Align.Center)
             .Clickable(out button);
 
     /// <summary>A low tab, as above a list. Activate <paramref name="selected"/> to light it.</summary>
@@ -42,15 +43,15 @@ public static class Controls
         .With(Plate(Skins.Knob, on ? Color.White : Theme.Dim).Size(32).Anchored(on ? Anchor.Right : Anchor.Left, 2));
 
     public static Entity Checkbox(Words words, out Toggle toggle) =>
-        Row(Plate(Skins.Card).Size(32).With(Icon(Icons.Tick, 28).Out(out var tick)), Label(words).Left())
-            .Named(words.Name).Gap(12).Justified(Align.Start).Blocking()
+        Row(Plate(Skins.Card).Size(32).With(Icon(Icons.Tick, IconSize.Inline).Out(out var tick)), Label(words).Left())
+            .Named(words.Name).Gap(Spacing.UnitAndHalf).Justified(Align.Start).Blocking()
             .With(new Toggle { OnMark = tick, Sound = Theme.PlayClick, PressedScale = 1 }, out toggle);
 
     /// <summary>A drop-down list.</summary>
     public static Entity Choice(out Dropdown dropdown, params IEnumerable<string> options)
     {
         var face = Row(Label(out var caption).Left().Grow(), Icon(Symbols.Down, 18).Tinted(Theme.Dim))
-            .Named(nameof(Choice)).Backed(Skins.Card).Height(48).MinWidth(144).Pad(14, 0)
+            .Named(nameof(Choice)).Backed(Skins.Card).Height(48).MinWidth(144).Pad(Spacing.UnitAndThreeQuarters, Spacing.None)
             .With(new Dropdown { Caption = caption, ListTemplate = OptionList, Sound = Theme.PlayClick, PressedScale = 1 }, out dropdown);
         dropdown.AddOptions(options);
         return face;
@@ -74,11 +75,11 @@ public static class Controls
         const int MostRows = 7;
         var rows = dropdown.Options.Select((option, index) => Row(Label(Verbatim(option)).Left().Grow())
             .Named($"Option{index}").Backed(Skins.Rounded, index == dropdown.Index ? Theme.Blue * 0.7f : Theme.Navy).Height(RowHeight)
-            .Pad(8, 0)
+            .Pad(Spacing.Unit, Spacing.None)
             .Clickable(out _).OnClick(() => dropdown.Choose(index)));
-        var content = Column([.. rows]).Gap(0);
+        var content = Column([.. rows]).Gap(Spacing.None);
         var list = ScrollList(out _, content).Height(RowHeight * Math.Min(dropdown.Options.Count, MostRows));
         content.Rect.AnchoredPosition += new Vector2(0, RowHeight * Math.Max(0, dropdown.Index - MostRows / 2));
-        return Panel(list).Backed(Skins.Window).Pad(new Insets(8, 8, 4, 8));
+        return Panel(list).Backed(Skins.Window).Pad(new Insets(Spacing.Unit, Spacing.Unit, Spacing.HalfUnit, Spacing.Unit));
     }
 }

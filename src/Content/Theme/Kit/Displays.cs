@@ -3,10 +3,10 @@ namespace Sentrix.Content;
 /// <summary>The kit's widgets that only show something. Pointers pass through all of them.</summary>
 public static class Displays
 {
-    public static Entity Icon(Sprite sprite, float size = 32) => Plate(sprite).Size(size);
+    public static Entity Icon(Sprite sprite, float size = IconSize.Standard) => Plate(sprite).Size(size);
 
     /// <summary>An icon whose sprite a rule sets.</summary>
-    public static Entity Icon(out Image image, float size = 32, Sprite? first = null) =>
+    public static Entity Icon(out Image image, float size = IconSize.Standard, Sprite? first = null) =>
         Icon(first ?? Symbols.Question, size).Named(nameof(Icon)).Handle(out image);
 
     /// <summary>A picture of any shape, such as a tank's portrait or what a camera sees.</summary>
@@ -25,20 +25,22 @@ public static class Displays
     };
 
     /// <summary>A currency's icon and an amount.</summary>
-    public static Entity Price(Currency currency, out Text amount, int size = 22) => Amount(IconOf(currency), out amount, size);
+    public static Entity Price(Currency currency, out Text amount, int size = TextSize.Number) =>
+        Amount(IconOf(currency), out amount, size);
 
     /// <summary>Any icon and an amount.</summary>
-    public static Entity Amount(Sprite icon, out Text amount, int size = 22) =>
-        Row(Icon(icon, MathF.Round(size * 1.4f)), Number(out amount, size)).Named(icon.Name).Gap(6);
+    public static Entity Amount(Sprite icon, out Text amount, int size = TextSize.Number) =>
+        Row(Icon(icon, MathF.Round(size * 1.4f)), Number(out amount, size)).Named(icon.Name).Gap(Spacing.ThreeQuarterUnit);
 
     /// <summary>
     /// A bar that a rule drives as a slider from 0 to 1. It stretches along a column; in a row give it a width or let it grow.
     /// </summary>
-    public static Entity Bar(out Slider slider, Color? color = null, float height = 14) => BarTrack(out var fill, color, height)
+    public static Entity Bar(out Slider slider, Color? color = null, float height = Theme.BarHeight) =>
+        BarTrack(out var fill, color, height)
         .With(new Slider { Fill = fill.Rect, Interactable = false, ShowsState = false }, out slider);
 
     /// <summary>A bar that a rule drives by an image's fill amount.</summary>
-    public static Entity FillBar(out Image fill, Color? color = null, float height = 14) => BarTrack(out fill, color, height);
+    public static Entity FillBar(out Image fill, Color? color = null, float height = Theme.BarHeight) => BarTrack(out fill, color, height);
 
     /// <summary>A ring that fills clockwise.</summary>
     public static Entity Ring(out Image ring, float size, Color? color = null)
@@ -51,25 +53,26 @@ public static class Displays
     /// <summary>An icon, a name and a figure over a bar.</summary>
     public static Entity Stat(Sprite icon, Words name, out Text value, out Slider bar, Color? color = null) => Row(
             Icon(icon),
-            Column(Row(Caption(name).Left().Grow(), Number(out value, 17)), Bar(out bar, color ?? Theme.Amber, 12)).Gap(2).Grow())
+            Column(Row(Caption(name).Left().Grow(), Number(out value, TextSize.Compact)), Bar(out bar, color ?? Theme.Amber, 12))
+                .Gap(Spacing.QuarterUnit).Grow())
         .Named(name.Name);
 
     /// <summary>A short word or figure in a coloured capsule.</summary>
-    public static Entity Badge(Words words, Color? color = null) => Row(ButtonText(words).FontSize(14))
+    public static Entity Badge(Words words, Color? color = null) => Row(ButtonText(words).FontSize(TextSize.Smallest))
         .Named(nameof(Badge)).Backed(Skins.Capsule, color ?? Theme.Red).Height(24).MinWidth(24).Pad(7, 0).ClickThrough();
 
     public static Entity Badge(out Text text, Color? color = null) => Badge(Verbatim(""), color).Handle(out text);
 
     /// <summary>A red mark for something that waits for the player.</summary>
     public static Entity Alert() =>
-        Stack(Icon(Symbols.Exclamation, 16)).Named(nameof(Alert)).Backed(Skins.Disc, Theme.Red).Size(24).ClickThrough();
+        Stack(Icon(Symbols.Exclamation, IconSize.Tiny)).Named(nameof(Alert)).Backed(Skins.Disc, Theme.Red).Size(24).ClickThrough();
 
     /// <summary>A row of empty stars, each with a gold one over it that starts inactive.</summary>
     public static Entity Stars(int count, out Entity[] lit, float size = 28)
     {
         lit = [.. Enumerable.Range(0, count).Select(index => Icon(Icons.Star, size).Named($"Star{index}").Inactive())];
         return Row([.. lit.Select(star => Stack(Icon(Symbols.Star, size * 0.92f).Tinted(Theme.Slate), star).Size(size))])
-            .Named(nameof(Stars)).Gap(2);
+            .Named(nameof(Stars)).Gap(Spacing.QuarterUnit);
     }
 
     /// <summary>
@@ -83,7 +86,7 @@ public static class Displays
     }
 
     /// <summary>The key that does the same as a button.</summary>
-    public static Entity KeyCap(string key) => Row(Number(Verbatim(key), 14).Tinted(Theme.Navy))
+    public static Entity KeyCap(string key) => Row(Number(Verbatim(key), TextSize.Smallest).Tinted(Theme.Navy))
         .Named(nameof(KeyCap)).Backed(Skins.Keycap).Height(24).MinWidth(24).Pad(new Insets(7, 0, 7, 2)).ClickThrough();
 
     public static Entity Spinner(float size = 48) =>
@@ -119,8 +122,9 @@ public static class Displays
 
     /// <summary>The tutorial's speech bubble, with a tail on one edge (or none for the centre).</summary>
     public static Entity Hint(Words words, Anchor tail = Anchor.Bottom, float maxWidth = 380) =>
-        Column(Paragraph(words).Bold().FontSize(20).Tinted(Theme.Navy), HintTail(tail))
-            .Named(nameof(Hint)).Backed(Skins.Bubble).Pad(20, 14).MaxWidth(maxWidth).ClickThrough().Appears();
+        Column(Paragraph(words).Bold().FontSize(TextSize.Heading).Tinted(Theme.Navy), HintTail(tail))
+            .Named(nameof(Hint)).Backed(Skins.Bubble).Pad(Spacing.TwoAndHalfUnits, Spacing.UnitAndThreeQuarters).MaxWidth(maxWidth)
+            .ClickThrough().Appears();
 
     /// <summary>One hint in several places, each a <see cref="Hint(Words, Anchor, float)"/> of its own: it shows in the first that leaves every word and button in view.</summary>
     public static Entity HintBeside(params Entity[] places) => Sheet("HintPlaces", places).ClickThrough().With(new FirstClearPlace(places));

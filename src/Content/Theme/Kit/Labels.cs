@@ -12,40 +12,41 @@ public static class Labels
 
     /// <summary>A word that fills the screen, such as a victory's.</summary>
     public static Entity Headline(Words words) =>
-        Say(words, new Text { FontSize = 56, Bold = true, Uppercase = true, Outline = 3, Shadow = 4 });
+        Say(words, new Text { FontSize = TextSize.Headline, Bold = true, Uppercase = true, Outline = 3, Shadow = 4 });
 
     public static Entity Headline(out Text text) => Headline(Verbatim("")).Handle(out text);
 
     /// <summary>The name of a screen or a dialog.</summary>
-    public static Entity Title(Words words) => Say(words, new Text { FontSize = 30, Bold = true, Uppercase = true, Shadow = 2 });
+    public static Entity Title(Words words) =>
+        Say(words, new Text { FontSize = TextSize.Title, Bold = true, Uppercase = true, Shadow = 2 });
 
     public static Entity Title(out Text text) => Title(Verbatim("")).Handle(out text);
 
     /// <summary>The name of a panel or a card.</summary>
-    public static Entity Heading(Words words) => Say(words, new Text { FontSize = 20, Bold = true, Uppercase = true });
+    public static Entity Heading(Words words) => Say(words, new Text { FontSize = TextSize.Heading, Bold = true, Uppercase = true });
 
     public static Entity Heading(out Text text) => Heading(Verbatim("")).Handle(out text);
 
     /// <summary>One line of ordinary text.</summary>
-    public static Entity Label(Words words) => Say(words, new Text { FontSize = 18 });
+    public static Entity Label(Words words) => Say(words, new Text { FontSize = TextSize.Label });
 
     public static Entity Label(out Text text) => Label(Verbatim("")).Handle(out text);
 
     /// <summary>A small, dim line.</summary>
-    public static Entity Caption(Words words) => Say(words, new Text { FontSize = 15, Bold = true }).Tinted(Theme.Dim);
+    public static Entity Caption(Words words) => Say(words, new Text { FontSize = TextSize.Caption, Bold = true }).Tinted(Theme.Dim);
 
     public static Entity Caption(out Text text) => Caption(Verbatim("")).Handle(out text);
 
     /// <summary>Sentences, which wrap.</summary>
     public static Entity Paragraph(Words words) =>
-        Say(words, new Text { FontSize = 18, Wrap = true, LineSpacing = 1.12f }).Tinted(Color.Lerp(Theme.White, Theme.Dim, 0.35f));
+        Say(words, new Text { FontSize = TextSize.Label, Wrap = true, LineSpacing = 1.12f }).Tinted(Theme.Prose);
 
     public static Entity Paragraph(out Text text) => Paragraph(Verbatim("")).Handle(out text);
 
     /// <summary>A bold figure.</summary>
-    public static Entity Number(Words words, int size = 22) => Say(words, new Text { Bold = true }).FontSize(size);
+    public static Entity Number(Words words, int size = TextSize.Number) => Say(words, new Text { Bold = true }).FontSize(size);
 
-    public static Entity Number(out Text text, int size = 22) => Number(Verbatim(""), size).Handle(out text);
+    public static Entity Number(out Text text, int size = TextSize.Number) => Number(Verbatim(""), size).Handle(out text);
 
     /// <summary>Sets the size of the first text in a widget.</summary>
     public static Entity FontSize(this Entity entity, int size) => entity.Styled(text =>

@@ -7,6 +7,9 @@ public static class Placing
 
     public static Entity Size(this Entity entity, float width, float height) => entity.Width(width).Height(height);
 
+    /// <summary>Makes a widget a point, so that its children are placed around where it is anchored.</summary>
+    public static Entity Sizeless(this Entity entity) => entity.Size(0);
+
     public static Entity Width(this Entity entity, float width) => entity.Shaped(rect => rect.Width = width);
 
     public static Entity Height(this Entity entity, float height) => entity.Shaped(rect => rect.Height = height);

@@ -18,8 +18,9 @@ public static class Surfaces
     }
 
     /// <summary>The part of a menu screen between the top and the bottom bar, as a column with a margin.</summary>
-    public static Entity BetweenBars(params Entity?[] children) => Column(children).Gap(16).Pad(24, 16)
-        .Fill(new Insets(0, Theme.TopBarHeight, 0, Theme.BottomBarHeight));
+    public static Entity BetweenBars(params Entity?[] children) =>
+        Column(children).Gap(Spacing.TwoUnits).Pad(Spacing.ThreeUnits, Spacing.TwoUnits)
+            .Fill(new Insets(0, Theme.TopBarHeight, 0, Theme.BottomBarHeight));
 
     /// <summary>A window in the middle of a darkened screen, which pops up whenever it is activated. It grows to fit its content.</summary>
     public static Entity Dialog(Entity title, params Entity?[] body) => Dialog(Window(title, body));
@@ -34,37 +35,43 @@ public static class Surfaces
     /// <summary>A dialog's box alone. Its sentences wrap at 640 wide, unless something in it has a larger width of its own.</summary>
     public static Entity Window(Entity title, params Entity?[] body)
     {
-        const float Margin = 28;
+        const float Margin = Theme.WindowMargin;
         foreach (var text in body.OfType<Entity>().SelectMany(part => part.FindAllInChildren<Text>(includeInactive: true)))
         {
             if (text.Wrap) text.Rect.MaxWidth = Math.Min(text.Rect.MaxWidth, 640 - 2 * Margin);
         }
 
         return Column([Row(title).Pad(40, 0).Named("Header"), Divider(), .. body])
-            .Named(nameof(Window)).Backed(Skins.Window).Gap(16).Pad(new Insets(Margin, 20, Margin, Margin)).MinWidth(440).MaxWidth(1232);
+            .Named(nameof(Window)).Backed(Skins.Window).Gap(Spacing.TwoUnits).Pad(new Insets(Margin, 20, Margin, Margin)).MinWidth(440)
+                .MaxWidth(Theme.WidestContent);
     }
 
     public static Entity Window(Entity title, out Button close, params Entity?[] body) =>
         Window(title, body).With(Button.Close(out close).Anchored(Anchor.TopRight, 16, 16));
 
-    public static Entity Panel(params Entity?[] children) => Column(children).Named(nameof(Panel)).Backed(Skins.Panel).Pad(16);
+    public static Entity Panel(params Entity?[] children) =>
+        Column(children).Named(nameof(Panel)).Backed(Skins.Panel).Pad(Spacing.TwoUnits);
 
     /// <summary>A lighter tile on a panel or a backdrop. Back it with another of the card skins to make it stand out.</summary>
-    public static Entity Card(params Entity?[] children) => Column(children).Named(nameof(Card)).Backed(Skins.Card).Pad(12);
+    public static Entity Card(params Entity?[] children) =>
+        Column(children).Named(nameof(Card)).Backed(Skins.Card).Pad(Spacing.UnitAndHalf);
 
     /// <summary>A sunken area inside a panel.</summary>
-    public static Entity Well(params Entity?[] children) => Column(children).Named(nameof(Well)).Backed(Skins.Well).Pad(12);
+    public static Entity Well(params Entity?[] children) =>
+        Column(children).Named(nameof(Well)).Backed(Skins.Well).Pad(Spacing.UnitAndHalf);
 
     /// <summary>A row in a dark capsule, for counters and timers.</summary>
-    public static Entity Pill(params Entity?[] children) => Row(children).Named(nameof(Pill)).Backed(Skins.Pill).Pad(14, 0).Height(40);
+    public static Entity Pill(params Entity?[] children) =>
+        Row(children).Named(nameof(Pill)).Backed(Skins.Pill).Pad(Spacing.UnitAndThreeQuarters, Spacing.None).Height(Theme.PillHeight);
 
     /// <summary>A line of a list.</summary>
     public static Entity ListRow(params Entity?[] children) =>
-        Row(children).Named(nameof(ListRow)).Backed(Skins.Card).Justified(Align.Start).Gap(12).Pad(12, 8).MinHeight(56);
+        Row(children).Named(nameof(ListRow)).Backed(Skins.Card).Justified(Align.Start)
+            .Gap(Spacing.UnitAndHalf).Pad(Spacing.UnitAndHalf, Spacing.Unit).MinHeight(Theme.ButtonHeight);
 
     /// <summary>A row along the top or the bottom of the screen.</summary>
     public static Entity EdgeBar(Anchor edge, params Entity?[] children) => Row(children)
-        .Named(nameof(EdgeBar)).Backed(null, Theme.Navy.WithAlpha(0.94f)).Pad(16, 0).Gap(12)
+        .Named(nameof(EdgeBar)).Backed(null, Theme.Navy.WithAlpha(0.94f)).Pad(Spacing.TwoUnits, Spacing.None).Gap(Spacing.UnitAndHalf)
         .Dock(edge, edge == Anchor.Top ? Theme.TopBarHeight : Theme.BottomBarHeight)
         .With(Plate(null, Theme.Slate.WithAlpha(0.8f)).Dock(edge == Anchor.Top ? Anchor.Bottom : Anchor.Top, 1));
 
@@ -88,10 +95,10 @@ public static class Surfaces
 
     /// <summary>A glowing outline around its parent, to switch on when that is selected.</summary>
     public static Entity Highlight(Color? color = null) =>
-        Plate(Skins.Frame, color ?? Theme.Blue.Lighter(0.6f)).Named(nameof(Highlight)).Fill(-3);
+        Plate(Skins.Frame, color ?? Theme.PaleBlue).Named(nameof(Highlight)).Fill(-3);
 
     /// <summary>Covers its parent behind a padlock and whatever else is given, and keeps pointers from it.</summary>
-    public static Entity LockCover(params Entity?[] children) => Column([Icon(Icons.Lock, 40), .. children])
-        .Named("Lock").Backed(Skins.Card, new Color(0.7f, 0.7f, 0.7f)).Gap(4).Pad(4).Justified(Align.Center).Fill()
+    public static Entity LockCover(params Entity?[] children) => Column([Icon(Icons.Lock, IconSize.Large), .. children])
+        .Named("Lock").Backed(Skins.Card, Theme.LockCover).Gap(Spacing.HalfUnit).Pad(Spacing.HalfUnit).Justified(Align.Center).Fill()
         .With(new Button { Interactable = false, ShowsState = false });
 }

@@ -50,10 +50,15 @@ vec2 shade()
     return vec2((1.0 - lit) * step(max(beyond.x, max(beyond.y, beyond.z)), 0.5), 0.0);
 #elif defined(GROUND)
     vec2 texel = shadowTexel.xy * vec2(0.6, 0.4);
+    // The renderer leaves the look-up out where it knows that no moving shadow reaches.
+    #ifdef NO_MOVING_SHADOWS
+    float moving = 0.0;
+    #else
     float moving = (texture(movingShadows, movingAt + texel).r + texture(movingShadows, movingAt - texel).r) / 2.0;
-    #ifdef SOFT_SHADOWS
+        #ifdef SOFT_SHADOWS
     texel = shadowTexel.xy * vec2(-0.7, 1.0);
     moving = moving / 2.0 + (texture(movingShadows, movingAt + texel).r + texture(movingShadows, movingAt - texel).r) / 4.0;
+        #endif
     #endif
     #ifdef BAKED
     vec4 baked = texture(bakedShadows, bakedAt);

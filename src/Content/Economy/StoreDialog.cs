@@ -4,6 +4,7 @@ namespace Sentrix.Content;
 public sealed class StoreDialog : Component
 {
     const int SortOrder = 900;
+    const float ContentsWidth = 480;
 
     public required Action<bool> answer;
 
@@ -23,12 +24,12 @@ public sealed class StoreDialog : Component
     static Entity Build(StoreProduct product, Action<bool> answer) =>
         CanvasRoot(nameof(StoreDialog), SortOrder,
             Dialog(Title("purchase_title"),
-                Well([.. ProductContents.Of(product.Id).Select(Line)]).Gap(8).MinWidth(480),
-                Number(Verbatim(product.PriceText), 36).Tinted(Theme.Amber),
+                Well([.. ProductContents.Of(product.Id).Select(Line)]).Gap(Spacing.Unit).MinWidth(ContentsWidth),
+                Number(Verbatim(product.PriceText), TextSize.Featured).Tinted(Theme.Amber),
                 Paragraph("purchase_simulated"),
                 product.Kind == ProductKind.Subscription ? Paragraph("purchase_subscription_stays") : null,
                 Row(Button.Plain("purchase_cancel", out var cancel).Named("Cancel"),
-                    Button.Primary("purchase_confirm", out var confirm).Named("Confirm")).Gap(16).Even()))
+                    Button.Primary("purchase_confirm", out var confirm).Named("Confirm")).Gap(Spacing.TwoUnits).Even()))
         .With(new StoreDialog { answer = answer }, dialog =>
         {
             cancel.Clicked += () => dialog.Close(confirmed: false);
@@ -36,7 +37,8 @@ public sealed class StoreDialog : Component
         });
 
     static Entity Line((Sprite Icon, string Text) content) =>
-        Row(Icon(content.Icon, 40), Label(Verbatim(content.Text)).FontSize(20).Bold().Left().Grow()).Gap(16);
+        Row(Icon(content.Icon, IconSize.Large), Label(Verbatim(content.Text)).FontSize(TextSize.Heading).Bold().Left().Grow())
+            .Gap(Spacing.TwoUnits);
 
     void Close(bool confirmed)
     {

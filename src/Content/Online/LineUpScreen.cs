@@ -5,6 +5,14 @@ static class LineUpScreen
 {
     const int Seats = 4;
     const float CountdownSeconds = 5;
+    const float Width = 1040;
+    const float CountdownHeight = 88;
+    const float TeamStripWidth = 6;
+    const float TeamStripHeight = 72;
+    const float PictureWidth = 128;
+    const float PictureHeight = 96;
+    const float DialSide = 76;
+    const float RingSide = 72;
 
     /// <summary>The same on every client, as the scene holds this view.</summary>
     const int ViewId = 1;
@@ -14,17 +22,19 @@ static class LineUpScreen
     {
         var (names, pictures, bars) = (new Text[Seats], new Image[Seats], new LootboxSlotsBar[Seats]);
         var seats = Enumerable.Range(0, Seats).Select(seat => Seat(seat, out names[seat], out pictures[seat], out bars[seat]));
-        var waiting = Row(Spinner(40), Heading("online_lineup_waiting").Tinted(Theme.Dim)).Named("Waiting").Gap(16);
+        var waiting = Row(Spinner(IconSize.Large), Heading("online_lineup_waiting").Tinted(Theme.Dim))
+            .Named("Waiting").Gap(Spacing.TwoUnits);
         var countdown = Countdown();
 
         window = Sheet("Window",
             Backdrop(),
             Column([
-                    Column(Headline("online_lineup").FontSize(44), Label("online_lineup_rule").Tinted(Theme.Dim)).Gap(0).Pad(0, 8),
+                    Column(Headline("online_lineup").FontSize(TextSize.Grand), Label("online_lineup_rule").Tinted(Theme.Dim))
+                        .Gap(Spacing.None).Pad(Spacing.None, Spacing.Unit),
                     .. seats,
-                    Stack(waiting, countdown).Height(88),
+                    Stack(waiting, countdown).Height(CountdownHeight),
                 ])
-                .Width(1040).Anchored(Anchor.Center).Appears(Motion.Rise));
+                .Width(Width).Anchored(Anchor.Center).Appears(Motion.Rise));
         return Sheet("LineUp", window).With(new NetView { ViewId = ViewId }).With(new MultiUpgradeInfo
         {
             loadingText = waiting,
@@ -45,12 +55,12 @@ static class LineUpScreen
 
         // The tank's picture stays clear until the rule knows the model.
         var row = ListRow(
-                Plate(Skins.Capsule, isOwn ? Theme.Blue : Theme.Red).Size(6, 72),
-                Picture(out picture, 128, 96).Tinted(Color.White.WithAlpha(0)),
-                Column(Number(out name, 24).Left(), isOwn ? Caption("online_you").Tinted(Theme.Blue.Lighter(0.6f)).Left() : null).Gap(0)
-                    .Grow(),
+                Plate(Skins.Capsule, isOwn ? Theme.Blue : Theme.Red).Size(TeamStripWidth, TeamStripHeight),
+                Picture(out picture, PictureWidth, PictureHeight).Tinted(Color.White.WithAlpha(0)),
+                Column(Number(out name, TextSize.Large).Left(), isOwn ? Caption("online_you").Tinted(Theme.PaleBlue).Left() : null)
+                    .Gap(Spacing.None).Grow(),
                 slots.With(Blocker()))
-            .Named($"Seat{seat}").Pad(16, 4);
+            .Named($"Seat{seat}").Pad(Spacing.TwoUnits, Spacing.HalfUnit);
         name.Tags = false;
         name.Value = "...";
         return isOwn ? row.Backed(Skins.CardSelected) : row;
@@ -58,10 +68,12 @@ static class LineUpScreen
 
     static Entity Countdown()
     {
-        var dial = Stack(Plate(Skins.Dial).Size(76), Ring(out var ring, 72, Theme.Amber), Number(out var seconds, 36)).Named("Seconds");
+        var dial = Stack(
+                Plate(Skins.Dial).Size(DialSide), Ring(out var ring, RingSide, Theme.Amber), Number(out var seconds, TextSize.Featured))
+            .Named("Seconds");
         ring.Entity.Add(new ProgressBarMultiInfo { countdownTimerText = seconds, Enabled = false });
 
-        return Row(Heading("online_lineup_starts").FontSize(24), dial).Named("Countdown").Gap(16).Inactive()
+        return Row(Heading("online_lineup_starts").FontSize(TextSize.Large), dial).Named("Countdown").Gap(Spacing.TwoUnits).Inactive()
             .With(new LoadingTimer { progressBar = ring, countdownText = seconds });
     }
 }

@@ -9,25 +9,32 @@ static class SearchScreen
     {
         var cards = Enumerable.Range(0, Global.multiplayer ? Seats : 0).Select(_ => new SeatCard()).ToArray();
         return Sheet("Online", Column(
-                    Row(Icon(Icons.Online, 64), Headline("loader_online").FontSize(44)).Gap(16),
+                    Row(Icon(Icons.Online, IconSize.Bigger), Headline("loader_online").FontSize(TextSize.Grand)).Gap(Spacing.TwoUnits),
                     Heading(out var status).Tinted(Theme.Amber),
-                    Row([.. cards.Select(card => card.Root)]).Gap(16).Pad(0, 12),
+                    Row([.. cards.Select(card => card.Root)]).Gap(Spacing.TwoUnits).Pad(Spacing.None, Spacing.UnitAndHalf),
                     Row(Button.Plain("online_leave", out var leave).Named("Leave")
                         .With(new ButtonKey { key = Key.Escape, padButton = Key.PadEast })))
-                .Gap(16).Anchored(Anchor.Center, 0, 32))
+                .Gap(Spacing.TwoUnits).Anchored(Anchor.Center, 0, 32))
             .With(new Progress(status, cards, leave));
     }
 
     sealed class SeatCard
     {
+        const float SpinnerSide = 88;
+        const float PictureWidth = 200;
+        const float PictureHeight = 150;
+        const float NameHeight = 28;
+        const float Width = 232;
+
         readonly Entity vacancy;
         readonly Image picture;
         readonly Text name;
 
         public SeatCard()
         {
-            vacancy = Stack(Spinner(88), Icon(Symbols.Question, 36).Tinted(Theme.Slate));
-            Root = Card(Stack(vacancy, Picture(out picture, 200, 150)).Height(150), Number(out name, 18).Height(28)).Width(232);
+            vacancy = Stack(Spinner(SpinnerSide), Icon(Symbols.Question, IconSize.Medium).Tinted(Theme.Slate));
+            var seat = Stack(vacancy, Picture(out picture, PictureWidth, PictureHeight)).Height(PictureHeight);
+            Root = Card(seat, Number(out name, TextSize.Label).Height(NameHeight)).Width(Width);
             name.Tags = false;
         }
 

@@ -12,24 +12,31 @@ static class StartupScreens
     public const int SortOrder = 500;
 
     const int PosterTank = 5;
+    const float LogoWidth = 520;
+    const float PosterShine = 720;
+    const float PosterWidth = 512;
+    const float PosterHeight = 384;
+    const float PosterGap = 40;
 
     public static Entity Loader() => CanvasRoot(nameof(Loader), SortOrder,
             Backdrop(),
             Poster().Anchored(Anchor.Center, 0, 32),
-            Row(Spinner(32).Out(out var wheel), Heading("startup_loading").Tinted(Theme.Dim).Out(out var text))
-                .Gap(16).Anchored(Anchor.Bottom, 0, 56),
+            Row(Spinner(IconSize.Standard).Out(out var wheel), Heading("startup_loading").Tinted(Theme.Dim).Out(out var text))
+                .Gap(Spacing.TwoUnits).Anchored(Anchor.Bottom, 0, 56),
             Caption(Verbatim(App.Version)).Anchored(Anchor.BottomRight, 24, 16),
             SaveNotice().Handle(out DamagedSaveNotice notice),
             ErrorScreen())
         .With(new Loader { loadingText = text, loadingWheel = wheel, saveNotice = notice });
 
     static Entity Poster() => Row(
-        Column(Logo(520), Heading("startup_tagline").Tinted(Theme.Amber)).Gap(8),
-        Stack(Shine(720, Theme.Blue), Plate(new Sprite(Portraits.Tank(PosterTank), "Tank")).Size(512, 384)).Size(512, 384)).Gap(40);
+        Column(Logo(LogoWidth), Heading("startup_tagline").Tinted(Theme.Amber)).Gap(Spacing.Unit),
+        Stack(Shine(PosterShine, Theme.Blue), Plate(new Sprite(Portraits.Tank(PosterTank), "Tank")).Size(PosterWidth, PosterHeight))
+            .Size(PosterWidth, PosterHeight))
+        .Gap(PosterGap);
 
     static Entity SaveNotice() => Sheet("SaveNotice",
             Dialog(Title("save_damaged_title"),
-                Icon(Icons.Warning, 72),
+                Icon(Icons.Warning, IconSize.Huge),
                 Paragraph(out var outcome),
                 Well(Caption(out var whereabouts).Wrapping()),
                 Row(Button.Primary("startup_continue", out var proceed))).Inactive().Out(out var window))
@@ -40,7 +47,7 @@ static class StartupScreens
             Sheet("Failure",
                 Backdrop(),
                 Dialog(Title("startup_error_title"),
-                    Icon(Icons.Warning, 72),
+                    Icon(Icons.Warning, IconSize.Huge),
                     Paragraph("startup_error_text"),
                     Well(Label(out var details).Wrapping().Tinted(Theme.Amber).Styled(label => label.Tags = false)),
                     Caption("startup_error_hint").Wrapping(),

@@ -197,14 +197,14 @@ public static class Theme
         /// <summary>The amount on an offer's picture.</summary>
         public const int OfferAmount = 34;
 
-        /// <summary>The name of what has just been revealed.</summary>
-        public const int Reveal = 36;
+        /// <summary>What a reveal or a confirmation features: a new item's name, a gift of gold, a price, a match's countdown.</summary>
+        public const int Featured = 36;
 
         /// <summary>What a screen is about for a moment: the first lesson's greeting, or what a claim brought.</summary>
         public const int Display = 40;
 
-        /// <summary>The figure on the level badge that is won.</summary>
-        public const int LevelBadge = 44;
+        /// <summary>The figure on a level's badge when it is won, and the title of an online match's line-up.</summary>
+        public const int Grand = 44;
         public const int Headline = 56;
 
         /// <summary>The results' word for how the battle went.</summary>

@@ -8,14 +8,17 @@ static class LoadingScreen
     public const int ObjectiveLines = 3;
 
     const int SortOrder = 500;
+    const float LogoWidth = 420;
+    const float WheelSide = 36;
+    const float ObjectivesWidth = 560;
 
     public static IEnumerable<Entity> Build()
     {
         var toStage = SceneLoader.sceneName.StartsWith("Stage_", StringComparison.Ordinal) && !Global.multiplayer;
         var lines = Enumerable.Range(0, toStage ? ObjectiveLines : 0).Select(Objective).ToList();
-        var campaign = Sheet("Campaign", (toStage ? Briefing(lines) : Logo(420)).Anchored(Anchor.Center, 0, 24));
+        var campaign = Sheet("Campaign", (toStage ? Briefing(lines) : Logo(LogoWidth)).Anchored(Anchor.Center, 0, 24));
         var online = SearchScreen.Build();
-        var wheel = Plate(Skins.Comet, Theme.Blue).Size(36);
+        var wheel = Plate(Skins.Comet, Theme.Blue).Size(WheelSide);
 
         // While a match is sought, the search's own line says what is happening; "Loading" under "Waiting for more commanders" contradicts it.
         var seeking = Global.multiplayer && SceneLoader.sceneName != SceneLoader.MenuScene;
@@ -43,13 +46,13 @@ static class LoadingScreen
         var title = Global.currentStage == Global.TutorialStage
             ? Headline("battle_training")
             : Headline(Verbatim(Translations.Get("battle_mission", Global.currentStage + 1)));
-        return Column(title, Panel([Heading("loader_objectives"), .. objectives]).Width(560)).Gap(3 * Theme.Unit);
+        return Column(title, Panel([Heading("loader_objectives"), .. objectives]).Width(ObjectivesWidth)).Gap(Spacing.ThreeUnits);
     }
 
     /// <summary>An objective that has no words has no line.</summary>
     static Entity Objective(int slot)
     {
-        var line = ListRow(Icon(ObjectiveIcon(slot), 40), Label(out _).FontSize(22).Left().Grow());
+        var line = ListRow(Icon(ObjectiveIcon(slot), IconSize.Large), Label(out _).FontSize(TextSize.Number).Left().Grow());
         line.Active = ObjectiveWords.Of(slot) != "";
         return line;
     }

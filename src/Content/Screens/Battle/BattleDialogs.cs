@@ -60,7 +60,7 @@ static class BattleDialogs
 
     public static Entity FreeGold(out FreeGoldPopup rule) => Dialog(Title("free_gold_title"),
             Stack(Shine(GoldShine), Icon(Icons.GoldPacks[2], GoldPicture)),
-            Price(Currency.Gold, out var amount, TextSize.Reveal),
+            Price(Currency.Gold, out var amount, TextSize.Featured),
             Paragraph("free_gold_text"),
             Row(Button.Primary("free_gold_claim", out _).Named("Claim").MinWidth(ClaimWidth)))
         .Named("FreeGoldPopup").Inactive()

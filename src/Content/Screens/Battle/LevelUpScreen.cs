@@ -21,7 +21,7 @@ public static class LevelUpScreen
         var lines = Enumerable.Range(0, Slots).Select(Reward).ToArray();
         var row = Element("Rewards").Sizeless().Anchored(Anchor.Center).With(lines.Select(line => line.Entity));
         var popup = Dialog(Window(Title("level_up_title").Tinted(Theme.Amber),
-                    Stack(Shine(BadgeShine), Icon(Icons.Level, Badge), Number(out var badge, TextSize.LevelBadge).Outlined()),
+                    Stack(Shine(BadgeShine), Icon(Icons.Level, Badge), Number(out var badge, TextSize.Grand).Outlined()),
                     Heading(out var headline).FontSize(TextSize.Prominent),
                     Stack(row).Height(SlotHeight),
                     Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(Theme.WideButtonWidth).OnClick(collect)))

@@ -31,7 +31,7 @@ static class RevealScreen
             ItemWidgets.Tile(out var item, PrizeSide).Named("Prize").Anchored(Anchor.Center, 0, PrizeHeight),
             Headline(out var title).Anchored(Anchor.Center, 0, 264),
             Column(
-                    Title(out var name).FontSize(TextSize.Reveal),
+                    Title(out var name).FontSize(TextSize.Featured),
                     Paragraph(out var description).FontSize(TextSize.Heading).Height(DescriptionHeight),
                     Space(Spacing.Unit),
                     Button.Primary("item_collect", out collect).Named("Collect").Large().Width(CollectWidth).Silent()

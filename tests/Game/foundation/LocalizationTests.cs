@@ -105,6 +105,24 @@ public class LocalizationTests
         Assert.Equal(("#ARGH", 40f), (label.text, label.referenceSize));
     }
 
+    [Fact]
+    public void A_label_in_the_world_sizes_and_words_its_text_as_one_on_the_screen_does()
+    {
+        using var game = WithTexts("long*0.5 = Hello {0}");
+        var label = new TMLocalizedLabel { localizationId = "long", localizationParams = ["you"], referenceSize = 33 };
+        World.Spawn(new Entity().With(new WorldText()).With(label));
+        game.Tick();
+        Assert.Equal(("Hello you", 16, true), (label.text, label.display.FontSize, label.IsReferenceSizeMatched()));
+
+        label.RefreshExplicit("Literal");
+        label.Refresh();
+        Assert.Equal("Literal", label.display.Value);
+
+        label.Refresh("long", ["{0} {1}"]);
+        Assert.Equal("Hello {0} {1}", label.text);
+        Assert.Same(LocalizationManager.LabelFont, label.display.Font);
+    }
+
     static TestGame WithTexts(string file)
     {
         var game = TestGame.Empty();

@@ -50,6 +50,26 @@ public sealed class ScreenBasicsTests
     }
 
     [Fact]
+    public void A_screen_hidden_before_its_show_ends_skips_the_show_s_end_and_hides_only_while_shown()
+    {
+        using var game = TestGame.Empty();
+        var screen = new AnimationController();
+        World.Spawn(new Entity().With(new Animator(new AnimationClip("Show", 0.5f), new AnimationClip("Hide", 0.5f))).With(screen));
+        var (shown, started, ended, hidden) = (false, 0, 0, 0);
+
+        screen.PlayShow(ref shown, () => started++, () => ended++);
+        game.Wait(0.2f);
+        Assert.True(screen.PlayHide(ref shown, () => hidden++));
+        Assert.False(screen.PlayHide(ref shown, () => hidden++));
+        game.Wait(1);
+        Assert.Equal((false, 1, 0, 1, "Hide"), (shown, started, ended, hidden, screen.currentAnimation));
+
+        screen.PlayShow(ref shown, () => started++, () => ended++);
+        game.Wait(1);
+        Assert.Equal((true, 2, 1, "Show"), (shown, started, ended, screen.currentAnimation));
+    }
+
+    [Fact]
     public void The_loading_popup_ends_with_its_purchase_or_by_itself()
     {
         using var game = TestGame.Start(Profile.AfterTutorial);

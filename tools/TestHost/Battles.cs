@@ -29,6 +29,26 @@ public static class Battles
         return game.Tick(3);
     }
 
+    /// <summary>Puts a tank where the middle of its hull shows at a point of the battle camera's view, and lets physics notice.</summary>
+    public static TestGame PlaceInView(this TestGame game, Entity tank, Vector2 viewport)
+    {
+        const float Middle = 0.5f;
+
+        var camera = Gameplay.instance.gameplayCamera;
+        var (near, far) = (camera.ViewportToWorld(new Vector3(viewport, 1)), camera.ViewportToWorld(new Vector3(viewport, 30)));
+        var height = Cell.GroundHeight + Middle;
+        var spot = Vector3.Lerp(near, far, (near.Y - height) / (near.Y - far.Y));
+        tank.Position = spot with { Y = tank.Position.Y };
+        return game.Tick(3);
+    }
+
+    /// <summary>The same, under the middle of a piece of the HUD.</summary>
+    public static TestGame PlaceUnder(this TestGame game, Entity tank, Entity panel)
+    {
+        var centre = Ui.ScreenRect(panel).Center;
+        return game.PlaceInView(tank, Gameplay.instance.gameplayCamera.ScreenToViewport(new Vector3(centre, 0)).AsVector2());
+    }
+
     /// <summary>Loads the stage with this number, counted from 1, and waits until the intro is over and play has begun.</summary>
     public static TestGame StartBattle(this TestGame game, int stage, bool fromCheckpoint = false) =>
         game.LoadBattle(stage, fromCheckpoint).WaitUntil(() => Gameplay.instance.currentGameState != Gameplay.GameState.None);

@@ -28,6 +28,13 @@ public static class Graphics
     /// <summary>Whether a mesh drawn with this material stands across the straight line between two points, so that it hides one from the other.</summary>
     public static bool StandsBetween(Vector3 from, Vector3 to, Material material) => State.StandsBetween(from, to, material);
 
+    /// <summary>
+    /// Whether any solid mesh on one of the layers stands across the straight line between two points, whatever it is drawn with.
+    /// The meshes of <paramref name="besides"/> and of what is under it do not count, so that a thing does not hide itself.
+    /// </summary>
+    public static bool StandsBetween(Vector3 from, Vector3 to, int layers, Entity? besides = null) =>
+        State.StandsBetween(from, to, layers, besides);
+
     public static void AddOverlay(IOverlay overlay) => State.Overlays.Add(overlay);
 
     /// <summary>Draws one texture over the whole of another: a plain copy, or through a pass of a blur material.</summary>

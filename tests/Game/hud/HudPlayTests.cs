@@ -131,6 +131,64 @@ public sealed class HudPlayTests
         Assert.All(drawn, arrow => Assert.False(Ui.ScreenRect(arrow.Child("Dial")).Overlaps(Ui.ScreenRect(clock))));
     }
 
+    /// <summary>Room in view all round the player, and three enemies to put where a test likes.</summary>
+    const string Field = """
+        ##############################
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #.....i......i......i........#
+        #............................#
+        #............................#
+        #............................#
+        #.............^..............#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        ##############################
+        """;
+
+    [Fact]
+    public void What_the_player_sees_decides_the_arrows_the_rules_keep_their_list()
+    {
+        using var game = new FiringRange(Field) { Profile = Stocked, Tank = 2 }.Start().Wait(0.5f);
+        var (underClock, atBottom, belowButtons) = (Battle.enemys[0].Entity, Battle.enemys[1].Entity, Battle.enemys[2].Entity);
+        var clock = Battle.timer.Entity.Parent!;
+        game.PlaceUnder(underClock, clock)
+            .PlaceInView(atBottom, new Vector2(0.3f, 0.01f))
+            .PlaceInView(belowButtons, new Vector2(1.2f, 0.05f))
+            .Wait(0.3f);
+        static bool Drawn(Entity arrow) => arrow.ActiveInHierarchy && Ui.Opacity(arrow.Child("Dial")) > 0.5f;
+
+        // The enemy under the clock is in view for the rules, and out of it for the eye.
+        Assert.Contains(underClock, Indicator.enemysOnScreen);
+        var beside = Assert.Single(Indicator.Entity.Children, arrow => arrow.Name == "HiddenEnemyArrow" && Drawn(arrow));
+        Assert.False(Ui.ScreenRect(beside.Child("Dial")).Overlaps(Ui.ScreenRect(clock)));
+        Assert.InRange(Ui.ScreenRect(beside.Child("Dial")).Center.X - Ui.ScreenRect(clock).Center.X, -40, 40);
+
+        // The one whose hull shows at the bottom is out of view for the rules, but needs no arrow.
+        Assert.True(Indicator.indicatorEnemy[1].Active);
+        Assert.False(Drawn(Indicator.indicatorEnemy[1]));
+
+        var buttons = Screens.ingamePanel.FindAllInChildren<CanvasGroup>().Select(group => group.Entity)
+            .Where(slot => slot.Name.EndsWith("Slot", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.True(Drawn(Indicator.indicatorEnemy[2]));
+        var dial = Ui.ScreenRect(Indicator.indicatorEnemy[2].Child("Dial"));
+        Assert.All(buttons, slot => Assert.False(dial.Overlaps(Ui.ScreenRect(slot))));
+    }
+
     [Fact]
     public void Escape_pauses_lists_the_objectives_and_freezes_the_cooldowns()
     {

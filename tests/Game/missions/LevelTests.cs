@@ -94,31 +94,38 @@ public sealed class LevelTests
         Assert.Equal(1, arrivals);
     }
 
+    /// <summary>A house of baked scenery before the middle of the tank, or a crate, drawn as what breaks, before one track alone.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_ride_back_ends_where_no_scenery_hides_the_tank(bool houseInTheWay)
+    [InlineData(null)]
+    [InlineData("house")]
+    [InlineData("crate")]
+    public void The_ride_back_ends_where_nothing_hides_any_part_of_the_tank(string? inTheWay)
     {
         using var game = TestGame.Start(Profile.AfterTutorial).StartBattle(1);
         var (camera, ride) = (CameraFollow.instance.cam, Gameplay.instance.tankCameraEntry);
-        var tank = Gameplay.instance.player.Entity.Position;
-        var turret = tank + Vector3.UnitY * 0.5f;
-        var end = ride.dollyCart.Path.PointAt(DollyPath.MinPosition) + tank - ride.centerPosition.Position;
-        if (houseInTheWay)
-        {
-            var house = new Entity("House").At(Maths.Lerp(end, turret, 0.5f)).Scaled(2, 3, 2);
-            World.Spawn(house.With(new MeshRenderer(Primitives.Cube, Material.Level)));
-            Assert.True(Graphics.StandsBetween(end, turret, Material.Level));
-        }
+        var tank = Gameplay.instance.player.Entity;
+        var (middle, track) = (tank.Position + Vector3.UnitY * 0.5f, tank.Position + tank.Rotation.Rotate(new Vector3(0.55f, 0.35f, -0.6f)));
+        var end = ride.dollyCart.Path.PointAt(DollyPath.MinPosition) + tank.Position - ride.centerPosition.Position;
+        bool Hides(Vector3 eye, Vector3 point) =>
+            Graphics.StandsBetween(eye, point + (eye - point).Normalized() * 0.5f, camera.CullingMask, besides: tank);
+        if (inTheWay == "house")
+            World.Spawn(new Entity("House").At(Maths.Lerp(end, middle, 0.5f)).Scaled(2, 3, 2).With(new MeshRenderer(Primitives.Cube, Material.Level)));
+        if (inTheWay == "crate")
+            World.Spawn(new Entity("Crate").At(Maths.Lerp(end, track, 0.7f)).Scaled(0.3f).With(new MeshRenderer(Primitives.Cube, Material.Lit)));
+
+        game.Tick();
+        Assert.Equal(inTheWay != null, Hides(end, middle) || Hides(end, track));
+        Assert.Equal(inTheWay == "house", Hides(end, middle));
 
         ride.ZoomIn();
         game.Wait(2.5f);
 
-        Assert.False(Graphics.StandsBetween(camera.Entity.Position, turret, Material.Level));
-        var seen = camera.WorldToViewport(turret);
+        Assert.False(Hides(camera.Entity.Position, middle));
+        Assert.False(Hides(camera.Entity.Position, track));
+        var seen = camera.WorldToViewport(middle);
         Assert.InRange(seen.X, 0.1f, 0.9f);
         Assert.InRange(seen.Y, 0.1f, 0.9f);
-        Assert.Equal(houseInTheWay, MathF.Abs(ride.Entity.Euler.Y) > 1);
+        Assert.Equal(inTheWay != null, MathF.Abs(ride.Entity.Euler.Y) > 1);
     }
 
     [Fact]

@@ -68,6 +68,25 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_box_that_falls_before_the_players_tank_fades_until_it_is_clear_of_it()
+    {
+        using var game = Battles.On(Yard);
+        SupplyGenerator.instance.CreateSupply(0, new Cell(2, 4).World);
+        var box = World.Find<Supply>()!.Entity;
+        var crate = box.Child("SupplyBox/SupplyCrate").Get<MeshRenderer>();
+        var parachute = box.Child("SupplyBox/SupplyCrate/Parachute").Get<MeshRenderer>();
+        game.Tick(3);
+        Assert.Equal((Material.Lit, Material.Lit), (crate.Material, parachute.Material));
+
+        game.Wait(0.8f);
+        Assert.Equal((BlendMode.Alpha, BlendMode.Alpha), (crate.Material.Blend, parachute.Material.Blend));
+        Assert.InRange(crate.Material.Color.A, 0.2f, 0.6f);
+
+        game.Wait(2);
+        Assert.Equal(Material.Lit, crate.Material);
+    }
+
+    [Fact]
     public void A_coin_pays_once_and_one_left_lying_is_lost()
     {
         using var game = Battles.On(Yard);

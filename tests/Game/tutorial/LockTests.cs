@@ -59,7 +59,24 @@ public sealed class LockTests
             }
         }
 
-        new TutorialRoad(game) { BeforeMove = TryEach }.Play();
+        // A tap on the dimmed screen around the lesson, near each corner, hears the lesson's reminder.
+        void TryCorners(string next)
+        {
+            TryEach(next);
+            foreach (var corner in (Vector2[])[new(20, 20), new(Screen.Width - 20, 20), new(20, Screen.Height - 20), new(Screen.Width - 20, Screen.Height - 20)])
+            {
+                if (World.Find<Spotlight>()?.Target is not { } lesson || Ui.HitTest(corner)?.Name != "Wall") continue;
+
+                game.WaitUntil(() => !World.FindAll<TellsWhenTapped>().Exists(says => says.Speaking), 3);
+                game.QuickClickAt(corner).Wait(0.4f);
+                var where = $"the corner {corner} at step {game.Save.tutorial}";
+                if (World.FindAll<TellsWhenTapped>().Find(says => says.Speaking) is not { } speaker) silent.Add(where);
+                else if (!InWindow(speaker)) cut.Add(where);
+                else if (Covers(speaker, lesson)) hiding.Add(where);
+            }
+        }
+
+        new TutorialRoad(game) { BeforeMove = TryCorners }.Play();
         Assert.True(silent.Count == 0, string.Join("\n", silent));
         Assert.True(cut.Count == 0, "Cut by the window: " + string.Join("\n", cut));
         Assert.True(hiding.Count == 0, "Over the lesson's control: " + string.Join("\n", hiding));

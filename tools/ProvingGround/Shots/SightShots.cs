@@ -1,6 +1,9 @@
 namespace Sentrix.ProvingGround;
 
-/// <summary>Tanks behind trees and houses, which show through them, and the closing ride of a battle that ends beside a house.</summary>
+/// <summary>
+/// Tanks behind trees and houses, which show through them, the closing ride of a battle that ends beside a house, a supply box that
+/// falls before the player's tank, and enemies that the HUD's panels and buttons would hide.
+/// </summary>
 sealed class SightShots : IShotSet
 {
     // The camera looks north, so what stands south of a tank, on the row below it, is between the two.
@@ -35,11 +38,49 @@ sealed class SightShots : IShotSet
         ##################
         """;
 
+    // An open field, with enemies that stand where they are put, and room in view all round the player's tank.
+    const string Field = """
+        biome: tundra
+        objectives: finish, time 90, collect
+        enemy 1: idler
+        enemy 2: idler
+        enemy 3: idler
+        map:
+        ##############################
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #.....1......2......3........#
+        #............................#
+        #............................#
+        #............................#
+        #.............^..............#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #............................#
+        #*...........................#
+        ##############################
+        """;
+
     public void Take(Studio studio)
     {
+        Parachute(studio);
+        UnderPanels(studio);
+        BesideButtons(studio);
         Hidden(studio);
         Closing(studio, win: true);
         Closing(studio, win: false);
+        Played(studio, stage: 1);
         Played(studio, stage: 3);
         Hiding(studio, stage: 4);
     }
@@ -79,6 +120,43 @@ sealed class SightShots : IShotSet
         game.Tick();
         studio.Shot("sight-hidden-tanks");
     }
+
+    /// <summary>A supply box on its way down just before the player's tank, which it would hide.</summary>
+    static void Parachute(Studio studio)
+    {
+        using var game = Battles.On(Field, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var tank = Gameplay.instance.player.Entity.Position;
+        SupplyGenerator.instance.CreateSupply(0, tank - Vector3.UnitZ * 2.5f);
+        game.Wait(0.9f);
+        studio.Shot("sight-parachute-over-tank");
+    }
+
+    /// <summary>Enemies in view, but under the clock and the fire button, where only their arrows tell of them.</summary>
+    static void UnderPanels(Studio studio)
+    {
+        using var game = Battles.On(Field, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys;
+        game.PlaceUnder(enemies[0].Entity, Gameplay.instance.timer.Entity.Parent!)
+            .PlaceUnder(enemies[1].Entity, Shown("RightStick") ?? Shown("RightPlaceholder")!)
+            .PlaceUnder(enemies[2].Entity, Shown("Vitals")!)
+            .Wait(0.5f);
+        studio.Shot("sight-enemies-under-panels");
+    }
+
+    /// <summary>Enemies out of view below the ability buttons, whose arrows sit beside them.</summary>
+    static void BesideButtons(Studio studio)
+    {
+        var armed = Profile.MidCampaign with { Tank = 2, Edit = save => (save.homingAmmo, save.emp, save.shield) = (2, 2, 2) };
+        using var game = Battles.On(Field, studio.Dress(armed)).Wait(2);
+        var enemies = Gameplay.instance.enemys;
+        game.PlaceInView(enemies[0].Entity, new Vector2(1.12f, 0.22f))
+            .PlaceInView(enemies[1].Entity, new Vector2(0.84f, -0.2f))
+            .PlaceInView(enemies[2].Entity, new Vector2(1.2f, 0.05f))
+            .Wait(0.5f);
+        studio.Shot("sight-arrows-beside-buttons");
+    }
+
+    static Entity? Shown(string name) => World.FindAllByName(name).Find(entity => entity.ActiveInHierarchy);
 
     static void Closing(Studio studio, bool win)
     {

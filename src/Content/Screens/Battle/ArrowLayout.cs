@@ -4,16 +4,27 @@ namespace Sentrix.Content;
 /// Keeps the edge arrows readable. After the indicator has put each arrow where its line to the target leaves the view, an arrow
 /// that lies under a gauge or a button moves inwards until it clears it, and arrows that then lie on one another show as one, with the
 /// number of targets that it stands for. Each arrow keeps its own place and turn for the rules: only how it is drawn changes.
+/// What the player sees decides what is drawn, while the indicator's list of enemies in view stays as the rules count it. An enemy in
+/// view that a gauge or a button hides is as good as out of view, so it gets an arrow of its own here, beside the panel and pointing
+/// under it. An enemy whose hull shows in the open needs no arrow, though the point that the rules judge by, on the ground beneath
+/// it, has just left the bottom of the view.
 /// </summary>
 sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Component
 {
     const float Clearance = 6;
     const float StepInwards = 8;
-    const int MostSteps = 40;
+    /// <summary>Enough to cross the fire button and the ability buttons fanned round it, at any window size.</summary>
+    const int MostSteps = 100;
+
+    /// <summary>The height above its origin of the middle of an enemy tank, the point that must be in sight.</summary>
+    const float TankMiddle = 0.5f;
 
     // Kept from tick to tick so that laying the arrows out allocates nothing.
     readonly List<Rect> covered = [];
     readonly List<(Rect Dial, Text Count, int Targets)> shown = [];
+    readonly List<Entity> hiddenArrows = [];
+    readonly List<Entity> enemyArrows = [];
+    readonly HashSet<Entity> needless = [];
 
     /// <summary>After the indicator has placed the arrows and their dials have turned upright.</summary>
     protected override int UpdateOrder => 102;
@@ -28,8 +39,54 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
             if (panel.ActiveInHierarchy && Ui.Opacity(panel) > 0.01f) covered.Add(Ui.ScreenRect(panel).Grown(Clearance));
         }
 
-        Arrange(indicator.indicatorEnemy);
+        PointUnderPanels();
+        enemyArrows.Clear();
+        enemyArrows.AddRange(indicator.indicatorEnemy);
+        enemyArrows.AddRange(hiddenArrows);
+        Arrange(enemyArrows);
         Arrange(indicator.indicatorSupply);
+    }
+
+    /// <summary>
+    /// Shows an arrow for each living enemy whose hull is in view but under a panel, from where it lies on the screen, and leaves out
+    /// the indicator's arrows of those whose hull is in plain view.
+    /// </summary>
+    void PointUnderPanels()
+    {
+        needless.Clear();
+        for (int i = 0; i < indicator.enemy.Count; i++)
+        {
+            if (hiddenArrows.Count == i) hiddenArrows.Add(World.Spawn(indicator.indicatorEnemyPrefab, Entity).Named("HiddenEnemyArrow"));
+
+            var arrow = hiddenArrows[i];
+            var enemy = indicator.enemy[i];
+            var pointing = indicator.indicatorEnemy[i].Active;
+            bool alive = indicator.enemyActive[i] && enemy.IsAlive();
+            var seen = alive ? indicator.mainCamera.WorldToViewport(enemy.Position + Vector3.UnitY * TankMiddle) : default;
+            bool inView = seen.Z > 0 && seen.X is >= 0 and <= 1 && seen.Y is >= 0 and <= 1;
+            bool underPanel = inView && UnderPanel(seen);
+            if (alive && pointing && inView && !underPanel) needless.Add(indicator.indicatorEnemy[i]);
+
+            arrow.Active = alive && !pointing && underPanel;
+            if (!arrow.Active) continue;
+
+            var camera = indicator.camera;
+            arrow.Position = camera.ViewportToWorld(seen with { Z = 1 });
+            var inwards = camera.Entity.Position - arrow.Position;
+            arrow.Euler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y)));
+            arrow.Child("Dial").Rotation = Quaternion.Identity;
+        }
+    }
+
+    bool UnderPanel(Vector3 viewport)
+    {
+        var point = indicator.mainCamera.ViewportToScreen(viewport).AsVector2();
+        foreach (var rect in covered)
+        {
+            if (rect.Contains(point)) return true;
+        }
+
+        return false;
     }
 
     void Arrange(List<Entity> arrows)
@@ -42,8 +99,8 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
             var look = arrow.Get<CanvasGroup>();
             var count = arrow.FindInChildren<Text>(includeInactive: true)!;
             count.Entity.Parent!.Active = false;
-            look.Alpha = 1;
-            if (!arrow.Active) continue;
+            look.Alpha = needless.Contains(arrow) ? 0 : 1;
+            if (!arrow.Active || look.Alpha == 0) continue;
 
             var dial = ClearOf(arrow, covered);
             int joined = FirstOverlapping(dial);

@@ -24,8 +24,9 @@ static class BattleHud
             .Anchored(Anchor.TopRight, HudGauges.Margin, HudGauges.Margin);
         var magazine = HudGauges.Magazine();
         var stickArea = sticks.Build();
-        Entity[] gauges = [.. new[] { vitals, objective, clock, counter, magazine, sticks.Drive.Entity, sticks.Fire.Entity, sticks.FireAtRest }
-            .OfType<Entity>()];
+        Entity[] gauges = [.. new[] { vitals, objective, clock, counter, magazine, sticks.Drive.Entity, sticks.Fire.Entity, sticks.FireAtRest,
+                sticks.Aim.Entity, sticks.AimAtRest }
+            .OfType<Entity>(), .. abilities.Slots];
 
         // Markers lie beneath the gauges and buttons, and move clear of them: on a crowded stage the arrows line the edges, and the
         // figures must still read.

@@ -52,6 +52,9 @@ sealed class HudAbilities
 
     public GameButtonEvents Events { get; }
 
+    /// <summary>The slots of the buttons, shown or not, which the edge arrows keep clear of.</summary>
+    public IReadOnlyList<Entity> Slots => slots;
+
     /// <summary>The tutorial's last lesson. The driver lifts the blend, and then the shield's slot, over their siblings.</summary>
     public Entity ShieldHint { get; } =
         Sheet("ShieldHint", Hint("hud_shield_hint", Anchor.BottomRight).Anchored(Anchor.BottomRight, -2, Side + 24)).Inactive();

@@ -118,18 +118,23 @@ public sealed class Spotlight : Component
                 var around = Ui.ScreenRect(control);
                 var hole = new Rect(around.X / Canvas.Scale, around.Y / Canvas.Scale, around.Width / Canvas.Scale, around.Height / Canvas.Scale)
                     .Grown(AroundTheLesson);
-                if (Covers(hole, x, tap.Y, below) && !Covers(hole, x, tap.Y, !below)) below = !below;
-                else if (Covers(hole, x, tap.Y, below)) x = hole.Center.X > screen.X / 2 ? ReminderWidth / 2 : screen.X - ReminderWidth / 2;
+                if (Misplaced(hole, screen, x, tap.Y, below) && !Misplaced(hole, screen, x, tap.Y, !below)) below = !below;
+                else if (Misplaced(hole, screen, x, tap.Y, below))
+                {
+                    x = hole.Center.X > screen.X / 2 ? ReminderWidth / 2 : screen.X - ReminderWidth / 2;
+                }
             }
 
             reminder.Rect.Pivot = new Vector2(0.5f, below ? 1 : 0);
             reminder.Rect.AnchoredPosition = new Vector2(x, below ? tap.Y - BesideTheFinger : tap.Y + BesideTheFinger);
         }
 
-        static bool Covers(Rect hole, float x, float tapY, bool below)
+        /// <summary>Whether the bubble on that side of the tap would cover the lesson's control or leave the window.</summary>
+        static bool Misplaced(Rect hole, Vector2 screen, float x, float tapY, bool below)
         {
             var y = below ? tapY - BesideTheFinger - ReminderHeight : tapY + BesideTheFinger;
-            return !new Rect(x - ReminderWidth / 2, y, ReminderWidth, ReminderHeight).Intersect(hole).IsEmpty;
+            var bubble = new Rect(x - ReminderWidth / 2, y, ReminderWidth, ReminderHeight);
+            return !bubble.Intersect(hole).IsEmpty || bubble.Y < 0 || bubble.YMax > screen.Y;
         }
     }
 }

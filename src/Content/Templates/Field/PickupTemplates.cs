@@ -67,7 +67,8 @@ public static class PickupTemplates
                 indicatorSpot = model.Root,
                 collider = trigger,
             }, supply => supply.Taken += () => World.Spawn(PickupEffects.SupplyCollected, model.IconMount.Position, Quaternion.Identity))
-            .With(new ClipPlayer(fall) { PlayOnEnable = true });
+            .With(new ClipPlayer(fall) { PlayOnEnable = true })
+            .With(new FadesOverPlayer());
     }
 
     /// <summary>All that is seen of the plane that drops a box.</summary>

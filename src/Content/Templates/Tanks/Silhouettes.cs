@@ -4,7 +4,7 @@ namespace Sentrix.Content;
 static class Silhouettes
 {
     /// <summary>The player's own tank: cool, like every model in the garage.</summary>
-    public static readonly Color Own = Fx.Electric.WithAlpha(0.75f);
+    public static readonly Color Own = Fx.Electric.WithAlpha(0.9f);
 
     /// <summary>Enemies and rivals: warm, like their paint.</summary>
     public static readonly Color Rival = Color.Hex(0xFF5A2E).WithAlpha(0.75f);

@@ -82,6 +82,18 @@ sealed class GraphicsSystem : EngineSystem
         return false;
     }
 
+    public bool StandsBetween(Vector3 from, Vector3 to, int layers, Entity? besides)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer { Material.Blend: BlendMode.Opaque } mesh && Includes(layers, mesh.Entity.Layer)
+                && (besides == null || !mesh.Entity.IsWithin(besides)) && mesh.IsCrossedBy(from, to))
+                return true;
+        }
+
+        return false;
+    }
+
     public ParticleCloud CloudFor(Component emitter, ParticleStyle style)
     {
         var cloud = spareClouds.TryPop(out var spare) ? spare : new ParticleCloud();

@@ -9,8 +9,20 @@ public sealed class TankCameraEntry : Component
     /// <summary>Where the ride must see the tank from on its last stretch, as positions along it; it stops at the first.</summary>
     static readonly float[] LastStretch = [0, 0.2f, 0.4f];
 
-    /// <summary>The heights above the ground, of the hull and of the turret, that must be in sight.</summary>
-    static readonly float[] SightHeights = [0.4f, 0.7f];
+    /// <summary>
+    /// What must be in sight of the tank, from its origin on the ground: a box a little larger than the largest hull, low at the tracks
+    /// and high over the turret, at its corners, the middles of its sides and its centre, so that nothing covers any part of it.
+    /// </summary>
+    static readonly Vector3[] SightPoints =
+    [
+        .. from height in new[] { 0.35f, 0.85f }
+           from across in new[] { -0.6f, 0, 0.6f }
+           from along in new[] { -0.7f, 0, 0.7f }
+           select new Vector3(across, height, along),
+    ];
+
+    /// <summary>What stands this close before a point, such as grass at the tracks, leaves it in sight.</summary>
+    const float Touching = 0.5f;
 
     public required VirtualCamera virtualCamera;
 
@@ -45,32 +57,35 @@ public sealed class TankCameraEntry : Component
 
     /// <summary>
     /// The battle must not end on a close-up of a house or a tree: the ride turns about the tank to the side nearest its own from which
-    /// no scenery stands before the tank on the last stretch. Where every side is hidden it keeps its own.
+    /// nothing solid stands before any part of the tank on the last stretch: scenery of every kind, wrecks and crates too. Where every
+    /// side is hidden it keeps its own.
     /// </summary>
     void TurnToClearSide()
     {
         if (Gameplay.instance?.player.OrNull() is not { } player) return;
 
-        var tank = player.Entity.Position;
         var own = Entity.Euler;
         foreach (var turn in SideTurns)
         {
             Entity.Euler = own with { Y = own.Y + turn };
-            if (SeesFromLastStretch(tank)) return;
+            if (SeesFromLastStretch(player.Entity)) return;
         }
 
         Entity.Euler = own;
     }
 
-    bool SeesFromLastStretch(Vector3 tank)
+    bool SeesFromLastStretch(Entity tank)
     {
-        var onTank = tank - centerPosition.Position;
+        var onTank = tank.Position - centerPosition.Position;
+        var layers = CameraFollow.instance?.cam.CullingMask ?? ~0;
         foreach (var position in LastStretch)
         {
             var eye = dollyCart.Path.PointAt(position) + onTank;
-            foreach (var height in SightHeights)
+            foreach (var point in SightPoints)
             {
-                if (Graphics.StandsBetween(eye, tank + Vector3.UnitY * height, Material.Level)) return false;
+                var seen = tank.Position + tank.Rotation.Rotate(point);
+                var near = seen + (eye - seen).Normalized() * Touching;
+                if (Graphics.StandsBetween(eye, near, layers, besides: tank)) return false;
             }
         }
 

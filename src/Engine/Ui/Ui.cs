@@ -47,53 +47,8 @@ public static class Ui
         return text.Overflows || (!scrolls && !(room.Contains(letters.Min) && room.Contains(letters.Max)));
     });
 
-    /// <summary>
-    /// The words and the buttons that an overlay such as a speech bubble would hide if it lay over this part of the screen: visible
-    /// texts and outermost controls outside the overlay, less those that an opaque panel of another screen already hides there. A
-    /// control round the whole area is what catches taps around the overlay, and a shade leaves what it dims in view.
-    /// </summary>
-    public static List<Entity> CoveredBy(Rect area, Entity overlay)
-    {
-        List<Entity> covered = [];
-        foreach (var text in VisibleTexts())
-        {
-            if (!text.Entity.IsWithin(overlay) && Hides(area, LetterRect(text), text.Entity)) covered.Add(text.Entity);
-        }
-
-        foreach (var control in World.FindAll<Selectable>())
-        {
-            var entity = control.Entity;
-            if (entity.IsWithin(overlay) || entity.Parent?.FindInParents<Selectable>() != null || !IsVisible(entity)) continue;
-
-            var rect = VisibleRect(entity);
-            if (!rect.Contains(area) && Hides(area, rect, entity)) covered.Add(entity);
-        }
-
-        return covered;
-    }
-
-    static bool Hides(Rect area, Rect other, Entity entity)
-    {
-        const float Slack = 4;
-        var shared = area.Intersect(other);
-        return !shared.IsEmpty && shared.Width > Slack && shared.Height > Slack && !IsBehindAnotherPanel(entity, shared.Center);
-    }
-
-    static bool IsBehindAnotherPanel(Entity entity, Vector2 point)
-    {
-        const float Opaque = 0.9f;
-        var owner = entity;
-        while (owner.Parent != null && owner.Find<Graphic>() is not { Enabled: true, RaycastTarget: true }) owner = owner.Parent;
-
-        foreach (var top in HitTestAll(point))
-        {
-            if (top.IsWithin(owner) || owner.IsWithin(top)) return false;
-
-            if (top.Find<Graphic>()!.Color.A * Opacity(top) >= Opaque) return true;
-        }
-
-        return false;
-    }
+    /// <summary>The words and the buttons that an overlay would hide if it lay over this part of the screen (see <see cref="Coverable"/>).</summary>
+    public static List<Entity> CoveredBy(Rect area, Entity overlay) => Coverable.Around(overlay).Under(area);
 
     /// <summary>How much of an entity shows through the groups and canvases that it lies in.</summary>
     public static float Opacity(Entity? entity)

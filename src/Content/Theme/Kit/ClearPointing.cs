@@ -52,8 +52,9 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         float scale = target.Rect.LocalRect.Width > 0 ? Ui.ScreenRect(target).Width / target.Rect.LocalRect.Width : 1;
         float baseTurn = Entity.Euler.Z;
 
+        var coverable = Coverable.Around(Entity);
         var best = (Tip: origin, Degrees: designedDegrees);
-        int least = Covered(target, origin, scale, baseTurn + designedDegrees);
+        int least = Covered(coverable, target, origin, scale, baseTurn + designedDegrees);
         foreach (float degrees in turns.OrderBy(turn => AngleBetween(turn, designedDegrees)))
         {
             // A little inside the edge, or, where words lie close to it, just inside the edge; across from the hand's own place, or at
@@ -65,7 +66,7 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
                     if (least == 0) break;
 
                     var tip = EdgePoint(area, origin, degrees, inset * scale, along);
-                    int covered = Covered(target, tip, scale, baseTurn + degrees);
+                    int covered = Covered(coverable, target, tip, scale, baseTurn + degrees);
                     if (covered < least) (best, least) = ((tip, degrees), covered);
                 }
             }
@@ -89,13 +90,13 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         return null;
     }
 
-    int Covered(Entity target, Vector2 tip, float scale, float degrees)
+    static int Covered(Coverable coverable, Entity target, Vector2 tip, float scale, float degrees)
     {
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         int covered = 0;
         foreach (var part in GloveOn(tip, scale, degrees))
         {
-            covered += Ui.CoveredBy(part, Entity).Count(entity => !IsTarget(entity, target));
+            covered += coverable.Under(part).Count(entity => !IsTarget(entity, target));
             if (!window.Contains(part)) covered += OffTheWindow;
         }
 

@@ -16,7 +16,8 @@ public static class FieldTemplates
         return new Entity("CollectObject").Tagged(Tags.CollectObject).OnLayer(GameLayers.Pickup).At(0, Cell.GroundHeight)
             .With(Trigger(0.7f))
             .With(new ClipPlayer(bob) { PlayOnEnable = true })
-            .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f));
+            .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f))
+            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber));
     }
 
     public static Entity DefendedObject()

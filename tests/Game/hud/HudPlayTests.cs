@@ -256,6 +256,8 @@ public sealed class HudPlayTests
         var count = arrow.Child("Dial").FindInChildren<Text>(includeInactive: true)!;
         Assert.True(count.Entity.ActiveInHierarchy);
         Assert.Equal("3", count.Value);
+        Assert.Equal([marked.lifebar!.Entity], World.FindAllByName("TargetBadge").Where(badge => badge.ActiveInHierarchy)
+            .Select(badge => badge.FindInParents<EnemyLifebar>()!.Entity));
 
         // Once it is gone, no arrow carries the mark.
         marked.Kill();

@@ -60,8 +60,10 @@ static class HudMarkers
                 health)
             .Named("Bar").Gap(Spacing.Hairline).Anchored(Anchor.Bottom, 0, BarsRise).ClickThrough();
         name.Tags = false;
-        return Element("Lifebar").Sizeless().Anchored(Anchor.Center).With(bar)
-            .With(new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name });
+        health.With(Icon(Icons.ObjectiveTarget, IconSize.Compact).Named("TargetBadge").Anchored(Anchor.Left, -IconSize.Compact - Spacing.HalfUnit)
+            .Inactive().Out(out var badge));
+        var follower = new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name };
+        return Element("Lifebar").Sizeless().Anchored(Anchor.Center).With(bar).With(follower).With(new TargetBadge(follower, badge));
     }
 
     /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin. Its badge

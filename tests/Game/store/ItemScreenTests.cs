@@ -16,6 +16,20 @@ public sealed class ItemScreenTests
         Assert.Equal((2, 50, 1), (armour.Level, game.Save.cash, LootboxPrefs.GetBlueprintAmount((int)armour.ItemType)));
         Assert.True(game.Sees("UpgradeLocked"));
 
+        // The locked button says what it still waits for, in the amounts that are missing.
+        var info = Menu.popupItemInfo;
+        var (silverShort, blueprintsShort) = (info.softPrice - 50, info.blueprintsPrice - 1);
+        game.QuickClickAt(Ui.VisibleRect(game.Widget("UpgradeLocked")).Center).Wait(0.4f);
+        if (armour.Level == armour.MaxLevel - 1)
+        {
+            Assert.True(game.SeesText("top level"));
+        }
+        else
+        {
+            Assert.Equal(silverShort > 0, game.SeesText($"Needs {silverShort} more silver"));
+            Assert.Equal(blueprintsShort > 0, game.SeesText($"Needs {blueprintsShort} more blueprints"));
+        }
+
         game.Click("Equip").StartBattle(1);
         Assert.InRange(Gameplay.instance.player.maxLifes / 300, armour.Mod[0] - 0.01f, armour.Mod[0] + 0.01f);
 

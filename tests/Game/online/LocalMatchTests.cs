@@ -117,6 +117,39 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public void A_rival_under_camouflage_has_no_marker_until_it_shows_again_and_a_wreck_gets_none_back()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var markers = ObjectsIndicator.instance;
+        var (hider, fallen) = (Bots[0], Bots[1]);
+        foreach (var bot in new[] { hider, fallen })
+        {
+            bot.tankAi!.StopSequences();
+            bot.Entity.Position = Gameplay.instance.player.Entity.Position + new Vector3(60, 0, 0);
+        }
+
+        game.Tick(2);
+        Assert.True(markers.indicatorEnemy[0].Active);
+
+        hider.tankCamouflage.SetStats(setCooldown: 30, setDuration: 10, setVisDistance: 1);
+        hider.tankCamouflage.ShowCamo();
+        game.Tick(2);
+        Assert.False(markers.indicatorEnemy[0].Active);
+
+        hider.tankCamouflage.HideCamo();
+        game.Tick(2);
+        Assert.True(markers.indicatorEnemy[0].Active);
+
+        fallen.tankCamouflage.ShowCamo();
+        fallen.tankShield.DisableShield();
+        Match.HitConfirm(fallen.multiId, 1e5f, AmmoType.NORMAL, []);
+        fallen.tankCamouflage.HideCamo();
+        game.Tick(2);
+        Assert.False(markers.enemyActive[1]);
+        Assert.False(markers.indicatorEnemy[1].Active);
+    }
+
+    [Fact]
     public void When_the_player_is_destroyed_the_tanks_still_standing_are_ranked_by_the_life_they_kept()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();

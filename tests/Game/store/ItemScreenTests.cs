@@ -40,6 +40,22 @@ public sealed class ItemScreenTests
     }
 
     [Fact]
+    public void The_tank_card_counts_a_fitted_item_as_the_battle_does()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).WaitToSee("Home/TankCard");
+        int Rate() => int.Parse(string.Concat(game.Widget("TankCard/MenuStatRate").FindAllInChildren<Text>()[1].Value.Where(char.IsAsciiDigit)));
+        var plain = Rate();
+
+        game.Give(ModType.Oiled_cannon, Rarity.epic, level: 4, slot: 2);
+        game.Wait(0.5f);
+        var oiled = Rate();
+        Assert.True(oiled > plain, $"{oiled} shots a minute with the oiled cannon, {plain} without");
+
+        game.StartBattle(1);
+        Assert.Equal(oiled, Maths.RoundToInt(60 / Gameplay.instance.player.reloadSpeed));
+    }
+
+    [Fact]
     public void An_item_that_does_not_fit_the_remembered_slot_is_placed_by_hand_and_replaces_its_like()
     {
         using var game = TestGame.Start(Profile.MidCampaign);

@@ -32,7 +32,10 @@ sealed class StagesCheck : IContentCheck
         var sheet = Resources.Text(StageSheet.Resource)!.ReplaceLineEndings("\n");
         var problems = new List<string>();
         var stages = ReadAll(problems.Add);
-        problems.AddRange(CampaignReview.Problems([.. stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)]));
+
+        // A file that cannot be read is told as such, and not again as a campaign with a stage or a kind missing.
+        if (stages.Count == StageFiles.Numbers.Count())
+            problems.AddRange(CampaignReview.Problems([.. stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)]));
         problems.AddRange(stages.Where(stage => stage.HasKnownNumber).Select(stage => SheetProblem(sheet, stage)).OfType<string>());
         return problems;
     }

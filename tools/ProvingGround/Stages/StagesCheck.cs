@@ -60,7 +60,7 @@ sealed class StagesCheck : IContentCheck
     {
         try
         {
-            StageParser.Parse(1, $"map:\n#####\n#>.{letter}#\n#####");
+            StageParser.Parse(1, $"map:\n#####\n#..{letter}#\n#####");
             return false;
         }
         catch (FormatException)

@@ -97,7 +97,8 @@ sealed class CheckVerb : IVerb
     /// <summary>What mends each mistake that a sheet's reader finds.</summary>
     static readonly (string Problem, string Mend)[] Mends =
     [
-        ("the cell is missing", "add the column to the header line, or the parameter's row, with a cell in every line"),
+        ("the cell is missing", "add the column to the header line, or the parameter's row, with a cell in every line; the sheet is " +
+            "read as wide as its title line, so give the title and #EOF lines as many fields"),
         ("is not a whole number", "write a whole number, such as 12"),
         ("is not a number", "write a number with a point, such as 1.5"),
         ("is neither true nor false", "write true or false"),

@@ -314,7 +314,7 @@ public sealed class Gameplay : Component
 
     protected override void OnUpdate()
     {
-        if (IsPlaying())
+        if (IsPlaying() && !LessonHoldsTheBattle)
         {
             gameplayTime += Time.Delta;
             RunClock();
@@ -503,7 +503,7 @@ public sealed class Gameplay : Component
 
     void RunClock()
     {
-        if (!timeLimit && !survive && !Global.multiplayer)
+        if (!ClockCountsDown)
         {
             stageTime += Time.Delta;
             return;
@@ -559,9 +559,15 @@ public sealed class Gameplay : Component
         timerAnimator.SetBool("countdown", running);
     }
 
+    /// <summary>A card of the first battle waits for the player while the tank is kept at the start: the battle is not yet on.</summary>
+    static bool LessonHoldsTheBattle => GameplayTutorialController.instance is { tutorialStage: true, HoldsTheTank: true };
+
+    bool ClockCountsDown => timeLimit || survive || Global.multiplayer;
+
     void ShowClock()
     {
-        var seconds = (int)stageTime;
+        // A countdown shows the seconds that are left, begun ones included: the whole limit when it starts, and 0 only when it is out.
+        var seconds = ClockCountsDown ? Math.Max(Maths.CeilToInt(stageTime), 0) : (int)stageTime;
         if (seconds == shownSeconds) return;
 
         shownSeconds = seconds;

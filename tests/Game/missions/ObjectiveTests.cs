@@ -113,6 +113,26 @@ public sealed class ObjectiveTests
     }
 
     [Fact]
+    public void A_time_limit_shows_all_of_its_seconds_when_play_begins_and_after_a_restart()
+    {
+        using var game = Play("time 125");
+        Assert.Equal("125", game.Tick().TextOf("Clock"));
+        Assert.Equal("124", game.Wait(1).TextOf("Clock"));
+
+        Battle.SetGameOver(false);
+        game.WaitToSee("Results/Restart").Wait(1).Click("Results/Restart");
+        game.WaitUntil(() => Battle.IsAlive() && Battle.IsPlaying(), seconds: 30).Tick();
+        Assert.Equal("125", game.TextOf("Clock"));
+    }
+
+    [Fact]
+    public void A_clock_without_a_limit_counts_whole_seconds_up()
+    {
+        using var game = Play("finish").Wait(1.5f);
+        Assert.Equal("1", game.TextOf("Clock"));
+    }
+
+    [Fact]
     public void The_last_kill_still_wins_after_the_player_has_died()
     {
         using var game = Play("finish");

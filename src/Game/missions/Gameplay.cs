@@ -19,6 +19,9 @@ public sealed class Gameplay : Component
     const float CountdownSeconds = 10;
     const float ReviveBonusSeconds = 10;
     const int ReviveBonusEnemies = 2;
+
+    /// <summary>From the cargo's middle to a tank's alongside it: short of driving over it by less than a tank's width.</summary>
+    const float CargoReach = 1.8f;
     const string HighestWinKey = "completed";
 
     public required MapController map;
@@ -176,6 +179,7 @@ public sealed class Gameplay : Component
 
         endTime = stageTime;
         Global.missionTime = (int)stageTime;
+        TakeCargoWithinReach();
         CheckTasks();
         SetGameOver(missionCopleted[0]);
     }
@@ -561,6 +565,18 @@ public sealed class Gameplay : Component
 
     /// <summary>A card of the first battle waits for the player while the tank is kept at the start: the battle is not yet on.</summary>
     static bool LessonHoldsTheBattle => GameplayTutorialController.instance is { tutorialStage: true, HoldsTheTank: true };
+
+    /// <summary>
+    /// The last kill ends the battle at once. A tank that stands at the cargo's side would have had it a moment later, so it takes it now.
+    /// </summary>
+    void TakeCargoWithinReach()
+    {
+        if (player.collectObject || !player.isAlive || World.FindByTag(Tags.CollectObject) is not { } cargo || !cargo.IsAlive()) return;
+        if (Vector2.Distance(cargo.Position.XZ(), player.Entity.Position.XZ()) > CargoReach) return;
+
+        player.collectObject = true;
+        cargo.Destroy();
+    }
 
     bool ClockCountsDown => timeLimit || survive || Global.multiplayer;
 

@@ -97,6 +97,23 @@ public sealed class ObjectiveTests
     }
 
     [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(3, false)]
+    public void The_last_kill_hands_over_the_cargo_to_a_tank_alongside_it(float away, bool taken)
+    {
+        using var game = Play("finish, collect");
+        var cargo = World.FindByTag(Tags.CollectObject)!;
+        var tank = Battle.player.Entity;
+        tank.Position = (cargo.Position - new Vector3(away, 0, 0)) with { Y = tank.Position.Y };
+        game.Tick(3);
+        Assert.False(Battle.player.collectObject);
+
+        Battle.KillAllEnemys();
+        Assert.True(Battle.isWin);
+        Assert.Equal([true, taken, false], Battle.missionCopleted);
+    }
+
+    [Theory]
     [InlineData("time 2")]
     [InlineData("finish, time 2")]
     public void A_time_limit_loses_the_mission_and_stands_still_in_a_pause(string objectives)

@@ -14,6 +14,7 @@ public sealed class WindowTests : IDisposable
     readonly List<Process> started = [];
     string? display;
     string? graphicsDrivers;
+    string? videoDriver;
 
     public void Dispose()
     {
@@ -107,6 +108,18 @@ public sealed class WindowTests : IDisposable
     {
         StartDisplay();
         AssertRefused(StartGame("16384x16384"), "larger than the display, which is 1024x768");
+    }
+
+    [LinuxFact]
+    public void A_driver_chosen_to_show_nothing_opens_the_usual_window_whatever_its_nominal_display()
+    {
+        videoDriver = "offscreen";
+        var game = StartGame("1280x720");
+
+        AwaitLog("Ready for input.", 1);
+        Terminate(game);
+        Assert.True(game.WaitForExit(Patience));
+        Assert.Equal(0, game.ExitCode);
     }
 
     [LinuxFact]
@@ -221,6 +234,7 @@ public sealed class WindowTests : IDisposable
         info.Environment["SDL_AUDIO_DRIVER"] = "none-at-all";
         if (display != null) info.Environment["DISPLAY"] = display;
         if (graphicsDrivers != null) info.Environment["LIBGL_DRIVERS_PATH"] = graphicsDrivers;
+        if (videoDriver != null) info.Environment["SDL_VIDEO_DRIVER"] = videoDriver;
         started.Add(Process.Start(info)!);
         return started[^1];
     }

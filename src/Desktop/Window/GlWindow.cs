@@ -75,10 +75,11 @@ sealed unsafe class GlWindow : IDisposable
 
         // With no display SDL falls back on drivers that show nothing, which is right only for someone who asked for one.
         bool chosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!chosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!chosen && ShowsNothing()))
             throw new StartupException($"{App.Name} found no display: start it from a desktop session, or set DISPLAY or WAYLAND_DISPLAY.");
 
-        if (!fullscreen) RefuseLargerThanDisplay(width, height);
+        // A driver that shows nothing has no screen to outgrow, only a nominal one smaller than the usual window.
+        if (!fullscreen && !ShowsNothing()) RefuseLargerThanDisplay(width, height);
 
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD);
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -89,6 +90,8 @@ sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
         return opened;
     }
+
+    static bool ShowsNothing() => SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev";
 
     /// <summary>A window larger than its display only costs memory, and one far larger can exhaust it.</summary>
     static void RefuseLargerThanDisplay(int width, int height)

@@ -282,20 +282,25 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
 
     #region Targets and the end
 
+    /// <summary>A wreck, or a tank under camouflage, is gone from the aim and from the screen's edge; a wreck is hidden too.</summary>
     public void RemoveFromAutoTargeting(Entity tank, bool hideObj)
     {
         foreach (var aim in TargetingRunHere()) aim.RemoveObj(tank, TankPriority);
+
+        // A marker pointing at a camouflaged tank would give away where it hides.
+        if (ObjectsIndicator.instance is { } markers) markers.EnemyDestroyed(markers.enemy.IndexOf(tank));
         if (!hideObj) return;
 
-        // A wreck is gone from the match, and from the screen's edge.
-        if (ObjectsIndicator.instance is { } markers) markers.EnemyDestroyed(markers.enemy.IndexOf(tank));
         tank.Active = false;
         tank.Get<TankController>().lifebar.OrNull()?.Entity.Active = false;
     }
 
+    /// <summary>A tank out of its camouflage is aimed at and marked again, unless it was destroyed meanwhile.</summary>
     public void AddToAutoTargeting(Entity tank)
     {
         foreach (var aim in TargetingRunHere()) aim.AddObj(tank, TankPriority);
+        if (ObjectsIndicator.instance is { } markers && markers.enemy.IndexOf(tank) is >= 0 and var nr && tank.Get<TankController>().isAlive)
+            markers.enemyActive[nr] = true;
     }
 
     /// <summary>Counts the opponents still alive, and declares the win when there is none.</summary>

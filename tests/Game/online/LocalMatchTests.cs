@@ -117,6 +117,64 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public void A_rival_under_camouflage_has_no_marker_until_it_shows_again_and_a_wreck_gets_none_back()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var markers = ObjectsIndicator.instance;
+        var (hider, fallen) = (Bots[0], Bots[1]);
+        foreach (var bot in new[] { hider, fallen })
+        {
+            bot.tankAi!.StopSequences();
+            bot.Entity.Position = Gameplay.instance.player.Entity.Position + new Vector3(60, 0, 0);
+        }
+
+        game.Tick(2);
+        Assert.True(markers.indicatorEnemy[0].Active);
+
+        hider.tankCamouflage.SetStats(setCooldown: 30, setDuration: 10, setVisDistance: 1);
+        hider.tankCamouflage.ShowCamo();
+        game.Tick(2);
+        Assert.False(markers.indicatorEnemy[0].Active);
+
+        hider.tankCamouflage.HideCamo();
+        game.Tick(2);
+        Assert.True(markers.indicatorEnemy[0].Active);
+
+        fallen.tankCamouflage.ShowCamo();
+        fallen.tankShield.DisableShield();
+        Match.HitConfirm(fallen.multiId, 1e5f, AmmoType.NORMAL, []);
+        fallen.tankCamouflage.HideCamo();
+        game.Tick(2);
+        Assert.False(markers.enemyActive[1]);
+        Assert.False(markers.indicatorEnemy[1].Active);
+    }
+
+    [Fact]
+    public void A_newcomer_does_not_see_a_rival_under_camouflage_even_in_the_middle_of_the_screen()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var hider = Bots[0];
+        hider.tankAi!.StopSequences();
+        hider.Entity.Position = Gameplay.instance.player.Entity.Position + new Vector3(2, 0, 0);
+        var eyes = new NoviceEyes(() => [hider.Entity]);
+        bool Sees()
+        {
+            for (var tick = 0; tick < Time.TicksPerSecond; tick++)
+            {
+                eyes.Look(Gameplay.instance.player);
+                game.Tick();
+            }
+
+            return eyes.Seen!.Sightings.Exists(sighting => sighting.Foe == hider.Entity);
+        }
+
+        Assert.True(Sees());
+        hider.tankCamouflage.SetStats(setCooldown: 30, setDuration: 10, setVisDistance: 1);
+        hider.tankCamouflage.ShowCamo();
+        Assert.False(Sees());
+    }
+
+    [Fact]
     public void When_the_player_is_destroyed_the_tanks_still_standing_are_ranked_by_the_life_they_kept()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();

@@ -142,6 +142,27 @@ public class ShootingTests
     }
 
     [Fact]
+    public void The_turret_leaves_a_barrel_the_moment_it_goes_off_though_a_crate_stands_behind_it()
+    {
+        using var game = new FiringRange("""
+            ##############
+            #.#s#........#
+            #.###........#
+            #............#
+            #..>..!..x...#
+            #............#
+            ##############
+            """).Start();
+        var barrel = World.Find<RedBarrel>()!;
+        game.WaitUntil(() => Player.autoTargeting!.nearestObj == barrel.Entity, 3);
+
+        barrel.Explode();
+        game.Tick(2);
+        Assert.True(barrel.Entity.IsAlive());
+        Assert.Equal("Crate", Player.autoTargeting!.nearestObj?.Name);
+    }
+
+    [Fact]
     public void A_shell_flies_over_water_and_litter_and_stops_at_the_first_wall()
     {
         using var game = (new FiringRange("""

@@ -15,6 +15,9 @@ public sealed class RedBarrel : Component
 
     bool exploded;
 
+    /// <summary>Gone off: what stands here for its last half second is only the blast.</summary>
+    public bool IsSpent => exploded;
+
     /// <summary>Raised as the barrel goes off, half a second before it is removed.</summary>
     public event Action? Exploded;
 

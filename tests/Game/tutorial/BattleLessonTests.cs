@@ -22,4 +22,23 @@ public sealed class BattleLessonTests
         game.Press(Key.Space).Wait(2.1f);
         Assert.Equal("2", Battle.timer.Value);
     }
+
+    [Fact]
+    public void The_crates_stand_against_shells_from_afar_until_their_lesson_has_been_shown()
+    {
+        using var game = FirstBattle();
+        game.Press(Key.Space).Wait(1).Press(Key.Space).Wait(1);
+        Lessons.tutorialStep = GameplayTutorialController.destructibleStart;
+        var crates = World.FindAll<BreakableObject>().Count;
+
+        // Seven cells west of the middle crate, looking at it down the road: beyond the lesson's reach.
+        game.PlacePlayer(14, 17).Hold(Key.Space, 3);
+        Assert.Equal(crates, World.FindAll<BreakableObject>().Count);
+        Assert.False(Lessons.destructible.Active);
+
+        game.PlacePlayer(16, 17);
+        Assert.True(Lessons.destructible.Active);
+        game.Wait(0.6f).Press(Key.Space).Tick().Hold(Key.Space, 3);
+        Assert.True(World.FindAll<BreakableObject>().Count < crates);
+    }
 }

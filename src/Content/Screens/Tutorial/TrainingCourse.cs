@@ -26,8 +26,6 @@ static class TrainingCourse
                 Gate(Lessons.SecondFightGate, marks["gate2"]),
                 Gate(Lessons.SupplyGate, marks["gate5"]),
                 Gate(Lessons.PulseGate, marks["gate6"], passed: TeachThePulse),
-                new Entity("CratesWhole").With(new KeptWholeUntil(wall, Tags.Breakable, () => Tutorial.tutorialStep > Lessons.destructibleStart)),
-                new Entity("BarrelWhole").With(new KeptWholeUntil(barrel, Tags.RedBarrel, () => Tutorial.tutorialStep > Lessons.barrelsStart)),
                 Barrier(marks["barrier1"], opens: () => Tutorial.tutorialStep >= Lessons.destructibleStart),
                 Barrier(marks["barrier2"], opens: () => Tutorial.tutorialStep >= Lessons.barrelsStart),
                 Barrier(marks["barrier3"], opens: () => Tutorial.tutorialStep >= Lessons.empStart && World.FindAll<Supply>().Count == 0 && Gameplay.instance.player.empCount > 0));
@@ -104,39 +102,6 @@ static class TrainingCourse
             gate.Activate();
             gate.GateExit();
             passed?.Invoke();
-        }
-    }
-
-    /// <summary>
-    /// Until its lesson has been shown, what the lesson is about stands like a wall: shells stop on it and the turret does not pick
-    /// it. Shot from further off than the lesson waits for, the crates or the barrel would be gone before the lesson told of them.
-    /// </summary>
-    sealed class KeptWholeUntil(Entity marker, string tag, Func<bool> lessonShown) : Component
-    {
-        const float Reach = 3;
-
-        readonly List<Entity> kept = [];
-
-        protected override void OnUpdate()
-        {
-            if (!Tutorial.IsAlive()) return;
-
-            if (lessonShown())
-            {
-                foreach (var piece in kept.Where(piece => piece.IsAlive()))
-                    piece.Tag = tag;
-
-                Enabled = false;
-                return;
-            }
-
-            // The level is built after the course, over a few frames.
-            if (kept.Count > 0) return;
-
-            kept.AddRange(World.FindAll<SceneObject>().Select(piece => piece.Entity)
-                .Where(piece => piece.Tag == tag && Vector2.Distance(piece.Position.XZ(), marker.Position.XZ()) <= Reach));
-            foreach (var piece in kept)
-                piece.Tag = Tags.Bound;
         }
     }
 

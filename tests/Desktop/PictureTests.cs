@@ -68,16 +68,19 @@ public sealed class PictureTests : IDisposable
         AssertShaded();
     }
 
+    /// <param name="top">How high the box stands above the ground.</param>
     /// <param name="gap">How far above the box the board stands; null for no board.</param>
     [Theory]
-    [InlineData(2f, true)]
-    [InlineData(0.2f, false)]
-    [InlineData(null, false)]
-    public void A_mesh_shows_through_what_stands_well_before_it_and_only_there(float? gap, bool shows)
+    [InlineData(1, 2f, true)]
+    [InlineData(1, 0.2f, true)]
+    [InlineData(0.2f, 0.2f, false)]
+    [InlineData(1, null, false)]
+    public void A_mesh_shows_through_what_stands_before_it_but_not_through_what_grows_at_its_foot(float top, float? gap, bool shows)
     {
-        var box = World.Spawn(new Entity("Box").At(0, -0.5f, 0)).Add(new MeshRenderer(Primitives.Cube) { ShowThrough = new Color(1, 0, 1) });
+        var box = World.Spawn(new Entity("Box").At(0, -1 + top / 2, 0).Scaled(1, top, 1))
+            .Add(new MeshRenderer(Primitives.Cube) { ShowThrough = new Color(1, 0, 1) });
         if (gap is { } height)
-            World.Spawn(new Entity("Board").At(0, height + 0.05f, 0).Scaled(2, 0.1f, 2)).Add(new MeshRenderer(Primitives.Cube, Material.Level));
+            World.Spawn(new Entity("Board").At(0, -1 + top + height + 0.05f, 0).Scaled(2, 0.1f, 2)).Add(new MeshRenderer(Primitives.Cube, Material.Level));
 
         var seen = ColorAt(Vector3.Zero);
         Assert.True(seen.G < seen.R * 0.7f == shows, $"{seen} over a box that {(shows ? "should" : "should not")} show through.");

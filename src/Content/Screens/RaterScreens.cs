@@ -10,7 +10,7 @@ public static class RaterScreens
     public static Entity Windows() =>
         CanvasRoot("Rater", SortOrder,
             Question("rater_ask").Named("RateWindow").Out(out var plain),
-            Question("rater_ask_reward", Reward()).Named("RateWindowWithReward").Out(out var rewarded))
+            Question("rater_ask").Named("RateWindowWithFollowUp").Out(out var rewarded))
         .With(new Rater { raterWindow = plain, raterWindow2 = rewarded });
 
     /// <summary>After a low rating. The menu binds <paramref name="close"/> to its way back.</summary>
@@ -34,11 +34,11 @@ public static class RaterScreens
         .Named("RaterClaim")
         .Inactive();
 
-    static Entity Question(string text, Entity? reward = null) =>
+    /// <summary>The question promises nothing, so that no answer reads as bought.</summary>
+    static Entity Question(string text) =>
         Dialog(Title("rater_title"),
             Row(Enumerable.Range(0, 5).Select(_ => Icon(Icons.Star, IconSize.Big)).ToArray()).Justified(Align.Center),
             Paragraph(text),
-            reward,
             Row(Button.Plain("rater_low", out var low).Named("Low"), Button.Primary("rater_high", out var high).Named("High")).Even(),
             Button.Link("rater_later", out var later).Named("Later"))
         .With(new RaterPopup(), popup =>

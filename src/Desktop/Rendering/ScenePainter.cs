@@ -16,10 +16,13 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     const float DefaultGloss = 0.3f;
 
     /// <summary>
-    /// How far in front of a mesh that shows through something must stand to show it, in world units: the grass and stones at a
-    /// tank's tracks leave it alone, trees and houses do not.
+    /// How far in front of the low part of a mesh that shows through something must stand to show it, in world units: the grass and
+    /// stones at a tank's tracks leave it alone, trees and houses do not.
     /// </summary>
     const float ShowThroughDepth = 0.5f;
+
+    /// <summary>The same, higher up than scatter grows, where a branch just before the turret hides it.</summary>
+    const float ShowThroughDepthHigh = 0.05f;
 
     static readonly Engine.Texture Blank = new(1, 1);
 
@@ -103,7 +106,7 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         gl.DepthMask(false);
         gl.DepthFunc(DepthFunction.Greater);
         var outline = shaders.Use("unlit", Features.Blended | Features.Silhouette);
-        outline.Set("settings", new Vector4(ShowThroughDepth, 0, 0, 0));
+        outline.Set("settings", new Vector4(ShowThroughDepth, ShowThroughDepthHigh, 0, 0));
         for (int i = from; i < to; i++)
         {
             var item = pass.Opaque[i];

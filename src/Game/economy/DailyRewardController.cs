@@ -139,6 +139,9 @@ public sealed class DailyRewardController : HideableMenu
 
     protected override void OnUpdate()
     {
+        // Before the first claim there is no next reward to wait for.
+        if (Save.dailyStartData == "") return;
+
         var now = TimeManager.Now;
         timeToNext.Value = nextDailyTS.Show(now.Date.AddDays(1) - now);
     }

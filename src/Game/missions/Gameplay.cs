@@ -21,6 +21,9 @@ public sealed class Gameplay : Component
     const int ReviveBonusEnemies = 2;
     const string HighestWinKey = "completed";
 
+    /// <summary>How far the enemy counter swells for a moment at each kill.</summary>
+    public const float EnemyCounterPulse = 1.3f;
+
     public required MapController map;
     public required TankController[] playerTank;
     public required Entity targetPointer;
@@ -170,7 +173,7 @@ public sealed class Gameplay : Component
     {
         enemiesLeft--;
         enemyCounterText.Value = enemiesLeft.ToString();
-        Tween.Scale(enemyCounterRoot, new Vector3(1.3f), 0.25f);
+        Tween.Scale(enemyCounterRoot, new Vector3(EnemyCounterPulse), 0.25f);
         Tween.Scale(enemyCounterRoot, Vector3.One, 0.25f, delay: 0.25f);
         if (enemiesLeft != 0) return;
 

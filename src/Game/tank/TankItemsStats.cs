@@ -43,6 +43,39 @@ public sealed class TankItemsStats
         ModType.Incendiary_ammo, ModType.Cryo_rounds, ModType.High_caliber,
     ];
 
+    static readonly ModType[] Abilities = [ModType.AT_mine, ModType.Shield, ModType.Camo, ModType.Ramming_speed];
+
+    /// <summary>What the items in the player's slots do to the tank's figures, for the garage to show before any battle.</summary>
+    public static TankItemsStats OfEquipped()
+    {
+        var stats = new TankItemsStats();
+        foreach (var modType in GatherOrder.Except(Abilities))
+        {
+            if (LootboxController.instance.ActiveItemsWithType(modType) is { } item) stats.AddItem(item);
+        }
+
+        return stats;
+    }
+
+    /// <summary>The factor on the tank's life.</summary>
+    public float LifeFactor => hardenedArmor + heavyArmortHP - 1;
+
+    /// <summary>The factor on what one pull of the trigger deals: two lighter shells for the twin shot, and the loaded ammunition's own.</summary>
+    public float ShotDamageFactor => (doubleTapAvaialble ? 2 * doubleTap : 1) * AmmunitionDamageFactor;
+
+    /// <summary>The factor on the time between shots.</summary>
+    public float ReloadFactor => oiledCannon;
+
+    /// <summary>The factor on the tank's speed.</summary>
+    public float SpeedFactor => engineTuning - heavyArmorSlow;
+
+    // The gun loads one kind of ammunition, in this order of preference.
+    float AmmunitionDamageFactor =>
+        incendiaryAmmoAvailable ? incendiaryAmmoBaseDmgMod
+        : cryoAmmoAvailable ? cryoAmmoBaseDmg
+        : highCaliberAmmoAvailable ? highCaliberBaseDmg
+        : 1;
+
     /// <summary>The items drawn or received for a computer player, which the pre-match window shows.</summary>
     public List<LootboxItem> itemsListForTank = new(LootboxPrefs.maxSlots);
     public TankController? tank;

@@ -169,8 +169,6 @@ public sealed class HudPlayTests
             .PlaceInView(atBottom, new Vector2(0.3f, 0.01f))
             .PlaceInView(belowButtons, new Vector2(1.2f, 0.05f))
             .Wait(0.3f);
-        static bool Drawn(Entity arrow) => arrow.ActiveInHierarchy && Ui.Opacity(arrow.Child("Dial")) > 0.5f;
-
         // The enemy under the clock is in view for the rules, and out of it for the eye.
         Assert.Contains(underClock, Indicator.enemysOnScreen);
         var beside = Assert.Single(Indicator.Entity.Children, arrow => arrow.Name == "HiddenEnemyArrow" && Drawn(arrow));
@@ -187,6 +185,84 @@ public sealed class HudPlayTests
         Assert.True(Drawn(Indicator.indicatorEnemy[2]));
         var dial = Ui.ScreenRect(Indicator.indicatorEnemy[2].Child("Dial"));
         Assert.All(buttons, slot => Assert.False(dial.Overlaps(Ui.ScreenRect(slot))));
+    }
+
+    static bool Drawn(Entity arrow) => arrow.ActiveInHierarchy && Ui.Opacity(arrow.Child("Dial")) > 0.5f;
+
+    static List<Entity> DrawnArrows(string name) => [.. Indicator.Entity.Children.Where(arrow => arrow.Name == name && Drawn(arrow))];
+
+    [Fact]
+    public void Pickups_and_the_cargo_under_panels_get_markers_at_the_panels_inner_edge()
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var (vitals, magazine, pause) = (World.FindByName("Vitals")!, World.FindByName("Magazine")!, Screens.pauseBtn);
+        var coin = World.Spawn(Battle.coin);
+        var cargo = World.Spawn(FieldTemplates.CollectObject);
+        SupplyGenerator.instance.CreateSupply(0, Battle.player.Entity.Position + Vector3.UnitX * 3);
+        game.Wait(2).PlaceUnder(coin, magazine).PlaceUnder(cargo, pause)
+            .PlaceUnder(World.FindAll<Supply>().Single().Entity, vitals).Wait(0.3f);
+
+        var markers = DrawnArrows("HiddenPickupArrow");
+        Assert.Equal(3, markers.Count);
+        foreach (var panel in new[] { magazine, pause, vitals })
+        {
+            var edge = Ui.ScreenRect(panel).Grown(2 * Ui.ScreenRect(markers[0].Child("Dial")).Width);
+            Assert.Single(markers, marker => edge.Contains(Ui.ScreenRect(marker.Child("Dial")).Center));
+        }
+
+        var panels = new[] { magazine, pause, vitals, World.FindByName("Objective")!, World.FindByName("Enemies")! };
+        Assert.All(markers, marker => Assert.DoesNotContain(panels, panel => Ui.ScreenRect(panel).Overlaps(Ui.ScreenRect(marker.Child("Dial")))));
+
+        // Taken, the coin needs its marker no more.
+        coin.Position = Battle.player.Entity.Position;
+        game.Wait(0.3f);
+        Assert.Equal(2, DrawnArrows("HiddenPickupArrow").Count);
+    }
+
+    [Theory]
+    [InlineData(-0.4f)]
+    [InlineData(-0.2f)]
+    [InlineData(0)]
+    [InlineData(0.2f)]
+    [InlineData(0.4f)]
+    public void The_enemy_counter_swells_at_a_kill_without_covering_a_marker(float along)
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var counter = World.FindByName("Enemies")!;
+        var plaque = Ui.ScreenRect(counter);
+        var above = Battle.gameplayCamera.ScreenToViewport(new Vector3(plaque.Center.X + along * plaque.Width, 0, 0));
+        game.PlaceInView(Battle.enemys[0].Entity, new Vector2(above.X, 1.08f)).PlaceUnder(Battle.enemys[2].Entity, counter).Wait(0.3f);
+        Battle.enemys[1].Kill();
+        for (int tick = 0; tick < 30; tick++)
+        {
+            game.Tick();
+            var swollen = Ui.ScreenRect(counter);
+            Assert.All(Indicator.Entity.Children.Where(Drawn), marker => Assert.False(swollen.Overlaps(Ui.ScreenRect(marker.Child("Dial")))));
+        }
+    }
+
+    [Fact]
+    public void The_marked_enemy_keeps_its_own_arrow_which_the_others_join()
+    {
+        using var game = new FiringRange(Crowd).Start().Wait(0.5f);
+        var marked = Battle.enemys[^1];
+        Battle.SetTarget(marked.Entity);
+        game.Wait(0.3f);
+
+        var arrow = Indicator.indicatorEnemy[^1];
+        Assert.True(Drawn(arrow));
+        Assert.True(arrow.Child("Dial/TargetMark").ActiveInHierarchy);
+        Assert.Equal(1, Indicator.indicatorEnemy.Count(other => other.Child("Dial/TargetMark").ActiveInHierarchy));
+        var count = arrow.Child("Dial").FindInChildren<Text>(includeInactive: true)!;
+        Assert.True(count.Entity.ActiveInHierarchy);
+        Assert.Equal("3", count.Value);
+        Assert.Equal([marked.lifebar!.Entity], World.FindAllByName("TargetBadge").Where(badge => badge.ActiveInHierarchy)
+            .Select(badge => badge.FindInParents<EnemyLifebar>()!.Entity));
+
+        // Once it is gone, no arrow carries the mark.
+        marked.Kill();
+        game.Wait(0.3f);
+        Assert.DoesNotContain(Indicator.indicatorEnemy.Concat(DrawnArrows("HiddenEnemyArrow")), other => other.Child("Dial/TargetMark").ActiveInHierarchy);
     }
 
     [Fact]

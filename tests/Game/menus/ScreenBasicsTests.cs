@@ -84,6 +84,18 @@ public sealed class ScreenBasicsTests
         Assert.False(LoadingPopup.Active);
     }
 
+    [Fact]
+    public void A_gold_purchase_shows_what_it_brought()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var pack = DataIap.hardIap.First(iap => iap.hard > 0 && iap.soft == 0 && iap.tankId < 1);
+        var gold = game.Save.premium;
+        Purchaser.instance.Buy(pack.sku);
+        game.Tick(2).Click("StoreDialog/Confirm").Tick(3);
+        Assert.Equal($"+{NumbersRound.GetValue(game.Save.premium - gold)}", game.TextOf("Claims/ClaimReveal"));
+        Assert.False(game.Wait(2).Sees("ClaimReveal"));
+    }
+
     static AnimatedMenu Widget()
     {
         var animator = new Animator(new AnimationClip("Show", 0.5f), new AnimationClip("Hide", 0.5f));

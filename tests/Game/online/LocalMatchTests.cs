@@ -150,6 +150,31 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public void A_newcomer_does_not_see_a_rival_under_camouflage_even_in_the_middle_of_the_screen()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var hider = Bots[0];
+        hider.tankAi!.StopSequences();
+        hider.Entity.Position = Gameplay.instance.player.Entity.Position + new Vector3(2, 0, 0);
+        var eyes = new NoviceEyes(() => [hider.Entity]);
+        bool Sees()
+        {
+            for (var tick = 0; tick < Time.TicksPerSecond; tick++)
+            {
+                eyes.Look(Gameplay.instance.player);
+                game.Tick();
+            }
+
+            return eyes.Seen!.Sightings.Exists(sighting => sighting.Foe == hider.Entity);
+        }
+
+        Assert.True(Sees());
+        hider.tankCamouflage.SetStats(setCooldown: 30, setDuration: 10, setVisDistance: 1);
+        hider.tankCamouflage.ShowCamo();
+        Assert.False(Sees());
+    }
+
+    [Fact]
     public void When_the_player_is_destroyed_the_tanks_still_standing_are_ranked_by_the_life_they_kept()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();

@@ -55,9 +55,9 @@ public sealed class RaterTests
     {
         using var game = TestGame.Start(ThirdStart);
         WinAStage(game);
-        Assert.False(game.Sees("Rater/RateWindowWithReward"));
+        Assert.False(game.Sees("Rater/RateWindowWithFollowUp"));
 
-        WinAStage(game).WaitToSee("Rater/RateWindowWithReward").Click("RateWindowWithReward/Low").WaitToSee("RaterFeedback");
+        WinAStage(game).WaitToSee("Rater/RateWindowWithFollowUp").Click("RateWindowWithFollowUp/Low").WaitToSee("RaterFeedback");
         int gold = game.Save.premium;
         game.Click("RaterFeedback/Message").Type("Stage two is too hard").Click("RaterFeedback/Send").Wait(0.5f);
         DiskQueue.Drain();
@@ -68,7 +68,7 @@ public sealed class RaterTests
 
         game.CloseAndReopen();
         WinAStage(WinAStage(game));
-        Assert.False(game.Sees("Rater/RateWindowWithReward") || game.Sees("Rater/RateWindow"));
+        Assert.False(game.Sees("Rater/RateWindowWithFollowUp") || game.Sees("Rater/RateWindow"));
         Assert.Equal((RaterShowResult.AlreadyRated, gold + RaterFeedbackPopup.RewardGold), (Decision, game.Save.premium));
     }
 
@@ -76,7 +76,7 @@ public sealed class RaterTests
     public void A_high_rating_without_a_store_address_opens_nothing_and_the_thanks_pay_once_when_closed()
     {
         using var game = TestGame.Start(ThirdStart);
-        WinAStage(WinAStage(game)).Click("RateWindowWithReward/High").WaitToSee("RaterClaim");
+        WinAStage(WinAStage(game)).Click("RateWindowWithFollowUp/High").WaitToSee("RaterClaim");
         int gold = game.Save.premium;
         game.Click("RaterClaim/Claim").Wait(0.5f);
         Assert.Equal((gold + RaterFeedbackPopup.RewardGold, false, 0), (game.Save.premium, game.Sees("RaterClaim"), game.OpenedAddresses.Count));

@@ -16,6 +16,20 @@ public sealed class ItemScreenTests
         Assert.Equal((2, 50, 1), (armour.Level, game.Save.cash, LootboxPrefs.GetBlueprintAmount((int)armour.ItemType)));
         Assert.True(game.Sees("UpgradeLocked"));
 
+        // The locked button says what it still waits for, in the amounts that are missing.
+        var info = Menu.popupItemInfo;
+        var (silverShort, blueprintsShort) = (info.softPrice - 50, info.blueprintsPrice - 1);
+        game.QuickClickAt(Ui.VisibleRect(game.Widget("UpgradeLocked")).Center).Wait(0.4f);
+        if (armour.Level == armour.MaxLevel - 1)
+        {
+            Assert.True(game.SeesText("top level"));
+        }
+        else
+        {
+            Assert.Equal(silverShort > 0, game.SeesText($"Needs {silverShort} more silver"));
+            Assert.Equal(blueprintsShort > 0, game.SeesText($"Needs {blueprintsShort} more blueprints"));
+        }
+
         game.Click("Equip").StartBattle(1);
         Assert.InRange(Gameplay.instance.player.maxLifes / 300, armour.Mod[0] - 0.01f, armour.Mod[0] + 0.01f);
 
@@ -23,6 +37,22 @@ public sealed class ItemScreenTests
         Assert.Equal((50 + 240, 1 + 5), (game.Save.cash, LootboxPrefs.GetBlueprintAmount((int)armour.ItemType)));
         Assert.Equal((0, 0, 0), (game.Save.itemsList.Count, game.Save.itemSlotList.Count, game.Save.usedItemsListLI.Count));
         Assert.Equal(MenuItem.Upgrades, Menu.CurrentMenuItem);
+    }
+
+    [Fact]
+    public void The_tank_card_counts_a_fitted_item_as_the_battle_does()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).WaitToSee("Home/TankCard");
+        int Rate() => int.Parse(string.Concat(game.Widget("TankCard/MenuStatRate").FindAllInChildren<Text>()[1].Value.Where(char.IsAsciiDigit)));
+        var plain = Rate();
+
+        game.Give(ModType.Oiled_cannon, Rarity.epic, level: 4, slot: 2);
+        game.Wait(0.5f);
+        var oiled = Rate();
+        Assert.True(oiled > plain, $"{oiled} shots a minute with the oiled cannon, {plain} without");
+
+        game.StartBattle(1);
+        Assert.Equal(oiled, Maths.RoundToInt(60 / Gameplay.instance.player.reloadSpeed));
     }
 
     [Fact]

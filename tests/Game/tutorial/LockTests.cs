@@ -18,6 +18,8 @@ public sealed class LockTests
         ["TopBar/Gold"] = null,
         ["Campaign/Right"] = null,
         ["MapPage1/Mission5"] = null,
+        ["UpgradesPopup/Damage"] = null,
+        ["UpgradesPopup/FireRate"] = null,
     };
 
     [Fact]
@@ -27,6 +29,7 @@ public sealed class LockTests
         HashSet<string> silent = [];
         HashSet<string> cut = [];
         HashSet<string> hiding = [];
+        HashSet<string> away = [];
         void TryEach(string next)
         {
             if (!MenuController.instance.IsAlive() || World.Find<Spotlight>()?.Target is null) return;
@@ -54,7 +57,8 @@ public sealed class LockTests
                 }
 
                 game.Wait(0.3f);
-                if (!InWindow(speaker)) cut.Add(where);
+                if (!InWindow(speaker)) cut.Add($"{where}, by {speaker.Entity.Path}");
+                if (!Near(speaker, Ui.VisibleRect(control))) away.Add(where);
                 if (World.Find<Spotlight>()?.Target is { } lesson && Covers(speaker, lesson)) hiding.Add(where);
             }
         }
@@ -80,6 +84,46 @@ public sealed class LockTests
         Assert.True(silent.Count == 0, string.Join("\n", silent));
         Assert.True(cut.Count == 0, "Cut by the window: " + string.Join("\n", cut));
         Assert.True(hiding.Count == 0, "Over the lesson's control: " + string.Join("\n", hiding));
+        Assert.True(away.Count == 0, "Away from the control tapped: " + string.Join("\n", away));
+    }
+
+    /// <summary>Whether a bubble stands by the control, not somewhere along the lock that covers it.</summary>
+    static bool Near(TellsWhenTapped speaker, Rect control)
+    {
+        const float Reach = 24;
+        return Bubbles(speaker).All(hint => !StaysInWindow.FullSize(hint).Intersect(control.Grown(Reach)).IsEmpty);
+    }
+
+    [Fact]
+    public void A_locked_upgrade_row_says_why_on_itself_and_leaves_the_row_above_readable()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialUpgrade1 && game.Sees("UpgradesPopup/Damage"));
+        game.Wait(1).QuickClickAt(Ui.VisibleRect(game.Widget("UpgradesPopup/Damage")).Center).Wait(0.4f);
+
+        var speaker = World.FindAll<TellsWhenTapped>().Find(says => says.Speaking);
+        Assert.NotNull(speaker);
+        var bubble = StaysInWindow.FullSize(Bubbles(speaker).Single());
+        foreach (var text in game.Widget("UpgradesPopup/Health").FindAllInChildren<Text>().Where(text => Ui.IsVisible(text.Entity)))
+        {
+            Assert.True(bubble.Intersect(Ui.LetterRect(text)).IsEmpty, $"the bubble covers \"{text.Value}\" of the Health row");
+        }
+    }
+
+    [Fact]
+    public void The_store_tab_tells_of_a_ready_chest_only_once_the_lessons_open_the_store()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialUpgrade1 && game.Sees("BottomBar/Store"));
+        game.Wait(2);
+        Assert.True(MenuDownBelt.instance.shopLock.Active);
+        Assert.True(MenuController.instance.upperBelt.lootboxIdicator!.Active, "the free chest is ready from the start");
+        Assert.False(game.Sees("BottomBar/Store/ChestMark/Alert"));
+
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialShop && game.Sees("BottomBar/Store")
+            && !MenuDownBelt.instance.shopLock.Active);
+        game.Wait(2);
+        Assert.True(game.Sees("BottomBar/Store/ChestMark/Alert"));
     }
 
     static IEnumerable<Entity> Bubbles(TellsWhenTapped speaker) =>

@@ -32,6 +32,11 @@ sealed class CrewShots : IShotSet
         game.Clock.Advance(TimeSpan.FromMinutes(30));
         game.Wait(1.2f);
         studio.Shot("crew-busy");
+
+        // The garage's strip: one back, two out, and the free ones say so.
+        game.Click("BottomBar/Upgrades").Wait(1.5f);
+        studio.Shot("crew-strip-mixed");
+        game.Click("BottomBar/Crew").Wait(0.4f);
         game.Click("Mission1/Start").Wait(0.3f);
         studio.Shot("crew-nobody-free");
         game.Click("Popup/Left");

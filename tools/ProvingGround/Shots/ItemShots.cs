@@ -52,6 +52,8 @@ sealed class ItemShots : IShotSet
         studio.Shot("items-recycle");
         game.Click("ItemRestore/Cancel").Click("ItemInfo/Slot2");
         studio.Shot("items-info-top-level");
+        game.QuickClickAt(Ui.VisibleRect(game.Widget("ItemInfo/UpgradeLocked")).Center).Wait(0.4f);
+        studio.Shot("items-info-top-level-says-why");
         game.Click("ItemInfo/Close").Click("Inventory/Items/Item");
         studio.Shot("items-info-spare");
         game.Click("ChooseSlot");

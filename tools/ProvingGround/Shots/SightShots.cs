@@ -72,8 +72,15 @@ sealed class SightShots : IShotSet
         ##############################
         """;
 
+    // The field again, with its middle enemy the one that must die first, and a cargo to recover.
+    static readonly string MarkedField = Field
+        .Replace("enemy 2: idler", "enemy 2: idler, target")
+        .Replace("objectives: finish, time 90, collect", "objectives: finish, target, collect");
+
     public void Take(Studio studio)
     {
+        Marked(studio, inView: true);
+        Marked(studio, inView: false);
         Parachute(studio);
         UnderPanels(studio);
         BesideButtons(studio);
@@ -119,6 +126,33 @@ sealed class SightShots : IShotSet
         enemy.Position = new Cell(11, 2).World with { Y = enemy.Position.Y };
         game.Tick();
         studio.Shot("sight-hidden-tanks");
+    }
+
+    /// <summary>
+    /// The enemy that must die first, near the player's tank among the others, or out of view beside them, where its arrow keeps its
+    /// own ring; and the cargo and a coin under panels, which get markers beside them.
+    /// </summary>
+    static void Marked(Studio studio, bool inView)
+    {
+        using var game = Battles.On(MarkedField, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys;
+        var marked = enemies.Find(enemy => enemy.Entity == Gameplay.instance.targetPointer.Parent)!.Entity;
+        var others = enemies.Select(enemy => enemy.Entity).Where(enemy => enemy != marked).ToList();
+        if (inView)
+        {
+            game.PlaceInView(marked, new Vector2(0.62f, 0.62f)).PlaceInView(others[0], new Vector2(0.35f, 0.6f))
+                .PlaceInView(others[1], new Vector2(0.7f, 0.35f));
+        }
+        else
+        {
+            game.PlaceInView(marked, new Vector2(1.25f, 0.55f)).PlaceInView(others[0], new Vector2(1.3f, 0.6f))
+                .PlaceInView(others[1], new Vector2(-0.2f, 0.45f));
+            game.PlaceUnder(World.FindByTag(Tags.CollectObject)!, Shown("Magazine")!)
+                .PlaceUnder(World.Spawn(Gameplay.instance.coin), Shown("Vitals")!);
+        }
+
+        game.Wait(0.5f);
+        studio.Shot(inView ? "sight-marked-tank" : "sight-marked-tank-away");
     }
 
     /// <summary>A supply box on its way down just before the player's tank, which it would hide.</summary>

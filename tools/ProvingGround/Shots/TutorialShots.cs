@@ -11,6 +11,19 @@ sealed class TutorialShots : IShotSet
             new TutorialRoad(game) { BeforeMove = _ => studio.Shot($"tutorial-{++move:D2}-step-{game.Save.tutorial}") }.Play();
         }
 
+        // A lesson's row lock answers on its own row; the top bar's band answers by the control that was tapped.
+        using (TestGame rows = studio.Start(Profile.Newcomer))
+        {
+            new TutorialRoad(rows).PlayUntil(() => rows.Save.tutorial == Global.tutorialUpgrade1 && rows.Sees("UpgradesPopup/Damage"));
+            rows.Wait(1).QuickClickAt(Ui.VisibleRect(rows.Widget("UpgradesPopup/Damage")).Center).Wait(0.4f);
+            studio.Shot("tutorial-lock-upgrade-row");
+            rows.Wait(3).QuickClickAt(Ui.VisibleRect(rows.Widget("TopBar/Settings")).Center).Wait(0.4f);
+            studio.Shot("tutorial-lock-top-bar-at-the-gear");
+            new TutorialRoad(rows).PlayUntil(() => rows.Save.tutorial == Global.tutorialShop && rows.Sees("TopBar/Silver"));
+            rows.Wait(1).QuickClickAt(Ui.VisibleRect(rows.Widget("TopBar/Silver")).Center).Wait(0.4f);
+            studio.Shot("tutorial-lock-wallet");
+        }
+
         using TestGame asking = studio.Start(Profile.Newcomer);
         new TutorialRoad(asking).PlayUntil(() => asking.Save.hpUpgrade[0] == 1);
         asking.Press(Key.Escape).Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.4f);

@@ -71,6 +71,9 @@ public sealed class NoviceEyes(Func<IEnumerable<Entity>> foes)
         var place = tank.Entity.Position;
         foreach (var foe in foes())
         {
+            // A tank under camouflage is drawn nowhere and has no marker: there is nothing of it to see.
+            if (foe.Find<TankController>() is { tankCamouflage.camoActive: true }) continue;
+
             if (IsOnScreen(foe.Position)) sightings.Add(new Sighting(foe, foe.Position, true));
             else if (IsMarked(foe)) sightings.Add(new Sighting(foe, MarkerPoint(place, foe.Position), false));
         }

@@ -119,6 +119,14 @@ public static class PropModels
             (.69, .15, white), (.7, .07, RedLight), (.71, 0, white));
     });
 
+    /// <summary>A glowing amber ring on the ground, 2.4 across, with a dashed ring inside it: under the enemy that must die first.</summary>
+    public static Entity TargetRing() => Model.Part("TargetRing", kit =>
+    {
+        var amber = Paint.Glowing(0xFFA81E);
+        kit.Ring(amber, (0, .035, 0), 1.06, 1.2, 32);
+        kit.Around(8, () => kit.Ring(amber, (0, .035, 0), .9, .98, 3, 8, 32));
+    });
+
     /// <summary>Four corners on the ground, 1.7 across, that mark the enemy being aimed at.</summary>
     public static Entity AimRing() => Model.Part("AimRing", kit => kit.Around(4, () =>
     {

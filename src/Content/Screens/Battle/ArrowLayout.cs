@@ -6,13 +6,16 @@ namespace Sentrix.Content;
 /// number of targets that it stands for. Each arrow keeps its own place and turn for the rules: only how it is drawn changes.
 /// What the player sees decides what is drawn, while the indicator's list of enemies in view stays as the rules count it. An enemy in
 /// view that a gauge or a button hides is as good as out of view, so it gets an arrow of its own here, beside the panel and pointing
-/// under it. An enemy whose hull shows in the open needs no arrow, though the point that the rules judge by, on the ground beneath
-/// it, has just left the bottom of the view.
+/// under it; so does a pickup or the cargo that a panel hides. An enemy whose hull shows in the open needs no arrow, though the point
+/// that the rules judge by, on the ground beneath it, has just left the bottom of the view. The enemy that must die first keeps an
+/// arrow of its own look, which the others may join but never swallow.
 /// </summary>
-sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Component
+sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pulsing, float mostPulse, Func<UnderPanelMark, Entity> pickupArrow)
+    : Component
 {
     const float Clearance = 6;
     const float StepInwards = 8;
+
     /// <summary>Enough to cross the fire button and the ability buttons fanned round it, at any window size.</summary>
     const int MostSteps = 100;
 
@@ -24,6 +27,9 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
     readonly List<(Rect Dial, Text Count, int Targets)> shown = [];
     readonly List<Entity> hiddenArrows = [];
     readonly List<Entity> enemyArrows = [];
+    readonly List<Entity> pickupArrows = [];
+    readonly Dictionary<UnderPanelMark, Entity> markedPickups = [];
+    readonly List<UnderPanelMark> gone = [];
     readonly HashSet<Entity> needless = [];
 
     /// <summary>After the indicator has placed the arrows and their dials have turned upright.</summary>
@@ -36,15 +42,65 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
         covered.Clear();
         foreach (var panel in panels)
         {
-            if (panel.ActiveInHierarchy && Ui.Opacity(panel) > 0.01f) covered.Add(Ui.ScreenRect(panel).Grown(Clearance));
+            if (Shown(panel)) covered.Add(Ui.ScreenRect(panel).Grown(Clearance));
         }
 
+        // A gauge that swells for a moment keeps its arrows clear of its largest size, so that nothing jumps while it pulses.
+        if (Shown(pulsing)) covered.Add(Swollen(Ui.ScreenRect(pulsing), pulsing.LocalScale.X).Grown(Clearance));
+
         PointUnderPanels();
-        enemyArrows.Clear();
-        enemyArrows.AddRange(indicator.indicatorEnemy);
-        enemyArrows.AddRange(hiddenArrows);
+        PointAtHiddenPickups();
+        ListEnemyArrows(Gameplay.instance is { } battle && battle.targetPointer.Active ? battle.targetPointer.Parent : null);
         Arrange(enemyArrows);
-        Arrange(indicator.indicatorSupply);
+        pickupArrows.Clear();
+        pickupArrows.AddRange(indicator.indicatorSupply);
+        pickupArrows.AddRange(markedPickups.Values);
+        Arrange(pickupArrows);
+    }
+
+    /// <summary>Lists the enemies' arrows to lay out, the marked enemy's first, so that the others join it and not it them.</summary>
+    void ListEnemyArrows(Entity? target)
+    {
+        int marked = -1;
+        for (int i = 0; i < indicator.enemy.Count; i++)
+        {
+            bool isTarget = target != null && indicator.enemy[i] == target && indicator.enemyActive[i];
+            MarkTarget(indicator.indicatorEnemy[i], isTarget);
+            MarkTarget(hiddenArrows[i], isTarget);
+            if (isTarget) marked = i;
+        }
+
+        enemyArrows.Clear();
+        if (marked >= 0)
+        {
+            enemyArrows.Add(indicator.indicatorEnemy[marked]);
+            enemyArrows.Add(hiddenArrows[marked]);
+        }
+
+        for (int i = 0; i < indicator.enemy.Count; i++)
+        {
+            if (i != marked) enemyArrows.Add(indicator.indicatorEnemy[i]);
+        }
+
+        for (int i = 0; i < indicator.enemy.Count; i++)
+        {
+            if (i != marked) enemyArrows.Add(hiddenArrows[i]);
+        }
+    }
+
+    static bool Shown(Entity panel) => panel.ActiveInHierarchy && Ui.Opacity(panel) > 0.01f;
+
+    /// <summary>The gauge's place at its largest, from its place at the scale it has now.</summary>
+    Rect Swollen(Rect now, float scale)
+    {
+        var size = now.Size / MathF.Max(scale, 0.01f) * MathF.Max(mostPulse, 1);
+        return new Rect(now.Center.X - size.X / 2, now.Center.Y - size.Y / 2, size.X, size.Y);
+    }
+
+    static void MarkTarget(Entity arrow, bool isTarget)
+    {
+        var mark = arrow.Child("Dial").Child("TargetMark");
+        if (mark.Active != isTarget) mark.Active = isTarget;
     }
 
     /// <summary>
@@ -63,19 +119,63 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
             var pointing = indicator.indicatorEnemy[i].Active;
             bool alive = indicator.enemyActive[i] && enemy.IsAlive();
             var seen = alive ? indicator.mainCamera.WorldToViewport(enemy.Position + Vector3.UnitY * TankMiddle) : default;
-            bool inView = seen.Z > 0 && seen.X is >= 0 and <= 1 && seen.Y is >= 0 and <= 1;
+            bool inView = InView(seen);
             bool underPanel = inView && UnderPanel(seen);
             if (alive && pointing && inView && !underPanel) needless.Add(indicator.indicatorEnemy[i]);
 
             arrow.Active = alive && !pointing && underPanel;
             if (!arrow.Active) continue;
 
-            var camera = indicator.camera;
-            arrow.Position = camera.ViewportToWorld(seen with { Z = 1 });
-            var inwards = camera.Entity.Position - arrow.Position;
-            arrow.Euler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y)));
-            arrow.Child("Dial").Rotation = Quaternion.Identity;
+            PointAt(arrow, seen);
+            OutByShortestWay(arrow, covered);
         }
+    }
+
+    /// <summary>Gives each pickup that lies in view under a panel an arrow beside that panel, showing what it is.</summary>
+    void PointAtHiddenPickups()
+    {
+        gone.Clear();
+        foreach (var (mark, arrow) in markedPickups)
+        {
+            if (!mark.IsAlive())
+            {
+                arrow.Destroy();
+                gone.Add(mark);
+            }
+        }
+
+        foreach (var mark in gone) markedPickups.Remove(mark);
+
+        foreach (var mark in UnderPanelMark.OnField)
+        {
+            var seen = mark.Waiting ? indicator.mainCamera.WorldToViewport(mark.Entity.Position) : default;
+            bool hidden = mark.Waiting && InView(seen) && UnderPanel(seen);
+            if (!markedPickups.TryGetValue(mark, out var arrow))
+            {
+                if (!hidden) continue;
+
+                arrow = World.Spawn(() => pickupArrow(mark), Entity).Named("HiddenPickupArrow");
+                markedPickups.Add(mark, arrow);
+            }
+
+            arrow.Active = hidden;
+            if (!hidden) continue;
+
+            PointAt(arrow, seen);
+            OutByShortestWay(arrow, covered);
+        }
+    }
+
+    static bool InView(Vector3 viewport) => viewport.Z > 0 && viewport.X is >= 0 and <= 1 && viewport.Y is >= 0 and <= 1;
+
+    /// <summary>Puts the arrow on the point of the screen, pointing from the middle of the screen at it; laying out moves it clear.</summary>
+    void PointAt(Entity arrow, Vector3 viewport)
+    {
+        var camera = indicator.camera;
+        arrow.Position = camera.ViewportToWorld(viewport with { Z = 1 });
+        var inwards = camera.Entity.Position - arrow.Position;
+        arrow.Euler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y)));
+        arrow.Child("Dial").Rotation = Quaternion.Identity;
     }
 
     bool UnderPanel(Vector3 viewport)
@@ -151,14 +251,61 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels) : Componen
         var start = Ui.ScreenRect(dial);
         if (!AnyOverlaps(covered, start)) return start;
 
-        // One unit of the HUD's camera is measured on the screen, so that each step is the same size at any window size.
         var inwards = (arrow.Up with { Z = 0 }).Normalized();
-        arrow.Position += inwards;
-        var moved = Vector2.Distance(Ui.ScreenRect(dial).Center, start.Center);
-        var step = inwards * (moved > 0 ? StepInwards / moved : StepInwards);
-        for (int i = 0; i < MostSteps && AnyOverlaps(covered, Ui.ScreenRect(dial)); i++)
-            arrow.Position += step;
-
+        arrow.Position += inwards * StepsOut(arrow, covered, inwards) * StepInwards / PixelsPerUnit(arrow);
         return Ui.ScreenRect(dial);
+    }
+
+    /// <summary>
+    /// Turns an arrow that points at something under a panel so that it leaves the panel by the shortest way towards the middle of the
+    /// screen, straight across the panel's inner edge or along the line to the middle, and moves it out that way.
+    /// </summary>
+    static void OutByShortestWay(Entity arrow, List<Rect> covered)
+    {
+        if (!AnyOverlaps(covered, Ui.ScreenRect(arrow.Child("Dial")))) return;
+
+        var inwards = (arrow.Up with { Z = 0 }).Normalized();
+        ReadOnlySpan<Vector3> ways = [inwards, new(MathF.Sign(inwards.X), 0, 0), new(0, MathF.Sign(inwards.Y), 0)];
+        var (best, fewest) = (inwards, int.MaxValue);
+        foreach (var way in ways)
+        {
+            if (way == Vector3.Zero) continue;
+
+            Face(arrow, way);
+            int steps = StepsOut(arrow, covered, way);
+            if (steps < fewest) (best, fewest) = (way, steps);
+        }
+
+        Face(arrow, best);
+        arrow.Position += best * fewest * StepInwards / PixelsPerUnit(arrow);
+    }
+
+    static void Face(Entity arrow, Vector3 up)
+    {
+        arrow.Euler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-up.X, up.Y)));
+        arrow.Child("Dial").Rotation = Quaternion.Identity;
+    }
+
+    /// <summary>How many pixels of the screen one unit of the HUD's camera spans, measured, so that the steps hold at any window size.</summary>
+    static float PixelsPerUnit(Entity arrow)
+    {
+        var dial = arrow.Child("Dial");
+        var before = Ui.ScreenRect(dial).Center;
+        arrow.Position += Vector3.UnitX;
+        var pixels = Vector2.Distance(Ui.ScreenRect(dial).Center, before);
+        arrow.Position -= Vector3.UnitX;
+        return pixels > 0 ? pixels : 1;
+    }
+
+    /// <summary>How many steps the arrow's dial must take along the way given, in the screen's plane, to lie clear of every panel.</summary>
+    static int StepsOut(Entity arrow, List<Rect> covered, Vector3 way)
+    {
+        var start = Ui.ScreenRect(arrow.Child("Dial"));
+        var step = new Vector2(way.X, way.Y) * StepInwards;
+        int steps = 0;
+        while (steps < MostSteps && AnyOverlaps(covered, start with { X = start.X + step.X * steps, Y = start.Y + step.Y * steps }))
+            steps++;
+
+        return steps;
     }
 }

@@ -32,7 +32,7 @@ static class BattleHud
         // figures must still read.
         driver.ingamePanel = Sheet("InGame",
             FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera)),
-            FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera, gauges)),
+            FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera, driver.enemyCounterRoot, gauges)),
             HudMarkers.NameTag(driver, out var playersName),
             stickArea,
             vitals,

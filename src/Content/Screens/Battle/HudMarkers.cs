@@ -17,20 +17,24 @@ static class HudMarkers
     const float TailHeight = 16;
     const float DialSide = 38;
 
+    /// <summary>How much wider than a dial the ring round the marked enemy's arrow is.</summary>
+    const float TargetRing = 10;
+
     public static Entity TankBars(Camera battleCamera, Camera hudCamera) =>
         Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera });
 
-    /// <summary>The arrows at the edge, which keep clear of the panels named.</summary>
-    public static Entity Arrows(Camera battleCamera, Camera hudCamera, params Entity[] panels)
+    /// <summary>The arrows at the edge, which keep clear of the panels named and of the enemy counter at its largest.</summary>
+    public static Entity Arrows(Camera battleCamera, Camera hudCamera, Entity counter, params Entity[] panels)
     {
         var indicator = new ObjectsIndicator
         {
-            indicatorEnemyPrefab = () => Arrow("EnemyArrow", Icons.Enemy, Theme.Red),
+            indicatorEnemyPrefab = () => Arrow("EnemyArrow", Icons.Enemy, Theme.Red, TargetMark()),
             indicatorSupplyPrefab = () => Arrow("SupplyArrow", Icons.ObjectiveCollect, Theme.Green),
             mainCamera = battleCamera,
             camera = hudCamera,
         };
-        return Sheet("Arrows").With(indicator).With(new ArrowLayout(indicator, panels));
+        var layout = new ArrowLayout(indicator, panels, counter, Gameplay.EnemyCounterPulse, mark => Arrow("PickupArrow", mark.Icon, mark.Color));
+        return Sheet("Arrows").With(indicator).With(layout);
     }
 
     /// <summary>The player's name over their own tank, in an online battle.</summary>
@@ -56,16 +60,24 @@ static class HudMarkers
                 health)
             .Named("Bar").Gap(Spacing.Hairline).Anchored(Anchor.Bottom, 0, BarsRise).ClickThrough();
         name.Tags = false;
-        return Element("Lifebar").Sizeless().Anchored(Anchor.Center).With(bar)
-            .With(new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name });
+        health.With(Icon(Icons.ObjectiveTarget, IconSize.Compact).Named("TargetBadge").Anchored(Anchor.Left, -IconSize.Compact - Spacing.HalfUnit)
+            .Inactive().Out(out var badge));
+        var follower = new EnemyLifebar { lifebar = bar, barScaler = fill, sliderArmor = armor, idTM = name };
+        return Element("Lifebar").Sizeless().Anchored(Anchor.Center).With(bar).With(follower).With(new TargetBadge(follower, badge));
     }
 
     /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin. Its badge
     /// counts the other targets that it stands for.</summary>
-    static Entity Arrow(string name, Sprite icon, Color color) => Element(name).Sizeless().Anchored(Anchor.Center).With(
+    static Entity Arrow(string name, Sprite icon, Color color, Entity? look = null) => Element(name).Sizeless().Anchored(Anchor.Center).With(
         Plate(Skins.Tail, color).Size(TailWidth, TailHeight).Anchored(Anchor.Center, 0, 14),
-        Stack(Plate(Skins.Dial).Size(DialSide), Plate(Skins.Ring, color).Size(DialSide), Icon(icon, IconSize.Compact),
+        Stack(Plate(Skins.Dial).Size(DialSide), Plate(Skins.Ring, color).Size(DialSide), Icon(icon, IconSize.Compact), look,
                 Badge(out _, color).Anchored(Anchor.TopRight, -10, -8).Inactive())
             .Named("Dial").Size(DialSide).Anchored(Anchor.Center, 0, 37).With(new Upright()))
         .With(new CanvasGroup());
+
+    /// <summary>What sets the arrow of the enemy that must die first apart: an amber ring round its dial, and the objective's bull's eye.</summary>
+    static Entity TargetMark() => Stack(
+            Plate(Skins.Ring, Theme.Amber).Size(DialSide + TargetRing),
+            Icon(Icons.ObjectiveTarget, IconSize.Small).Anchored(Anchor.TopLeft, -TargetRing, -TargetRing))
+        .Named("TargetMark").Sizeless().Anchored(Anchor.Center).Inactive();
 }

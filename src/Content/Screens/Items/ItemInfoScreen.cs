@@ -84,6 +84,9 @@ static class ItemInfoScreen
             closeBtn = close,
             tutorialBlend = blend,
         };
+        var popupInfo = info;
+        locked.Entity.TellsWhy(popupInfo.UpgradeWaitsFor);
+        locked.Entity.With(new ShowsWhatIsLacking(popupInfo, price, blueprints));
         buy.Clicked += info.UpgradeBtn;
         recycle.Clicked += info.RecycleBtn;
         choose.Clicked += info.ChooseSlotBtn;
@@ -102,6 +105,16 @@ static class ItemInfoScreen
     static Entity StatLine() => ListRow(Label(out var name).Left().Grow(), Number(out var value, TextSize.Label)).MinHeight(StatHeight)
         .Pad(Spacing.UnitAndThreeQuarters, Spacing.HalfUnit)
         .With(new LootboxItemDescription { modificationText = name, modValueText = value });
+
+    /// <summary>While the upgrade is locked, the figure that it still lacks is drawn in red.</summary>
+    sealed class ShowsWhatIsLacking(PopupItemInfo info, Text silver, Text blueprints) : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            silver.Color = info.SilverLacking > 0 ? Theme.Red : Theme.White;
+            blueprints.Color = info.BlueprintsLacking > 0 ? Theme.Red : Theme.White;
+        }
+    }
 
     /// <summary>The light behind the item takes its rarity's colour, and the item jumps when it gains a level.</summary>
     static void Trim(PopupItemInfo info, Entity shine)

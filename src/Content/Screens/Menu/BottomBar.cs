@@ -9,6 +9,7 @@ static class BottomBar
     public const float BattleWidth = 288;
     const float BattleHeight = 76;
     const float TabWidth = 176;
+    const float AlertSide = 24;
 
     public static Entity Build(MenuController menu)
     {
@@ -54,11 +55,14 @@ static class BottomBar
         battleButton.Clicked += belt.Battle;
         briefButton.Clicked += belt.Battle;
 
-        shop.Badged(Alert().Inactive().Out(out var chestWaits));
+        // A ready chest is news only once the lessons let the player into the store.
+        var chestMark = Stack(Alert().Inactive().Out(out var chestWaits)).Named("ChestMark").Size(AlertSide).ClickThrough();
+        shop.Badged(chestMark);
         return EdgeBar(Anchor.Bottom, shop, upgrades, tanks, crew, onwards, belt.tutorial)
             .Named("BottomBar").Justified(Align.Start).Pad(Margin, Spacing.None).With(belt)
             .With(new ShownWhile(brief, () => menu.missionSelectPanel.showInvoked))
-            .With(new ChestMark(menu, chestWaits));
+            .With(new ChestMark(menu, chestWaits))
+            .With(new ShownWhile(chestMark, () => !belt.shopLock.Active));
     }
 
     static Entity Under(Entity parent, Entity child)

@@ -17,7 +17,7 @@ static class CalendarScreen
                     Paragraph("calendar_hint"),
                     Row(tiles).Gap(Spacing.UnitAndHalf).Pad(Spacing.None, Spacing.Unit),
                     Row(ClaimButton(out var claim)),
-                    Row(Icon(Icons.Clock, IconSize.Small), Caption("calendar_next_in"), NextIn(out var time)))
+                    Row(Icon(Icons.Clock, IconSize.Small), Caption("calendar_next_in"), NextIn(out var time)).Out(out var next))
                 .Anchored(Anchor.Center));
         var rule = new DailyRewardController
         {
@@ -28,7 +28,9 @@ static class CalendarScreen
             timeToNext = time,
         };
         claim.Clicked += () => rule.Claim(back: true);
-        return page.With(rule, out calendar);
+
+        // While today's reward waits, the time to the next one is beside the point.
+        return page.With(new ShownWhile(next, () => !rule.canClaim)).With(rule, out calendar);
     }
 
     static Entity ClaimButton(out Button claim) => Button.Primary("daily_claim", out claim).Named("Claim")

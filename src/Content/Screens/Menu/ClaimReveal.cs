@@ -1,9 +1,9 @@
 namespace Sentrix.Content;
 
 /// <summary>
-/// Shows for a moment what a daily claim brought, its picture and its amount, in the middle of the screen, as the streak's keys are
-/// shown: a figure that only moves in a counter is easily missed. The calendar pays also as it is closed, so the reveal watches the
-/// claims themselves rather than their buttons.
+/// Shows for a moment what a daily claim or a purchase brought, its picture and its amount, in the middle of the screen, as the
+/// streak's keys are shown: a figure that only moves in a counter is easily missed. The calendar pays also as it is closed, so the
+/// reveal watches the claims themselves rather than their buttons.
 /// </summary>
 sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
 {
@@ -19,6 +19,7 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
     readonly int[] now = new int[things.Length];
     readonly bool[] tasksPaid = new bool[DailyController.dailyFinished.Length];
     string? calendarPaid;
+    bool purchased;
 
     public static Entity Build()
     {
@@ -35,14 +36,21 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
     {
         Count(before);
         NoteClaims();
+        Purchaser.onPurchaseEnded += NotePurchase;
     }
+
+    protected override void OnDestroy() => Purchaser.onPurchaseEnded -= NotePurchase;
 
     protected override void OnLateUpdate()
     {
         Count(now);
-        if (NoteClaims() && Largest() is var (icon, gain) && gain > 0) Show(icon, gain);
+        bool paid = NoteClaims() | purchased;
+        purchased = false;
+        if (paid && Largest() is var (icon, gain) && gain > 0) Show(icon, gain);
         Array.Copy(now, before, now.Length);
     }
+
+    void NotePurchase(bool bought) => purchased |= bought;
 
     void Show(Sprite icon, int gain)
     {

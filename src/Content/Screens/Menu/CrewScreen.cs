@@ -71,10 +71,17 @@ static class CrewScreen
     public static Entity Strip(out CrewMissionsShort strip)
     {
         var (times, marks) = (new Text[StripRows], new Entity[StripRows]);
+
+        // A row says in words that its crew member is free or back; only a running mission shows its clock.
         var rows = Enumerable.Range(0, StripRows).Select(row => Stack(
-            Number(out times[row], TextSize.Caption),
+                Number(out times[row], TextSize.Caption),
+                Caption("crew_strip_free").Named("Free").Tinted(Theme.Dim).Inactive().Out(out var free),
+                Caption("crew_strip_back").Named("Back").Tinted(Theme.Green).Inactive().Out(out var back),
                 Icon(Icons.Tick, IconSize.Mark).Anchored(Anchor.TopRight, -4, -8).Inactive().Out(out marks[row]))
-            .Backed(Skins.Well).Height(StripRowHeight));
+            .Backed(Skins.Well).Height(StripRowHeight)
+            .With(new ShownWhile(free, () => times[row].Value == CrewMissionsShort.NoTime))
+            .With(new ShownWhile(back, () => marks[row].Active))
+            .With(new ShownWhile(times[row].Entity, () => times[row].Value != CrewMissionsShort.NoTime && !marks[row].Active)));
         var timers = Row([.. rows]).Named("Timers").Gap(Spacing.HalfUnit).Even();
 
         // Three empty timers say nothing: with nobody out, one plain line says so.

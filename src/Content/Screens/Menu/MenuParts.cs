@@ -31,6 +31,11 @@ static class MenuParts
         .Named("TutorialLock").Backed(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill()
         .With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked").Inactive().Out(out cover);
 
+    /// <summary>A tutorial's lock over a row of a list, which says what opens it on the row itself.</summary>
+    public static Entity TutorialRowLock(out Entity cover) => Stack(Icon(Icons.Lock, IconSize.Compact).Anchored(Anchor.TopRight, 4, 4))
+        .Named("TutorialLock").Backed(Skins.Rounded, Theme.Night.WithAlpha(0.6f)).Fill()
+        .With(new Button { Interactable = false, ShowsState = false }).TellsWhyWithin("lesson_locked").Inactive().Out(out cover);
+
     /// <summary>
     /// A tutorial's hand that taps its parent near an edge, so that the glove hangs outside it and leaves the label readable: the lower
     /// right corner, or, for one low on the screen that comes from above, the top.

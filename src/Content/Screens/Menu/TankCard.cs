@@ -2,7 +2,7 @@ using static Sentrix.Content.MenuParts;
 
 namespace Sentrix.Content;
 
-/// <summary>The name and the figures of the tank on show, with its upgrades counted in.</summary>
+/// <summary>The name and the figures of the tank on show, with its upgrades and the items in its slots counted in.</summary>
 static class TankCard
 {
     public const float Width = 288;
@@ -25,17 +25,26 @@ static class TankCard
                 Stat(Icons.Speed, "menu_stat_speed", out var speed, out var speedBar, Theme.Blue),
                 Row([Caption("menu_equipment").Left().Grow(), .. kit]).Gap(Spacing.HalfUnit).Out(out var equipment))
             .Named(nameof(TankCard)).Width(Width).Anchored(Anchor.TopLeft, Margin, UnderTopBar);
-        return card.Redrawn(() => HashCode.Combine(garage.selectedTank, UpgradesController.hp, UpgradesController.activeUpgrades), () =>
+        TankItemsStats items = new();
+        int State()
+        {
+            items = TankItemsStats.OfEquipped();
+            return HashCode.Combine(
+                HashCode.Combine(garage.selectedTank, UpgradesController.hp, UpgradesController.activeUpgrades),
+                HashCode.Combine(items.LifeFactor, items.ShotDamageFactor, items.ReloadFactor, items.SpeedFactor));
+        }
+
+        return card.Redrawn(State, () =>
         {
             var model = garage.selectedTank;
             var tank = DataTank.playerTank[model];
             name.Value = tank.name;
             role.Value = Translations.Get("menu_tank_role_" + model);
             strength.Value = Math.Max(tank.overall, PrefsManager.prefsContainer.overall[model]).ToString();
-            Show(health, healthBar, tank.lifes + UpgradesController.hp, each => each.lifes);
-            Show(damage, damageBar, tank.standardDamage + UpgradesController.dps, each => each.standardDamage);
-            Show(rate, rateBar, 60 / (tank.reloadSpeed - UpgradesController.rof), each => 60 / each.reloadSpeed);
-            Show(speed, speedBar, tank.tankMoveSpeed, each => each.tankMoveSpeed);
+            Show(health, healthBar, (tank.lifes + UpgradesController.hp) * items.LifeFactor, each => each.lifes);
+            Show(damage, damageBar, (tank.standardDamage + UpgradesController.dps) * items.ShotDamageFactor, each => each.standardDamage);
+            Show(rate, rateBar, 60 / ((tank.reloadSpeed - UpgradesController.rof) * items.ReloadFactor), each => 60 / each.reloadSpeed);
+            Show(speed, speedBar, tank.tankMoveSpeed * items.SpeedFactor, each => each.tankMoveSpeed);
 
             var salvo = tank.rocketDamage > 0;
             bool[] fitted = [tank.homingQuantity > 0 && !salvo, salvo, tank.emp > 0, tank.shield > 0, tank.turretRadius > 0];

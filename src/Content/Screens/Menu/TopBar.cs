@@ -25,8 +25,8 @@ public static class TopBar
         menu.upperBelt = belt;
         (belt.playerLevel, belt.buttonSettings, belt.selectMissionTitle, belt.storeTitle) = (level, settings, titles[0], titles[1]);
         belt.lootboxSO = ItemCatalogue.Chests();
-        belt.belt.With(Blocker().Named("TutorialLock").Backed(null, Theme.Night.WithAlpha(0.45f)).TellsWhy("lesson_locked").Inactive()
-            .Out(out belt.tutorial));
+        belt.belt.With(Blocker().Named("TutorialLock").Backed(null, Theme.Night.WithAlpha(0.45f)).TellsWhyWhereTapped("lesson_locked")
+            .Inactive().Out(out belt.tutorial));
 
         var offers = Row(
                 Offer("menu_time_offer", Icons.Clock, out belt.timeOfferTimer).OnClick(menu.ShowTimeOfferBtn).Out(out belt.timeOfferBtn),

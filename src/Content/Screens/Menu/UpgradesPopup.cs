@@ -27,8 +27,8 @@ static class UpgradesPopup
         var screen = menu.upgradePanel;
         screen.upgradeDescription = new Text[RowNames.Length];
         var rows = Enumerable.Range(0, RowNames.Length).Select(kind => UpgradeRow(kind, out screen.upgradeDescription[kind])).ToArray();
-        rows[0].Entity.With(TutorialMark(out screen.tutorialHighlight1), TutorialLock(out screen.tutorialUpgrade1Lock));
-        rows[1].Entity.With(TutorialMark(out screen.tutorialHighlight2), TutorialLock(out screen.tutorialUpgrade2Lock));
+        rows[0].Entity.With(TutorialMark(out screen.tutorialHighlight1), TutorialRowLock(out screen.tutorialUpgrade1Lock));
+        rows[1].Entity.With(TutorialMark(out screen.tutorialHighlight2), TutorialRowLock(out screen.tutorialUpgrade2Lock));
 
         var header = Row(Title("menu_upgrades"), Space(Spacing.Unit), Amount(Icons.Power, out var strength).Gap(Spacing.None))
             .Redrawn(() => Strength.OfCurrentTank, () => strength.Value = Strength.OfCurrentTank.ToString());

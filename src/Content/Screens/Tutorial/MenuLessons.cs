@@ -93,7 +93,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
     {
         var rows = menu.popupUpgrades.upgradeSelectBtn;
         var otherRows = Element("OtherRowsLock").Inactive();
-        foreach (var row in rows.Skip(2)) Show(LockOn(row.Entity), () => otherRows.Active || Step == Global.tutorialUpgrade1);
+        foreach (var row in rows.Skip(2)) Show(Under(row.Entity, TutorialRowLock(out _)), () => otherRows.Active || Step == Global.tutorialUpgrade1);
         return new()
         {
             sidePanelTutorial = tabs,

@@ -16,7 +16,8 @@ public static class FieldTemplates
         return new Entity("CollectObject").Tagged(Tags.CollectObject).OnLayer(GameLayers.Pickup).At(0, Cell.GroundHeight)
             .With(Trigger(0.7f))
             .With(new ClipPlayer(bob) { PlayOnEnable = true })
-            .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f));
+            .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f))
+            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber));
     }
 
     public static Entity DefendedObject()
@@ -32,11 +33,16 @@ public static class FieldTemplates
             .With(post, explosion);
     }
 
+    /// <summary>
+    /// Hangs over the enemy that must die first, and rings the ground round it, so that the mark reads wherever the tank is on the
+    /// screen, even when the pin over it is cut by the top of the view.
+    /// </summary>
     public static Entity TargetPointer()
     {
         var arrow = PropModels.TargetMarker().With(new script_object_rotation { speed = 140 });
+        var ring = PropModels.TargetRing().With(new script_object_rotation { speed = -40 });
         var bob = new AnimationClip("Bob").Move(arrow, Ease.InOut, (0, new(0, 2, 0)), (0.4f, new(0, 2.3f, 0)), (0.8f, new(0, 2, 0)));
-        return new Entity("TargetPointer").With(new ClipPlayer(bob.Looping()) { PlayOnEnable = true }).With(arrow).Inactive();
+        return new Entity("TargetPointer").With(new ClipPlayer(bob.Looping()) { PlayOnEnable = true }).With(arrow, ring).Inactive();
     }
 
     public static Entity Mine()

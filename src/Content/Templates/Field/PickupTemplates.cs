@@ -29,9 +29,10 @@ public static class PickupTemplates
             scaleSpeed = 0.025f,
             moveUpSpeed = 0.04f,
         };
-        return Loot("Coin", coin, Fx.Gold).At(0, Cell.GroundHeight);
+        return Loot("Coin", coin, Fx.Gold).At(0, Cell.GroundHeight).With(new UnderPanelMark(_ => Icons.Silver, Theme.Green));
     }
 
+    /// <summary>Its kind is drawn only when it is taken, so its marker shows the plain blue sheet.</summary>
     public static Entity Blueprint() => Loot("Blueprint", new BlueprintItem
     {
         collider = FieldTemplates.Trigger(0.7f),
@@ -40,7 +41,7 @@ public static class PickupTemplates
         objOnScreen = new ObjOnScreen(),
         scaleSpeed = 0.015f,
         moveUpSpeed = 0.04f,
-    }, Fx.Electric);
+    }, Fx.Electric).With(new UnderPanelMark(_ => Icons.Blueprints[2], Theme.Blue));
 
     public static Entity SupplyBox()
     {
@@ -68,7 +69,8 @@ public static class PickupTemplates
                 collider = trigger,
             }, supply => supply.Taken += () => World.Spawn(PickupEffects.SupplyCollected, model.IconMount.Position, Quaternion.Identity))
             .With(new ClipPlayer(fall) { PlayOnEnable = true })
-            .With(new FadesOverPlayer());
+            .With(new FadesOverPlayer())
+            .With(new UnderPanelMark(mark => Icons.Supplies[(int)mark.Get<Supply>().type], Theme.Green));
     }
 
     /// <summary>All that is seen of the plane that drops a box.</summary>

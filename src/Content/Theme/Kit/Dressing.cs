@@ -58,6 +58,40 @@ public static class Dressing
         return lockCover.With(bubble).With(new TellsWhenTapped(bubble));
     }
 
+    /// <summary>Makes a locked control say, when it is tapped, what it waits for now, as worked out at the moment of the tap.</summary>
+    public static Entity TellsWhy(this Entity lockCover, Func<string> why)
+    {
+        lockCover.TellsWhy(Verbatim(""));
+        var bubble = lockCover.Children[^1];
+        lockCover.Get<TellsWhenTapped>().beforeSpeaking = () =>
+        {
+            var words = why();
+            foreach (var text in bubble.FindAllInChildren<Text>(includeInactive: true)) text.Value = words;
+        };
+        return lockCover;
+    }
+
+    /// <summary>
+    /// Makes a lock as wide as a bar say what opens it just below the point that was tapped, so that the bubble stands by the control
+    /// that the player reached for, not in the middle of the bar.
+    /// </summary>
+    public static Entity TellsWhyWhereTapped(this Entity lockCover, Words why)
+    {
+        var hint = Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8).With(new StaysInWindow());
+        var bubble = Stack(hint).Anchored(Anchor.Bottom).Lifted(WhyOrder).Inactive();
+        return lockCover.With(bubble).With(new TellsWhenTapped(bubble) { followsTap = hint });
+    }
+
+    /// <summary>
+    /// Makes a lock over a long row say what opens it on the row's own right-hand end, over what it locks, since a bubble above or
+    /// below it would lie on the neighbouring rows.
+    /// </summary>
+    public static Entity TellsWhyWithin(this Entity lockCover, Words why)
+    {
+        var bubble = Stack(Hint(why, Anchor.Center, 420).Anchored(Anchor.Right, Spacing.TwoUnits)).Fill().Lifted(WhyOrder).Inactive();
+        return lockCover.With(bubble).With(new TellsWhenTapped(bubble));
+    }
+
     // Above the screens and their popups, since a lock can lie on either.
     const int WhyOrder = 90;
 

@@ -2,7 +2,8 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// Shows one of a hint's places: the first in which it covers no words and no button, or else the one that covers least. It looks
-/// again now and then, since what lies around can move, as when a screen slides in beneath.
+/// again now and then, since what lies around can move, as when a screen slides in beneath, and moves only to a place that is
+/// plainly better, so that a hint with no clear place does not hop between two equally bad ones.
 /// </summary>
 public sealed class FirstClearPlace(Entity[] places) : Component
 {
@@ -13,57 +14,65 @@ public sealed class FirstClearPlace(Entity[] places) : Component
     const int OverTheLesson = 500;
 
     int shown;
-    int tried;
-    int best;
-    int leastCovered;
-    bool laidOut;
+    bool placed;
     float nextLook;
+    int enabledInFrame;
+    CanvasGroup? look;
 
-    protected override void OnEnable() => Search();
+    protected override void OnEnable()
+    {
+        placed = false;
+        nextLook = 0;
+        enabledInFrame = Time.Frame;
+
+        // Words are written when they first start, a frame later, and only then can a place be measured; till then none is drawn.
+        look ??= Entity.Find<CanvasGroup>() ?? Entity.Add<CanvasGroup>();
+        look.Alpha = 0;
+        foreach (var place in places) place.Active = true;
+    }
 
     protected override void OnLateUpdate()
     {
-        // The place shown last is measured once the layout that follows it has run.
-        if (!laidOut)
-        {
-            laidOut = true;
-            return;
-        }
+        if (Time.Frame == enabledInFrame) return;
+        if (placed && Time.Unscaled < nextLook) return;
 
-        if (tried == places.Length)
-        {
-            if (Time.Unscaled < nextLook) return;
-
-            nextLook = Time.Unscaled + SecondsBetweenLooks;
-            if (Covered(places[shown]) > 0) Search();
-            return;
-        }
-
-        int covered = Covered(places[shown]);
-        if (covered < leastCovered) (best, leastCovered) = (shown, covered);
-        tried++;
-        Show(covered == 0 || tried == places.Length ? best : shown + 1);
-        if (covered == 0) tried = places.Length;
+        nextLook = Time.Unscaled + SecondsBetweenLooks;
+        Look();
     }
 
-    void Search()
+    /// <summary>
+    /// Weighs every place within one frame, so that none but the chosen one is ever drawn. The place shown stays up throughout, and
+    /// a first look prefers the places in their given order.
+    /// </summary>
+    void Look()
     {
-        (tried, best, leastCovered) = (0, 0, int.MaxValue);
-        Show(0);
-    }
+        Ui.UpdateLayout();
+        var around = Coverable.Around(Entity);
+        int current = Covered(places[shown], around);
+        if (placed && current == 0) return;
 
-    void Show(int place)
-    {
-        shown = place;
-        laidOut = false;
-        for (int i = 0; i < places.Length; i++) places[i].Active = i == place;
+        foreach (var place in places) place.Active = true;
+        Ui.UpdateLayout();
+        int best = placed ? shown : 0;
+        int least = placed ? current : Covered(places[0], around);
+        for (int i = 0; i < places.Length; i++)
+        {
+            int covered = Covered(places[i], around);
+            if (covered < least) (best, least) = (i, covered);
+        }
+
+        for (int i = 0; i < places.Length; i++) places[i].Active = i == best;
+        Ui.UpdateLayout();
+        shown = best;
+        placed = true;
+        look!.Alpha = 1;
     }
 
     static bool HidesTheLesson(Rect full) =>
         World.Find<Spotlight>()?.Target is { } lesson && !full.Intersect(Ui.ScreenRect(lesson)).IsEmpty;
 
     /// <summary>Measured at full size, as a hint that pops in is drawn smaller at first.</summary>
-    static int Covered(Entity place)
+    static int Covered(Entity place, Coverable around)
     {
         var bubble = place.Name == nameof(Hint) ? place : place.Tree().FirstOrDefault(entity => entity.Name == nameof(Hint)) ?? place;
         var full = StaysInWindow.FullSize(bubble);
@@ -73,6 +82,6 @@ public sealed class FirstClearPlace(Entity[] places) : Component
 
         // A place off the edge of the window hides the hint itself, which is worse than anything it could cover.
         bool inWindow = new Rect(0, 0, Screen.Width, Screen.Height).Contains(full);
-        return Ui.CoveredBy(full, place).Count + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
+        return around.Under(full).Count + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
     }
 }

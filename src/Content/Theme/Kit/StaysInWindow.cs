@@ -14,9 +14,12 @@ public sealed class StaysInWindow : Component
     /// <summary>The bubble's rectangle at full size, in pixels.</summary>
     public static Rect FullSize(Entity bubble)
     {
+        // One that has only just popped in may still be drawn at no size at all, which would say nothing of where it will lie.
+        var drawn = bubble.LocalScale;
+        bubble.LocalScale = Vector3.One;
         var rect = Ui.ScreenRect(bubble);
-        var size = rect.Size / Math.Max(bubble.LocalScale.X, 0.01f);
-        return new Rect(rect.Center.X - size.X / 2, rect.Center.Y - size.Y / 2, size.X, size.Y);
+        bubble.LocalScale = drawn;
+        return rect;
     }
 
     protected override void OnLateUpdate()

@@ -7,7 +7,7 @@ layout(location = 4) in float glow;
 uniform mat4 world;
 uniform vec4 tint;
 uniform vec4 placement;
-uniform vec4 settings; // w: additive; for a silhouette, x: how far before it an occluder must stand
+uniform vec4 settings; // w: additive; for a silhouette, how far before it an occluder must stand: x low on it, y higher up
 
 out vec4 paint;
 out vec2 textureUv;
@@ -21,9 +21,11 @@ void main()
     vec4 p = world * vec4(position, 1.0);
 #ifdef SILHOUETTE
     // Drawn only where the depth already there is nearer. Pulled along its line of sight it stays in its place on the screen, and
-    // what touches it no longer counts as nearer.
+    // what touches it no longer counts as nearer. Grass and stones stand about a tank's tracks, so low down an occluder must stand
+    // well before it; higher up, a crown or an eave that hangs just before the hull hides it as surely as a wall does.
     vec3 toEye = normalize(eye.xyz - p.xyz);
-    gl_Position = viewProjection * vec4(p.xyz + toEye * settings.x, 1.0);
+    float pull = mix(settings.x, settings.y, smoothstep(0.2, 0.45, p.y - sunColor.w));
+    gl_Position = viewProjection * vec4(p.xyz + toEye * pull, 1.0);
 
     // Faces seen edge on are stronger, so that the shape reads and not just a blot.
     float rim = 1.0 - abs(dot(normalize(mat3(world) * normal), toEye));

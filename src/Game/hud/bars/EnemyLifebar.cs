@@ -21,8 +21,10 @@ public sealed class EnemyLifebar : Component
     public float offset;
     public string lifebarId = "";
 
+    /// <summary>The tank that the bar follows.</summary>
+    public Entity? enemyTank;
+
     float barSize;
-    Entity? enemyTank;
     Camera? mainCam;
     Camera? screenCam;
 

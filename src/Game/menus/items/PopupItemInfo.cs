@@ -60,6 +60,24 @@ public sealed class PopupItemInfo : Component
 
     bool CanAffordUpgrade => Save.cash >= softPrice && OwnedBlueprints >= blueprintsPrice;
 
+    /// <summary>How much silver the next level still lacks, 0 when there is enough or no level to buy.</summary>
+    public int SilverLacking => currentItem != null && HasNextLevel ? Math.Max(0, softPrice - Save.cash) : 0;
+
+    /// <summary>How many blueprints the next level still lacks, 0 when there are enough or no level to buy.</summary>
+    public int BlueprintsLacking => currentItem != null && HasNextLevel ? Math.Max(0, blueprintsPrice - OwnedBlueprints) : 0;
+
+    /// <summary>What the upgrade waits for, in the player's words, one need a line: empty while it can be bought.</summary>
+    public string UpgradeWaitsFor()
+    {
+        if (currentItem == null || buyBtn.Interactable) return "";
+        if (!HasNextLevel) return Translations.Get("item_upgrade_top");
+
+        List<string> needs = [];
+        if (BlueprintsLacking > 0) needs.Add(Vantor.Localization.LocalizationManager.GetText("item_upgrade_needs_blueprints", [BlueprintsLacking]));
+        if (SilverLacking > 0) needs.Add(Vantor.Localization.LocalizationManager.GetText("item_upgrade_needs_silver", [SilverLacking]));
+        return string.Join("\n", needs);
+    }
+
     public void Refresh()
     {
         if (currentItem != null) Refresh(currentItem);

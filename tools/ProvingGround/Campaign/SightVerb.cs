@@ -1,0 +1,86 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Lets the autopilot play stages at each window shape, and counts what the HUD's panels hide from the player.</summary>
+sealed class SightVerb : IVerb
+{
+    static readonly string[] windowShapes = ["1280x720", "1920x1080", "1024x768", "1680x720"];
+
+    /// <summary>Open ground, a cargo, a marked tank, and the crowded stages where last time things were lost under the panels.</summary>
+    static readonly int[] usualStages = [1, 4, 6, 8, 12];
+
+    static readonly Regex count = new(@"([a-z_]+) (\d+)");
+
+    readonly Option<int[]> stage = new("--stage") { Description = "The stages to play.", AllowMultipleArgumentsPerToken = true };
+    readonly Option<string> size = new("--size") { Description = "The window as WIDTHxHEIGHT, or \"all\".", DefaultValueFactory = _ => "all" };
+    readonly Option<float> seconds = new("--seconds") { Description = "The longest each battle is played.", DefaultValueFactory = _ => 150 };
+
+    public Command Describe()
+    {
+        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides something unmarked.")
+        {
+            stage, size, seconds,
+        };
+        command.SetAction(Run);
+        return command;
+    }
+
+    int Run(ParseResult given)
+    {
+        var stages = given.GetValue(stage) is { Length: > 0 } listed ? listed : usualStages;
+        var shapes = given.GetValue(size) == "all" ? windowShapes : [given.GetValue(size)!];
+        var longest = given.GetValue(seconds);
+        var lines = new List<string>();
+        void Print(string line)
+        {
+            lock (lines) lines.Add(line);
+            Console.WriteLine(line);
+        }
+
+        if (shapes.Length == 1)
+        {
+            foreach (var number in stages) Print($"{shapes[0]} stage {number}: {Watch(shapes[0], number, longest).Summary()}");
+        }
+        else
+        {
+            string[] Arguments(string shape) =>
+            [
+                "sight", "--size", shape, "--seconds", longest.ToString(CultureInfo.InvariantCulture),
+                "--stage", .. stages.Select(number => number.ToString(CultureInfo.InvariantCulture)),
+            ];
+            Workers.Run(shapes.Select(Arguments), line =>
+            {
+                if (line.Contains(" stage ", StringComparison.Ordinal) || line.StartsWith("problem", StringComparison.Ordinal)) Print(line);
+            });
+        }
+
+        var totals = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var line in lines)
+        {
+            foreach (Match figure in count.Matches(line[(line.IndexOf(':') + 1)..]))
+            {
+                totals[figure.Groups[1].Value] = totals.GetValueOrDefault(figure.Groups[1].Value) + int.Parse(figure.Groups[2].Value, CultureInfo.InvariantCulture);
+            }
+        }
+
+        foreach (var (name, total) in totals) Report.Figure(name, total);
+        return lines.Any(line => line.StartsWith("problem", StringComparison.Ordinal)) ? 1 : 0;
+    }
+
+    static SightWatch Watch(string shape, int number, float longest)
+    {
+        int[] sides = [.. shape.Split('x').Select(side => int.Parse(side, CultureInfo.InvariantCulture))];
+        var profile = Profile.AfterTutorial with { Stage = number, Window = (sides[0], sides[1]) };
+        using var game = TestGame.Start(profile);
+        game.WaitUntil(() => !Scenes.IsLoading);
+        Loadout.Install(DataStages.stage[number - 1].overall);
+        game.StartBattle(number);
+        var watch = new SightWatch();
+        game.Ticked += watch.Look;
+        new Autopilot().Play(game, longest);
+        return watch;
+    }
+}

@@ -53,13 +53,36 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
 
     static TankController Player => Gameplay.instance.player;
 
-    /// <summary>The cells where a tank may stand beside something that stops it, or beside where an enemy starts and so falls.</summary>
+    /// <summary>
+    /// The cells where a tank may stand beside something that stops it, or beside where an enemy starts and so falls. A pocket that the
+    /// map walls off from the start is left out: no tank comes there.
+    /// </summary>
     public static IEnumerable<Cell> Cells(StageFile stage)
     {
         var wrecks = stage.Enemies.Select(enemy => enemy.Cell).ToHashSet();
+        var reachable = Reachable(stage);
         return stage.Bounds.Cells()
             .Where(cell => stage[cell].IsClear && cell != stage.DefendedObject && cell != stage.CollectObject)
+            .Where(cell => reachable?.Contains(cell) ?? true)
             .Where(cell => wrecks.Contains(cell) || cell.Ring().Any(next => Stops(stage[next]) || wrecks.Contains(next)));
+    }
+
+    /// <summary>The cells that a tank can reach from the start once all that it can shoot or crush is gone, or none for an arena.</summary>
+    static HashSet<Cell>? Reachable(StageFile stage)
+    {
+        if (stage.Start is not { } start) return null;
+
+        var reached = new HashSet<Cell> { start };
+        var open = new Queue<Cell>([start]);
+        while (open.TryDequeue(out var cell))
+        {
+            foreach (var next in cell.Sides())
+            {
+                if (!stage[next].IsSolid && stage[next] is not (Tile.Water or Tile.Outside) && reached.Add(next)) open.Enqueue(next);
+            }
+        }
+
+        return reached;
     }
 
     static bool Stops(Tile tile) => tile is not (Tile.Ground or Tile.Road or Tile.Bridge or Tile.Bush or Tile.Fence or Tile.Outside);
@@ -114,7 +137,7 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
         game.Wait(WreckFallSeconds);
     }
 
-    /// <summary>Takes the living enemies out of the way, and keeps the clock and the tank's life from ending the battle.</summary>
+    /// <summary>Takes the living enemies out of the way, and keeps the clock, the tank's life and the pads from ending the battle.</summary>
     static void Clear()
     {
         foreach (var enemy in World.FindAll<EnemyAI>()) enemy.Entity.Active = !enemy.isAlive;
@@ -123,6 +146,9 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
 
         var battle = Gameplay.instance;
         battle.stageTime = MathF.Max(battle.stageTime, 600);
+
+        // A tank that backs away from a wall may roll onto a checkpoint pad, whose offer would stop the battle.
+        battle.checkpointEnabled = false;
         Player.lifes = Player.maxLifes;
     }
 

@@ -32,7 +32,8 @@ sealed class DataFolder : IDisposable
 
             // A lock file left by an earlier run cannot be opened on a read-only disk either, which is no sign of another game.
             ProveWritable(FullPath);
-            claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // The lock goes with the game that holds it; one left by a crash is taken over, since nothing holds it any more.
+            claim = new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
             if (File.Exists(logPath)) File.Move(logPath, Path.ChangeExtension(logPath, ".previous.log"), overwrite: true);
             log = new StreamWriter(logPath) { AutoFlush = true };
         }

@@ -41,7 +41,7 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_is_reported_as_such_even_with_an_old_lock_in_it()
+    public void A_folder_that_cannot_be_written_is_reported_as_such_even_with_an_old_lock_in_it_and_a_clean_exit_leaves_no_lock()
     {
         string folder = Directory.CreateTempSubdirectory("sentrix-").FullName;
         try
@@ -56,6 +56,8 @@ public sealed class LaunchTests
             {
                 Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder)).Message);
             }
+
+            Assert.False(File.Exists(Path.Combine(folder, "running.lock")));
         }
         finally
         {

@@ -22,8 +22,10 @@ static class OnlineWidgets
     public static Entity Ranking()
     {
         var rows = Enumerable.Range(0, Places).Select(Place).ToArray();
-        return Column([Heading("online_ranking").Left(), .. rows.Select(row => row.Entity)]).Named("Ranking").Gap(Spacing.ThreeQuarterUnit)
-            .With(new OnlineRanking { rows = rows });
+        // An online battle pays nothing, and a winner should not take the missing reward for a fault.
+        var prize = Caption("online_ranking_prize").Left().Named("Prize");
+        return Column([Heading("online_ranking").Left(), .. rows.Select(row => row.Entity), Space(), prize]).Named("Ranking")
+            .Gap(Spacing.ThreeQuarterUnit).With(new OnlineRanking { rows = rows });
     }
 
     static ResultsMpPlayer Place(int index)

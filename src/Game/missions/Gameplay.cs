@@ -19,6 +19,9 @@ public sealed class Gameplay : Component
     const float CountdownSeconds = 10;
     const float ReviveBonusSeconds = 10;
     const int ReviveBonusEnemies = 2;
+
+    /// <summary>From the cargo's middle to a tank's alongside it: short of driving over it by less than a tank's width.</summary>
+    const float CargoReach = 1.8f;
     const string HighestWinKey = "completed";
 
     /// <summary>How far the enemy counter swells for a moment at each kill.</summary>
@@ -179,6 +182,7 @@ public sealed class Gameplay : Component
 
         endTime = stageTime;
         Global.missionTime = (int)stageTime;
+        TakeCargoWithinReach();
         CheckTasks();
         SetGameOver(missionCopleted[0]);
     }
@@ -317,7 +321,7 @@ public sealed class Gameplay : Component
 
     protected override void OnUpdate()
     {
-        if (IsPlaying())
+        if (IsPlaying() && !LessonHoldsTheBattle)
         {
             gameplayTime += Time.Delta;
             RunClock();
@@ -506,7 +510,7 @@ public sealed class Gameplay : Component
 
     void RunClock()
     {
-        if (!timeLimit && !survive && !Global.multiplayer)
+        if (!ClockCountsDown)
         {
             stageTime += Time.Delta;
             return;
@@ -562,9 +566,27 @@ public sealed class Gameplay : Component
         timerAnimator.SetBool("countdown", running);
     }
 
+    /// <summary>A card of the first battle waits for the player while the tank is kept at the start: the battle is not yet on.</summary>
+    static bool LessonHoldsTheBattle => GameplayTutorialController.instance is { tutorialStage: true, HoldsTheTank: true };
+
+    /// <summary>
+    /// The last kill ends the battle at once. A tank that stands at the cargo's side would have had it a moment later, so it takes it now.
+    /// </summary>
+    void TakeCargoWithinReach()
+    {
+        if (player.collectObject || !player.isAlive || World.FindByTag(Tags.CollectObject) is not { } cargo || !cargo.IsAlive()) return;
+        if (Vector2.Distance(cargo.Position.XZ(), player.Entity.Position.XZ()) > CargoReach) return;
+
+        player.collectObject = true;
+        cargo.Destroy();
+    }
+
+    bool ClockCountsDown => timeLimit || survive || Global.multiplayer;
+
     void ShowClock()
     {
-        var seconds = (int)stageTime;
+        // A countdown shows the seconds that are left, begun ones included: the whole limit when it starts, and 0 only when it is out.
+        var seconds = ClockCountsDown ? Math.Max(Maths.CeilToInt(stageTime), 0) : (int)stageTime;
         if (seconds == shownSeconds) return;
 
         shownSeconds = seconds;

@@ -97,6 +97,23 @@ public sealed class ObjectiveTests
     }
 
     [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(3, false)]
+    public void The_last_kill_hands_over_the_cargo_to_a_tank_alongside_it(float away, bool taken)
+    {
+        using var game = Play("finish, collect");
+        var cargo = World.FindByTag(Tags.CollectObject)!;
+        var tank = Battle.player.Entity;
+        tank.Position = (cargo.Position - new Vector3(away, 0, 0)) with { Y = tank.Position.Y };
+        game.Tick(3);
+        Assert.False(Battle.player.collectObject);
+
+        Battle.KillAllEnemys();
+        Assert.True(Battle.isWin);
+        Assert.Equal([true, taken, false], Battle.missionCopleted);
+    }
+
+    [Theory]
     [InlineData("time 2")]
     [InlineData("finish, time 2")]
     public void A_time_limit_loses_the_mission_and_stands_still_in_a_pause(string objectives)
@@ -110,6 +127,26 @@ public sealed class ObjectiveTests
         game.Wait(0.3f);
         Assert.True(Battle.IsEnded());
         Assert.False(Battle.isWin);
+    }
+
+    [Fact]
+    public void A_time_limit_shows_all_of_its_seconds_when_play_begins_and_after_a_restart()
+    {
+        using var game = Play("time 125");
+        Assert.Equal("125", game.Tick().TextOf("Clock"));
+        Assert.Equal("124", game.Wait(1).TextOf("Clock"));
+
+        Battle.SetGameOver(false);
+        game.WaitToSee("Results/Restart").Wait(1).Click("Results/Restart");
+        game.WaitUntil(() => Battle.IsAlive() && Battle.IsPlaying(), seconds: 30).Tick();
+        Assert.Equal("125", game.TextOf("Clock"));
+    }
+
+    [Fact]
+    public void A_clock_without_a_limit_counts_whole_seconds_up()
+    {
+        using var game = Play("finish").Wait(1.5f);
+        Assert.Equal("1", game.TextOf("Clock"));
     }
 
     [Fact]

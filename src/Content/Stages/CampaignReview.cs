@@ -14,18 +14,12 @@ public static class CampaignReview
     {
         foreach (var number in Enumerable.Range(1, StageFile.LastOfCampaign).Except(stages.Select(stage => stage.Number)))
             yield return $"{StageFiles.FileName(number)} is missing: the campaign has a file for each of its stages";
-        foreach (var stage in stages.Where(stage => stage.Objectives.Count < (stage.Waves.Count > 0 ? 2 : 3)))
-        {
-            var at = $"{StageFiles.FileName(stage.Number)}, line {stage.LineOf("objectives")}";
-            yield return $"{at}: a campaign stage has three objectives, the main one and two bonus ones, or \"survive N, collect\"";
-        }
-
         // What no stage has could go on any; the last is named, as one place to start from.
         var last = stages.MaxBy(stage => stage.Number);
         foreach (var kind in Enum.GetValues<EnemyAI.TankType>().Except(stages.SelectMany(stage => stage.Enemies, (_, enemy) => enemy.Kind)))
         {
             yield return $"{At(last, last?.MapLine)}: no campaign stage has an enemy of the kind {kind}: put its letter " +
-                $"'{EnemyKinds.Of(kind).Letter}' on this map or another, or a line such as \"enemy 1: {FileWord(kind.ToString())}\" " +
+                $"'{EnemyKinds.Of(kind).Letter}' on this map or another, or a line such as \"enemy 1: {StageParser.FileWord(kind.ToString())}\" " +
                 "in a stage's header and its digit on the map";
         }
 
@@ -44,10 +38,6 @@ public static class CampaignReview
 
     static string At(StageFile? stage, int? line) =>
         stage is null ? "src/Content/Resources/Stages" : $"{StageFiles.FileName(stage.Number)}, line {line}";
-
-    /// <summary>How a stage file names a kind: <c>RocketBuggy</c> is <c>rocket_buggy</c>.</summary>
-    public static string FileWord(string name) =>
-        string.Concat(name.Select((letter, at) => at > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}")).ToLowerInvariant();
 
     /// <summary>The pairs of stages whose maps are much the same, also when one is mirrored or turned.</summary>
     public static IEnumerable<(StageFile First, StageFile Second)> Twins(IReadOnlyList<StageFile> stages)

@@ -69,6 +69,9 @@ public sealed class StageFile
     /// <summary>For each barrel, the cells whose pieces go up with it.</summary>
     public Dictionary<Cell, List<Cell>> BarrelLinks { get; } = [];
 
+    /// <summary>The letters and digits that the header describes and the map never uses, with the line of each.</summary>
+    public List<(char Symbol, int Line)> UnplacedEnemies { get; } = [];
+
     /// <summary>Named cells for scripted stages, such as the tutorial's gates and route.</summary>
     public Dictionary<string, Cell[]> Marks { get; } = [];
 

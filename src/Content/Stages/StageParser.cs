@@ -16,6 +16,8 @@ public sealed class StageParser
     readonly Dictionary<char, EnemyStyle> styles = [];
     readonly List<(Cell Cell, EnemyStyle Style)> enemies = [];
     readonly HashSet<Cell> occupied = [];
+    readonly HashSet<char> placed = [];
+    readonly Dictionary<char, int> described = [];
     Cell origin;
 
     StageParser(int number)
@@ -43,6 +45,9 @@ public sealed class StageParser
         stage.Bounds = new CellRect(origin, origin.Moved(rows.Max(row => row.Length) - 1, rows.Length - 1));
         foreach (var (cell, style) in enemies)
             stage.Enemies.Add(new StageFile.Enemy(style.Kind, cell, style.Facing ?? TowardsStart(cell), style.Area, style.IsTarget));
+
+        foreach (var (symbol, line) in described.Where(pair => !placed.Contains(pair.Key)))
+            stage.UnplacedEnemies.Add((symbol, line));
 
         PaveRoads();
         LinkMinedWalls();
@@ -89,6 +94,7 @@ public sealed class StageParser
                 break;
             case ["enemy", [var symbol]] when char.IsAsciiDigit(symbol) || EnemyKinds.WithLetter(symbol) is not null:
                 styles[symbol] = StyleOf(value);
+                described[symbol] = number;
                 break;
             case ["area", var id]:
                 stage.Areas.AddRange(Words(value).Select(rect => new StageFile.AreaPatch(AreaOf(id), RectOf(rect))));
@@ -143,10 +149,16 @@ public sealed class StageParser
                 stage.Pads.Add(cell);
                 break;
             default:
-                enemies.Add((cell, styles.GetValueOrDefault(symbol) ?? throw new FormatException($"'{symbol}' at {cell} means nothing")));
+                enemies.Add((cell, styles.GetValueOrDefault(symbol) ?? throw new FormatException(Meaningless(symbol, cell))));
+                placed.Add(symbol);
                 break;
         }
     }
+
+    static string Meaningless(char symbol, Cell cell) => char.IsAsciiDigit(symbol)
+        ? $"'{symbol}' at {cell} means nothing: describe it in the header, as \"enemy {symbol}: standard\""
+        : $"'{symbol}' at {cell} means nothing: use a tile, start or enemy letter from the map's tables in docs/stages.md, " +
+            "or a digit that the header describes";
 
     Facing TowardsStart(Cell from)
     {
@@ -247,8 +259,13 @@ public sealed class StageParser
 
         return Enum.GetNames<T>().FirstOrDefault(name => Plain(name) == Plain(text)) is { } found
             ? Enum.Parse<T>(found)
-            : throw new FormatException($"\"{text}\" is none of {string.Join(", ", Enum.GetNames<T>()).ToLowerInvariant()}");
+            : throw new FormatException($"\"{text}\" is none of {string.Join(", ", Enum.GetNames<T>().Select(FileWord))}");
     }
+
+    /// <summary>How a stage file writes a name: <c>RocketBuggy</c> is <c>rocket_buggy</c>, <c>NO_HIT</c> is <c>no_hit</c>.</summary>
+    public static string FileWord(string name) => name.Any(char.IsLower)
+        ? string.Concat(name.Select((letter, at) => at > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}")).ToLowerInvariant()
+        : name.ToLowerInvariant();
 
     static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 

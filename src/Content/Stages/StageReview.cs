@@ -9,7 +9,7 @@ public static class StageReview
     const float SightRange = 6;
 
     /// <summary>Each problem names the file and the line, and says what would mend it.</summary>
-    public static IEnumerable<string> Problems(StageFile stage) => NumberProblems(stage).Concat(MapProblems(stage))
+    public static IEnumerable<string> Problems(StageFile stage) => NumberProblems(stage).Concat(MapProblems(stage)).Concat(MarkProblems(stage))
         .Concat(stage.IsArena ? [] : ObjectiveProblems(stage).Concat(PlacementProblems(stage)))
         .Select(problem => $"{StageFiles.FileName(stage.Number)}, line {problem.Line}: {problem.Text}");
 
@@ -71,6 +71,22 @@ public static class StageReview
         }
     }
 
+    /// <summary>Every enemy that the header describes stands on the map, and the tutorial has the marks that its lessons are built round.</summary>
+    static IEnumerable<(int Line, string Text)> MarkProblems(StageFile stage)
+    {
+        foreach (var (symbol, line) in stage.UnplacedEnemies)
+            yield return (line, $"no '{symbol}' on the map is this enemy: put one on the map, or take the line away");
+        if (stage.Number != StageFile.Tutorial) yield break;
+
+        var missing = TrainingCourse.Marks.Where(mark => stage.Marks.GetValueOrDefault(mark.Name, []).Length < mark.Cells).ToList();
+        if (missing.Count == 0) yield break;
+
+        var lines = missing.Select(mark => $"\"mark {mark.Name}: {string.Join(' ', Enumerable.Repeat("X,Y", mark.Cells))}\"");
+        yield return (stage.LineOf($"mark {missing[0].Name}"), $"the tutorial's lessons are built round marks that it lacks: add " +
+            $"{string.Join(", ", lines)}. To add a campaign stage, leave {StageFiles.FileName(StageFile.Tutorial)} as it was and " +
+            $"put the new stage in place of one of 001 to {StageFile.LastOfCampaign}");
+    }
+
     static IEnumerable<(int Line, string Text)> ObjectiveProblems(StageFile stage)
     {
         var types = stage.Objectives.Select(objective => objective.Type).ToArray();
@@ -78,8 +94,16 @@ public static class StageReview
         var line = stage.LineOf("objectives");
         if (survival && types is not [MissionType.SURVIVE, MissionType.COLLECT])
             yield return (line, "a survival stage's objectives are \"survive N, collect\"");
-        if (!survival && (types.Length is < 1 or > 3 || types.Distinct().Count() != types.Length))
+        if (!survival && stage.Number <= StageFile.LastOfCampaign && (types.Length != 3 || types.Distinct().Count() != 3))
+        {
+            yield return (line, "a campaign stage has three different objectives, the main one and two bonus ones, " +
+                "as \"objectives: finish, no_hit, collect\"");
+        }
+        else if (!survival && (types.Length is < 1 or > 3 || types.Distinct().Count() != types.Length))
+        {
             yield return (line, "a stage has one to three different objectives: the main one, then at most two bonus ones");
+        }
+
         if (types is [not (MissionType.FINISH or MissionType.TIME or MissionType.DEFEND or MissionType.SURVIVE), ..])
             yield return (line, "the first objective must be finish, time, defend or survive");
         if (types.Contains(MissionType.NO_SHOOT) && types.Contains(MissionType.TIME))

@@ -37,7 +37,9 @@ public sealed class StageFileTests
     [Theory]
     [InlineData("winter", "jungle", "line 2: \"jungle\" is none of")]
     [InlineData("time 90", "time", "line 3: \"time\" takes one number")]
-    [InlineData("..s..", "..?..", "line 11: '?' at 4,4")]
+    [InlineData("..s..", "..?..", "line 11: '?' at 4,4 means nothing: use a tile, start or enemy letter from the map's tables")]
+    [InlineData("..s..", "..3..", "line 11: '3' at 4,4 means nothing: describe it in the header, as \"enemy 3: standard\"")]
+    [InlineData("double_mortar,", "doble_mortar,", "\"doble_mortar\" is none of standard, double, triple, bounce, mortar, double_mortar,")]
     [InlineData("..s..", "..>..", "a second start")]
     [InlineData("map:", "", "must end with")]
     public void A_file_that_cannot_be_read_says_where(string part, string mistake, string message) =>
@@ -60,6 +62,10 @@ public sealed class StageFileTests
     [InlineData(2, "time 90, target", "target, time 90", "002.txt, line 3: the first objective must be")]
     [InlineData(2, "..*.", "....", "002.txt, line 3: the collect objective and '*' go together: put a '*' on the map")]
     [InlineData(122, "", "", "122.txt, line 1: no stage has the number 122. The campaign is 001 to 120")]
+    [InlineData(2, ", collect", "", "002.txt, line 3: a campaign stage has three different objectives, the main one and two bonus ones")]
+    [InlineData(2, "area 2:", "enemy 2: laser\narea 2:", "002.txt, line 5: no '2' on the map is this enemy: put one on the map")]
+    [InlineData(121, "", "", "121.txt, line 6: the tutorial's lessons are built round marks that it lacks: add \"mark wall: X,Y\", \"mark barrel: X,Y\", " +
+        "\"mark route: X,Y X,Y\"")]
     public void A_problem_names_its_line_and_the_mend(int number, string part, string mistake, string problem) =>
         Assert.Contains(StageReview.Problems(StageParser.Parse(number, part == "" ? Fort : Fort.Replace(part, mistake))),
             found => found.StartsWith(problem, StringComparison.Ordinal));

@@ -213,6 +213,12 @@ sealed class SheetCheck : IContentCheck
                     $"stage's: give hp_type{type} and bullet_damage_type{type} no more than in the first row";
             }
 
+            if (Array.FindIndex(levels, enemy => enemy.modelId != type) is >= 0 and var copied)
+            {
+                yield return $"{File}, line {FirstRowLine + copied}: model_id_type{type} is {levels[copied].modelId}: every kind's " +
+                    $"model_id is its own number, write {type} in every row";
+            }
+
             int needed = EnemyKinds.Of(kind).SpecialValues;
             int wrong = Array.FindIndex(levels, enemy => enemy.special.Split(';') is var parts
                 && (parts.Length < needed || !parts.All(IsNumber)));

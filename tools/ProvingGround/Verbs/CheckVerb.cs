@@ -18,22 +18,44 @@ sealed class CheckVerb : IVerb
     {
         var report = new Report();
         var unloadable = new HashSet<string>();
+        var told = new HashSet<string>();
+        var stagesFailed = false;
         List<IContentCheck> checks = Catalogue.Of<IContentCheck>(only);
         foreach (IContentCheck check in checks)
         {
+            var before = report.Problems;
             try
             {
-                foreach (string problem in check.FindProblems()) report.Problem(problem);
+                foreach (string problem in check.FindProblems())
+                {
+                    report.Problem(problem);
+                    told.Add(problem);
+                }
             }
             catch (GameFailure failure) when (SheetMistake(failure) is { } mistake)
             {
                 // A sheet that cannot be read stops every check that plays the game: it is told once, without the stack.
                 if (unloadable.Add(mistake)) report.Problem($"the game cannot start: {mistake}");
             }
+            catch (Exception error) when (StageMistake(error) is { } mistake)
+            {
+                // So does a stage file that cannot be read, which the stage check has already named.
+                if (unloadable.Add(mistake) && !told.Contains(mistake)) report.Problem(mistake);
+            }
+            catch (Exception error) when (stagesFailed)
+            {
+                // A stage file with a mistake can break the checks that play it in any way: its own problems say what to mend.
+                var lines = error.Message.Split('\n').Select(line => line.Trim()).ToArray();
+                var what = lines.FirstOrDefault(line => line.Contains("Exception: ", StringComparison.Ordinal)) ?? lines[0];
+                report.Problem($"{check.GetType().Name} could not run while the stage files have the mistakes above ({what}): " +
+                    "mend those and run it again");
+            }
             catch (Exception error)
             {
                 report.Problem($"{check.GetType().Name} broke: {error}");
             }
+
+            stagesFailed |= check is StagesCheck && report.Problems > before;
         }
 
         Report.Figure("checks", checks.Count);
@@ -56,10 +78,27 @@ sealed class CheckVerb : IVerb
             (mend is null ? "" : $": {mend}");
     }
 
+    /// <summary>The file, line and problem, when a check failed because a stage file could not be read.</summary>
+    static string? StageMistake(Exception error)
+    {
+        if (error is FormatException && StageFileMistake.IsMatch(error.Message)) return error.Message;
+
+        var marker = $"{typeof(FormatException).FullName}: ";
+        return error is GameFailure
+            ? error.Message.Split('\n')
+                .Where(line => line.StartsWith(marker, StringComparison.Ordinal))
+                .Select(line => line[marker.Length..].Trim())
+                .FirstOrDefault(StageFileMistake.IsMatch)
+            : null;
+    }
+
+    static readonly Regex StageFileMistake = new(@"^\d{3,4}\.txt(, line \d+)?: ");
+
     /// <summary>What mends each mistake that a sheet's reader finds.</summary>
     static readonly (string Problem, string Mend)[] Mends =
     [
-        ("the cell is missing", "add the column to the header line, or the parameter's row, with a cell in every line"),
+        ("the cell is missing", "add the column to the header line, or the parameter's row, with a cell in every line; the sheet is " +
+            "read as wide as its title line, so give the title and #EOF lines as many fields"),
         ("is not a whole number", "write a whole number, such as 12"),
         ("is not a number", "write a number with a point, such as 1.5"),
         ("is neither true nor false", "write true or false"),

@@ -9,6 +9,13 @@ static class TrainingCourse
 
     static Lessons Tutorial => Lessons.instance;
 
+    /// <summary>The marks of the tutorial's stage file that the course is built from, and the fewest cells that each must have.</summary>
+    public static readonly IReadOnlyList<(string Name, int Cells)> Marks =
+    [
+        ("wall", 1), ("barrel", 1), ("route", 2), ("gate1", 2), ("gate2", 2), ("gate5", 2), ("gate6", 2),
+        ("barrier1", 2), ("barrier2", 2), ("barrier3", 2),
+    ];
+
     static bool CanFirePulse => Gameplay.instance.player.empCount > 0 && GameButtonEvents.instance.emp.IsActive();
 
     public static Entity Build(StageFile stage)

@@ -37,6 +37,13 @@ public sealed class CrewTests
         game.Wait(0.5f);
         Assert.True(game.Sees("CrewStrip/Timers") && !game.Sees("CrewStrip/Idle"));
         Assert.Contains(Crew.crewMissionsShort.missionsTimes, time => time.Value != CrewMissionsShort.NoTime);
+
+        // The rows without a running mission say so in words, not with a blank or a spent clock.
+        Assert.Equal(2, game.Widget("CrewStrip/Timers").FindAllInChildren<Text>().Count(text => text.Value == "Free" && Ui.IsVisible(text.Entity)));
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Wait(1.5f);
+        Assert.True(game.SeesText("Done"));
+        Assert.False(game.SeesText(CrewMissionsShort.NoTime) || game.SeesText(Countdown.Zero));
     }
 
     [Fact]

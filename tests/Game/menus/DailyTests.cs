@@ -48,6 +48,7 @@ public sealed class DailyTests
     {
         using var game = TestGame.Start(Profile.AfterTutorial with { Edit = save => save.dailyStartData = "" }).WaitToSee("Calendar/Claim");
         var today = game.Wait(0.4f).TextOf("Day1/Amount");
+        Assert.False(game.Sees("Calendar/NextIn"), "no countdown to the next reward while today's waits");
         game.Click("Calendar/Claim");
         Assert.Equal($"+{today}", game.TextOf("Claims/ClaimReveal"));
         Assert.False(game.Wait(2).Sees("ClaimReveal"));

@@ -49,6 +49,26 @@ public sealed class HudPlayTests
         Assert.DoesNotContain(bar.sliderArmor, segment => segment.Entity.Active);
     }
 
+    [Fact]
+    public void The_names_and_bars_of_tanks_standing_close_lie_one_above_the_other_and_come_back_once_apart()
+    {
+        using var game = Start();
+        var near = Battle.player.Entity.Position + new Vector3(0, 0, 3);
+        var tanks = Enumerable.Range(0, 3).Select(i => World.Spawn(new Entity($"Tank{i}").At(near + new Vector3(0.3f * i, 0, 0.2f * i)))).ToList();
+        var bars = tanks.Select((tank, i) => Lifebars.instance.CreateLifebar(tank, $"Tanker{1000 + i}", "")).ToList();
+        game.Tick(2);
+        var drawn = bars.Select(bar => Ui.ScreenRect(bar.lifebar)).ToList();
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            for (int j = i + 1; j < drawn.Count; j++) Assert.False(drawn[i].Overlaps(drawn[j]), $"{drawn[i]} lies on {drawn[j]}.");
+        }
+
+        foreach (var (tank, i) in tanks.Select((tank, i) => (tank, i))) tank.Position = near + new Vector3(4 * i - 4, 0, 0);
+        game.Tick(2);
+        Assert.All(bars, bar => Assert.InRange(
+            Vector2.Distance(bar.Entity.Position.AsVector2(), Battle.gameplayCamera.WorldToScreen(bar.enemyTank!.Position).AsVector2()), 0, 1));
+    }
+
     [Theory]
     [InlineData("true")]
     [InlineData("false")]

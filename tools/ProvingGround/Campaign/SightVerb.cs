@@ -17,12 +17,13 @@ sealed class SightVerb : IVerb
     readonly Option<int[]> stage = new("--stage") { Description = "The stages to play.", AllowMultipleArgumentsPerToken = true };
     readonly Option<string> size = new("--size") { Description = "The window as WIDTHxHEIGHT, or \"all\".", DefaultValueFactory = _ => "all" };
     readonly Option<float> seconds = new("--seconds") { Description = "The longest each battle is played.", DefaultValueFactory = _ => 150 };
+    readonly Option<int> online = new("--online") { Description = "Also play so many online battles without a server, as a newcomer, at each shape." };
 
     public Command Describe()
     {
         var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides something unmarked.")
         {
-            stage, size, seconds,
+            stage, size, seconds, online,
         };
         command.SetAction(Run);
         return command;
@@ -40,20 +41,27 @@ sealed class SightVerb : IVerb
             Console.WriteLine(line);
         }
 
+        var matches = given.GetValue(online);
         if (shapes.Length == 1)
         {
             foreach (var number in stages) Print($"{shapes[0]} stage {number}: {Watch(shapes[0], number, longest).Summary()}");
+            for (int seed = 1; seed <= matches; seed++) Print($"{shapes[0]} online match {seed}: {WatchOnline(shapes[0], seed, longest).Summary()}");
         }
         else
         {
             string[] Arguments(string shape) =>
             [
                 "sight", "--size", shape, "--seconds", longest.ToString(CultureInfo.InvariantCulture),
+                "--online", matches.ToString(CultureInfo.InvariantCulture),
                 "--stage", .. stages.Select(number => number.ToString(CultureInfo.InvariantCulture)),
             ];
             Workers.Run(shapes.Select(Arguments), line =>
             {
-                if (line.Contains(" stage ", StringComparison.Ordinal) || line.StartsWith("problem", StringComparison.Ordinal)) Print(line);
+                if (line.Contains(" stage ", StringComparison.Ordinal) || line.Contains(" match ", StringComparison.Ordinal)
+                    || line.StartsWith("problem", StringComparison.Ordinal))
+                {
+                    Print(line);
+                }
             });
         }
 
@@ -70,10 +78,44 @@ sealed class SightVerb : IVerb
         return lines.Any(line => line.StartsWith("problem", StringComparison.Ordinal)) ? 1 : 0;
     }
 
-    static SightWatch Watch(string shape, int number, float longest)
+    static (int, int) Sides(string shape)
     {
         int[] sides = [.. shape.Split('x').Select(side => int.Parse(side, CultureInfo.InvariantCulture))];
-        var profile = Profile.AfterTutorial with { Stage = number, Window = (sides[0], sides[1]) };
+        return (sides[0], sides[1]);
+    }
+
+    /// <summary>An online battle against computer players, played by a newcomer, who fights what it sees.</summary>
+    static SightWatch WatchOnline(string shape, int seed, float longest)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Seed = seed, Window = Sides(shape) });
+        game.WaitUntil(() => !Scenes.IsLoading);
+        Loadout.EquipShield();
+        game.StartLocalMatch();
+        var watch = new SightWatch();
+        game.Ticked += watch.Look;
+        var novice = new Novice(Rivals, () => null, seed);
+        for (var left = longest * Time.TicksPerSecond; left > 0 && Gameplay.instance.IsAlive() && !Gameplay.instance.IsEnded(); left--)
+        {
+            novice.Act();
+            game.Tick();
+        }
+
+        novice.LetGo();
+        return watch;
+    }
+
+    static IEnumerable<Entity> Rivals()
+    {
+        var match = MultiplayerGameplay.instance;
+        if (match?.playersTankController is not { } player) return [];
+
+        return match.tanksList.Where(tank => tank.isAlive && tank.multiTeam != player.multiTeam && !match.IsPlayersTank(tank))
+            .Select(tank => tank.Entity);
+    }
+
+    static SightWatch Watch(string shape, int number, float longest)
+    {
+        var profile = Profile.AfterTutorial with { Stage = number, Window = Sides(shape) };
         using var game = TestGame.Start(profile);
         game.WaitUntil(() => !Scenes.IsLoading);
         Loadout.Install(DataStages.stage[number - 1].overall);

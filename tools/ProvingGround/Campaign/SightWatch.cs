@@ -124,6 +124,7 @@ sealed class SightWatch
         if (Lifebars.instance is not { } bars) return false;
 
         var shown = new List<Rect>();
+        if (GameplayMenuController.instance.playersName.Entity is { ActiveInHierarchy: true } own) shown.Add(Ui.ScreenRect(own));
         foreach (var bar in bars.Entity.FindAllInChildren<EnemyLifebar>())
         {
             if (bar.lifebar.ActiveInHierarchy && Ui.IsVisible(bar.lifebar)) shown.Add(Ui.ScreenRect(bar.lifebar));

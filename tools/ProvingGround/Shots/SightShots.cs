@@ -79,6 +79,7 @@ sealed class SightShots : IShotSet
 
     public void Take(Studio studio)
     {
+        TagsClose(studio);
         Marked(studio, inView: true);
         Marked(studio, inView: false);
         Parachute(studio);
@@ -153,6 +154,30 @@ sealed class SightShots : IShotSet
 
         game.Wait(0.5f);
         studio.Shot(inView ? "sight-marked-tank" : "sight-marked-tank-away");
+    }
+
+    /// <summary>An online battle where the three computer players stand close by the player's tank, their names one above another.</summary>
+    static void TagsClose(Studio studio)
+    {
+        using var game = studio.Start(Profile.AfterTutorial).StartLocalMatch();
+        var player = Gameplay.instance.player.Entity.Position;
+        var bots = MultiplayerGameplay.instance.tanksList.FindAll(tank => tank.ai);
+        foreach (var bot in bots) bot.tankAi!.StopSequences();
+
+        // Held in a close file, side by side, against the push of one another.
+        void Hold()
+        {
+            foreach (var (bot, step) in bots.Select((bot, i) => (bot, i + 1)))
+            {
+                bot.Entity.Position = player + new Vector3(1.05f * step - 2.1f, 0, 0.45f * step + 1.5f);
+                bot.Entity.Euler = Vector3.Zero;
+            }
+        }
+
+        game.Ticked += Hold;
+        // Once the start's banner has gone.
+        game.Wait(1.5f);
+        studio.Shot("sight-tags-close");
     }
 
     /// <summary>A supply box on its way down just before the player's tank, which it would hide.</summary>

@@ -30,10 +30,11 @@ static class BattleHud
 
         // Markers lie beneath the gauges and buttons, and move clear of them: on a crowded stage the arrows line the edges, and the
         // figures must still read.
+        var nameTag = HudMarkers.NameTag(driver, out var playersName);
         driver.ingamePanel = Sheet("InGame",
-            FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera)),
+            FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera, playersName)),
             FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera, driver.enemyCounterRoot, gauges)),
-            HudMarkers.NameTag(driver, out var playersName),
+            nameTag,
             stickArea,
             vitals,
             objective,

@@ -20,8 +20,9 @@ static class HudMarkers
     /// <summary>How much wider than a dial the ring round the marked enemy's arrow is.</summary>
     const float TargetRing = 10;
 
-    public static Entity TankBars(Camera battleCamera, Camera hudCamera) =>
-        Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera });
+    /// <summary>The bars over tanks, which keep clear of one another and of the player's own name.</summary>
+    public static Entity TankBars(Camera battleCamera, Camera hudCamera, Text ownName) =>
+        Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera }).With(new BarsApart(ownName));
 
     /// <summary>The arrows at the edge, which keep clear of the panels named and of the enemy counter at its largest.</summary>
     public static Entity Arrows(Camera battleCamera, Camera hudCamera, Entity counter, params Entity[] panels)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Sentrix.Engine;
 using Sentrix.Tests.Simulation;
 
@@ -113,6 +114,28 @@ public sealed class GraphicsTests : Sandbox
         Run(2);
         Assert.Empty(Picture().Blended);
         Assert.Equal(expected, Rng.Value);
+    }
+
+    [Fact]
+    public void A_spent_cloud_kept_for_the_next_emitter_lets_the_last_one_go()
+    {
+        var gone = SmokeThatFades();
+        Run(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.TryGetTarget(out _), "A spare cloud still holds the entity that gave off its particles.");
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference<Entity> SmokeThatFades()
+    {
+        var wreck = World.Spawn(new Entity("Wreck"));
+        wreck.Add(new ParticleEmitter(new() { Burst = 5, Life = 1 }));
+        Run(0.5f);
+        wreck.DestroyNow();
+        return new WeakReference<Entity>(wreck);
     }
 
     [Fact]

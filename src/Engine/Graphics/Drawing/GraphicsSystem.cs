@@ -56,7 +56,10 @@ sealed class GraphicsSystem : EngineSystem
 
         for (int i = 0; i < Particles.Count; i++)
         {
-            if (Particles[i].IsSpent) spareClouds.Push(Particles[i]);
+            if (!Particles[i].IsSpent) continue;
+
+            Particles[i].Retire();
+            spareClouds.Push(Particles[i]);
         }
 
         Particles.RemoveAll(cloud => cloud.IsSpent);

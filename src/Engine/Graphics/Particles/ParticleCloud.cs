@@ -39,10 +39,10 @@ sealed class ParticleCloud
     /// <summary>Whether particles are still being born.</summary>
     public bool Emitting { get; set; }
 
-    /// <summary>Starts afresh for an emitter. Spent clouds are used again, since every shot and every hit needs several.</summary>
     /// <summary>The entity that gave off these particles; kept after its emitter has let them go.</summary>
     public Entity? Source { get; private set; }
 
+    /// <summary>Starts afresh for an emitter. Spent clouds are used again, since every shot and every hit needs several.</summary>
     public void Serve(Component source, ParticleStyle style)
     {
         (emitter, scene, Style, Layer, Source) = (source, source.Entity.Scene, style, source.Entity.Layer, source.Entity);
@@ -53,6 +53,12 @@ sealed class ParticleCloud
     public void Restart() => (Emitting, begun, age, owed) = (true, false, 0, 0);
 
     public void Clear() => particles.Truncate(0);
+
+    /// <summary>
+    /// Forgets the entity and scene of a spent cloud that waits to be used again: kept, they would hold a whole finished battle
+    /// in memory through the shell or wreck that gave off the last particles.
+    /// </summary>
+    public void Retire() => (Source, scene) = (null, null);
 
     public void LetGo()
     {

@@ -17,8 +17,11 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// <summary>A vehicle that meets something round with less than this share of its speed across it has met it dead on.</summary>
     const float DeadOn = 0.05f;
 
-    /// <summary>The share of its speed with which such a vehicle starts round it.</summary>
-    const float Glance = 0.1f;
+    /// <summary>
+    /// The least share of its speed with which a vehicle goes on round something round that it presses against. Left to the contact
+    /// alone, a post met nearly dead on lets it by at a crawl, far slower than a driver holding the stick expects.
+    /// </summary>
+    const float Glance = 0.35f;
 
     readonly List<Collider> nearby = [];
     readonly List<Collider> aside = [];
@@ -130,10 +133,11 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     static bool IsPost(in Shape shape) => !shape.IsBox && (shape.Half with { Y = 0 }).LengthSquared() < 1e-6f;
 
     /// <summary>
-    /// A vehicle that drives dead on into a post would press against it for ever; the way out is turned a little, so that it starts
-    /// round it as a driver would. It goes round by the side with more room, or with as much by the side that it already leans to, or
-    /// else to the left. Room is weighed, not only whether there is enough, so that a side on the edge of too narrow is not taken and
-    /// left by turns.
+    /// A vehicle that drives dead on into a post would press against it for ever, and one that meets it nearly so would creep round
+    /// it; the way out is turned, so that it goes round at a fair share of its speed as a driver would. Met dead on, it goes round by
+    /// the side with more room, or with as much by the side that it already leans to, or else to the left. Room is weighed, not only
+    /// whether there is enough, so that a side on the edge of too narrow is not taken and left by turns. Met off its middle, it goes
+    /// round by the side that it leans to.
     /// </summary>
     Vector3 GlancingOff(Body body, Vector3 moved, Vector3 normal)
     {
@@ -143,10 +147,10 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
 
         var across = Vector3.Cross(Vector3.UnitY, normal);
         var lean = Vector3.Dot(level, across) / speed;
-        if (MathF.Abs(lean) > DeadOn) return normal;
+        if (MathF.Abs(lean) >= Glance) return normal;
 
         var side = lean < 0 ? -1 : 1;
-        if (RoomAside(body, moved, across * -side) > RoomAside(body, moved, across * side) + Skin) side = -side;
+        if (MathF.Abs(lean) <= DeadOn && RoomAside(body, moved, across * -side) > RoomAside(body, moved, across * side) + Skin) side = -side;
 
         return Vector3.Normalize(normal + across * (side * Glance));
     }

@@ -76,8 +76,26 @@ public sealed class PhysicsTests : Sandbox
 
         Run(3);
 
-        Assert.Equal(post ? 6 : 2, tank.Position.Z, 1f);
+        Assert.Equal(post ? 7.5f : 2, tank.Position.Z, 1f);
         Assert.Equal(side, MathF.Sign(MathF.Round(tank.Position.X, 1)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.08f)]
+    [InlineData(0.2f)]
+    [InlineData(-0.3f)]
+    public void A_slow_tank_that_meets_a_post_nearly_dead_on_goes_round_it_at_a_fair_pace(float lean)
+    {
+        World.Spawn(new Entity("Post").At(0, 0, 3).With(new CapsuleCollider { Radius = 0.5f }));
+        var tank = Tank(out var body, out var log, "sphere");
+        tank.Position = new Vector3(lean, 0, 1.5f);
+        log.stepping = () => body.Velocity = Vector3.UnitZ;
+
+        Run(3);
+
+        Assert.True(tank.Position.Z > 3, $"it was held at {tank.Position.Z} for want of a way round");
+        if (lean != 0) Assert.Equal(MathF.Sign(lean), MathF.Sign(tank.Position.X));
     }
 
     [Theory]

@@ -23,6 +23,7 @@ public sealed class CrewTests
         game.CloseAndReopen(TimeSpan.FromMinutes(91)).WaitUntil(() => Crew.indicator!.Active);
         Assert.Equal([true, false, false], Crew.crewMissionsShort.missionDone.Select(mark => mark.Active));
         ShowCrew(game).Click("Mission2/Claim");
+        Assert.Equal($"+{gold}", game.TextOf("Claims/ClaimReveal"));
         Crew.crewMissionElement[2].ClaimReward();
         Assert.Equal((20 + gold, "1 / 1", false), (game.Save.premium, Crew.crewAvailable.Value, Crew.indicator!.Active));
     }

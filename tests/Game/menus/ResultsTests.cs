@@ -43,8 +43,10 @@ public sealed class ResultsTests
         game.Save.SubscriptionSoftBoost = 20;
         Finish(game, win: true, killSilver: 101 - Objective.reward, killXp: 95 - Objective.rewardXp).Wait(CountUpSeconds);
 
+        // The totals count the boost in, and so say what the wallet and the level bar have gained.
         Assert.Equal((300 + 171, 1000 + 142), (game.Save.cash, game.Save.playerExp));
-        Assert.Equal(("101", "95 XP", "0"), (Screen.rewardHalf.Value, Screen.rewardXpHalfText.Value, Screen.statShotsAccuracy.Value));
+        Assert.Equal(("171", "142 XP", "0"), (Screen.rewardHalf.Value, Screen.rewardXpHalfText.Value, Screen.statShotsAccuracy.Value));
+        Assert.Equal("+70%", game.TextOf("Total/Boost"));
         Assert.True(game.Sees("Objective0Star/Lit") && game.Sees("Results/Vip"));
     }
 
@@ -129,6 +131,9 @@ public sealed class ResultsTests
 
         Assert.Equal((312, frontier, "0"), (game.Save.cash, game.Save.highestStage, Screen.taskReward[0].Value));
         Assert.Equal(mayContinue, game.CanClick("Results/Continue"));
+
+        // A line paid in an earlier run says so, rather than showing a bare 0.
+        Assert.Equal(frontier > Battles.OwnStage, game.Sees("Objective0/MetBefore"));
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 namespace Sentrix.ProvingGround;
 
 /// <summary>
-/// Puts the player's tank on every open cell of a stage beside something that it cannot crush, and holds each of the eight key
-/// headings for a moment. A tank that goes nowhere although it could have slid on is stuck. One that meets a face dead on, or drives
-/// into a corner, has nowhere to slide and is only stopped, as a player expects.
+/// Puts the player's tank on every open cell of a stage beside something that it cannot crush, or beside the wreck of an enemy, and
+/// holds each of the eight key headings for a moment. A tank that goes nowhere although it could have slid on is stuck. One that meets
+/// a face dead on, or drives into a corner, has nowhere to slide and is only stopped, as a player expects; but it must then get away
+/// again, backing out or turning to either side. One that can do none of these is trapped. Online arenas are tried as well, with
+/// the computer players out of the way.
 /// </summary>
 sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
 {
@@ -26,6 +28,9 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
 
     const float HullRadius = 0.48f;
 
+    /// <summary>A killed enemy's wreck is thrown up and has come to rest after this.</summary>
+    const float WreckFallSeconds = 1;
+
     static readonly (Key[] Keys, Vector3 Way)[] Headings =
     [
         ([Key.W], new(0, 0, 1)), ([Key.W, Key.D], new(1, 0, 1)), ([Key.D], new(1, 0, 0)), ([Key.S, Key.D], new(1, 0, -1)),
@@ -38,7 +43,7 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
     readonly List<Collider> found = [];
 
     /// <summary>One heading tried from one cell: what the tank ended against, and whether it went nowhere though it could have.</summary>
-    public sealed record Sample(Vector3 Start, Vector3 Way, string Kind, bool Stuck, bool Stopped)
+    public sealed record Sample(Vector3 Start, Vector3 Way, string Kind, bool Stuck, bool Stopped, bool Trapped = false)
     {
         public string Place => $"{Start.X:0.##},{-Start.Z:0.##}";
     }
@@ -48,16 +53,43 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
 
     static TankController Player => Gameplay.instance.player;
 
-    /// <summary>The cells where a tank may stand beside something that stops it.</summary>
-    public static IEnumerable<Cell> Cells(StageFile stage) => stage.Bounds.Cells()
-        .Where(cell => stage[cell].IsClear && cell != stage.DefendedObject && cell != stage.CollectObject)
-        .Where(cell => cell.Ring().Any(next => Stops(stage[next])));
+    /// <summary>
+    /// The cells where a tank may stand beside something that stops it, or beside where an enemy starts and so falls. A pocket that the
+    /// map walls off from the start is left out: no tank comes there.
+    /// </summary>
+    public static IEnumerable<Cell> Cells(StageFile stage)
+    {
+        var wrecks = stage.Enemies.Select(enemy => enemy.Cell).ToHashSet();
+        var reachable = Reachable(stage);
+        return stage.Bounds.Cells()
+            .Where(cell => stage[cell].IsClear && cell != stage.DefendedObject && cell != stage.CollectObject)
+            .Where(cell => reachable?.Contains(cell) ?? true)
+            .Where(cell => wrecks.Contains(cell) || cell.Ring().Any(next => Stops(stage[next]) || wrecks.Contains(next)));
+    }
+
+    /// <summary>The cells that a tank can reach from the start once all that it can shoot or crush is gone, or none for an arena.</summary>
+    static HashSet<Cell>? Reachable(StageFile stage)
+    {
+        if (stage.Start is not { } start) return null;
+
+        var reached = new HashSet<Cell> { start };
+        var open = new Queue<Cell>([start]);
+        while (open.TryDequeue(out var cell))
+        {
+            foreach (var next in cell.Sides())
+            {
+                if (!stage[next].IsSolid && stage[next] is not (Tile.Water or Tile.Outside) && reached.Add(next)) open.Enqueue(next);
+            }
+        }
+
+        return reached;
+    }
 
     static bool Stops(Tile tile) => tile is not (Tile.Ground or Tile.Road or Tile.Bridge or Tile.Bush or Tile.Fence or Tile.Outside);
 
     public List<Sample> Run()
     {
-        var stage = StageFiles.Campaign.First(each => each.Number == stageNumber);
+        var stage = StageFiles.Get(stageNumber);
         var samples = new List<Sample>();
         using var game = Begin();
         var starts = Cells(stage).SelectMany(cell => Spots.Take(offCentre ? Spots.Length : 1)
@@ -82,22 +114,41 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
 
     TestGame Begin()
     {
+        if (MultiplayerStage.IsArena(stageNumber))
+        {
+            var match = TestGame.Start(Profile.MidCampaign).StartLocalMatch(stageNumber);
+            Clear();
+            return match;
+        }
+
         var game = TestGame.Start(Profile.AfterTutorial with { Stage = stageNumber });
         game.WaitUntil(() => !Scenes.IsLoading);
         Loadout.Install(DataStages.stage[stageNumber - 1].overall);
         game.StartBattle(stageNumber);
+        LeaveWrecks(game);
         Clear();
         return game;
     }
 
-    /// <summary>Takes the enemies out of the way, and keeps the clock and the tank's life from ending the battle.</summary>
+    /// <summary>Kills every enemy where it stands but one, which keeps the battle going, and lets the wrecks come to rest.</summary>
+    static void LeaveWrecks(TestGame game)
+    {
+        foreach (var enemy in Gameplay.instance.enemys.SkipLast(1)) enemy.Kill();
+        game.Wait(WreckFallSeconds);
+    }
+
+    /// <summary>Takes the living enemies out of the way, and keeps the clock, the tank's life and the pads from ending the battle.</summary>
     static void Clear()
     {
-        foreach (var enemy in World.FindAll<EnemyAI>()) enemy.Entity.Active = false;
+        foreach (var enemy in World.FindAll<EnemyAI>()) enemy.Entity.Active = !enemy.isAlive;
         foreach (var generator in World.FindAll<EnemyGenerator>()) generator.Entity.Active = false;
+        foreach (var rival in MultiplayerGameplay.instance.OrNull()?.tanksList ?? []) rival.Entity.Active = !rival.ai;
 
         var battle = Gameplay.instance;
         battle.stageTime = MathF.Max(battle.stageTime, 600);
+
+        // A tank that backs away from a wall may roll onto a checkpoint pad, whose offer would stop the battle.
+        battle.checkpointEnabled = false;
         Player.lifes = Player.maxLifes;
     }
 
@@ -114,8 +165,32 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
         var ahead = way.Normalized();
 
         var stuck = stopped && (CouldSlide(end, ahead) || (MetOnlyPosts(end) && (CouldGoRound(start, ahead) || CouldGoRound(end, ahead))));
+        var trapped = stopped && !GetsAway(game, end, ahead);
         Clear();
-        return new Sample(place, way, kind, stuck, stopped);
+        return new Sample(place, way, kind, stuck, stopped, trapped);
+    }
+
+    /// <summary>Whether a stopped tank gets away from where it stopped: backing out, or turning to either side.</summary>
+    bool GetsAway(TestGame game, Vector3 stop, Vector3 ahead)
+    {
+        foreach (var turn in (ReadOnlySpan<int>)[4, 2, -2])
+        {
+            var (keys, way) = Headings[(Array.FindIndex(Headings, heading => heading.Way.Normalized() == ahead) + turn + Headings.Length) % Headings.Length];
+            Clear();
+            var player = Player;
+            player.Entity.Position = stop;
+            player.body.Euler = new Vector3(0, float.RadiansToDegrees(MathF.Atan2(ahead.X, ahead.Z)), 0);
+            player.rigid.Velocity = Vector3.Zero;
+            game.Tick(2);
+            var from = player.Entity.Position;
+            foreach (var key in keys) game.KeyDown(key);
+            game.Wait(seconds);
+            foreach (var key in keys) game.KeyUp(key);
+
+            if ((player.Entity.Position - from).Flat().Length() >= LeastTravel) return true;
+        }
+
+        return false;
     }
 
     /// <summary>Stands the tank at rest on the place, facing the way.</summary>

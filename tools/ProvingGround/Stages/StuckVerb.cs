@@ -4,11 +4,12 @@ using System.Globalization;
 namespace Sentrix.ProvingGround;
 
 /// <summary>Tries the tank against everything on the stages that it cannot crush, and counts where it sticks.</summary>
-sealed class StuckVerb : IVerb
+sealed partial class StuckVerb : IVerb
 {
     readonly Option<int[]> stage = new("--stage") { Description = "The stages to survey.", AllowMultipleArgumentsPerToken = true };
     readonly Option<string> stages = new("--stages") { Description = "The stages to survey, as from-to: 1-10." };
     readonly Option<float> seconds = new("--seconds") { Description = "How long each heading is held.", DefaultValueFactory = _ => 1.5f };
+    readonly Option<bool> arenas = new("--arenas") { Description = "Survey the online arenas too." };
     readonly Option<bool> offCentre = new("--off-centre") { Description = "Start a quarter of a cell towards each corner too." };
     readonly Option<bool> list = new("--list") { Description = "Print every place and heading where the tank stuck." };
 
@@ -22,21 +23,25 @@ sealed class StuckVerb : IVerb
     {
         var command = new Command("stuck", "Hold each heading against every wall, house, tree, rock, barrel and shore of the stages, and count where the tank sticks.")
         {
-            stage, stages, seconds, offCentre, list, jobs,
+            stage, stages, arenas, seconds, offCentre, list, jobs,
         };
         command.Validators.Add(given =>
         {
             if (given.GetValue(stages) is { } range && AutoplayVerb.Range(range) is null) given.AddError("Give --stages as from-to, such as 1-10.");
             var numbers = Numbers(given.GetValue(stage), given.GetValue(stages));
-            if (numbers.Length == 0) given.AddError("Give --stage or --stages.");
-            if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign))
-                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}.");
+            if (numbers.Length == 0 && !given.GetValue(arenas)) given.AddError("Give --stage, --stages or --arenas.");
+            if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign && !MultiplayerStage.IsArena(number)))
+                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}, and arenas from {StageFile.FirstArena}.");
         });
         command.SetAction(Run);
         return command;
     }
 
-    int[] Numbers(ParseResult given) => Numbers(given.GetValue(stage), given.GetValue(stages));
+    int[] Numbers(ParseResult given) =>
+    [
+        .. Numbers(given.GetValue(stage), given.GetValue(stages)),
+        .. given.GetValue(arenas) ? Enumerable.Range(StageFile.FirstArena, MultiplayerStage.ArenaCount) : [],
+    ];
 
     static int[] Numbers(int[]? listed, string? range) =>
         [.. (listed ?? []).Concat(range is null ? [] : AutoplayVerb.Range(range) ?? [])];
@@ -77,9 +82,14 @@ sealed class StuckVerb : IVerb
         var totals = lines.Select(line => line.Split(": ", 2)).Where(parts => parts.Length > 1 && parts[1].Contains(" stuck", StringComparison.Ordinal))
             .Select(parts => parts[1].Split(' ')[0].Split('/').Select(int.Parse).ToArray()).ToList();
         Report.Figure("stuck_total", $"{totals.Sum(pair => pair[0])}/{totals.Sum(pair => pair[1])}");
+        var trapped = lines.Select(line => TrappedCount().Match(line)).Where(match => match.Success).Sum(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+        Report.Figure("stuck_trapped", trapped.ToString(CultureInfo.InvariantCulture));
         var problems = lines.Count(line => line.StartsWith("problem: ", StringComparison.Ordinal));
         return problems == 0 ? 0 : 1;
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@", (\d+) trapped")]
+    private static partial System.Text.RegularExpressions.Regex TrappedCount();
 
     static void Survey(StuckSurvey survey, int number, bool listAll, Action<string> print)
     {
@@ -99,14 +109,15 @@ sealed class StuckVerb : IVerb
             .Select(group => $"{group.Key} {group.Count(sample => sample.Stuck)}/{group.Count()}");
         var cramped = samples.Count - tried.Count;
         var stopped = tried.Count(sample => sample.Stopped && !sample.Stuck);
+        var trapped = tried.Count(sample => sample.Trapped);
         print($"stage {number}: {tried.Count(sample => sample.Stuck)}/{tried.Count} stuck; {string.Join(", ", kinds)}; {stopped} stopped dead on or in a corner"
-            + (cramped > 0 ? $"; {cramped} open cells with no room for a tank at their middle" : ""));
+            + $", {trapped} trapped" + (cramped > 0 ? $"; {cramped} open cells with no room for a tank at their middle" : ""));
         if (!listAll) return;
 
         foreach (var sample in samples.Where(sample => sample.Stopped))
         {
             var heading = sample.Kind == StuckSurvey.Cramped ? "" : $" heading {sample.Way.X},{sample.Way.Z}";
-            var how = sample.Stuck ? "stuck" : "stopped";
+            var how = (sample.Stuck ? "stuck" : "stopped") + (sample.Trapped ? ", trapped" : "");
             print($"  stage {number} at {sample.Place}{heading}: {how} against {sample.Kind}");
         }
     }

@@ -19,11 +19,9 @@ sealed class CheckVerb : IVerb
         var report = new Report();
         var unloadable = new HashSet<string>();
         var told = new HashSet<string>();
-        var stagesFailed = false;
         List<IContentCheck> checks = Catalogue.Of<IContentCheck>(only);
         foreach (IContentCheck check in checks)
         {
-            var before = report.Problems;
             try
             {
                 foreach (string problem in check.FindProblems())
@@ -37,25 +35,23 @@ sealed class CheckVerb : IVerb
                 // A sheet that cannot be read stops every check that plays the game: it is told once, without the stack.
                 if (unloadable.Add(mistake)) report.Problem($"the game cannot start: {mistake}");
             }
-            catch (Exception error) when (StageMistake(error) is { } mistake)
+            catch (Exception error) when (ContentMistake(error) is { } mistake)
             {
-                // So does a stage file that cannot be read, which the stage check has already named.
+                // So does a stage file that cannot be read, or a catalogue out of order: each is told once, where it is.
                 if (unloadable.Add(mistake) && !told.Contains(mistake)) report.Problem(mistake);
             }
-            catch (Exception error) when (stagesFailed)
+            catch (Exception error) when (report.Problems > 0)
             {
-                // A stage file with a mistake can break the checks that play it in any way: its own problems say what to mend.
+                // A mistake in the content can break the checks that play it in any way: its own problem says what to mend.
                 var lines = error.Message.Split('\n').Select(line => line.Trim()).ToArray();
                 var what = lines.FirstOrDefault(line => line.Contains("Exception: ", StringComparison.Ordinal)) ?? lines[0];
-                report.Problem($"{check.GetType().Name} could not run while the stage files have the mistakes above ({what}): " +
+                report.Problem($"{check.GetType().Name} could not run while the mistakes above stand ({what}): " +
                     "mend those and run it again");
             }
             catch (Exception error)
             {
                 report.Problem($"{check.GetType().Name} broke: {error}");
             }
-
-            stagesFailed |= check is StagesCheck && report.Problems > before;
         }
 
         Report.Figure("checks", checks.Count);
@@ -78,21 +74,24 @@ sealed class CheckVerb : IVerb
             (mend is null ? "" : $": {mend}");
     }
 
-    /// <summary>The file, line and problem, when a check failed because a stage file could not be read.</summary>
-    static string? StageMistake(Exception error)
+    /// <summary>The file, line and problem, when a check failed on a mistake that names its place in the content.</summary>
+    static string? ContentMistake(Exception error)
     {
-        if (error is FormatException && StageFileMistake.IsMatch(error.Message)) return error.Message;
+        for (var inner = error; inner is not null; inner = inner.InnerException)
+        {
+            if (inner is not GameFailure && ContentPlace.IsMatch(inner.Message)) return inner.Message;
+        }
 
-        var marker = $"{typeof(FormatException).FullName}: ";
+        // A game that logged the error names its type, then its message.
+        const string Marker = "Exception: ";
         return error is GameFailure
             ? error.Message.Split('\n')
-                .Where(line => line.StartsWith(marker, StringComparison.Ordinal))
-                .Select(line => line[marker.Length..].Trim())
-                .FirstOrDefault(StageFileMistake.IsMatch)
+                .Select(line => line.IndexOf(Marker, StringComparison.Ordinal) is >= 0 and var at ? line[(at + Marker.Length)..].Trim() : "")
+                .FirstOrDefault(ContentPlace.IsMatch)
             : null;
     }
 
-    static readonly Regex StageFileMistake = new(@"^\d{3,4}\.txt(, line \d+)?: ");
+    static readonly Regex ContentPlace = new(@"^(\d{3,4}\.txt|src/[\w/.]+)(, line \d+)?: ");
 
     /// <summary>What mends each mistake that a sheet's reader finds.</summary>
     static readonly (string Problem, string Mend)[] Mends =

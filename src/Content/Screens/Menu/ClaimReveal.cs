@@ -1,7 +1,7 @@
 namespace Sentrix.Content;
 
 /// <summary>
-/// Shows for a moment what a daily claim or a purchase brought, its picture and its amount, in the middle of the screen, as the
+/// Shows for a moment what a daily claim, a crew mission's reward or a purchase brought, its picture and its amount, in the middle of the screen, as the
 /// streak's keys are shown: a figure that only moves in a counter is easily missed. The calendar pays also as it is closed, so the
 /// reveal watches the claims themselves rather than their buttons.
 /// </summary>
@@ -19,6 +19,7 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
     readonly int[] now = new int[things.Length];
     readonly bool[] tasksPaid = new bool[DailyController.dailyFinished.Length];
     string? calendarPaid;
+    int crewClaims;
     bool purchased;
 
     public static Entity Build()
@@ -67,12 +68,16 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
         reveal.Active = false;
     }
 
-    /// <summary>Whether a day of the calendar or a task has been paid since the last look.</summary>
+    /// <summary>Whether a day of the calendar, a task or a crew mission has been paid since the last look.</summary>
     bool NoteClaims()
     {
         var save = PrefsManager.prefsContainer;
         bool claimed = calendarPaid is not null && save.dailyStartData != calendarPaid;
         calendarPaid = save.dailyStartData;
+
+        // Every crew claim counts towards the crew's offer, so a change in that count is a claim.
+        claimed |= SpecialOffersController.crewCounter != crewClaims;
+        crewClaims = SpecialOffersController.crewCounter;
         for (int task = 0; task < tasksPaid.Length; task++)
         {
             claimed |= DailyController.dailyFinished[task] && !tasksPaid[task];

@@ -17,17 +17,24 @@ sealed class ResultsLedger
 
     public ResultsLedger()
     {
-        Objectives = [.. Enumerable.Range(0, DataStages.missions).Select(slot => new Line($"Objective{slot}", Icons.Tick))];
+        Objectives = [.. Enumerable.Range(0, DataStages.missions).Select(slot => new Line($"Objective{slot}", Icons.Tick, KindOf(slot)))];
         Kills = new Line("Kills", Icons.Enemy);
         var xp = Total("TotalXp", Icons.Xp, XpColor, out XpSoFar, out XpDoubled, out XpDoubling);
         var silver = Total("TotalSilver", Icons.Silver, Theme.White, out SilverSoFar, out SilverDoubled, out SilverDoubling);
-        var total = Row(Heading("summary_total").FontSize(TextSize.Large).Left().Grow(), xp, silver)
+        Boost = Row(Icon(Icons.Vip, IconSize.Medium), Number(out BoostShare, TextSize.Heading).Tinted(Theme.Amber))
+            .Named("Boost").Gap(Spacing.HalfUnit).Inactive();
+        var heading = Row(Heading("summary_total").FontSize(TextSize.Large), Boost).Gap(Spacing.UnitAndHalf).Justified(Align.Start).Grow();
+        var total = Row(heading, xp, silver)
             .Named("Total").Backed(Skins.Well).Gap(Spacing.ThreeAndHalfUnits).Pad(Spacing.TwoUnits, Spacing.None).Height(TotalHeight);
         Root = Column([.. Objectives.Select(line => line.Root), Kills.Root, Space(), total]).Named("Ledger").Gap(Spacing.ThreeQuarterUnit);
     }
 
     public readonly Entity Root;
     public readonly Line[] Objectives;
+
+    /// <summary>The share that VIP and the subscription add, beside the total that already counts it in.</summary>
+    public readonly Entity Boost;
+    public readonly Text BoostShare;
     public readonly Line Kills;
     public readonly Text XpSoFar;
     public readonly Text XpDoubled;
@@ -37,6 +44,10 @@ sealed class ResultsLedger
     public readonly Animator SilverDoubling;
 
     static Color XpColor => Theme.XpBlue;
+
+    /// <summary>The icon of the objective in a slot of the battle's stage, which its line and its star both show.</summary>
+    static Sprite? KindOf(int slot) =>
+        !Global.multiplayer && DataStages.initialized && Global.currentStage < DataStages.stage.Length ? LoadingScreen.ObjectiveIcon(slot) : null;
 
     /// <summary>A running total, which gives way to a larger one when the reward is doubled.</summary>
     static Entity Total(string name, Sprite icon, Color color, out Text soFar, out Text doubled, out Animator animator)
@@ -63,13 +74,14 @@ sealed class ResultsLedger
 
         readonly Entity success;
         readonly Entity failure;
+        readonly Entity metBefore;
         readonly Entity pay;
         readonly Entity litStar;
         readonly Entity starBurst;
         readonly Image flash;
         readonly CanvasGroup fade;
 
-        public Line(string name, Sprite successMark)
+        public Line(string name, Sprite successMark, Sprite? kind = null)
         {
             success = Icon(successMark, DoneMark).Named("Done");
             failure = Icon(Icons.Cross, IconSize.Inline).Named("Failed");
@@ -77,7 +89,9 @@ sealed class ResultsLedger
             litStar = Icon(Icons.Star, IconSize.Bigger).Named("Lit");
             starBurst = Plate(Skins.Glow, Theme.Amber).Size(StarSide).Anchored(Anchor.Center);
             var socket = Stack(Icon(Symbols.Star, SocketRim).Tinted(Theme.Dim * 0.7f), Icon(Symbols.Star, Socket).Tinted(Theme.Navy));
-            Star = Stack(starBurst, socket, litStar).Named(name + "Star").Size(StarSide).Inactive();
+            var star = Stack(starBurst, socket, litStar).Size(StarSide);
+            Star = Column(star, kind is null ? null : Icon(kind, IconSize.Inline)).Named(name + "Star").Gap(Spacing.QuarterUnit).Inactive();
+            metBefore = Caption("summary_objective_before").Named("MetBefore");
 
             var xp = Number(out Xp, TextSize.Label).Tinted(XpColor).Right().Width(XpWidth);
             XpReveal = xp.Add(new Animator(
@@ -88,7 +102,9 @@ sealed class ResultsLedger
             Root = ListRow(
                     Plate(Skins.Rounded, Theme.Green).Fill().Handle(out flash),
                     Stack(Plate(Skins.Disc, Theme.Night.WithAlpha(0.6f)).Size(MarkDisc), success, failure).Size(MarkDisc),
+                    kind is null ? null : Icon(kind, IconSize.Inline),
                     Label(out Task).FontSize(TextSize.Heading).Left().Grow(),
+                    metBefore,
                     xp,
                     pay)
                 .Named(name).MinHeight(LineHeight).Pad(Spacing.UnitAndHalf, Spacing.HalfUnit);
@@ -106,6 +122,7 @@ sealed class ResultsLedger
             flash.Alpha = 0;
             success.Active = litStar.Active = mark == success;
             failure.Active = mark == failure;
+            metBefore.Active = state == "earlierDone";
             pay.LocalScale = new Vector3(paid ? 1 : 0);
             starBurst.LocalScale = Vector3.Zero;
             Star.Active = true;

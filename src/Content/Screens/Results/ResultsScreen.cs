@@ -99,6 +99,8 @@ static class ResultsScreen
             rewardHalf = ledger.SilverSoFar,
             rewardXpHalfText = ledger.XpSoFar,
             rewardSum = ledger.SilverDoubled,
+            boost = ledger.Boost,
+            boostShare = ledger.BoostShare,
             rewardXpText = ledger.XpDoubled,
             trophies = trophies,
             trophiesLoading = trophiesLoading,

@@ -8,6 +8,8 @@ namespace Sentrix.Content;
 /// </summary>
 public static class EnemyKinds
 {
+    const string File = "src/Content/Templates/Enemies/EnemyKinds.cs";
+
     static readonly EnemyKind[] Kinds =
     [
         new() { Type = TankType.Standard, Letter = 's', Design = EnemyDesigns.Standard },
@@ -33,8 +35,8 @@ public static class EnemyKinds
     public static EnemyKind Of(TankType type) =>
         (int)type < Kinds.Length && Kinds[(int)type].Type == type
             ? Kinds[(int)type]
-            : throw new InvalidOperationException(
-                $"EnemyKinds has no entry for {type} in its place {(int)type}: add one in the order of EnemyAI.TankType.");
+            : throw new InvalidOperationException($"{File}: there is no entry for {type} in place {(int)type}: give every value of " +
+                "EnemyAI.TankType an entry, in the enumeration's order");
 
     /// <summary>The kind that a letter of a stage map stands for, if any.</summary>
     public static EnemyKind? WithLetter(char letter) => Array.Find(Kinds, kind => kind.Letter == letter);

@@ -31,6 +31,8 @@ public sealed class Results : Component
     public required Text rewardXpHalfText;
     public required Text rewardSum;
     public required Text rewardXpText;
+    public required Entity boost;
+    public required Text boostShare;
     public required Text trophies;
     public required Entity trophiesLoading;
 
@@ -124,6 +126,7 @@ public sealed class Results : Component
         ShowOutcome();
         PayObjectives();
         PayKills();
+        ShowBoost();
         CreditSilver(reward - paidBefore);
         Global.RefreshGameplay();
         if (Gameplay.instance.isWin) UnlockNextStage();
@@ -406,6 +409,23 @@ public sealed class Results : Component
         resultAnim.AddXp(addXpDelay + line, xp, updateText: true);
     }
 
+    /// <summary>
+    /// VIP and the subscription raise the whole sum when it is paid. The totals count the raise in after the lines, so that they
+    /// say what reaches the wallet, and the share is shown beside them.
+    /// </summary>
+    void ShowBoost()
+    {
+        var share = SoftMult > 1 ? SoftMult - 1 : ExpMult - 1;
+        boost.Active = share > 0 && !Global.multiplayer;
+        if (!boost.Active) return;
+
+        boostShare.Value = $"+{Maths.RoundToInt(share * 100)}%";
+        var after = missionsActive + LineDelay;
+        resultAnim.AddToTotals(addRewardDelay + after, Boosted(reward, SoftMult) - reward, Boosted(rewardXp, ExpMult) - rewardXp);
+    }
+
+    static int Boosted(int amount, float multiplier) => (int)(multiplier * amount);
+
     void ShowStatistics()
     {
         statShotsMade.Value = tally.ShotsMade.ToString();
@@ -417,8 +437,8 @@ public sealed class Results : Component
 
     void ShowDoubledTotals()
     {
-        rewardSum.Value = NumbersRound.GetValue(reward);
-        rewardXpText.Value = Xp(rewardXp, "summary_exp_reward");
+        rewardSum.Value = NumbersRound.GetValue(Boosted(reward, SoftMult));
+        rewardXpText.Value = Xp(Boosted(rewardXp, ExpMult), "summary_exp_reward");
     }
 
     void CreditSilver(int earned)

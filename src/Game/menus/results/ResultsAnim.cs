@@ -72,6 +72,13 @@ public sealed class ResultsAnim : Component
         if (!Global.multiplayer) StartSequence(CountXp(delay, xpValue, updateText));
     }
 
+    /// <summary>Counts a bonus into the totals that are shown. It credits nothing: it was paid with the rest.</summary>
+    public void AddToTotals(float delay, int silver, int xp)
+    {
+        AddReward(delay, silver);
+        if (!Global.multiplayer) StartSequence(CountXpShown(delay + XpLineLag, xp));
+    }
+
     /// <summary>Goes on from totals that were paid before the screen was hidden.</summary>
     public void Resume(int silver, int xp, bool doubled)
     {
@@ -129,6 +136,22 @@ public sealed class ResultsAnim : Component
         currentReward += amount;
         ShowSilver(currentReward);
         Sounds.StopAddCoins();
+    }
+
+    IEnumerable<Wait> CountXpShown(float delay, int amount)
+    {
+        yield return Wait.Seconds(delay);
+
+        var shown = currentXp;
+        for (var step = 0; step < Steps; step++)
+        {
+            shown += (float)amount / Steps;
+            ShowXp(shown);
+            yield return Wait.Seconds(addExpWait);
+        }
+
+        currentXp += amount;
+        ShowXp(currentXp);
     }
 
     IEnumerable<Wait> CountXp(float delay, int amount, bool updateText)

@@ -12,4 +12,17 @@ static class Catalogue
             .OrderBy(type => type.Name, StringComparer.Ordinal)
             .Select(type => (T)Activator.CreateInstance(type)!),
     ];
+
+    /// <summary>As <see cref="Of{T}"/>, and a problem that names every class when <paramref name="only"/> matches none.</summary>
+    public static List<T> Chosen<T>(string? only, Report report, string what)
+    {
+        var chosen = Of<T>(only);
+        if (chosen.Count == 0)
+        {
+            var all = string.Join(", ", Of<T>().Select(item => item!.GetType().Name));
+            report.Problem($"--only \"{only}\" names no {what}: give a word of one of {all}, or several with commas between them");
+        }
+
+        return chosen;
+    }
 }

@@ -10,22 +10,50 @@ public static class StageFiles
 
     static readonly ConcurrentDictionary<int, StageFile> parsed = [];
 
-    static readonly Dictionary<int, string> resourceNames = typeof(StageFiles).Assembly.GetManifestResourceNames()
-        .Where(name => name.Replace('\\', '/').StartsWith(Folder, StringComparison.Ordinal))
-        .ToDictionary(name => int.Parse(Path.GetFileNameWithoutExtension(name[Folder.Length..]), CultureInfo.InvariantCulture));
+    /// <summary>Read when first asked for, so that a misnamed file is told as such rather than as a broken type.</summary>
+    static Dictionary<int, string> ResourceNames => field ??= Index();
 
     /// <summary>The campaign's stages, the tutorial and the arenas, in ascending order.</summary>
-    public static IEnumerable<int> Numbers => resourceNames.Keys.Order();
+    public static IEnumerable<int> Numbers => ResourceNames.Keys.Order();
 
     public static IEnumerable<StageFile> Campaign => Numbers.Where(number => number <= StageFile.LastOfCampaign).Select(Get);
 
     public static string FileName(int number) => $"{number:D3}.txt";
 
+    /// <summary>
+    /// The number that a stage file's name gives, or null unless the name is written as <see cref="FileName"/> writes it: the game
+    /// finds a stage by that name alone, so "5.txt" beside "005.txt" would be a second stage 5 that nothing reads.
+    /// </summary>
+    public static int? NumberOf(string fileName) =>
+        int.TryParse(Path.GetFileNameWithoutExtension(fileName), NumberStyles.None, CultureInfo.InvariantCulture, out var number) &&
+        number > 0 && FileName(number) == fileName
+            ? number
+            : null;
+
+    /// <summary>What to tell of a stage file whose name <see cref="NumberOf"/> refuses.</summary>
+    public static string Misnamed(string fileName) =>
+        $"{fileName}, line 1: a stage file is named by its number in three digits or more, as 007.txt or 1001.txt: rename it";
+
     public static StageFile Get(int number) => parsed.GetOrAdd(number, Read);
 
     static StageFile Read(int number)
     {
-        using var reader = new StreamReader(typeof(StageFiles).Assembly.GetManifestResourceStream(resourceNames[number])!);
+        using var reader = new StreamReader(typeof(StageFiles).Assembly.GetManifestResourceStream(ResourceNames[number])!);
         return StageParser.Parse(number, reader.ReadToEnd());
+    }
+
+    static Dictionary<int, string> Index()
+    {
+        var names = new Dictionary<int, string>();
+        foreach (var name in typeof(StageFiles).Assembly.GetManifestResourceNames())
+        {
+            var path = name.Replace('\\', '/');
+            if (!path.StartsWith(Folder, StringComparison.Ordinal)) continue;
+            var file = path[Folder.Length..];
+            var number = NumberOf(file) ?? throw new InvalidOperationException($"src/Content/{Folder}{Misnamed(file)}");
+            names[number] = name;
+        }
+
+        return names;
     }
 }

@@ -106,4 +106,17 @@ public sealed class StageFileTests
     [Fact]
     public void Every_shipped_stage_passes_its_review() =>
         Assert.Empty(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
+
+    /// <summary>The game finds a stage by its three-digit name alone, so any other name would be a stage that nothing plays.</summary>
+    [Theory]
+    [InlineData("005.txt", 5)]
+    [InlineData("121.txt", 121)]
+    [InlineData("1001.txt", 1001)]
+    [InlineData("5.txt", null)]
+    [InlineData("0005.txt", null)]
+    [InlineData("000.txt", null)]
+    [InlineData("+05.txt", null)]
+    [InlineData("stage5.txt", null)]
+    public void A_stage_file_is_named_by_its_number_in_three_digits(string name, int? number) =>
+        Assert.Equal(number, StageFiles.NumberOf(name));
 }

@@ -35,6 +35,17 @@ sealed class MapsVerb : IVerb
     static int Run(string folder, int[] numbers)
     {
         var report = new Report();
+        try
+        {
+            _ = StageFiles.Numbers;
+        }
+        catch (InvalidOperationException misnamed)
+        {
+            report.Problem(misnamed.Message);
+            Report.Figure("problems", report.Problems);
+            return report.ExitCode;
+        }
+
         foreach (var number in numbers.Length > 0 ? numbers : StageFiles.Numbers)
         {
             if (!StageFiles.Numbers.Contains(number))

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Globalization;
 
 namespace Sentrix.ProvingGround;
 
@@ -51,10 +50,11 @@ sealed class StagesVerb : IVerb
         var files = new Dictionary<int, string>();
         foreach (var file in Directory.EnumerateFiles(folder, "*.txt"))
         {
-            if (int.TryParse(Path.GetFileNameWithoutExtension(file), CultureInfo.InvariantCulture, out var number) && number > 0)
+            var name = Path.GetFileName(file);
+            if (StageFiles.NumberOf(name) is { } number)
                 files[number] = file;
             else
-                report.Problem($"{Path.GetFileName(file)}, line 1: a stage file is named by its number, as 007.txt: rename it");
+                report.Problem(StageFiles.Misnamed(name));
         }
 
         return files;

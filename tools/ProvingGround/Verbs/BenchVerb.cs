@@ -17,7 +17,7 @@ sealed class BenchVerb : IVerb
     static int Run(string? only)
     {
         var report = new Report();
-        List<IBench> benches = Catalogue.Of<IBench>(only);
+        List<IBench> benches = Catalogue.Chosen<IBench>(only, report, "bench");
         if (benches.Find(bench => bench.GetType().Name == only) is { } named) benches = [named];
         if (benches is [var single])
         {

@@ -19,7 +19,7 @@ sealed class CheckVerb : IVerb
         var report = new Report();
         var unloadable = new HashSet<string>();
         var told = new HashSet<string>();
-        List<IContentCheck> checks = Catalogue.Of<IContentCheck>(only);
+        List<IContentCheck> checks = Catalogue.Chosen<IContentCheck>(only, report, "check");
         foreach (IContentCheck check in checks)
         {
             try
@@ -69,9 +69,13 @@ sealed class CheckVerb : IVerb
         // A sheet's first data row stands on the third line of its file, under its title and its column names.
         var mistake = line[(line.IndexOf(marker, StringComparison.Ordinal) + marker.Length)..].Trim();
         var mend = Mends.FirstOrDefault(mend => mistake.EndsWith(mend.Problem, StringComparison.Ordinal)).Mend;
-        return Regex.Replace(mistake, "^Sheet \"(\\w+)\", row (\\d+)",
-            found => $"src/Content/Resources/TSV/{found.Groups[1].Value}.txt, line {int.Parse(found.Groups[2].Value) + 2}") +
-            (mend is null ? "" : $": {mend}");
+        var placed = Regex.Replace(mistake, "^Sheet \"(\\w+)\", row (\\d+)",
+            found => $"src/Content/Resources/TSV/{found.Groups[1].Value}.txt, line {int.Parse(found.Groups[2].Value) + 2}");
+
+        // A line too short to read is counted in the file's own lines.
+        placed = Regex.Replace(placed, "^Sheet \"(\\w+)\": line (\\d+)",
+            found => $"src/Content/Resources/TSV/{found.Groups[1].Value}.txt, line {found.Groups[2].Value}: it");
+        return placed + (mend is null ? "" : $": {mend}");
     }
 
     /// <summary>The file, line and problem, when a check failed on a mistake that names its place in the content.</summary>
@@ -103,6 +107,7 @@ sealed class CheckVerb : IVerb
         ("is neither true nor false", "write true or false"),
         ("is not two values separated by a semicolon", "write two, such as 1;10"),
         ("the row is missing", "add the row"),
+        (" fields", "give every line as many fields as the title line, the title and #EOF lines too"),
         ("the sheet is missing", "ship it in src/Content/Resources/TSV and list it in tsvcfg"),
     ];
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 
 namespace Sentrix.ProvingGround;
 
@@ -23,14 +24,28 @@ sealed class ShotsVerb : IVerb
     {
         var report = new Report();
         int pictures = 0;
+        if (size != "all" && Sides(size) is null)
+        {
+            report.Problem($"--size \"{size}\" is not a window: give one as WIDTHxHEIGHT, such as 1280x720, or \"all\" for each of " +
+                string.Join(", ", windowShapes));
+        }
+
+        if (locale != "all" && !locales.Contains(locale))
+            report.Problem($"--locale \"{locale}\" is not a language of the game: give {string.Join(" or ", locales)}, or \"all\"");
+        var sets = Catalogue.Chosen<IShotSet>(only, report, "picture set");
+        if (report.Problems > 0)
+        {
+            Report.Figure("problems", report.Problems);
+            return report.ExitCode;
+        }
+
         foreach (string shape in size == "all" ? windowShapes : [size])
         {
             foreach (string language in locale == "all" ? locales : [locale])
             {
-                int[] sides = [.. shape.Split('x').Select(int.Parse)];
                 string target = size == "all" || locale == "all" ? Path.Combine(folder, $"{shape}-{language}") : folder;
-                var studio = new Studio(target, (sides[0], sides[1]), language, report);
-                foreach (IShotSet set in Catalogue.Of<IShotSet>(only)) report.Attempt(set, () => set.Take(studio));
+                var studio = new Studio(target, Sides(shape)!.Value, language, report);
+                foreach (IShotSet set in sets) report.Attempt(set, () => set.Take(studio));
                 pictures += studio.Pictures;
             }
         }
@@ -39,4 +54,12 @@ sealed class ShotsVerb : IVerb
         Report.Figure("problems", report.Problems);
         return report.ExitCode;
     }
+
+    /// <summary>The width and height that a text such as "1280x720" gives, if it gives two whole numbers above nothing.</summary>
+    static (int Width, int Height)? Sides(string shape) =>
+        shape.Split('x') is [var width, var height] &&
+        int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var w) && w > 0 &&
+        int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out var h) && h > 0
+            ? (w, h)
+            : null;
 }

@@ -15,11 +15,11 @@ public sealed class BattleLessonTests
         using var game = FirstBattle().Wait(3);
         Assert.Equal(("0", 0f), (Battle.timer.Value, Battle.gameplayTime));
 
-        game.Press(Key.Space).Wait(1);
+        game.Press(Key.Enter).Wait(1);
         Assert.True(Lessons.barsTutorial.Active);
         Assert.Equal("0", Battle.timer.Value);
 
-        game.Press(Key.Space).Wait(2.1f);
+        game.Press(Key.Enter).Wait(2.1f);
         Assert.Equal("2", Battle.timer.Value);
     }
 
@@ -27,7 +27,7 @@ public sealed class BattleLessonTests
     public void The_crates_lesson_comes_when_the_turret_turns_to_them_from_further_off_than_the_lesson_waits_for()
     {
         using var game = FirstBattle();
-        game.Press(Key.Space).Wait(1).Press(Key.Space).Wait(1);
+        game.Press(Key.Enter).Wait(1).Press(Key.Enter).Wait(1);
         Lessons.tutorialStep = GameplayTutorialController.destructibleStart;
         var crates = World.FindAll<BreakableObject>().Count;
 
@@ -37,7 +37,42 @@ public sealed class BattleLessonTests
         Assert.True(Lessons.destructible.Active);
         Assert.Equal(crates, World.FindAll<BreakableObject>().Count);
 
-        game.Wait(0.6f).Press(Key.Space).Tick().Hold(Key.Space, 3);
+        // Space fires, and a player who is firing when the card comes up does not take it down unread: Enter does.
+        game.Wait(0.6f).Hold(Key.Space, 1);
+        Assert.True(Lessons.destructible.Active);
+        Assert.Equal(crates, World.FindAll<BreakableObject>().Count);
+
+        game.Press(Key.Enter).Tick().Hold(Key.Space, 3);
+        Assert.False(Lessons.destructible.Active);
         Assert.True(World.FindAll<BreakableObject>().Count < crates);
+    }
+
+    [Fact]
+    public void The_task_line_moves_on_once_the_crates_are_open_and_once_the_barrel_has_blown()
+    {
+        using var game = FirstBattle();
+        game.Press(Key.Enter).Wait(1).Press(Key.Enter).Wait(1);
+        string Task() => World.FindByName("Task")!.FindInChildren<Text>()!.Value;
+
+        Lessons.tutorialStep = GameplayTutorialController.destructibleFinish;
+        game.Tick(2);
+        Assert.Equal(Translations.Get("lesson_task_wall"), Task());
+
+        var wall = World.FindAll<BreakableObject>().OrderBy(crate => Vector3.Distance(crate.Entity.Position, Lessons.wallLock!.Position)).ToList();
+        wall[0].StartBreak(wall[0].Entity.Position);
+        game.Tick(2);
+        Assert.Equal(Translations.Get("lesson_task_wall"), Task());
+
+        wall[1].StartBreak(wall[1].Entity.Position);
+        game.Tick(2);
+        Assert.Equal(Translations.Get("lesson_task_gap"), Task());
+
+        Lessons.tutorialStep = GameplayTutorialController.supplyStart;
+        game.Tick(2);
+        Assert.Equal(Translations.Get("lesson_task_barrel"), Task());
+
+        World.FindAll<RedBarrel>().MinBy(barrel => Vector3.Distance(barrel.Entity.Position, Lessons.barrelLock!.Position))!.Explode();
+        game.Wait(0.5f);
+        Assert.Equal(Translations.Get("lesson_task_gap"), Task());
     }
 }

@@ -29,13 +29,16 @@ sealed class SightWatch
     static readonly string[] panelNames =
         ["Vitals", "Objective", "Clock", "Enemies", "Magazine", "LeftStick", "RightStick", "RightPlaceholder", "AimStick", "AimPlaceholder"];
 
-    static readonly string[] markerNames = ["EnemyArrow", "HiddenEnemyArrow", "SupplyArrow", "HiddenPickupArrow", "PickupArrow", "TargetArrow"];
+    static readonly string[] markerNames = ["EnemyArrow", "HiddenEnemyArrow", "SupplyArrow", "HiddenPickupArrow", "TargetArrow"];
 
-    readonly List<Rect> panels = [];
-    readonly List<(Rect Rect, float Opacity)> allPanels = [];
+    readonly List<(string Name, Rect Rect)> panels = [];
+    readonly List<(string Name, Rect Rect)> allPanels = [];
     readonly List<Rect> markers = [];
     readonly List<Rect> arrows = [];
     readonly List<Rect> bars = [];
+
+    /// <summary>For each count, the first tick that it counted: when, what and under which panel, so that one can go and look.</summary>
+    readonly SortedDictionary<string, string> firsts = new(StringComparer.Ordinal);
 
     public int Ticks { get; private set; }
     public int EnemyUnmarked { get; private set; }
@@ -67,18 +70,55 @@ sealed class SightWatch
         FindPanels();
         FindMarkers(indicator);
         var camera = battle.gameplayCamera;
-        if (LivingEnemies(indicator).Any(enemy => Unmarked(camera, enemy.Position + Vector3.UnitY * TankMiddle))) EnemyUnmarked++;
-        if (Pickups().Any(point => Unmarked(camera, point))) PickupUnmarked++;
-        if (World.FindAllByTag(Tags.CollectObject).Any(cargo => cargo.ActiveInHierarchy && Unmarked(camera, cargo.Position))) CargoUnmarked++;
-        if (markers.Any(marker => panels.Any(panel => panel.Overlaps(marker)))) MarkerOverPanel++;
-        if (arrows.Any(arrow => allPanels.Any(panel => panel.Rect.Overlaps(arrow)))) ArrowUnderPanel++;
-        if (AnyBarsOverlap()) BarsOverlapping++;
+        if (FirstUnmarked(camera, LivingEnemies(indicator), enemy => enemy.Position + Vector3.UnitY * TankMiddle, Described) is { } enemy)
+            Count("enemy_unmarked", enemy, () => EnemyUnmarked++);
+        if (FirstUnmarked(camera, Pickups(), point => point, point => $"a pickup at {Cell.At(point)}") is { } pickup)
+            Count("pickup_unmarked", pickup, () => PickupUnmarked++);
+        var cargos = World.FindAllByTag(Tags.CollectObject).Where(cargo => cargo.ActiveInHierarchy);
+        if (FirstUnmarked(camera, cargos, cargo => cargo.Position, cargo => $"the cargo at {Cell.At(cargo.Position)}") is { } cargo)
+            Count("cargo_unmarked", cargo, () => CargoUnmarked++);
+        if (panels.FirstOrDefault(panel => markers.Any(marker => panel.Rect.Overlaps(marker))) is { Name: { } covered })
+            Count("marker_over_panel", $"a marker on the panel {covered}", () => MarkerOverPanel++);
+        if (AnyBarsOverlap()) Count("bars_overlapping", "two tanks' bars on one another", () => BarsOverlapping++);
+        if (allPanels.FirstOrDefault(panel => arrows.Any(arrow => panel.Rect.Overlaps(arrow))) is { Name: { } cut })
+            Count("arrow_under_panel", $"a marker under the panel {cut}", () => ArrowUnderPanel++);
 
-        var hulls = LivingEnemies(indicator).Select(enemy => Hull(camera, enemy.Position)).Where(hull => !hull.IsEmpty).ToList();
-        if (hulls.Any(hull => CoveredShare(hull) >= MostCovered)) EnemyHidden++;
-        if (hulls.Any(hull => allPanels.Any(panel => panel.Rect.Overlaps(hull)))) EnemyUnderPanel++;
-        if (AnyNumberOverBar(camera)) NumberOverBar++;
+        var enemies = LivingEnemies(indicator).Select(enemy => (Enemy: enemy, Hull: Hull(camera, enemy.Position))).Where(seen => !seen.Hull.IsEmpty)
+            .ToList();
+        if (enemies.FirstOrDefault(seen => CoveredShare(seen.Hull) >= MostCovered) is { Enemy: { } hidden })
+            Count("enemy_hidden", $"{Described(hidden)}, covered by an opaque panel", () => EnemyHidden++);
+        foreach (var (tank, hull) in enemies)
+        {
+            if (allPanels.FirstOrDefault(panel => panel.Rect.Overlaps(hull)) is not { Name: { } over }) continue;
+
+            Count("enemy_under_panel", $"{Described(tank)}, under the panel {over}", () => EnemyUnderPanel++);
+            break;
+        }
+
+        if (AnyNumberOverBar(camera)) Count("number_over_bar", "a hit's number on a bar", () => NumberOverBar++);
     }
+
+    /// <summary>Where and when each count began, one line each, or nothing when every count is 0.</summary>
+    public IEnumerable<string> Firsts() => firsts.Select(first => $"first {first.Key} {first.Value}");
+
+    void Count(string name, string what, Action count)
+    {
+        count();
+        firsts.TryAdd(name, $"at {Ticks / (float)Time.TicksPerSecond:0.0} s: {what}");
+    }
+
+    string? FirstUnmarked<T>(Camera camera, IEnumerable<T> things, Func<T, Vector3> place, Func<T, string> describe)
+    {
+        foreach (var thing in things)
+        {
+            if (PanelHiding(camera, place(thing)) is { } panel) return $"{describe(thing)}, under the panel {panel}";
+        }
+
+        return null;
+    }
+
+    static string Described(Entity enemy) =>
+        $"{(enemy.Find<EnemyAI>() is { } ai ? StageParser.FileWord(ai.tankType.ToString()) : "an enemy")} at {Cell.At(enemy.Position)}";
 
     public string Summary() =>
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
@@ -97,8 +137,8 @@ sealed class SightWatch
             if (!isPanel || !Ui.IsVisible(entity)) continue;
 
             var opacity = Ui.Opacity(entity);
-            if (opacity >= Seen) panels.Add(Ui.ScreenRect(entity));
-            if (opacity >= Faded) allPanels.Add((Ui.ScreenRect(entity), opacity));
+            if (opacity >= Seen) panels.Add((entity.Name, Ui.ScreenRect(entity)));
+            if (opacity >= Faded) allPanels.Add((entity.Name, Ui.ScreenRect(entity)));
         }
     }
 
@@ -133,6 +173,32 @@ sealed class SightWatch
         return whole;
     }
 
+    /// <summary>The name of the panel under which the point lies in view with no marker beside that panel, or null.</summary>
+    string? PanelHiding(Camera camera, Vector3 world)
+    {
+        var viewport = camera.WorldToViewport(world);
+        if (viewport.Z <= 0 || viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1) return null;
+
+        var point = camera.ViewportToScreen(viewport).AsVector2();
+        foreach (var (name, panel) in panels)
+        {
+            if (!panel.Contains(point)) continue;
+
+            // Panels that stand together, such as the health and the objective under it, hide things as one, and a marker beside
+            // any of them tells of what lies under the group.
+            var marked = markers.Any(marker =>
+            {
+                var reach = Beside * marker.Width;
+                var group = panels.FindAll(other => other.Rect.Overlaps(panel.Grown(reach)));
+                return group.Any(member => member.Rect.Grown(reach).Contains(marker.Center))
+                    && !panels.Any(other => other.Rect.Overlaps(marker));
+            });
+            return marked ? null : name;
+        }
+
+        return null;
+    }
+
     /// <summary>The box on the screen round a tank standing at the point, or an empty one when any of it is behind the camera.</summary>
     static Rect Hull(Camera camera, Vector3 ground)
     {
@@ -159,7 +225,7 @@ sealed class SightWatch
     float CoveredShare(Rect hull)
     {
         float covered = 0;
-        foreach (var panel in panels)
+        foreach (var (_, panel) in panels)
         {
             if (!panel.Overlaps(hull)) continue;
 
@@ -191,30 +257,6 @@ sealed class SightWatch
 
             var rect = words.ScreenRect(camera);
             if (!rect.IsEmpty && bars.Any(bar => bar.Overlaps(rect))) return true;
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether the point is in view but under a panel, and no marker lies beside that panel.</summary>
-    bool Unmarked(Camera camera, Vector3 world)
-    {
-        var viewport = camera.WorldToViewport(world);
-        if (viewport.Z <= 0 || viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1) return false;
-
-        var point = camera.ViewportToScreen(viewport).AsVector2();
-        foreach (var panel in panels)
-        {
-            if (!panel.Contains(point)) continue;
-
-            // Panels that stand together, such as the health and the objective under it, hide things as one, and a marker beside
-            // any of them tells of what lies under the group.
-            return !markers.Any(marker =>
-            {
-                var reach = Beside * marker.Width;
-                var group = panels.FindAll(other => other.Overlaps(panel.Grown(reach)));
-                return group.Any(member => member.Grown(reach).Contains(marker.Center)) && !panels.Any(other => other.Overlaps(marker));
-            });
         }
 
         return false;

@@ -1,8 +1,8 @@
 namespace Sentrix.Content;
 
 /// <summary>
-/// Every online tank is a player's model, so a red disc under it, and a warm outline where it stands behind scenery, are what tell
-/// a rival from one's own.
+/// Every online tank is a player's model, so a rival is repainted in the warm colour of its seat, with a disc of that colour under it and
+/// an outline of it where it stands behind scenery: one's own tank is the only cool one, and no two rivals look alike.
 /// </summary>
 sealed class RivalColors(TankController tank, Entity marker) : Component
 {
@@ -21,9 +21,11 @@ sealed class RivalColors(TankController tank, Entity marker) : Component
             yield break;
         }
 
+        var seat = RivalPaint.Of(tank.multiTeam);
+        RivalPaint.Paint(tank.Entity, tank.multiTeam);
         var shownThrough = tank.Entity.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0);
-        Silhouettes.Paint(shownThrough, Silhouettes.Rival);
+        Silhouettes.Paint(shownThrough, seat.WithAlpha(Silhouettes.Rival.A));
         foreach (var paint in marker.Children) paint.Active = false;
-        World.Spawn(MarkEffects.Disc(Fx.Danger.WithAlpha(0.85f), DiscRadius), marker);
+        World.Spawn(MarkEffects.Disc(seat.WithAlpha(0.85f), DiscRadius), marker);
     }
 }

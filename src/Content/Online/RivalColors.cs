@@ -7,6 +7,9 @@ namespace Sentrix.Content;
 sealed class RivalColors(TankController tank, Entity marker) : Component
 {
     const float DiscRadius = 1.2f;
+    const float DiscAlpha = 0.85f;
+    const float SeatCheckSeconds = 0.5f;
+    const int NoSeat = -1;
 
     protected override void OnStart() => StartSequence(Paint());
 
@@ -21,11 +24,26 @@ sealed class RivalColors(TankController tank, Entity marker) : Component
             yield break;
         }
 
-        var seat = RivalPaint.Of(tank.multiTeam);
-        RivalPaint.Paint(tank.Entity, tank.multiTeam);
-        var shownThrough = tank.Entity.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0);
-        Silhouettes.Paint(shownThrough, seat.WithAlpha(Silhouettes.Rival.A));
+        var parts = RivalPaint.ModelParts(tank.Entity);
+        var shownThrough = tank.Entity.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0).ToList();
         foreach (var paint in marker.Children) paint.Active = false;
-        World.Spawn(MarkEffects.Disc(seat.WithAlpha(0.85f), DiscRadius), marker);
+
+        // In a room the seat may reach this copy after the tank itself: the paint follows it.
+        Entity? disc = null;
+        var painted = NoSeat;
+        while (true)
+        {
+            if (tank.multiTeam != painted)
+            {
+                painted = tank.multiTeam;
+                var colour = RivalPaint.Of(painted);
+                RivalPaint.Paint(parts, painted);
+                Silhouettes.Paint(shownThrough, colour.WithAlpha(Silhouettes.Rival.A));
+                disc.OrNull()?.Destroy();
+                disc = World.Spawn(MarkEffects.Disc(colour.WithAlpha(DiscAlpha), DiscRadius), marker);
+            }
+
+            yield return Wait.Seconds(SeatCheckSeconds);
+        }
     }
 }

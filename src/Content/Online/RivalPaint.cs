@@ -24,15 +24,22 @@ static class RivalPaint
     /// <summary>The colour that marks the tank of a seat: its disc, its outline behind scenery.</summary>
     public static Color Of(int seat) => FromHsv(Hue(seat), 0.8f, 1);
 
-    /// <summary>Gives every mesh of a tank its seat's paint. The shading of each part is kept: only the hue turns.</summary>
-    public static void Paint(Entity tank, int seat)
+    /// <summary>The parts of a tank's model, with the meshes that they have in the model's own paint.</summary>
+    public static List<(MeshRenderer Part, Mesh Own)> ModelParts(Entity tank) =>
+    [
+        .. tank.FindAllInChildren<MeshRenderer>(includeInactive: true)
+            .Where(part => part.Mesh is { } mesh && mesh.Name.StartsWith(ModelMeshes, StringComparison.Ordinal)
+                && part.Material.Blend == BlendMode.Opaque)
+            .Select(part => (part, part.Mesh!)),
+    ];
+
+    /// <summary>Gives every part its seat's paint. The shading of each part is kept: only the hue turns.</summary>
+    public static void Paint(IEnumerable<(MeshRenderer Part, Mesh Own)> parts, int seat)
     {
-        foreach (var part in tank.FindAllInChildren<MeshRenderer>(includeInactive: true))
-        {
-            if (part.Mesh is { } mesh && mesh.Name.StartsWith(ModelMeshes, StringComparison.Ordinal) && part.Material.Blend == BlendMode.Opaque)
-                part.Mesh = Repainted.GetOrAdd((mesh.Name, seat), _ => Turned(mesh, Hue(seat)));
-        }
+        foreach (var (part, own) in parts) part.Mesh = Repainted.GetOrAdd((own.Name, seat), _ => Turned(own, Hue(seat)));
     }
+
+    public static void Paint(Entity tank, int seat) => Paint(ModelParts(tank), seat);
 
     static float Hue(int seat) => SeatHues[Math.Abs(seat) % SeatHues.Length];
 

@@ -80,7 +80,9 @@ public sealed class GarageTests
     [InlineData("BuyGold", true)]
     public void Too_little_money_gives_the_popup_that_leads_to_the_store(string button, bool gold)
     {
-        using var game = Tanks(Profile.AfterTutorial).Click("Tank1").Click(button);
+        using var game = Tanks(Profile.AfterTutorial).Click("Tank1");
+        Assert.Equal(Skins.Plain, game.Widget(button).Get<Image>().Sprite);
+        game.Click(button);
         Assert.Equal((MenuItem.NoCashPopup, gold), (Menu.CurrentMenuItem, Menu.noCashPremium));
         game.Click("NoCashPopup/ToStore");
         Assert.Equal((MenuItem.Store, false, 0), (Menu.CurrentMenuItem, game.Save.tankUnlocked[1], Garage.selectedTank));

@@ -116,7 +116,10 @@ static class UpgradesPopup
         confirm.Clicked += rule.BuyUpgrade;
         rule.OnUpgrade += () => AudioManager.instance.Reward();
         row.Add(new SelectsUnderMouse(rule, select, plate));
-        row.Add(new ShowsWhatCanBePaid(rule, confirm.Entity.Get<Image>(), price));
+
+        // The selected row's button turns green only for a level that the wallet covers.
+        row.Add(new LooksPayable(confirm.Entity.Get<Image>(), price, () => rule.premiumPrice > 0 ? Currency.Gold : Currency.Silver,
+            () => rule.premiumPrice > 0 ? rule.premiumPrice : rule.softPrice));
         return rule;
     }
 
@@ -130,26 +133,6 @@ static class UpgradesPopup
             .Scale(star, Ease.OutBounce, (0, 3.2f), (0.55f, 1))
             .Track(roll => star.Turned(0, 0, roll), Ease.Out, (0, 144), (0.4f, 0));
         return lit.Parent!.With(star).Add(new Animator(idle, arrive));
-    }
-
-    /// <summary>
-    /// A price that the wallet does not cover is drawn in red, and the selected row's button keeps its plain plate rather than the green
-    /// of a purchase that goes ahead: a tap on it still opens the offer of more silver or gold.
-    /// </summary>
-    sealed class ShowsWhatCanBePaid(UpgradeSelectBtn row, Image button, Text price) : Component
-    {
-        static readonly Color Lacking = Theme.Red.Lighter(0.35f);
-
-        readonly Color payable = price.Color;
-        readonly Sprite? go = button.Sprite;
-
-        protected override void OnLateUpdate()
-        {
-            var save = PrefsManager.prefsContainer;
-            var lacking = row.premiumPrice > 0 ? save.premium < row.premiumPrice : row.softPrice > 0 && save.cash < row.softPrice;
-            price.Color = lacking ? Lacking : payable;
-            button.Sprite = lacking ? Skins.Plain : go;
-        }
     }
 
     /// <summary>

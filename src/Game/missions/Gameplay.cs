@@ -541,7 +541,7 @@ public sealed class Gameplay : Component
         var overchargeAt = DataSnowball.matchDuration - DataSnowball.overchargeCountdown;
         if (stageTime <= 0)
         {
-            MultiplayerGameplay.instance?.ListSurvivors();
+            MultiplayerGameplay.instance?.TimeUp();
             SetGameOver(false);
         }
         else if (stageTime > overchargeAt && stageTime <= overchargeAt + DataSnowball.countingTillOvercharge && !timeAnimActive)

@@ -29,7 +29,10 @@ static class LineUpScreen
         window = Sheet("Window",
             Backdrop(),
             Column([
-                    Column(Headline("online_lineup").FontSize(TextSize.Grand), Label("online_lineup_rule").Tinted(Theme.Dim))
+                    Column(
+                            Headline("online_lineup").FontSize(TextSize.Grand),
+                            Label("online_lineup_rule").Tinted(Theme.Dim),
+                            Caption("online_lineup_items").Tinted(Theme.Dim))
                         .Gap(Spacing.None).Pad(Spacing.None, Spacing.Unit),
                     .. seats,
                     Stack(waiting, countdown).Height(CountdownHeight),

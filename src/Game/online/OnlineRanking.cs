@@ -5,6 +5,9 @@ public sealed class OnlineRanking : Component
 {
     public required ResultsMpPlayer[] rows;
 
+    /// <summary>Says why a player who still stood when the clock ran out has lost.</summary>
+    public required Text timeUpNote;
+
     protected override void OnEnable()
     {
         var match = MultiplayerGameplay.instance;
@@ -16,5 +19,9 @@ public sealed class OnlineRanking : Component
             if (index < names.Count)
                 row.SetPlayer(index + 1, Global.TextLimit(names[^(index + 1)], TankController.LongestName), index == match!.endPosition);
         }
+
+        var timeUp = match is { timeUp: true, endPosition: > 0 };
+        timeUpNote.Entity.Active = timeUp;
+        if (timeUp) timeUpNote.Value = Translations.Get(match!.localMatch ? "online_time_up_by_health" : "online_time_up");
     }
 }

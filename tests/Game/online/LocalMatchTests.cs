@@ -191,6 +191,46 @@ public sealed class LocalMatchTests
         var rows = World.Find<OnlineRanking>()!.rows;
         Assert.Equal(new[] { healthy, battered, player, fallen }.Select(tank => tank.GetPlayerName()), rows.Select(row => row.name.Value));
         Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row.playerPosition.Value));
+        Assert.False(game.Sees("TimeUp"));
+    }
+
+    [Fact]
+    public void A_player_still_standing_when_the_clock_runs_out_loses_below_the_rivals_left_and_is_told_why()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var (fallen, battered, healthy) = (Bots[0], Bots[1], Bots[2]);
+        foreach (var bot in Bots)
+        {
+            bot.tankAi!.StopSequences();
+            bot.tankShield.DisableShield();
+        }
+
+        Match.HitConfirm(fallen.multiId, 1e5f, AmmoType.NORMAL, []);
+        battered.lifes = battered.maxLifes * 0.2f;
+        healthy.lifes = healthy.maxLifes * 0.6f;
+        var player = Gameplay.instance.player;
+        Gameplay.instance.stageTime = 0.5f;
+        game.WaitToSee("Ranking", seconds: 10);
+
+        Assert.True(player.isAlive);
+        Assert.False(Gameplay.instance.isWin);
+        var rows = World.Find<OnlineRanking>()!.rows;
+        Assert.Equal(new[] { healthy, battered, player, fallen }.Select(tank => tank.GetPlayerName()), rows.Select(row => row.name.Value));
+        Assert.True(game.Sees("TimeUp"));
+        Assert.Equal(Translations.Get("online_time_up_by_health"), game.TextOf("TimeUp"));
+    }
+
+    [Fact]
+    public void No_two_tanks_of_a_match_bear_one_name_even_from_a_short_table_of_names()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        game.WaitUntil(() => !Scenes.IsLoading);
+        DataNames.name = ["Anvil", "Bramble", "Cobalt"];
+        game.StartLocalMatch();
+
+        var names = Match.tanksList.Select(tank => tank.GetPlayerName()).ToList();
+        Assert.Equal(4, names.Distinct().Count());
+        Assert.All(Bots, bot => Assert.Contains(bot.GetPlayerName(), DataNames.name));
     }
 
     [Fact]

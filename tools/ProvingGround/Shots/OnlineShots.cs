@@ -27,5 +27,14 @@ sealed class OnlineShots : IShotSet
         foreach (var tank in tanks.Skip(2).Append(battle.player)) MultiplayerGameplay.instance.HitConfirm(tank.multiId, 1e5f, default, []);
         game.WaitToSee("Ranking", seconds: 200).Wait(5);
         studio.Shot("online-results");
+
+        // The next battle lasts until the clock runs out, with the player and two rivals still standing.
+        game.Click("NewMatch").WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying);
+        var match = MultiplayerGameplay.instance;
+        foreach (var tank in match.tanksList.Where(tank => tank.ai)) tank.tankAi!.StopSequences();
+        match.HitConfirm(match.tanksList.First(tank => tank.ai).multiId, 1e5f, default, []);
+        Gameplay.instance.stageTime = 1;
+        game.WaitToSee("Ranking", seconds: 20).Wait(5);
+        studio.Shot("online-time-up");
     }
 }

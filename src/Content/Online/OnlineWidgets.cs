@@ -24,8 +24,11 @@ static class OnlineWidgets
         var rows = Enumerable.Range(0, Places).Select(Place).ToArray();
         // An online battle pays nothing, and a winner should not take the missing reward for a fault.
         var prize = Caption("online_ranking_prize").Left().Named("Prize");
-        return Column([Heading("online_ranking").Left(), .. rows.Select(row => row.Entity), Space(), prize]).Named("Ranking")
-            .Gap(Spacing.ThreeQuarterUnit).With(new OnlineRanking { rows = rows });
+
+        // A player who outlasted the clock and still lost is told why.
+        var timeUp = Label(out var timeUpNote).Wrapping().Left().Tinted(Theme.Amber).Named("TimeUp").Inactive();
+        return Column([Heading("online_ranking").Left(), .. rows.Select(row => row.Entity), Space(), timeUp, prize]).Named("Ranking")
+            .Gap(Spacing.ThreeQuarterUnit).With(new OnlineRanking { rows = rows, timeUpNote = timeUpNote });
     }
 
     static ResultsMpPlayer Place(int index)

@@ -4,7 +4,10 @@ using TankType = Sentrix.EnemyAI.TankType;
 
 namespace Sentrix.Content;
 
-/// <summary>Reads the text of a stage file. A mistake raises a <see cref="FormatException"/> that names the file and the line.</summary>
+/// <summary>
+/// Reads the text of a stage file. Mistakes raise a <see cref="StageFileException"/> that names the file and the line of each: the
+/// whole file is read first, so that one mistake does not hide the next.
+/// </summary>
 public sealed class StageParser
 {
     const string StartArrows = "^>v<";
@@ -18,6 +21,7 @@ public sealed class StageParser
     readonly HashSet<Cell> occupied = [];
     readonly HashSet<char> placed = [];
     readonly Dictionary<char, int> described = [];
+    readonly List<(int Line, string Text)> mistakes = [];
     Cell origin;
 
     StageParser(int number)
@@ -34,13 +38,16 @@ public sealed class StageParser
         var mapLine = Array.FindIndex(lines, line => line.Trim() == "map:");
         var rows = lines[(mapLine + 1)..].Select(row => row.TrimEnd()).Reverse().SkipWhile(row => row == "").Reverse().ToArray();
         if (mapLine < 0 || rows.Length == 0)
-            throw new FormatException($"{StageFiles.FileName(stage.Number)}: the file must end with a line \"map:\" and the map");
+        {
+            throw new StageFileException(null,
+                [(0, $"{StageFiles.FileName(stage.Number)}: the file must end with a line \"map:\" and the map")]);
+        }
 
         stage.MapLine = mapLine + 2;
         for (var line = 0; line < mapLine; line++)
             OnLine(line, () => ReadHeader(lines[line].Trim(), line + 1));
         for (var row = 0; row < rows.Length; row++)
-            OnLine(mapLine + 1 + row, () => ReadRow(row, rows[row]));
+            ReadRow(row, rows[row], mapLine + 1 + row);
 
         stage.Bounds = new CellRect(origin, origin.Moved(rows.Max(row => row.Length) - 1, rows.Length - 1));
         foreach (var (cell, style) in enemies)
@@ -51,7 +58,7 @@ public sealed class StageParser
 
         PaveRoads();
         LinkMinedWalls();
-        return stage;
+        return mistakes.Count == 0 ? stage : throw new StageFileException(stage, mistakes);
     }
 
     void OnLine(int index, Action read)
@@ -62,7 +69,7 @@ public sealed class StageParser
         }
         catch (FormatException mistake)
         {
-            throw new FormatException($"{StageFiles.FileName(stage.Number)}, line {index + 1}: {mistake.Message}", mistake);
+            mistakes.Add((index + 1, mistake.Message));
         }
     }
 
@@ -70,7 +77,7 @@ public sealed class StageParser
     {
         if (line == "" || line.StartsWith("//", StringComparison.Ordinal)) return;
         if (line.Split(':', 2, StringSplitOptions.TrimEntries) is not [var key, var value])
-            throw new FormatException("expected \"name: value\"");
+            throw new FormatException("expected \"name: value\", as \"biome: tundra\", or a comment that starts with //");
 
         stage.HeaderLines.TryAdd(string.Join(' ', Words(key)), number);
 
@@ -93,9 +100,15 @@ public sealed class StageParser
                 stage.Waves.AddRange(Items(value).Select(WaveShareOf));
                 break;
             case ["enemy", [var symbol]] when char.IsAsciiDigit(symbol) || EnemyKinds.WithLetter(symbol) is not null:
-                styles[symbol] = StyleOf(value);
                 described[symbol] = number;
+
+                // A style that cannot be read still places its enemies, so that the map is not told of again for this line.
+                styles[symbol] = styles.GetValueOrDefault(symbol) ?? new EnemyStyle(TankType.Standard);
+                styles[symbol] = StyleOf(value);
                 break;
+            case ["enemy", var symbol]:
+                throw new FormatException($"\"{symbol}\" is neither a digit nor a kind's letter: write a digit from 0 to 9, as " +
+                    "\"enemy 1: mortar\", or a letter from the map's table of enemies in docs/stages.md");
             case ["area", var id]:
                 stage.Areas.AddRange(Words(value).Select(rect => new StageFile.AreaPatch(AreaOf(id), RectOf(rect))));
                 break;
@@ -106,11 +119,12 @@ public sealed class StageParser
                 stage.Marks[name] = [.. Words(value).Select(CellOf)];
                 break;
             default:
-                throw new FormatException($"\"{key}\" is no header of a stage file");
+                throw new FormatException($"\"{key}\" is no header of a stage file: use title, biome, objectives, enemy N, area N, " +
+                    "waves every N, barrel X,Y, origin or mark NAME, or start a comment with //");
         }
     }
 
-    void ReadRow(int y, string row)
+    void ReadRow(int y, string row, int index)
     {
         for (var x = 0; x < row.Length; x++)
         {
@@ -122,7 +136,8 @@ public sealed class StageParser
                 continue;
             }
 
-            Place(row[x], cell);
+            var symbol = row[x];
+            OnLine(index, () => Place(symbol, cell));
             stage[cell] = Tile.Ground;
             occupied.Add(cell);
         }
@@ -223,7 +238,7 @@ public sealed class StageParser
         var type = Named<MissionType>(words[0]);
         var hasNumber = type is MissionType.TIME or MissionType.SURVIVE or MissionType.NO_SHOOT or MissionType.DEFEND;
         if (words.Length != (hasNumber ? 2 : 1))
-            throw new FormatException($"\"{words[0]}\" takes {(hasNumber ? "one number" : "no number")}");
+            throw new FormatException($"\"{words[0]}\" takes {(hasNumber ? $"one number, as \"{words[0]} 90\"" : "no number")}");
 
         return new StageFile.Objective(type, hasNumber ? NumberOf(words[1]) : 0);
     }
@@ -233,7 +248,7 @@ public sealed class StageParser
         : throw new FormatException($"expected a kind and its percent, not \"{text}\"");
 
     static Cell Only(Cell? earlier, Cell cell, string what) =>
-        earlier is null ? cell : throw new FormatException($"a second {what} at {cell}; the first is at {earlier}");
+        earlier is null ? cell : throw new FormatException($"a second {what} at {cell}; the first is at {earlier}: keep one of them");
 
     static int AreaOf(string text) => NumberOf(text) is >= 1 and <= LastArea and var area
         ? area
@@ -259,7 +274,7 @@ public sealed class StageParser
 
         return Enum.GetNames<T>().FirstOrDefault(name => Plain(name) == Plain(text)) is { } found
             ? Enum.Parse<T>(found)
-            : throw new FormatException($"\"{text}\" is none of {string.Join(", ", Enum.GetNames<T>().Select(FileWord))}");
+            : throw new FormatException($"\"{text}\" is none of {string.Join(", ", Enum.GetNames<T>().Select(FileWord))}: write one of them");
     }
 
     /// <summary>How a stage file writes a name: <c>RocketBuggy</c> is <c>rocket_buggy</c>, <c>NO_HIT</c> is <c>no_hit</c>.</summary>

@@ -9,9 +9,17 @@ public static class StageReview
     const float SightRange = 6;
 
     /// <summary>Each problem names the file and the line, and says what would mend it.</summary>
-    public static IEnumerable<string> Problems(StageFile stage) => NumberProblems(stage).Concat(MapProblems(stage)).Concat(MarkProblems(stage))
-        .Concat(stage.IsArena ? [] : ObjectiveProblems(stage).Concat(PlacementProblems(stage)))
-        .Select(problem => $"{StageFiles.FileName(stage.Number)}, line {problem.Line}: {problem.Text}");
+    public static IEnumerable<string> Problems(StageFile stage) => ProblemsElsewhere(stage, new HashSet<int>());
+
+    /// <summary>
+    /// The problems of a stage that could be read only in part, away from the <paramref name="toldLines"/> that stopped it: what lies on
+    /// those lines follows from the mistakes already told there.
+    /// </summary>
+    public static IEnumerable<string> ProblemsElsewhere(StageFile stage, IReadOnlySet<int> toldLines) =>
+        NumberProblems(stage).Concat(MapProblems(stage)).Concat(MarkProblems(stage))
+            .Concat(stage.IsArena ? [] : ObjectiveProblems(stage).Concat(PlacementProblems(stage)))
+            .Where(problem => !toldLines.Contains(problem.Line))
+            .Select(problem => $"{StageFiles.FileName(stage.Number)}, line {problem.Line}: {problem.Text}");
 
     /// <summary>The cells that a tank can drive to from <paramref name="from"/> along corridors at least two cells wide.</summary>
     public static HashSet<Cell> Reach(Cell from, Func<Cell, bool> isOpen)
@@ -107,16 +115,13 @@ public static class StageReview
         if (types is [not (MissionType.FINISH or MissionType.TIME or MissionType.DEFEND or MissionType.SURVIVE), ..])
             yield return (line, "the first objective must be finish, time, defend or survive");
         if (types.Contains(MissionType.NO_SHOOT) && types.Contains(MissionType.TIME))
-            yield return (line, "no_shoot needs the clock that counts up, so it cannot go with time");
-        if (types.Contains(MissionType.COLLECT) != stage.CollectObject.HasValue)
-            yield return (line, "the collect objective and '*' go together: put a '*' on the map, or take collect away");
-        if (types.Contains(MissionType.DEFEND) != stage.DefendedObject.HasValue)
-            yield return (line, "the defend objective and '@' go together: put an '@' on the map, or take defend away");
-        if (stage.Enemies.Count(enemy => enemy.IsTarget) != (types.Contains(MissionType.TARGET) ? 1 : 0))
-        {
-            yield return (line, "the target objective and exactly one enemy marked \"target\" go together: " +
-                "mark one with a line such as \"enemy 1: mortar, target\", or take target away");
-        }
+            yield return (line, "no_shoot needs the clock that counts up, so it cannot go with time: keep one of the two");
+        foreach (var problem in Pairing(stage, types.Contains(MissionType.COLLECT), stage.CollectObject, "collect", '*'))
+            yield return problem;
+        foreach (var problem in Pairing(stage, types.Contains(MissionType.DEFEND), stage.DefendedObject, "defend", '@'))
+            yield return problem;
+        if (TargetProblem(types.Contains(MissionType.TARGET), stage.Enemies.Count(enemy => enemy.IsTarget)) is { } target)
+            yield return (line, target);
 
         if (survival != stage.Spawners.Count > 0 || survival != stage.Waves.Count > 0 || survival == stage.Enemies.Count > 0)
             yield return (line, "a survival stage has spawners, waves and no placed enemy; any other has enemies and no spawner or waves");
@@ -126,6 +131,29 @@ public static class StageReview
                 "the waves need at least a second between tanks and shares that add up to 100");
         }
     }
+
+    /// <summary>An objective that needs its object on the map, and an object that needs its objective.</summary>
+    static IEnumerable<(int Line, string Text)> Pairing(StageFile stage, bool asked, Cell? placed, string objective, char symbol)
+    {
+        if (asked && placed is null)
+        {
+            yield return (stage.LineOf("objectives"),
+                $"the {objective} objective needs a '{symbol}' on the map: put one there, or take {objective} away");
+        }
+        else if (!asked && placed is { } cell)
+        {
+            yield return (stage.LineOf(cell),
+                $"the '{symbol}' at {cell} needs the {objective} objective: add {objective} to the objectives, or take the '{symbol}' away");
+        }
+    }
+
+    static string? TargetProblem(bool asked, int marked) => (asked, marked) switch
+    {
+        (true, 0) => "the target objective needs an enemy marked target: mark one, as \"enemy 1: mortar, target\", or take target away",
+        (true, > 1) => $"{marked} enemies are marked target, and only one can die first: take the mark off all but one",
+        (false, > 0) => "an enemy is marked target, but the objectives have no target: add target to them, or take the mark away",
+        _ => null,
+    };
 
     static IEnumerable<(int Line, string Text)> PlacementProblems(StageFile stage)
     {

@@ -47,6 +47,9 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
 
     /// <summary>How many opponents were still alive when the player's match ended.</summary>
     public int endPosition;
+
+    /// <summary>The clock ran out while the player still stood: a defeat, which the results explain.</summary>
+    public bool timeUp;
     public float avgPvpScore;
 
     public int currentBulletId;
@@ -330,6 +333,13 @@ public sealed class MultiplayerGameplay : MultiplayerGameplayBase
         var survivors = tanksList.Where(tank => tank.isAlive).OrderBy(tank => !IsPlayersTank(tank));
         if (localMatch) survivors = survivors.ThenBy(tank => tank.lifes / MathF.Max(tank.maxLifes, 1));
         multiplayerResults.AddRange(survivors.Select(tank => tank.GetPlayerName()));
+    }
+
+    /// <summary>The clock has run out: whoever still stands is listed, and the player, though standing, has lost.</summary>
+    public void TimeUp()
+    {
+        timeUp = playersTankController is { isAlive: true };
+        ListSurvivors();
     }
 
     /// <summary>Whether the places above the player's own are still being fought over, by others who play on.</summary>

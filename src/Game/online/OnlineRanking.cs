@@ -5,6 +5,9 @@ public sealed class OnlineRanking : Component
 {
     public required ResultsMpPlayer[] rows;
 
+    /// <summary>Says why a player who still stood when the clock ran out has lost.</summary>
+    public required Text timeUpNote;
+
     protected override void OnEnable()
     {
         var match = MultiplayerGameplay.instance;
@@ -16,5 +19,17 @@ public sealed class OnlineRanking : Component
             if (index < names.Count)
                 row.SetPlayer(index + 1, Global.TextLimit(names[^(index + 1)], TankController.LongestName), index == match!.endPosition);
         }
+
+        var timeUp = match is { timeUp: true, endPosition: > 0 };
+        timeUpNote.Entity.Active = timeUp;
+        if (timeUp) timeUpNote.Value = Translations.Get(TimeUpWords(match!));
     }
+
+    /// <summary>Several rivals left standing are ranked by the life they kept where the match is over for all of them.</summary>
+    static string TimeUpWords(MultiplayerGameplay match) => match switch
+    {
+        { endPosition: 1 } => "online_time_up_one",
+        { localMatch: true } => "online_time_up_by_health",
+        _ => "online_time_up",
+    };
 }

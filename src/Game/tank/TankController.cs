@@ -22,6 +22,9 @@ public sealed class TankController : Component
     const int LastModelThatCannotPush = 2;
     const float LowHpShare = 0.1f;
     const float ReviveGraceSeconds = 2;
+
+    /// <summary>Enough draws to find a free name in a table of names many times larger than a match.</summary>
+    const int NameDraws = 20;
     const float EngineStartSeconds = 3.54f;
     const float SpeedBoostSeconds = 5;
     const float CheckpointRestSeconds = 1.5f;
@@ -410,11 +413,20 @@ public sealed class TankController : Component
         while (!Lifebars.instance.IsAlive()) yield return Wait.Frame;
 
         // A player who has left by now has left no name.
-        var name = ai ? DataNames.GetRandomName() : multiControlable ? Game.GameServices.GetPlayerName() : pv?.Owner?.Nickname ?? "";
+        var name = ai ? DrawBotName() : multiControlable ? Game.GameServices.GetPlayerName() : pv?.Owner?.Nickname ?? "";
         lifebar = Lifebars.instance.CreateLifebar(Entity, name, multiTeam.ToString());
         if (ai && Online.InRoom && Services.Multiplayer.IsMaster) pv?.Call(nameof(NameRPC), NetTarget.Others, name);
         if (multiControlable) GameplayMenuController.instance.playersName.Value = Global.TextLimit(name, LongestName);
         if (nameSet) SetLifebarName(playerName);
+    }
+
+    /// <summary>A computer player's name, drawn again while another tank of the match bears it, so that the tags and the ranking tell them apart.</summary>
+    string DrawBotName()
+    {
+        var taken = MultiplayerGameplay.instance.tanksList.Where(tank => tank != this).Select(tank => tank.GetPlayerName()).ToHashSet();
+        var name = DataNames.GetRandomName();
+        for (var draw = 1; draw < NameDraws && taken.Contains(name); draw++) name = DataNames.GetRandomName();
+        return name;
     }
 
     #endregion
@@ -978,7 +990,7 @@ public sealed class TankController : Component
             Targets.EnemyOf(touched)?.AddDamage(rammingSpeed.damage, EnemyAI.DamageType.TOP, false, true, []);
             rammingSpeed.StopRamming();
         }
-        else if (touched.Tag == Tags.Player && Global.IsSPOrMaster() && touched.Find<TankController>() is { } rammed)
+        else if (touched.Tag == Tags.Player && Global.IsSPOrMaster() && touched.FindInParents<TankController>() is { } rammed)
         {
             MultiplayerGameplay.instance.HitConfirm(rammed.multiId, rammingSpeed.damage, BaseBullet.AmmoType.NORMAL, []);
             rammingSpeed.StopRamming();

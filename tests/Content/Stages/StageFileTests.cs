@@ -43,7 +43,35 @@ public sealed class StageFileTests
     [InlineData("..s..", "..>..", "a second start")]
     [InlineData("map:", "", "must end with")]
     public void A_file_that_cannot_be_read_says_where(string part, string mistake, string message) =>
-        Assert.Contains(message, Assert.Throws<FormatException>(() => StageParser.Parse(2, Fort.Replace(part, mistake))).Message);
+        Assert.Contains(message, Assert.Throws<StageFileException>(() => StageParser.Parse(2, Fort.Replace(part, mistake))).Message);
+
+    /// <summary>
+    /// Every mistake of a file is told in one go, with the review's problems on the other lines; what follows from a mistake on its own
+    /// line (the objectives that could not be read, the enemy whose style could not be) is not told a second time.
+    /// </summary>
+    [Fact]
+    public void A_file_with_several_mistakes_tells_them_all_at_once()
+    {
+        var broken = Fort.Replace("winter", "jungle").Replace("time 90, target", "time ninety, target").Replace("..s..", "..?..")
+            .Replace("double_mortar,", "doble_mortar,").Replace("area 2: 8,1..11,4", "area 2: 8,1..11,4\nweather: rain\nenemy e: mortar")
+            .Replace("#.v", "..v");
+        var unread = Assert.Throws<StageFileException>(() => StageParser.Parse(2, broken));
+        string[] told = [.. unread.Mistakes, .. StageReview.ProblemsElsewhere(unread.Stage!, unread.Lines)];
+        string[] expected =
+        [
+            "002.txt, line 2: \"jungle\" is none of tundra, winter, desert: write one of them",
+            "002.txt, line 3: \"ninety\" is not a whole number",
+            "002.txt, line 4: \"doble_mortar\" is none of standard,",
+            "002.txt, line 6: \"weather\" is no header of a stage file: use title, biome, objectives, enemy N, area N",
+            "002.txt, line 7: \"e\" is neither a digit nor a kind's letter: write a digit",
+            "002.txt, line 13: '?' at 4,4 means nothing: use a tile",
+            "002.txt, line 11: the map is open to the outside at 0,2: close it",
+        ];
+
+        Assert.Equal(expected, told.Select((problem, at) => at < expected.Length && problem.StartsWith(expected[at], StringComparison.Ordinal)
+            ? expected[at]
+            : problem));
+    }
 
     [Theory]
     [InlineData("#...s", "....s", "open to the outside at 0,4")]
@@ -60,7 +88,12 @@ public sealed class StageFileTests
     [Theory]
     [InlineData(2, "#...s", "....s", "002.txt, line 11: the map is open to the outside at 0,4: close it")]
     [InlineData(2, "time 90, target", "target, time 90", "002.txt, line 3: the first objective must be")]
-    [InlineData(2, "..*.", "....", "002.txt, line 3: the collect objective and '*' go together: put a '*' on the map")]
+    [InlineData(2, "..*.", "....", "002.txt, line 3: the collect objective needs a '*' on the map: put one there, or take collect away")]
+    [InlineData(2, "time 90, target, collect", "time 90, target, no_hit", "002.txt, line 11: the '*' at 10,4 needs the collect objective: add " +
+        "collect to the objectives, or take the '*' away")]
+    [InlineData(2, "time 90, target", "time 90, no_hit", "002.txt, line 3: an enemy is marked target, but the objectives have no target: " +
+        "add target to them, or take the mark away")]
+    [InlineData(2, ", target\narea", "\narea", "002.txt, line 3: the target objective needs an enemy marked target: mark one")]
     [InlineData(122, "", "", "122.txt, line 1: no stage has the number 122. The campaign is 001 to 120")]
     [InlineData(2, ", collect", "", "002.txt, line 3: a campaign stage has three different objectives, the main one and two bonus ones")]
     [InlineData(2, "area 2:", "enemy 2: laser\narea 2:", "002.txt, line 5: no '2' on the map is this enemy: put one on the map")]

@@ -103,6 +103,27 @@ public sealed class ConsentTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_policy_leads_back_to_the_welcome_and_reads_again_whole(bool offline)
+    {
+        using var game = TestGame.Start(Skipper with { Offline = offline });
+        var policy = World.Find<PrivacyPolicy>()!;
+        Assert.False(game.Sees("Consent/Back"));
+        game.Click("Consent/Read").Wait(0.5f);
+        int paragraphs = policy.contentRect.Entity.Children.Count;
+        Assert.False(game.SeesText("free to play"));
+
+        game.Click("Consent/Back").Wait(0.2f);
+        Assert.True(game.SeesText("free to play") && game.Sees("Consent/Read") && !game.Sees("Consent/Back"));
+        Assert.False(game.SeesText("No internet connection.") || policy.contentRect.Entity.Active || policy.scroll.Entity.Active);
+
+        game.Click("Consent/Read").Wait(0.5f);
+        Assert.Equal(paragraphs, policy.contentRect.Entity.Children.Count);
+        Assert.True(game.AcceptConsent().TryWaitUntil(PrivacyPolicy.Accepted));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(40)]
     public void A_long_policy_can_be_read_to_its_end_and_back(int sentences)

@@ -28,10 +28,13 @@ public sealed class CrewTests
         Assert.Equal((20 + gold, "1 / 1", false), (game.Save.premium, Crew.crewAvailable.Value, Crew.indicator!.Active));
     }
 
-    [Fact]
-    public void The_upgrades_screen_says_in_words_that_nobody_is_out_and_shows_the_timer_of_a_mission()
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    public void The_upgrades_screen_counts_the_free_crew_as_the_crew_screen_does(int crew, int freeRows)
     {
-        using var game = TestGame.Start(Profile.AfterTutorial).Click("BottomBar/Upgrades").Wait(0.5f);
+        var profile = Profile.AfterTutorial with { Edit = save => save.crewNum = crew };
+        using var game = TestGame.Start(profile).Click("BottomBar/Upgrades").Wait(0.5f);
         Assert.True(game.Sees("CrewStrip/Idle") && !game.Sees("CrewStrip/Timers"));
 
         Crew.crewMissionElement[0].Activate();
@@ -39,12 +42,34 @@ public sealed class CrewTests
         Assert.True(game.Sees("CrewStrip/Timers") && !game.Sees("CrewStrip/Idle"));
         Assert.Contains(Crew.crewMissionsShort.missionsTimes, time => time.Value != CrewMissionsShort.NoTime);
 
-        // The rows without a running mission say so in words, not with a blank or a spent clock.
-        Assert.Equal(2, game.Widget("CrewStrip/Timers").FindAllInChildren<Text>().Count(text => text.Value == "Free" && Ui.IsVisible(text.Entity)));
+        // A row without a mission says "free" only for a member at the base: no blank, no spent clock, and no count above the screen's.
+        var rows = game.Widget("CrewStrip/Timers").FindAllInChildren<Text>();
+        Assert.Equal(freeRows, rows.Count(text => text.Value == "Free" && Ui.IsVisible(text.Entity)));
+        Assert.Equal($"{crew - 1} / {crew}", Crew.crewAvailable.Value);
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Wait(1.5f);
         Assert.True(game.SeesText("Done"));
         Assert.False(game.SeesText(CrewMissionsShort.NoTime) || game.SeesText(Countdown.Zero));
+    }
+
+    [Fact]
+    public void With_everyone_out_a_start_button_looks_plain_and_offers_a_hire()
+    {
+        using var game = Open(Profile.AfterTutorial with { Edit = save => save.crewOffer1Owned = true });
+        static Sprite? Skin(TestGame game) => game.Widget("Mission1/Start").Get<Image>().Sprite;
+        Assert.Equal(Skins.Gain, Skin(game));
+
+        game.Click("Mission0/Start").Wait(0.2f);
+        Assert.Equal(Skins.Plain, Skin(game));
+        game.Click("Mission1/Start").WaitToSee("Popup/Right").Click("Popup/Left");
+        Assert.Equal(Status.unactive, Crew.crewMissionElement[1].status);
+
+        // A finished mission still holds its member until the reward is claimed.
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.Wait(0.5f);
+        Assert.Equal(Skins.Plain, Skin(game));
+        game.Click("Mission0/Claim").Wait(0.5f);
+        Assert.Equal(Skins.Gain, Skin(game));
     }
 
     [Fact]

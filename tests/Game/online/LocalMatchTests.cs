@@ -191,6 +191,46 @@ public sealed class LocalMatchTests
         var rows = World.Find<OnlineRanking>()!.rows;
         Assert.Equal(new[] { healthy, battered, player, fallen }.Select(tank => tank.GetPlayerName()), rows.Select(row => row.name.Value));
         Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row.playerPosition.Value));
+        Assert.False(game.Sees("TimeUp"));
+    }
+
+    [Fact]
+    public void A_player_still_standing_when_the_clock_runs_out_loses_below_the_rivals_left_and_is_told_why()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
+        var (fallen, battered, healthy) = (Bots[0], Bots[1], Bots[2]);
+        foreach (var bot in Bots)
+        {
+            bot.tankAi!.StopSequences();
+            bot.tankShield.DisableShield();
+        }
+
+        Match.HitConfirm(fallen.multiId, 1e5f, AmmoType.NORMAL, []);
+        battered.lifes = battered.maxLifes * 0.2f;
+        healthy.lifes = healthy.maxLifes * 0.6f;
+        var player = Gameplay.instance.player;
+        Gameplay.instance.stageTime = 0.5f;
+        game.WaitToSee("Ranking", seconds: 10);
+
+        Assert.True(player.isAlive);
+        Assert.False(Gameplay.instance.isWin);
+        var rows = World.Find<OnlineRanking>()!.rows;
+        Assert.Equal(new[] { healthy, battered, player, fallen }.Select(tank => tank.GetPlayerName()), rows.Select(row => row.name.Value));
+        Assert.True(game.Sees("TimeUp"));
+        Assert.Equal(Translations.Get("online_time_up_by_health"), game.TextOf("TimeUp"));
+    }
+
+    [Fact]
+    public void No_two_tanks_of_a_match_bear_one_name_even_from_a_short_table_of_names()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        game.WaitUntil(() => !Scenes.IsLoading);
+        DataNames.name = ["Anvil", "Bramble", "Cobalt"];
+        game.StartLocalMatch();
+
+        var names = Match.tanksList.Select(tank => tank.GetPlayerName()).ToList();
+        Assert.Equal(4, names.Distinct().Count());
+        Assert.All(Bots, bot => Assert.Contains(bot.GetPlayerName(), DataNames.name));
     }
 
     [Fact]
@@ -202,6 +242,32 @@ public sealed class LocalMatchTests
 
         Assert.All(Outlines(Gameplay.instance.player), outline => Assert.True(outline.B > outline.R, $"{outline} is not cool."));
         Assert.All(Bots.SelectMany(Outlines), outline => Assert.True(outline.R > outline.B, $"{outline} is not warm."));
+    }
+
+    [Fact]
+    public void Each_rival_drives_in_a_warm_paint_of_its_own_and_only_the_players_tank_is_cool()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch().Wait(1);
+
+        // The mean of the saturated colours of the tank's own meshes: its paint, without its white or grey fittings.
+        static Vector3 Paint(TankController tank)
+        {
+            var colours = tank.body.FindAllInChildren<MeshRenderer>(includeInactive: true)
+                .Where(part => part.Material.Blend == BlendMode.Opaque && part.Mesh is not null)
+                .SelectMany(part => part.Mesh!.Vertices.ToArray())
+                .Select(vertex => vertex.Color.ToColor())
+                .Select(colour => new Vector3(colour.R, colour.G, colour.B))
+                .Where(colour => MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z)) - MathF.Min(colour.X, MathF.Min(colour.Y, colour.Z)) > 0.3f)
+                .ToList();
+            return colours.Aggregate(Vector3.Zero, (sum, colour) => sum + colour) / colours.Count;
+        }
+
+        var own = Paint(Gameplay.instance.player);
+        Assert.True(own.Z > own.X, $"{own} is not cool.");
+        var rivals = Bots.Select(Paint).ToList();
+        Assert.All(rivals, paint => Assert.True(paint.X > paint.Z, $"{paint} is not warm."));
+        foreach (var (one, other) in rivals.SelectMany((one, i) => rivals.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(Vector3.Distance(one, other) > 0.15f, $"{one} and {other} look alike.");
     }
 
     [Fact]

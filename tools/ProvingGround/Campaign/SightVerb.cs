@@ -44,8 +44,14 @@ sealed class SightVerb : IVerb
         var matches = given.GetValue(online);
         if (shapes.Length == 1)
         {
-            foreach (var number in stages) Print($"{shapes[0]} stage {number}: {Watch(shapes[0], number, longest).Summary()}");
-            for (int seed = 1; seed <= matches; seed++) Print($"{shapes[0]} online match {seed}: {WatchOnline(shapes[0], seed, longest).Summary()}");
+            void Tell(string battle, SightWatch watch)
+            {
+                Print($"{battle}: {watch.Summary()}");
+                foreach (var first in watch.Firsts()) Print($"{battle}, {first}");
+            }
+
+            foreach (var number in stages) Tell($"{shapes[0]} stage {number}", Watch(shapes[0], number, longest));
+            for (int seed = 1; seed <= matches; seed++) Tell($"{shapes[0]} online match {seed}", WatchOnline(shapes[0], seed, longest));
         }
         else
         {
@@ -66,7 +72,7 @@ sealed class SightVerb : IVerb
         }
 
         var totals = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        foreach (var line in lines)
+        foreach (var line in lines.Where(line => !line.Contains(", first ", StringComparison.Ordinal)))
         {
             foreach (Match figure in count.Matches(line[(line.IndexOf(':') + 1)..]))
             {
@@ -75,6 +81,12 @@ sealed class SightVerb : IVerb
         }
 
         foreach (var (name, total) in totals) Report.Figure(name, total);
+        if (totals.Any(total => total.Key != "ticks" && total.Value > 0))
+        {
+            Console.WriteLine("note: each count above 0 names above the first moment, the thing and the panel. Early in a battle it is the " +
+                "stage's to mend: move that enemy or pickup from where the panel stands over the start's view (./prove.sh maps DIR N " +
+                "pictures it). Later on, the HUD's markers failed to point at it.");
+        }
         return lines.Any(line => line.StartsWith("problem", StringComparison.Ordinal)) ? 1 : 0;
     }
 

@@ -20,8 +20,11 @@ sealed class SightWatch
 
     static readonly string[] markerNames = ["EnemyArrow", "HiddenEnemyArrow", "SupplyArrow", "HiddenPickupArrow", "TargetArrow"];
 
-    readonly List<Rect> panels = [];
+    readonly List<(string Name, Rect Rect)> panels = [];
     readonly List<Rect> markers = [];
+
+    /// <summary>For each count, the first tick that it counted: when, what and under which panel, so that one can go and look.</summary>
+    readonly SortedDictionary<string, string> firsts = new(StringComparer.Ordinal);
 
     public int Ticks { get; private set; }
     public int EnemyUnmarked { get; private set; }
@@ -39,12 +42,39 @@ sealed class SightWatch
         FindPanels();
         FindMarkers(indicator);
         var camera = battle.gameplayCamera;
-        if (LivingEnemies(indicator).Any(enemy => Unmarked(camera, enemy.Position + Vector3.UnitY * TankMiddle))) EnemyUnmarked++;
-        if (Pickups().Any(point => Unmarked(camera, point))) PickupUnmarked++;
-        if (World.FindAllByTag(Tags.CollectObject).Any(cargo => cargo.ActiveInHierarchy && Unmarked(camera, cargo.Position))) CargoUnmarked++;
-        if (markers.Any(marker => panels.Any(panel => panel.Overlaps(marker)))) MarkerOverPanel++;
-        if (AnyBarsOverlap()) BarsOverlapping++;
+        if (FirstUnmarked(camera, LivingEnemies(indicator), enemy => enemy.Position + Vector3.UnitY * TankMiddle, Described) is { } enemy)
+            Count("enemy_unmarked", enemy, () => EnemyUnmarked++);
+        if (FirstUnmarked(camera, Pickups(), point => point, point => $"a pickup at {Cell.At(point)}") is { } pickup)
+            Count("pickup_unmarked", pickup, () => PickupUnmarked++);
+        var cargos = World.FindAllByTag(Tags.CollectObject).Where(cargo => cargo.ActiveInHierarchy);
+        if (FirstUnmarked(camera, cargos, cargo => cargo.Position, cargo => $"the cargo at {Cell.At(cargo.Position)}") is { } cargo)
+            Count("cargo_unmarked", cargo, () => CargoUnmarked++);
+        if (panels.FirstOrDefault(panel => markers.Any(marker => panel.Rect.Overlaps(marker))) is { Name: { } covered })
+            Count("marker_over_panel", $"a marker on the panel {covered}", () => MarkerOverPanel++);
+        if (AnyBarsOverlap()) Count("bars_overlapping", "two tanks' bars on one another", () => BarsOverlapping++);
     }
+
+    /// <summary>Where and when each count began, one line each, or nothing when every count is 0.</summary>
+    public IEnumerable<string> Firsts() => firsts.Select(first => $"first {first.Key} {first.Value}");
+
+    void Count(string name, string what, Action count)
+    {
+        count();
+        firsts.TryAdd(name, $"at {Ticks / (float)Time.TicksPerSecond:0.0} s: {what}");
+    }
+
+    string? FirstUnmarked<T>(Camera camera, IEnumerable<T> things, Func<T, Vector3> place, Func<T, string> describe)
+    {
+        foreach (var thing in things)
+        {
+            if (PanelHiding(camera, place(thing)) is { } panel) return $"{describe(thing)}, under the panel {panel}";
+        }
+
+        return null;
+    }
+
+    static string Described(Entity enemy) =>
+        $"{(enemy.Find<EnemyAI>() is { } ai ? StageParser.FileWord(ai.tankType.ToString()) : "an enemy")} at {Cell.At(enemy.Position)}";
 
     public string Summary() =>
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
@@ -58,7 +88,7 @@ sealed class SightWatch
         {
             var isPanel = panelNames.Contains(entity.Name) || entity.Name.EndsWith("Slot", StringComparison.Ordinal)
                 || entity == GameplayMenuController.instance.pauseBtn;
-            if (isPanel && Ui.IsVisible(entity) && Ui.Opacity(entity) >= Seen) panels.Add(Ui.ScreenRect(entity));
+            if (isPanel && Ui.IsVisible(entity) && Ui.Opacity(entity) >= Seen) panels.Add((entity.Name, Ui.ScreenRect(entity)));
         }
     }
 
@@ -74,28 +104,30 @@ sealed class SightWatch
         }
     }
 
-    /// <summary>Whether the point is in view but under a panel, and no marker lies beside that panel.</summary>
-    bool Unmarked(Camera camera, Vector3 world)
+    /// <summary>The name of the panel under which the point lies in view with no marker beside that panel, or null.</summary>
+    string? PanelHiding(Camera camera, Vector3 world)
     {
         var viewport = camera.WorldToViewport(world);
-        if (viewport.Z <= 0 || viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1) return false;
+        if (viewport.Z <= 0 || viewport.X is < 0 or > 1 || viewport.Y is < 0 or > 1) return null;
 
         var point = camera.ViewportToScreen(viewport).AsVector2();
-        foreach (var panel in panels)
+        foreach (var (name, panel) in panels)
         {
             if (!panel.Contains(point)) continue;
 
             // Panels that stand together, such as the health and the objective under it, hide things as one, and a marker beside
             // any of them tells of what lies under the group.
-            return !markers.Any(marker =>
+            var marked = markers.Any(marker =>
             {
                 var reach = Beside * marker.Width;
-                var group = panels.FindAll(other => other.Overlaps(panel.Grown(reach)));
-                return group.Any(member => member.Grown(reach).Contains(marker.Center)) && !panels.Any(other => other.Overlaps(marker));
+                var group = panels.FindAll(other => other.Rect.Overlaps(panel.Grown(reach)));
+                return group.Any(member => member.Rect.Grown(reach).Contains(marker.Center))
+                    && !panels.Any(other => other.Rect.Overlaps(marker));
             });
+            return marked ? null : name;
         }
 
-        return false;
+        return null;
     }
 
     static IEnumerable<Entity> LivingEnemies(ObjectsIndicator indicator)

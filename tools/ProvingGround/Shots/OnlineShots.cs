@@ -20,12 +20,28 @@ sealed class OnlineShots : IShotSet
         game.Wait(1);
         var player = battle.player.Entity.Position;
         var inwards = (tanks[2].Entity.Position - player).Normalized();
-        tanks[1].Entity.Position = player + inwards * 4;
+
+        // The three rivals stand side by side before the player, each in its seat's paint.
+        foreach (var (side, rival) in new[] { -1, 0, 1 }.Zip(tanks.Skip(1)))
+        {
+            rival.tankAi!.StopSequences();
+            rival.Entity.Position = player + Vector3.Transform(inwards, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 0.4f)) * 4.5f;
+        }
+
         game.Hold(Key.Space, 1.5f);
         studio.Shot("online-battle");
 
         foreach (var tank in tanks.Skip(2).Append(battle.player)) MultiplayerGameplay.instance.HitConfirm(tank.multiId, 1e5f, default, []);
         game.WaitToSee("Ranking", seconds: 200).Wait(5);
         studio.Shot("online-results");
+
+        // The next battle lasts until the clock runs out, with the player and two rivals still standing.
+        game.Click("NewMatch").WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying);
+        var match = MultiplayerGameplay.instance;
+        foreach (var tank in match.tanksList.Where(tank => tank.ai)) tank.tankAi!.StopSequences();
+        match.HitConfirm(match.tanksList.First(tank => tank.ai).multiId, 1e5f, default, []);
+        Gameplay.instance.stageTime = 1;
+        game.WaitToSee("Ranking", seconds: 20).Wait(5);
+        studio.Shot("online-time-up");
     }
 }

@@ -17,6 +17,12 @@ sealed class StagesCheck : IContentCheck
                 stages.Add((read ?? StageFiles.Get)(number));
                 StageReview.Problems(stages[^1]).ToList().ForEach(report);
             }
+            catch (StageFileException unread)
+            {
+                // Every mistake of the file is told at once, with whatever the review finds away from their lines.
+                unread.Mistakes.ToList().ForEach(report);
+                if (unread.Stage is { } partial) StageReview.ProblemsElsewhere(partial, unread.Lines).ToList().ForEach(report);
+            }
             catch (FormatException mistake)
             {
                 report(mistake.Message);

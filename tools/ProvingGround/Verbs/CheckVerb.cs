@@ -17,28 +17,30 @@ sealed class CheckVerb : IVerb
     static int Run(string? only)
     {
         var report = new Report();
-        var unloadable = new HashSet<string>();
         var told = new HashSet<string>();
+        var unloadable = new List<string>();
+        void Tell(string problem)
+        {
+            if (told.Add(problem)) report.Problem(problem);
+        }
+
         List<IContentCheck> checks = Catalogue.Chosen<IContentCheck>(only, report, "check");
         foreach (IContentCheck check in checks)
         {
             try
             {
-                foreach (string problem in check.FindProblems())
-                {
-                    report.Problem(problem);
-                    told.Add(problem);
-                }
+                foreach (string problem in check.FindProblems()) Tell(problem);
             }
             catch (GameFailure failure) when (SheetMistake(failure) is { } mistake)
             {
-                // A sheet that cannot be read stops every check that plays the game: it is told once, without the stack.
-                if (unloadable.Add(mistake)) report.Problem($"the game cannot start: {mistake}");
+                // A sheet that cannot be read stops every check that plays the game. It is told once, without the stack, and only if
+                // the check of the sheets' shape has not told of that sheet already in its own words.
+                if (!unloadable.Contains(mistake)) unloadable.Add(mistake);
             }
-            catch (Exception error) when (ContentMistake(error) is { } mistake)
+            catch (Exception error) when (ContentMistakes(error) is [_, ..] mistakes)
             {
-                // So does a stage file that cannot be read, or a catalogue out of order: each is told once, where it is.
-                if (unloadable.Add(mistake) && !told.Contains(mistake)) report.Problem(mistake);
+                // So does a stage file that cannot be read, or a catalogue out of order: each mistake is told once, where it is.
+                mistakes.ForEach(Tell);
             }
             catch (Exception error) when (report.Problems > 0)
             {
@@ -54,10 +56,17 @@ sealed class CheckVerb : IVerb
             }
         }
 
+        foreach (var mistake in unloadable.Where(mistake => !told.Any(problem => SameFile(problem, mistake))))
+            Tell($"the game cannot start: {mistake}");
+
         Report.Figure("checks", checks.Count);
         Report.Figure("problems", report.Problems);
         return report.ExitCode;
     }
+
+    static bool SameFile(string problem, string mistake) =>
+        ContentPlace.Match(problem) is { Success: true } place && ContentPlace.Match(mistake) is { Success: true } other
+        && place.Groups[1].Value == other.Groups[1].Value;
 
     /// <summary>The file, line, column and problem, when the game failed because a sheet could not be read.</summary>
     static string? SheetMistake(GameFailure failure)
@@ -78,21 +87,22 @@ sealed class CheckVerb : IVerb
         return placed + (mend is null ? "" : $": {mend}");
     }
 
-    /// <summary>The file, line and problem, when a check failed on a mistake that names its place in the content.</summary>
-    static string? ContentMistake(Exception error)
+    /// <summary>The mistakes, each with its file and line, when a check failed on mistakes that name their places in the content.</summary>
+    static List<string> ContentMistakes(Exception error)
     {
         for (var inner = error; inner is not null; inner = inner.InnerException)
         {
-            if (inner is not GameFailure && ContentPlace.IsMatch(inner.Message)) return inner.Message;
+            if (inner is not GameFailure && ContentPlace.IsMatch(inner.Message)) return [.. Placed(inner.Message.Split('\n'))];
         }
 
-        // A game that logged the error names its type, then its message.
+        // A game that logged the error names its type, then its message, whose further lines follow as they stand.
         const string Marker = "Exception: ";
         return error is GameFailure
-            ? error.Message.Split('\n')
-                .Select(line => line.IndexOf(Marker, StringComparison.Ordinal) is >= 0 and var at ? line[(at + Marker.Length)..].Trim() : "")
-                .FirstOrDefault(ContentPlace.IsMatch)
-            : null;
+            ? [.. Placed(error.Message.Split('\n')
+                .Select(line => line.IndexOf(Marker, StringComparison.Ordinal) is >= 0 and var at ? line[(at + Marker.Length)..] : line))]
+            : [];
+
+        static IEnumerable<string> Placed(IEnumerable<string> lines) => lines.Select(line => line.Trim()).Where(line => ContentPlace.IsMatch(line)).Distinct();
     }
 
     static readonly Regex ContentPlace = new(@"^(\d{3,4}\.txt|src/[\w/.]+)(, line \d+)?: ");

@@ -23,7 +23,7 @@ static class ConsentScreens
         Entity withAge = Column(BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept))
             .Named("BirthDate").Gap(Spacing.TwoUnits).Inactive();
         Entity classic = Answers(out var plainSkip, out var plainAccept).Named("Classic").Inactive();
-        Entity window = Window(Title("consent_title"), reader.Root, withAge, classic).Width(WindowWidth);
+        Entity window = Window(Title("consent_title"), reader.Root, withAge, classic).Width(WindowWidth).With(reader.Back);
         Entity dialog = Sheet("Welcome", Backdrop(), window.Anchored(Anchor.Center).Appears())
             .With(new Curtain { holdsPlay = false }).Inactive();
         Entity agePanel = Element("AgePanel").With(new Reveals { parts = [dialog, withAge] }).Inactive();
@@ -43,7 +43,7 @@ static class ConsentScreens
     {
         var reader = new Reader("consent_before_ad");
         Entity window = Window(Title("consent_before_ad_title"),
-            reader.Root, BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept));
+            reader.Root, BirthDate(out AgeTagWindow ageGate), Answers(out var skip, out var accept)).With(reader.Back);
         ageGate.privacyCloseBtn = [accept];
 
         var policy = new PrivacyPolicy(PolicyAddress, reader.Parts) { persistent = true };
@@ -113,6 +113,10 @@ static class ConsentScreens
                 PolicyList(out view, out scrollbar),
                 Button.Plain("consent_read", out read, Symbols.Info).Small().Named("Read")
                     .Anchored(Anchor.BottomLeft, PictureWidth + 8, 24));
+
+            // Once the policy is asked for, the window's corner leads back to the welcome.
+            Back = Button.Back(out back).Named("Back").Anchored(Anchor.TopLeft, 16, 16).Inactive();
+            Root.With(new ShownWhile(Back, () => !read.Entity.Active));
             if (PolicyAddress.StartsWith(WebRequest.LocalPrefix, StringComparison.Ordinal)) return;
 
             var address = new PPLocalizedLabel
@@ -126,6 +130,11 @@ static class ConsentScreens
         }
 
         public readonly Entity Root;
+
+        /// <summary>The way back from the policy to the welcome, for the window's corner.</summary>
+        public readonly Entity Back;
+
+        readonly Button back;
         readonly Text welcome;
         readonly Text error;
         readonly Button read;
@@ -138,6 +147,7 @@ static class ConsentScreens
         public void Serve(PrivacyPolicy policy)
         {
             read.Clicked += policy.Show;
+            back.Clicked += policy.ShowWelcome;
             onlineCopy?.Clicked += policy.OpenURL;
         }
 

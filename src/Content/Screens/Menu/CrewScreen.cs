@@ -72,17 +72,29 @@ static class CrewScreen
     {
         var (times, marks) = (new Text[StripRows], new Entity[StripRows]);
 
-        // A row says in words that its crew member is free or back; only a running mission shows its clock.
+        // A row says in words that a crew member is free or back; only a running mission shows its clock.
         var rows = Enumerable.Range(0, StripRows).Select(row => Stack(
                 Number(out times[row], TextSize.Caption),
                 Caption("crew_strip_free").Named("Free").Tinted(Theme.Dim).Inactive().Out(out var free),
                 Caption("crew_strip_back").Named("Back").Tinted(Theme.Green).Inactive().Out(out var back),
                 Icon(Icons.Tick, IconSize.Mark).Anchored(Anchor.TopRight, -4, -8).Inactive().Out(out marks[row]))
             .Backed(Skins.Well).Height(StripRowHeight)
-            .With(new ShownWhile(free, () => times[row].Value == CrewMissionsShort.NoTime))
+            .With(new ShownWhile(free, () => IsEmpty(row)))
             .With(new ShownWhile(back, () => marks[row].Active))
-            .With(new ShownWhile(times[row].Entity, () => times[row].Value != CrewMissionsShort.NoTime && !marks[row].Active)));
-        var timers = Row([.. rows]).Named("Timers").Gap(Spacing.HalfUnit).Even();
+            .With(new ShownWhile(times[row].Entity, () => !IsEmpty(row) && !marks[row].Active)))
+            .ToArray();
+        var timers = Row(rows).Named("Timers").Gap(Spacing.HalfUnit).Even();
+
+        // The missions fill the rows from the first, so the empty rows come last; there are only as many "free" rows as members
+        // at the base, so that the strip and the crew screen tell the same count.
+        bool IsEmpty(int row) => times[row].Value == CrewMissionsShort.NoTime;
+        int Missions() => Enumerable.Range(0, StripRows).Count(row => !IsEmpty(row));
+        bool IsShown(int row) => !IsEmpty(row) || row - Missions() < FreeCrew();
+        for (var row = 0; row < StripRows; row++)
+        {
+            var shown = row;
+            timers.With(new ShownWhile(rows[row], () => IsShown(shown)));
+        }
 
         // Three empty timers say nothing: with nobody out, one plain line says so.
         var idle = Caption("crew_strip_idle").Named("Idle").Height(StripRowHeight);
@@ -94,6 +106,9 @@ static class CrewScreen
             .With(new ShownWhile(timers, () => !NobodyOut()))
             .With(new ShownWhile(idle, NobodyOut));
     }
+
+    /// <summary>Crew members at the base, as the crew screen counts them.</summary>
+    static int FreeCrew() => MenuController.instance?.crewMission is { } crew ? crew.crewNum - crew.crewInUse : 0;
 
     static Entity Shade() => Plate(Skins.Card, Theme.KeptBack).Named("Shade").Fill().Blocking();
 
@@ -112,7 +127,8 @@ static class CrewScreen
         var prizes = kinds.Select(icon => Icon(icon, IconSize.Large)).ToArray();
         var pictures = prizes.Select(prize => prize.Get<Image>()).ToArray();
 
-        var go = Button.Gain("crew_start", out _).Named("Start").Silent();
+        // With everyone out the card cannot send anybody: its button turns plain, and a press offers a hire instead.
+        var go = Button.Gain("crew_start", out _).Named("Start").Silent().With(new SkinWhile(Skins.Plain, () => FreeCrew() <= 0));
         var goLocked = Button.Plain("crew_start", out _, Symbols.Lock).Named("Locked").Silent();
         var speedUp = Button.Of(Skins.Video, out _,
                 Icon(Symbols.Video, IconSize.Compact),

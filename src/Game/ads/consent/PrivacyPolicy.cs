@@ -92,6 +92,23 @@ public class PrivacyPolicy : Component
         StartSequence(FetchPolicy());
     }
 
+    /// <summary>
+    /// Leaves the policy, or the reason why it could not be shown, for the welcome again. Reading it once more fetches it anew.
+    /// </summary>
+    public void ShowWelcome()
+    {
+        StopSequences();
+        foreach (var paragraph in paragraphsObjs) paragraph.Entity.Destroy();
+        (paragraphsObjs, sizes, doneGenerating) = ([], [], false);
+        (currentMin, currentMax) = (0, ParagraphsAtOnce - 1);
+        contentRect.Entity.Active = false;
+        scroll.Entity.Active = false;
+        progressBar.Entity.Active = false;
+        errorTextObject.Entity.Active = false;
+        initialTextObject.Entity.Active = true;
+        startButton.Entity.Active = true;
+    }
+
     public void Close()
     {
         if (closed) return;

@@ -19,9 +19,6 @@ public sealed class Gameplay : Component
     const float CountdownSeconds = 10;
     const float ReviveBonusSeconds = 10;
     const int ReviveBonusEnemies = 2;
-
-    /// <summary>From the cargo's middle to a tank's alongside it: short of driving over it by less than a tank's width.</summary>
-    const float CargoReach = 1.8f;
     const string HighestWinKey = "completed";
 
     /// <summary>How far the enemy counter swells for a moment at each kill.</summary>
@@ -182,7 +179,6 @@ public sealed class Gameplay : Component
 
         endTime = stageTime;
         Global.missionTime = (int)stageTime;
-        TakeCargoWithinReach();
         CheckTasks();
         SetGameOver(missionCopleted[0]);
     }
@@ -321,7 +317,7 @@ public sealed class Gameplay : Component
 
     protected override void OnUpdate()
     {
-        if (IsPlaying() && !LessonHoldsTheBattle)
+        if (IsPlaying())
         {
             gameplayTime += Time.Delta;
             RunClock();
@@ -566,27 +562,12 @@ public sealed class Gameplay : Component
         timerAnimator.SetBool("countdown", running);
     }
 
-    /// <summary>A card of the first battle waits for the player while the tank is kept at the start: the battle is not yet on.</summary>
-    static bool LessonHoldsTheBattle => GameplayTutorialController.instance is { tutorialStage: true, HoldsTheTank: true };
-
-    /// <summary>
-    /// The last kill ends the battle at once. A tank that stands at the cargo's side would have had it a moment later, so it takes it now.
-    /// </summary>
-    void TakeCargoWithinReach()
-    {
-        if (player.collectObject || !player.isAlive || World.FindByTag(Tags.CollectObject) is not { } cargo || !cargo.IsAlive()) return;
-        if (Vector2.Distance(cargo.Position.XZ(), player.Entity.Position.XZ()) > CargoReach) return;
-
-        player.collectObject = true;
-        cargo.Destroy();
-    }
-
     bool ClockCountsDown => timeLimit || survive || Global.multiplayer;
 
     void ShowClock()
     {
-        // A countdown shows the seconds that are left, begun ones included: the whole limit when it starts, and 0 only when it is out.
-        var seconds = ClockCountsDown ? Math.Max(Maths.CeilToInt(stageTime), 0) : (int)stageTime;
+        // Whole seconds, cut toward zero, whichever way the clock runs.
+        var seconds = (int)stageTime;
         if (seconds == shownSeconds) return;
 
         shownSeconds = seconds;

@@ -80,7 +80,9 @@ public sealed class GarageTests
     [InlineData("BuyGold", true)]
     public void Too_little_money_gives_the_popup_that_leads_to_the_store(string button, bool gold)
     {
-        using var game = Tanks(Profile.AfterTutorial).Click("Tank1").Click(button);
+        using var game = Tanks(Profile.AfterTutorial).Click("Tank1");
+        Assert.Equal(Skins.Plain, game.Widget(button).Get<Image>().Sprite);
+        game.Click(button);
         Assert.Equal((MenuItem.NoCashPopup, gold), (Menu.CurrentMenuItem, Menu.noCashPremium));
         game.Click("NoCashPopup/ToStore");
         Assert.Equal((MenuItem.Store, false, 0), (Menu.CurrentMenuItem, game.Save.tankUnlocked[1], Garage.selectedTank));
@@ -112,6 +114,27 @@ public sealed class GarageTests
         game.Click("Damage/Buy");
         rows[1].BuyUpgrade();
         Assert.Equal(1, game.Save.dpsUpgrade[0]);
+    }
+
+    /// <summary>A price beyond the wallet is drawn red on a plain plate, selected or not, and its tap offers money instead of buying.</summary>
+    [Fact]
+    public void Only_a_price_the_wallet_covers_looks_payable()
+    {
+        var health = DataUpgrades.tank[0].hp[0].priceSilver;
+        using var game = TestGame.Start(Profile.AfterTutorial with { Silver = health - 1 });
+        game.Click("BottomBar/Upgrades").Click("Upgrade").Click("Health");
+        var price = game.Widget("Health/Buy").FindAllInChildren<Text>().Single(text => text.Value == health.ToString());
+        (Sprite?, bool) Look() => (game.Widget("Health/Confirm").Get<Image>().Sprite, price.Color.R > price.Color.G + 0.2f);
+        Assert.True(game.Sees("Health/Confirm"));
+        Assert.Equal((Skins.Plain, true), Look());
+
+        game.Click("Health/Confirm");
+        Assert.Equal((MenuItem.NoCashPopup, 0, health - 1), (Menu.CurrentMenuItem, game.Save.hpUpgrade[0], game.Save.cash));
+        game.Press(Key.Escape).Wait(0.5f);
+
+        ShopController.instance.CreditBalance(1, false);
+        game.Tick(2);
+        Assert.Equal((Skins.Gain, false), Look());
     }
 
     [Fact]

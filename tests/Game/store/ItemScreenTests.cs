@@ -118,9 +118,28 @@ public sealed class ItemScreenTests
         game.PickForMerge(0, 1, 2, 3, 4).Click("FuseButton/Merge").Click("Collect");
         Assert.Equal(Global.afterFusing, game.Save.tutorial);
 
-        game.Click("Inventory/Items/Item").Click("Equip").Click("ItemPlacement/Slot0");
+        // The slot to put it in is chosen over the item's card alone: the inventory beneath the two waits out of sight.
+        game.Click("Inventory/Items/Item").Click("Equip");
+        Assert.Equal((true, true, false), (game.Sees("ItemPlacement/Window"), game.Sees("ItemInfo/Window"), game.Sees("Inventory/Window")));
+        game.Click("ItemPlacement/Slot0");
         Assert.Equal((Global.afterFusingGame, Rarity.uncommon), (game.Save.tutorial, LootboxPrefs.GetItemInSlot(0)!.ItemRarity));
+        Assert.True(game.Sees("Inventory/Window"));
         game.Click("ItemInfo/Close");
         Assert.False(game.Sees("ItemInfo"));
+        Assert.True(game.Sees("Inventory/Items/Item/Fitted"), "the shield in its slot is marked as fitted in the list");
+    }
+
+    [Fact]
+    public void The_lists_mark_the_items_that_are_fitted_and_only_those()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var fitted = game.Give(ModType.Camo, slot: 0);
+        var spare = game.Give(ModType.Camo);
+        game.OpenUpgrades().Click("Slot1").Click("Inventory/ModSkill");
+        bool Marked(LootboxItem item) => Ui.IsVisible(Menu.popupInventory.itemsList[Menu.popupInventory.lootboxItem.IndexOf(item)].Child("Fitted"));
+        Assert.Equal((true, false), (Marked(fitted), Marked(spare)));
+
+        game.ClickInventoryItem(fitted).Click("Unequip").Click("ItemInfo/Close");
+        Assert.Equal((false, false), (Marked(fitted), Marked(spare)));
     }
 }

@@ -99,9 +99,13 @@ public sealed class StoreTests
         using var game = TestGame.Start(Profile.AfterTutorial with { Gold = 130 });
         LootboxPrefs.AddKeyAmount((int)LootboxKey.KeyType.major, 1);
         game.WaitForVideo(AdSlot.FREE_CHEST).OpenStore().Click("StoreChests").Click("Golden/Video").WatchAd().Click("Collect");
-        game.Click("Golden/UseKey").Click("Collect").Click("Golden/Buy").Click("Collect");
+        game.Click("Golden/UseKey").Click("Collect");
+        Assert.Equal(Skins.Gain, game.Widget("Golden/Buy").Get<Image>().Sprite);
+        game.Click("Golden/Buy").Click("Collect");
         Assert.Equal((9, 0, "10"), (game.Save.itemsList.Count, game.Save.lootboxKeyAmount[1], TopBar.Gold));
 
+        // The price that the gold left no longer looks payable.
+        Assert.Equal(Skins.Plain, game.Widget("Golden/Buy").Get<Image>().Sprite);
         game.Click("Golden/Buy");
         Assert.True(Menu.storePanel.goldPanel.Active && game.CanClick("Gold/Tile0/Buy"));
         Assert.Equal(9, game.Save.itemsList.Count);

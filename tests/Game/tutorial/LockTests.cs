@@ -94,6 +94,29 @@ public sealed class LockTests
         return Bubbles(speaker).All(hint => !StaysInWindow.FullSize(hint).Intersect(control.Grown(Reach)).IsEmpty);
     }
 
+    /// <summary>The store and the slots close again between the first item and the third battle, and their locks say that they come back.</summary>
+    [Fact]
+    public void What_the_lessons_have_opened_and_closed_again_says_that_it_comes_back()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        string Says(Entity padlock)
+        {
+            game.WaitUntil(() => !World.FindAll<TellsWhenTapped>().Exists(says => says.Speaking), 3);
+            game.QuickClickAt(Ui.VisibleRect(padlock).Center).Wait(0.4f);
+            var speaker = World.FindAll<TellsWhenTapped>().Find(says => says.Speaking);
+            return speaker?.Entity.FindAllInChildren<Text>().Find(text => Ui.IsVisible(text.Entity))?.Value ?? "nothing";
+        }
+
+        var (later, again) = (Translations.Get("lesson_locked"), Translations.Get("lesson_locked_again"));
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialTank && game.Sees("BottomBar/Store"));
+        Assert.Equal(later, Says(MenuDownBelt.instance.shopLock));
+
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.afterFusingGame && MenuController.instance.CurrentMenuItem == MenuItem.Upgrades);
+        Assert.Equal(again, Says(MenuDownBelt.instance.shopLock));
+        Assert.Equal(again, Says(game.Widget("UpgradesScreen/Slots/SlotsBar/Slot2")));
+        Assert.Equal(again, Says(game.Widget("UpgradesScreen/Slots/Inventory")));
+    }
+
     [Fact]
     public void A_locked_upgrade_row_says_why_on_itself_and_leaves_the_row_above_readable()
     {

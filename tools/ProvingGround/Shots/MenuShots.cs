@@ -29,6 +29,7 @@ sealed class MenuShots : IShotSet
     {
         using var game = studio.Start(Profile.AfterTutorial with
         {
+            Silver = 60,
             Files = new Dictionary<string, string> { ["remote.json"] = """{ "energy_bool": true }""" },
             Edit = save =>
             {
@@ -41,7 +42,9 @@ sealed class MenuShots : IShotSet
             },
         });
         Shot("offer-buttons");
-        game.Click("BottomBar/Tanks").Click("Tank1").Wait(0.5f).Click("Skip").Click("BuySilver");
+        game.Click("BottomBar/Upgrades").Click("Upgrade").Click("Damage");
+        Shot("upgrades-popup-short");
+        game.Press(Key.Escape).Wait(0.4f).Click("BottomBar/Tanks").Click("Tank1").Wait(0.5f).Click("Skip").Click("BuySilver");
         Shot("no-cash-silver");
         game.Press(Key.Escape).Wait(0.4f).Click("BuyGold");
         Shot("no-cash-gold");

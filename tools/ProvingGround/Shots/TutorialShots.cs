@@ -29,12 +29,14 @@ sealed class TutorialShots : IShotSet
         asking.Press(Key.Escape).Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.4f);
         studio.Shot("tutorial-lock-says-why");
 
-        // A tap beside the lesson's control, on one that no padlock covers, hears that the lesson comes first.
+        // What the lessons opened and closed again says that it comes back.
         using TestGame walled = studio.Start(Profile.Newcomer);
         new TutorialRoad(walled).PlayUntil(() => walled.Save.tutorial == Global.afterFusingGame && walled.Sees("BottomBar/Store")
-            && World.Find<Spotlight>()?.Target is not null);
+            && MenuController.instance.CurrentMenuItem == MenuController.MenuItem.Upgrades && World.Find<Spotlight>()?.Target is not null);
         walled.Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.shopBtn.Entity).Center).Wait(0.4f);
-        studio.Shot("tutorial-lock-follow-the-hand");
+        studio.Shot("tutorial-lock-store-again");
+        walled.Wait(3).ClickAt(Ui.VisibleRect(walled.Widget("UpgradesScreen/Slots/Inventory")).Center).Wait(0.4f);
+        studio.Shot("tutorial-lock-inventory-again");
 
         // So does a tap on the top bar, whose band or padlock says what opens it.
         walled.Wait(3).ClickAt(Ui.VisibleRect(MenuController.instance.upperBelt.buttonSettings!).Center).Wait(0.4f);

@@ -26,7 +26,29 @@ public static class ItemScreens
             NewRarity(out var newRarity),
             RevealScreen.Build(out var newItem, out var collect));
         popups = new ItemPopups(inventory, info, merge, placement, restore, newItem, collect, slotInfo, newRarity);
-        return screens;
+        return screens.With(new TwoDialogsDeep([inventory.popup, merge.popup, info.popup, placement.popup, restore.Entity]));
+    }
+
+    /// <summary>
+    /// The item popups open one from another: the inventory, an item's card, then the slot to put it in or the question before a
+    /// recycle. Only the top one and the one it came from are drawn, so that no more than two windows and their shades lie over the
+    /// garage; those further down come back as the ones above them close.
+    /// </summary>
+    sealed class TwoDialogsDeep(Entity[] dialogs) : Component
+    {
+        const int Drawn = 2;
+
+        protected override void OnLateUpdate()
+        {
+            var stacked = MenuController.instance.IsAlive() ? MenuController.instance.itemsStack.Where(dialogs.Contains).ToList() : [];
+            foreach (var dialog in dialogs)
+            {
+                var hidden = stacked.IndexOf(dialog) >= Drawn;
+                var group = dialog.Find<CanvasGroup>() ?? dialog.Add<CanvasGroup>();
+                group.Alpha = hidden ? 0 : 1;
+                group.BlocksRaycasts = !hidden;
+            }
+        }
     }
 
     internal static void Back() => MenuController.instance.Back();

@@ -14,6 +14,10 @@ public static class ItemWidgets
     const float MergeSign = 18;
     const float CardPicture = 68;
     const float MergeDisc = 28;
+    const float FittedHeight = 22;
+
+    /// <summary>The tag of a fitted item lies over the foot of its picture, above the name.</summary>
+    const float FittedTop = 76;
 
     public static SpriteSO BlueprintSprites => Table(Icons.Blueprints, kind => ((LootboxItem.Type)kind).ToString());
 
@@ -46,8 +50,19 @@ public static class ItemWidgets
         return card;
     }
 
-    /// <summary>A card that can be tapped: the template of the item lists.</summary>
-    public static Entity Cell() => Card(out var display).Clickable(out _).OnClick(display.SelectBtn);
+    /// <summary>
+    /// A card that can be tapped: the template of the item lists. An item that sits in one of the tank's slots says so across the foot of
+    /// its picture, since the list holds fitted and spare items alike.
+    /// </summary>
+    public static Entity Cell()
+    {
+        var card = Card(out var display);
+        var fitted = Row(Number("item_fitted", TextSize.Smallest).Outlined())
+            .Named("Fitted").Backed(Skins.Capsule, Theme.Blue).Pad(Spacing.Unit, Spacing.None).Height(FittedHeight)
+            .Anchored(Anchor.Top, 0, FittedTop).ClickThrough();
+        return card.With(fitted).With(new ShownWhile(fitted, () => display.item is { } item && LootboxPrefs.IsItemInSlot(item.id)))
+            .Clickable(out _).OnClick(display.SelectBtn);
+    }
 
     public static Color ColorOf(LootboxItem? item) => Theme.Rarities[(int)(item?.ItemRarity ?? Rarity.common)];
 

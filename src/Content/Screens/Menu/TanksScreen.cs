@@ -51,9 +51,13 @@ static class TanksScreen
         };
         silver.OnClick(screen.BuySelectedTank);
         gold.OnClick(screen.BuySelectedTankHard);
+        silver.With(new LooksPayable(silver.Get<Image>(), silverPrice, Currency.Silver, () => Shown(garage).priceVal));
+        gold.With(new LooksPayable(gold.Get<Image>(), goldPrice, Currency.Gold, () => DataTank.playerTank[Shown(garage).id].unlockPriceGold));
         menu.tanksMenu = menu.tanksPanel = screen;
         return page.With(parts.Player()).With(screen);
     }
+
+    static UpgradeTankBtn Shown(GarageController garage) => MenuController.instance.tanksPanel.upgradeTankBtn[Math.Max(garage.selectedTank, 0)];
 
     /// <summary>A card starts out as one that is for sale, which is how a new player first sees the first tank.</summary>
     static UpgradeTankBtn TankButton(int model, GarageController garage)

@@ -116,6 +116,10 @@ static class UpgradesPopup
         confirm.Clicked += rule.BuyUpgrade;
         rule.OnUpgrade += () => AudioManager.instance.Reward();
         row.Add(new SelectsUnderMouse(rule, select, plate));
+
+        // The selected row's button turns green only for a level that the wallet covers.
+        row.Add(new LooksPayable(confirm.Entity.Get<Image>(), price, () => rule.premiumPrice > 0 ? Currency.Gold : Currency.Silver,
+            () => rule.premiumPrice > 0 ? rule.premiumPrice : rule.softPrice));
         return rule;
     }
 

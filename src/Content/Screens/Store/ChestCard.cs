@@ -49,6 +49,10 @@ static class ChestCard
             openButton = open.Entity,
         };
         buy.Clicked += rule.BuyBtn;
+
+        // The lesson's first chest opens for nothing, as the gold opening does before the lesson has merged its shields.
+        buy.Entity.With(new LooksPayable(buy.Entity.Get<Image>(), price, Currency.Gold,
+            () => Global.tutorial && PrefsManager.prefsContainer.tutorial < Global.afterFusing ? 0 : chest.hardPrice));
         useKey.Clicked += rule.OpenKeysBtn;
         video.Clicked += rule.VideoBtn;
         open.Clicked += rule.FreeOpenBtn;

@@ -1,3 +1,4 @@
+using Vantor.Localization;
 using static Sentrix.Content.MenuParts;
 using MenuItem = Sentrix.MenuController.MenuItem;
 
@@ -37,6 +38,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
             .With(FirstUpgrade(tabs, map, wallet))
             .With(FirstItem(tabs, map, wallet));
         CloseSideRoads(map);
+        TellWhatComesBack(wallet);
         DimTheMap();
         PointTheWay();
         PointTheWayAfterRestarts();
@@ -138,6 +140,30 @@ sealed class MenuLessons(Entity root, MenuController menu)
         // The shop's step can come with the second mission lost, and then the third cannot be chosen.
         root.With(new ShownWhile(map.missionLocks[1], () => map.missionLocks[0].Active != map.missionLocks[2].Active && Step != Global.tutorialMission2
             && PrefsManager.prefsContainer.missionDone[DataStages.missions]));
+    }
+
+    /// <summary>
+    /// The store opens for the first chest and the slots for the first item, and both close again until the third battle is over. Their
+    /// locks then say that they come back, not that they are still to come.
+    /// </summary>
+    void TellWhatComesBack(UpperBeltTutorial wallet)
+    {
+        var storeSeen = () => Step is >= Global.toFusing and < Global.tutorial2Finish;
+        SaysItComesBack(bar.shopLock, storeSeen);
+        SaysItComesBack(wallet.shopLock, storeSeen);
+        SaysItComesBack(menu.upgradePanel.slotsLock, () => Step is >= Global.afterFusingGame and < Global.tutorial2Finish);
+
+        // The inventory's lock only ever comes after the inventory has been open.
+        menu.upgradePanel.inventoryLock.With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked_again");
+    }
+
+    static void SaysItComesBack(Entity lockCover, Func<bool> wasOpen)
+    {
+        var labels = lockCover.FindAllInChildren<LocalizedLabel>(includeInactive: true);
+        lockCover.Get<TellsWhenTapped>().beforeSpeaking += () =>
+        {
+            foreach (var label in labels) label.Refresh(wasOpen() ? "lesson_locked_again" : "lesson_locked");
+        };
     }
 
     /// <summary>

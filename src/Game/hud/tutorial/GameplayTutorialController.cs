@@ -27,9 +27,6 @@ public sealed class GameplayTutorialController : Component
     const int HomingReminderSeconds = 6;
     const float AfterFirstKillSeconds = 0.7f;
 
-    /// <summary>How far from its marker the farthest crate of the wall stands.</summary>
-    const float MarkedThingReach = 3;
-
     /// <summary>How far over its marker a text stands, as a share of the screen's height.</summary>
     const float TextLift = 0.2f;
 
@@ -268,8 +265,8 @@ public sealed class GameplayTutorialController : Component
     {
         if (!tutorialStage) return;
 
-        if (tutorialStep == destructibleStart && (IsNear(wallLock) || TurretPicksOut(wallLock))) ShowDestructible();
-        else if (tutorialStep == barrelsStart && (IsNear(barrelLock) || TurretPicksOut(barrelLock))) ShowBarrels();
+        if (tutorialStep == destructibleStart && IsNear(wallLock)) ShowDestructible();
+        else if (tutorialStep == barrelsStart && IsNear(barrelLock)) ShowBarrels();
     }
 
     void ShootingFinished()
@@ -287,14 +284,6 @@ public sealed class GameplayTutorialController : Component
         distance = Vector3.Distance(marker.Position, Gameplay.instance.player.Entity.Position);
         return distance < wallMinDistance;
     }
-
-    /// <summary>
-    /// Whether the turret has turned to what a marker stands at. From there the player may shoot it from further off than the lesson
-    /// waits for, and the lesson would come after the crates or the barrel are gone.
-    /// </summary>
-    static bool TurretPicksOut(Entity? marker) =>
-        marker.IsAlive() && Gameplay.instance.player.autoTargeting?.nearestObj is { } target && target.IsAlive()
-        && Vector2.Distance(target.Position.XZ(), marker.Position.XZ()) <= MarkedThingReach;
 
     void ShowDestructible() => BeginLesson(wallLock!, destructible, destructibleText);
 

@@ -15,6 +15,14 @@ public static class Portraits
     /// <summary>512 by 384, facing left.</summary>
     public static Texture Tank(int model) => Kept($"Tank{model}", () => Take(TankModels.Showroom(model).Root, 512, 384));
 
+    /// <summary>The same, in the warm paint of an online rival's seat.</summary>
+    public static Texture Rival(int model, int seat) => Kept($"Tank{model}/seat{seat}", () =>
+    {
+        var tank = TankModels.Showroom(model).Root;
+        RivalPaint.Paint(tank, seat);
+        return Take(tank, 512, 384);
+    });
+
     /// <summary>256 square, facing left.</summary>
     public static Texture Enemy(EnemyAI.TankType kind) => Kept(kind.ToString(), () => Take(TankModels.Enemy(kind).Root, 256, 256));
 

@@ -57,8 +57,9 @@ static class LineUpScreen
         foreach (var slot in bar.itemSlot) slot.lockedImage.Active = true;
 
         // The tank's picture stays clear until the rule knows the model.
+        var strip = Plate(Skins.Capsule, isOwn ? Theme.Blue : Theme.Red).Size(TeamStripWidth, TeamStripHeight);
         var row = ListRow(
-                Plate(Skins.Capsule, isOwn ? Theme.Blue : Theme.Red).Size(TeamStripWidth, TeamStripHeight),
+                strip,
                 Picture(out picture, PictureWidth, PictureHeight).Tinted(Color.White.WithAlpha(0)),
                 Column(Number(out name, TextSize.Large).Left(), isOwn ? Caption("online_you").Tinted(Theme.PaleBlue).Left() : null)
                     .Gap(Spacing.None).Grow(),
@@ -66,6 +67,7 @@ static class LineUpScreen
             .Named($"Seat{seat}").Pad(Spacing.TwoUnits, Spacing.HalfUnit);
         name.Tags = false;
         name.Value = "...";
+        strip.Add(new SeatStrip(strip.Get<Image>(), picture, name));
         return isOwn ? row.Backed(Skins.CardSelected) : row;
     }
 

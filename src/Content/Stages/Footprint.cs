@@ -6,6 +6,7 @@ namespace Sentrix.Content;
 public static class Footprint
 {
     static readonly ConcurrentDictionary<(Mesh Mesh, float Low, float High), float> Radii = new();
+    static readonly ConcurrentDictionary<(Mesh Mesh, float Low, float High), Vector2[]> Outlines = new();
 
     /// <summary>
     /// The radius of the circle round the origin with the area of the outline that the model shows between the heights: what a
@@ -16,6 +17,13 @@ public static class Footprint
         var outline = Hull(Slice(key.Mesh, key.Low, key.High));
         return MathF.Sqrt(Area(outline) / MathF.PI);
     });
+
+    /// <summary>
+    /// The convex outline, anticlockwise in x and z of the model's own frame, of what the model shows between the heights: the ground
+    /// it covers there, seen from above. Empty when nothing is drawn between them.
+    /// </summary>
+    public static Vector2[] Outline(Mesh mesh, float low, float high) =>
+        Outlines.GetOrAdd((mesh, low, high), key => [.. Hull(Slice(key.Mesh, key.Low, key.High))]);
 
     /// <summary>The points of the model's surface between the heights: corners, and where edges cross the two heights.</summary>
     static List<Vector2> Slice(Mesh mesh, float low, float high)

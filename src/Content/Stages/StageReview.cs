@@ -101,7 +101,11 @@ public static class StageReview
         var survival = types.Contains(MissionType.SURVIVE);
         var line = stage.LineOf("objectives");
         if (survival && types is not [MissionType.SURVIVE, MissionType.COLLECT])
-            yield return (line, "a survival stage's objectives are \"survive N, collect\"");
+        {
+            yield return (line, "a survival stage's objectives are \"survive N, collect\": write them so, as " +
+                "\"objectives: survive 60, collect\"");
+        }
+
         if (!survival && stage.Number <= StageFile.LastOfCampaign && (types.Length != 3 || types.Distinct().Count() != 3))
         {
             yield return (line, "a campaign stage has three different objectives, the main one and two bonus ones, " +
@@ -109,11 +113,12 @@ public static class StageReview
         }
         else if (!survival && (types.Length is < 1 or > 3 || types.Distinct().Count() != types.Length))
         {
-            yield return (line, "a stage has one to three different objectives: the main one, then at most two bonus ones");
+            yield return (line, "a stage has one to three different objectives: the main one, then at most two bonus ones: take away the " +
+                "extra or repeated ones");
         }
 
         if (types is [not (MissionType.FINISH or MissionType.TIME or MissionType.DEFEND or MissionType.SURVIVE), ..])
-            yield return (line, "the first objective must be finish, time, defend or survive");
+            yield return (line, "the first objective must be finish, time, defend or survive: put one of them first");
         if (types.Contains(MissionType.NO_SHOOT) && types.Contains(MissionType.TIME))
             yield return (line, "no_shoot needs the clock that counts up, so it cannot go with time: keep one of the two");
         foreach (var problem in Pairing(stage, types.Contains(MissionType.COLLECT), stage.CollectObject, "collect", '*'))
@@ -124,11 +129,16 @@ public static class StageReview
             yield return (line, target);
 
         if (survival != stage.Spawners.Count > 0 || survival != stage.Waves.Count > 0 || survival == stage.Enemies.Count > 0)
-            yield return (line, "a survival stage has spawners, waves and no placed enemy; any other has enemies and no spawner or waves");
+        {
+            yield return (line, "a survival stage has spawners, waves and no placed enemy; any other has enemies and no spawner or " +
+                "waves: on a survival stage, put 'S' spawners and a waves line in place of the enemies, and on any other take them away");
+        }
+
         if (survival && (stage.WaveSeconds < 1 || stage.Waves.Sum(share => share.Percent) != 100 || stage.Waves.Any(s => s.Percent < 1)))
         {
             yield return (stage.LineOf($"waves every {stage.WaveSeconds}"),
-                "the waves need at least a second between tanks and shares that add up to 100");
+                "the waves need at least a second between tanks and shares that add up to 100: write them as " +
+                "\"waves every 6: standard 60, suicider 40\"");
         }
     }
 

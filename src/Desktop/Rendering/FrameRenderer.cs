@@ -100,6 +100,7 @@ sealed class FrameRenderer
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         store.KeepOnly(list);
+        scenes.ForgetFloors();
     }
 
     void DrawIntoTexture(CameraPass pass, bool fine)

@@ -45,6 +45,13 @@ sealed unsafe class GpuMesh : IDisposable
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
+    /// <summary>Replaces the triangles alone, keeping the corners.</summary>
+    public void UploadIndices(ReadOnlySpan<int> indices)
+    {
+        gl.BindVertexArray(array);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StreamDraw);
+    }
+
     public void Draw(int firstIndex, int indexCount)
     {
         gl.BindVertexArray(array);

@@ -7,7 +7,7 @@ readonly record struct MeshStrip(int FirstIndex, int IndexCount, Bounds Bounds);
 
 /// <summary>
 /// Cuts meshes into a few runs of their triangles, each with its own box, and remembers the cut until the mesh changes. The
-/// ground is laid out row after row, so each run is a strip of it that can be drawn with a shader of its own.
+/// ground is laid out row after row, so each run is a strip of it, to be left out when out of sight or far from every moving shadow.
 /// </summary>
 sealed class MeshStrips
 {

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Shader = Sentrix.Engine.Shader;
 
@@ -33,7 +34,7 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     const float ShadowReachTexels = 3;
 
     readonly uint passBuffer = gl.GenBuffer();
-    readonly MeshStrips strips = new();
+    readonly GroundBatch grounds = new(gl);
 
     // Where the casters' moving shadows may fall, as boxes in the ground's space, when the ground reads a picture of them.
     readonly List<Bounds> shadowFeet = [];
@@ -42,6 +43,9 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     Features materialFeatures;
     ShaderProgram program = null!;
     Vector4 settings;
+
+    /// <summary>Lets go of the floors of the scene before, whose copies the next scene does not need.</summary>
+    public void ForgetFloors() => grounds.Forget();
 
     /// <summary>Clears the whole of a target, colour only.</summary>
     public static void ClearToBlack(GL gl, PaintTarget target)
@@ -84,6 +88,14 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         for (int i = 0; i < solids; i++)
         {
             if (i == shownFrom && shownTo > shownFrom) DrawShownThrough(pass, shownFrom, shownTo, target.IsTexture);
+
+            int floors = CountFloorsFrom(pass.Opaque, i);
+            if (floors > 0)
+            {
+                DrawGround(CollectionsMarshal.AsSpan(pass.Opaque).Slice(i, floors), pass, features, target.IsTexture);
+                i += floors - 1;
+                continue;
+            }
 
             Draw(pass.Opaque[i], pass, features, target.IsTexture);
         }
@@ -155,7 +167,7 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
     {
         if (IsGround(item))
         {
-            DrawGround(item, pass, features, upsideDown);
+            DrawGround([item], pass, features, upsideDown);
             return;
         }
 
@@ -163,50 +175,27 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
         store.Draw(item.Mesh);
     }
 
+    static int CountFloorsFrom(List<DrawItem> items, int first)
+    {
+        int end = first;
+        while (end < items.Count && IsGround(items[end]))
+            end++;
+
+        return end - first;
+    }
+
     /// <summary>
-    /// Draws a floor strip by strip, leaving out the strips out of sight, and drawing those that no moving shadow reaches with a
-    /// shader that does not look for one: that is most of the ground in sight, and the look-up is much of what the ground costs.
+    /// Draws floors together, leaving out the strips out of sight, and drawing the triangles that no moving shadow reaches with
+    /// a shader that does not look for one: that is most of the ground in sight, and the look-up is much of what the ground costs.
     /// </summary>
-    void DrawGround(in DrawItem item, CameraPass pass, Features features, bool upsideDown)
+    void DrawGround(ReadOnlySpan<DrawItem> floors, CameraPass pass, Features features, bool upsideDown)
     {
-        var onGround = item.World * pass.OntoGround;
-        var run = (First: 0, End: 0, Features: features);
-        foreach (var strip in strips.Of(item.Mesh))
+        foreach (var run in grounds.Prepare(pass, floors, readsMovingShadows ? shadowFeet : null))
         {
-            if (!pass.Sees(strip.Bounds.Transformed(item.World))) continue;
-
-            bool unshaded = readsMovingShadows && !IsReached(strip.Bounds.Transformed(onGround));
-            var wanted = unshaded ? features | Features.NoMovingShadows : features;
-            if (run.End == strip.FirstIndex && run.Features == wanted)
-            {
-                run.End += strip.IndexCount;
-                continue;
-            }
-
-            DrawRun(item, pass, upsideDown, run);
-            run = (strip.FirstIndex, strip.FirstIndex + strip.IndexCount, wanted);
+            var wanted = readsMovingShadows && !run.ReadsMovingShadows ? features | Features.NoMovingShadows : features;
+            Place(run.Item, pass, wanted, upsideDown);
+            grounds.Draw(run);
         }
-
-        DrawRun(item, pass, upsideDown, run);
-    }
-
-    void DrawRun(in DrawItem item, CameraPass pass, bool upsideDown, (int First, int End, Features Features) run)
-    {
-        if (run.End <= run.First) return;
-
-        Place(item, pass, run.Features, upsideDown);
-        store.Draw(item.Mesh, run.First, run.End - run.First);
-    }
-
-    bool IsReached(in Bounds ground)
-    {
-        foreach (var foot in shadowFeet)
-        {
-            if (foot.Min.X <= ground.Max.X && foot.Max.X >= ground.Min.X && foot.Min.Z <= ground.Max.Z && foot.Max.Z >= ground.Min.Z)
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>Notes where on the ground the casters in this frame's picture of moving shadows may darken it.</summary>

@@ -13,11 +13,20 @@ public sealed class NavAgent : Component
     const float LeastProgress = 0.15f;
     const float RestSeconds = 1.5f;
 
+    /// <summary>How fast an agent whose footprint has come onto a wall, by turning or by a push, backs off it.</summary>
+    const float EaseOffSpeed = 3;
+
+    /// <summary>
+    /// A path is laid for an agent's middle, and may round a corner closer than its footprint allows. Held up this long, it squeezes
+    /// by as a point would, rather than stand there.
+    /// </summary>
+    const float SqueezeSeconds = 0.4f;
+
     readonly Avoidance avoidance = new();
     int corner;
     int pathMask = Navigation.AllAreas;
     int gridVersion;
-    float currentSpeed, sincePlanned, stalled, resting, bestRemaining;
+    float currentSpeed, sincePlanned, stalled, resting, bestRemaining, heldUp;
 
     /// <summary>Units a second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -27,6 +36,14 @@ public sealed class NavAgent : Component
 
     public float Acceleration { get; set; } = 8;
     public float Radius { get; set; } = 0.5f;
+
+    /// <summary>
+    /// Half its width and half its length, about its middle. An agent with a footprint moves only where that stays as clear of the
+    /// walls as it was, and backs off a wall that it has turned onto, so that what is drawn of it is not drawn into them. Zero is a
+    /// point, which keeps only its middle on open ground.
+    /// </summary>
+    public Vector2 Footprint { get; set; }
+
     public float StoppingDistance { get; set; }
 
     /// <summary>Of two agents that overlap, the one with the higher number gives way.</summary>
@@ -128,7 +145,17 @@ public sealed class NavAgent : Component
         if (grid.IsOpen(start))
         {
             var step = Drive(grid, start, seconds);
-            position = Slide(grid, start, avoidance.KeepApart(start, step, seconds));
+            var apart = avoidance.KeepApart(start, step, seconds);
+            if (Footprint == Vector2.Zero)
+            {
+                position = Slide(grid, start, apart);
+            }
+            else
+            {
+                var clear = SlideClear(grid, start, apart);
+                heldUp = (clear - start).Length() < apart.Length() / 2 ? heldUp + seconds : 0;
+                position = EaseOff(grid, heldUp >= SqueezeSeconds ? Slide(grid, start, apart) : clear, seconds);
+            }
         }
         else if (grid.Nearest(start, maxDistance: 4, Navigation.AllAreas) is { } ground)
         {
@@ -206,6 +233,33 @@ public sealed class NavAgent : Component
         PathPending = true;
         gridVersion = Navigation.Grid?.Version ?? 0;
         NavSystem.Current.Request(this);
+    }
+
+    /// <summary>Slides as a point does, but takes no step that brings more of the footprint onto a wall.</summary>
+    Vector3 SlideClear(NavGrid grid, Vector3 position, Vector3 step)
+    {
+        var forward = Entity.Forward;
+        var before = grid.Overlap(position, forward, Footprint);
+        bool Fits(Vector3 to) => grid.IsOpen(to) && grid.Overlap(to, forward, Footprint) <= before;
+
+        if (Fits(position + step)) return position + step;
+
+        var (alongX, alongZ) = (step with { Z = 0 }, step with { X = 0 });
+        var (longer, shorter) = MathF.Abs(step.X) > MathF.Abs(step.Z) ? (alongX, alongZ) : (alongZ, alongX);
+        return Fits(position + longer) ? position + longer
+            : Fits(position + shorter) ? position + shorter
+            : position;
+    }
+
+    /// <summary>Moves a footprint that lies on a wall a little off it, when that is open ground.</summary>
+    Vector3 EaseOff(NavGrid grid, Vector3 position, float seconds)
+    {
+        var forward = Entity.Forward;
+        var overlap = grid.Overlap(position, forward, Footprint, out var away);
+        if (overlap == 0 || away == Vector3.Zero) return position;
+
+        var eased = position + away * (EaseOffSpeed * seconds);
+        return grid.IsOpen(eased) && grid.Overlap(eased, forward, Footprint) <= overlap ? eased : position;
     }
 
     static Vector3 Slide(NavGrid grid, Vector3 position, Vector3 step)

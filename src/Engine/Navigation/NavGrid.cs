@@ -17,10 +17,14 @@ public sealed class NavGrid
 
     const int AnyRegion = 0;
 
+    /// <summary>A cell is touched by an obstacle that comes nearer its middle than this: half a cell, less a hair for a face on its edge.</summary>
+    const float TouchReach = CellSize / 2 - 0.01f;
+
     readonly Vector3 origin;
     readonly int obstacleLayers;
     readonly float clearance;
     readonly ushort[] blockers;
+    readonly ushort[] touched;
     readonly int[] areas;
     readonly Dictionary<Collider, Shape> obstacles = [];
     readonly NavRegions regions;
@@ -35,6 +39,7 @@ public sealed class NavGrid
         this.obstacleLayers = obstacleLayers;
         this.clearance = clearance;
         blockers = new ushort[Width * Depth];
+        touched = new ushort[Width * Depth];
         areas = new int[Width * Depth];
         for (var z = 1; z < Depth - 1; z++) areas.AsSpan(z * Width + 1, Width - 2).Fill(Navigation.DefaultArea);
         regions = new NavRegions(this);
@@ -66,6 +71,47 @@ public sealed class NavGrid
     }
 
     internal bool IsOpen(int cell, int areaMask) => blockers[cell] == 0 && (areas[cell] & areaMask) != 0;
+
+    /// <summary>
+    /// How many points round the edge of a footprint, set down at a place and facing a way, lie on cells that an obstacle reaches into:
+    /// 0 when what is drawn there stays off every wall. The points are less than a cell apart, so nothing slips between them.
+    /// </summary>
+    /// <param name="half">Half the footprint's width and half its length.</param>
+    public int Overlap(Vector3 position, Vector3 forward, Vector2 half) => Overlap(position, forward, half, out _);
+
+    /// <summary>The same, with the way from the points that lie on a wall towards the middle: the way off it.</summary>
+    public int Overlap(Vector3 position, Vector3 forward, Vector2 half, out Vector3 away)
+    {
+        var ahead = Vector3.Normalize(forward with { Y = 0 });
+        var right = new Vector3(ahead.Z, 0, -ahead.X);
+        var (across, along) = (Math.Max((int)MathF.Ceiling(2 * half.X / CellSize), 1), Math.Max((int)MathF.Ceiling(2 * half.Y / CellSize), 1));
+        var (count, sum) = (0, Vector3.Zero);
+        void Try(float x, float z)
+        {
+            var offset = right * x + ahead * z;
+            if (touched[CellAt(position + offset)] == 0) return;
+
+            count++;
+            sum -= offset;
+        }
+
+        for (var i = 0; i <= across; i++)
+        {
+            var x = -half.X + 2 * half.X * i / across;
+            Try(x, half.Y);
+            Try(x, -half.Y);
+        }
+
+        for (var j = 1; j < along; j++)
+        {
+            var z = -half.Y + 2 * half.Y * j / along;
+            Try(half.X, z);
+            Try(-half.X, z);
+        }
+
+        away = sum.LengthSquared() > 1e-8f ? Vector3.Normalize(sum) : Vector3.Zero;
+        return count;
+    }
 
     /// <summary>Points beyond the grid fall on its blocked rim.</summary>
     internal int CellAt(Vector3 point) => Row(point.Z) * Width + Column(point.X);
@@ -132,13 +178,15 @@ public sealed class NavGrid
     void Stamp(in Shape shape, int change)
     {
         Version++;
-        var reach = shape.Extents + new Vector3(clearance);
+        var reach = shape.Extents + new Vector3(MathF.Max(clearance, TouchReach));
         for (var z = Row(shape.Center.Z - reach.Z); z <= Row(shape.Center.Z + reach.Z); z++)
         {
             for (var x = Column(shape.Center.X - reach.X); x <= Column(shape.Center.X + reach.X); x++)
             {
                 var cell = z * Width + x;
-                if (shape.DistanceTo(CenterOf(cell) with { Y = shape.Center.Y }) < clearance) blockers[cell] += (ushort)change;
+                var distance = shape.DistanceTo(CenterOf(cell) with { Y = shape.Center.Y });
+                if (distance < clearance) blockers[cell] += (ushort)change;
+                if (distance < TouchReach) touched[cell] += (ushort)change;
             }
         }
     }

@@ -93,14 +93,14 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     bool PushOut(Body body, ref Vector3 moved)
     {
         var struck = false;
-        for (var i = 0; i < MostPushes && DeepestOverlap(body, moved) is var (overlap, post) && overlap is { } gap; i++)
+        for (var i = 0; i < MostPushes && DeepestOverlap(body, moved) is var (overlap, post, offMiddle) && overlap is { } gap; i++)
         {
             var (depth, normal) = (-gap.Distance, gap.Normal);
             if (body.Planar)
             {
                 var level = normal with { Y = 0 };
                 (depth, normal) = (depth / level.Length(), Vector3.Normalize(level));
-                if (post) normal = GlancingOff(body, moved, normal);
+                if (post) normal = GlancingOff(body, moved, normal, offMiddle);
             }
 
             moved += normal * depth;
@@ -114,21 +114,30 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         return struck;
     }
 
-    /// <summary>The deepest overlap, and whether what it overlaps is a post: round, and standing upright or a ball.</summary>
-    (Gap? Overlap, bool Post) DeepestOverlap(Body body, Vector3 moved)
+    /// <summary>
+    /// The deepest overlap, whether what it overlaps is a post (round, and standing upright, or a ball) and how far the body's own
+    /// collider stands to one side of the post's middle, seen along the way out.
+    /// </summary>
+    (Gap? Overlap, bool Post, float OffMiddle) DeepestOverlap(Body body, Vector3 moved)
     {
         Gap? deepest = null;
         var post = false;
+        var offMiddle = 0f;
         foreach (var (own, other) in pairs)
         {
             if (own.IsTrigger || other.IsTrigger || !Blocks(other.Body, body) || !Measure(own, moved, other, out var gap)) continue;
             if (body.Planar && MathF.Abs(gap.Normal.Y) > FloorSlope) continue;
 
-            if (gap.Distance < (deepest?.Distance ?? -1e-5f)) (deepest, post) = (gap, IsPost(other.Shape));
+            if (gap.Distance < (deepest?.Distance ?? -1e-5f))
+                (deepest, post, offMiddle) = (gap, IsPost(other.Shape), OffMiddle(own.Shape.Center + moved, other.Shape.Center, gap.Normal));
         }
 
-        return (deepest, post);
+        return (deepest, post, offMiddle);
     }
+
+    /// <summary>A round body meets a post along the line between their middles; a flat face can meet it anywhere along its width.</summary>
+    static float OffMiddle(Vector3 own, Vector3 post, Vector3 normal) =>
+        Vector3.Dot((own - post) with { Y = 0 }, Vector3.Cross(Vector3.UnitY, normal with { Y = 0 }));
 
     static bool IsPost(in Shape shape) => !shape.IsBox && (shape.Half with { Y = 0 }).LengthSquared() < 1e-6f;
 
@@ -137,9 +146,10 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// it; the way out is turned, so that it goes round at a fair share of its speed as a driver would. Met dead on, it goes round by
     /// the side with more room, or with as much by the side that it already leans to, or else to the left. Room is weighed, not only
     /// whether there is enough, so that a side on the edge of too narrow is not taken and left by turns. Met off its middle, it goes
-    /// round by the side that it leans to.
+    /// round by the side that it leans to. A flat face that meets a post off its middle goes round by the side of the post that its
+    /// middle is on, wherever it leans.
     /// </summary>
-    Vector3 GlancingOff(Body body, Vector3 moved, Vector3 normal)
+    Vector3 GlancingOff(Body body, Vector3 moved, Vector3 normal, float offMiddle)
     {
         var level = body.Velocity with { Y = 0 };
         var speed = level.Length();
@@ -150,7 +160,8 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         if (MathF.Abs(lean) >= Glance) return normal;
 
         var side = lean < 0 ? -1 : 1;
-        if (MathF.Abs(lean) <= DeadOn && RoomAside(body, moved, across * -side) > RoomAside(body, moved, across * side) + Skin) side = -side;
+        if (MathF.Abs(offMiddle) > Skin) side = offMiddle < 0 ? -1 : 1;
+        else if (MathF.Abs(lean) <= DeadOn && RoomAside(body, moved, across * -side) > RoomAside(body, moved, across * side) + Skin) side = -side;
 
         return Vector3.Normalize(normal + across * (side * Glance));
     }

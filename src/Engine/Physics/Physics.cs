@@ -56,6 +56,29 @@ public static class Physics
         return found.Count;
     }
 
+    /// <summary>
+    /// Every other collider that a collider would reach into, or come within a margin of, were it moved by an offset: what would stand
+    /// in its way there, or touch it. Triggers count too; colliders of its own body do not. Gives the count.
+    /// </summary>
+    public static int OverlapCollider(Collider collider, Vector3 offset, float margin, int layerMask, List<Collider> found)
+    {
+        var grid = PhysicsWorld.Current.FreshGrid();
+        collider.Remeasure();
+        var shape = collider.Shape;
+        shape.Center += offset;
+        var reach = shape.Extents + new Vector3(margin);
+        grid.Gather(shape.Center - reach, shape.Center + reach, layerMask, found);
+        for (var i = found.Count - 1; i >= 0; i--)
+        {
+            var other = found[i];
+            var own = other == collider || (collider.Body is not null && other.Body == collider.Body);
+            if (own || Gap.Between(shape, other.Shape).Distance >= margin) found.RemoveAt(i);
+        }
+
+        found.Sort(static (a, b) => a.Id - b.Id);
+        return found.Count;
+    }
+
     /// <summary>Lets two layers pass through each other, or meet again. At first all layers meet.</summary>
     public static void IgnoreLayers(int a, int b, bool ignore = true) => PhysicsWorld.Current.SetLayersMeet(a, b, !ignore);
 

@@ -22,6 +22,14 @@ public sealed class OnlineRanking : Component
 
         var timeUp = match is { timeUp: true, endPosition: > 0 };
         timeUpNote.Entity.Active = timeUp;
-        if (timeUp) timeUpNote.Value = Translations.Get(match!.localMatch ? "online_time_up_by_health" : "online_time_up");
+        if (timeUp) timeUpNote.Value = Translations.Get(TimeUpWords(match!));
     }
+
+    /// <summary>Several rivals left standing are ranked by the life they kept where the match is over for all of them.</summary>
+    static string TimeUpWords(MultiplayerGameplay match) => match switch
+    {
+        { endPosition: 1 } => "online_time_up_one",
+        { localMatch: true } => "online_time_up_by_health",
+        _ => "online_time_up",
+    };
 }

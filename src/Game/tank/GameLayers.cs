@@ -6,7 +6,7 @@ public static class GameLayers
     /// <summary>Walls, breakables, barrels and the defended object: all that blocks sight. It holds no trigger.</summary>
     public const string Default = "Default";
 
-    /// <summary>The one solid collider on the root of a driven tank.</summary>
+    /// <summary>The collider on the root of a driven tank, which shells, pickups and fields meet.</summary>
     public const string Player = "Player";
     public const string PlayerBullet = "PlayerBullet";
     public const string Enemy = "Enemy";
@@ -43,6 +43,12 @@ public static class GameLayers
     /// <summary>A computer player's mine detector.</summary>
     public const string MineSensor = "MineSensor";
 
+    /// <summary>
+    /// The box round a driven tank's hull, which turns with it: walls, props, banks and other tanks stop the tank where its model
+    /// meets them. Shells, pickups and fields go by the collider on the root.
+    /// </summary>
+    public const string Hull = "Hull";
+
     public const int PlayerBulletIndex = 9;
     public const int EnemyBulletIndex = 11;
 
@@ -52,7 +58,7 @@ public static class GameLayers
     static readonly (int Index, string Name)[] Numbered =
     [
         (8, Player), (PlayerBulletIndex, PlayerBullet), (10, Enemy), (EnemyBulletIndex, EnemyBullet), (12, Ground), (13, EffectTrigger),
-        (15, Shield), (16, GameplayClickable), (17, SlowZone), (18, PlayerEffect), (19, Pickup), (20, Hazard), (21, Water),
+        (15, Shield), (16, GameplayClickable), (17, SlowZone), (18, PlayerEffect), (19, Pickup), (20, Hazard), (21, Water), (22, Hull),
         (24, Fuse), (25, MineSensor),
     ];
 
@@ -73,6 +79,7 @@ public static class GameLayers
         Physics.MeetOnly(PlayerEffect, Enemy);
         Physics.MeetOnly(Fuse, Default, Player, Enemy);
         Physics.MeetOnly(MineSensor, Hazard);
+        Physics.MeetOnly(Hull, Default, Water, Enemy, Hull);
         Physics.MeetOnly(GameplayClickable);
     }
 }

@@ -990,7 +990,7 @@ public sealed class TankController : Component
             Targets.EnemyOf(touched)?.AddDamage(rammingSpeed.damage, EnemyAI.DamageType.TOP, false, true, []);
             rammingSpeed.StopRamming();
         }
-        else if (touched.Tag == Tags.Player && Global.IsSPOrMaster() && touched.Find<TankController>() is { } rammed)
+        else if (touched.Tag == Tags.Player && Global.IsSPOrMaster() && touched.FindInParents<TankController>() is { } rammed)
         {
             MultiplayerGameplay.instance.HitConfirm(rammed.multiId, rammingSpeed.damage, BaseBullet.AmmoType.NORMAL, []);
             rammingSpeed.StopRamming();

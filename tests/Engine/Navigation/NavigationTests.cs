@@ -31,6 +31,30 @@ public sealed class NavigationTests : Sandbox
         Assert.Equal(0, agent.Entity.Position.Y);
     }
 
+    /// <summary>
+    /// A hull longer than the clearance that keeps an agent's middle off the walls, drawn round it as a box, stands beside a wall and
+    /// turns away from it: its corners would swing into the wall.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_agent_with_a_footprint_turns_beside_a_wall_with_no_corner_of_it_on_the_wall(bool hasFootprint)
+    {
+        Wall(10, 10, 1, 12);
+        Build();
+        var agent = Agent(new Vector3(8.8f, 0, 10), new Vector3(4, 0, 10));
+        var half = new Vector2(0.58f, 0.7f);
+        if (hasFootprint) agent.Footprint = half;
+        var hull = agent.Entity.Add(new BoxCollider { Size = new Vector3(half.X * 2, 1, half.Y * 2), IsTrigger = true });
+        var found = new List<Collider>();
+        var onTheWall = 0;
+
+        Run(4, () => onTheWall += Physics.OverlapCollider(hull, Vector3.Zero, -0.05f, Layers.All, found) > 0 ? 1 : 0);
+
+        Assert.Equal(hasFootprint, onTheWall == 0);
+        Assert.InRange(Off(agent), 0, 0.21f);
+    }
+
     [Fact]
     public void The_grid_follows_obstacles_and_ignores_floors_and_triggers()
     {

@@ -76,6 +76,18 @@ public class LocalizationTests
         Assert.Equal($"Fight for {said}, 1.5 a go", Translations.Get("fight", seconds, 1.5f));
     }
 
+    [Theory]
+    [InlineData(1, "Buy 1 upgrade")]
+    [InlineData(3, "Buy 3 upgrades")]
+    [InlineData(0, "Buy 0 upgrades")]
+    [InlineData("soon", "Buy soon")]
+    public void A_count_brings_its_word_in_the_right_number(object count, string said)
+    {
+        using var game = WithTexts("buy = Buy {0:upgrade|upgrades}");
+
+        Assert.Equal(said, Translations.Get("buy", count));
+    }
+
     [Fact]
     public void Keepers_load_a_language_s_fonts_once_and_a_broken_keeper_is_passed_over()
     {

@@ -245,6 +245,32 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
+    public void Each_rival_drives_in_a_warm_paint_of_its_own_and_only_the_players_tank_is_cool()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch().Wait(1);
+
+        // The mean of the saturated colours of the tank's own meshes: its paint, without its white or grey fittings.
+        static Vector3 Paint(TankController tank)
+        {
+            var colours = tank.body.FindAllInChildren<MeshRenderer>(includeInactive: true)
+                .Where(part => part.Material.Blend == BlendMode.Opaque && part.Mesh is not null)
+                .SelectMany(part => part.Mesh!.Vertices.ToArray())
+                .Select(vertex => vertex.Color.ToColor())
+                .Select(colour => new Vector3(colour.R, colour.G, colour.B))
+                .Where(colour => MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z)) - MathF.Min(colour.X, MathF.Min(colour.Y, colour.Z)) > 0.3f)
+                .ToList();
+            return colours.Aggregate(Vector3.Zero, (sum, colour) => sum + colour) / colours.Count;
+        }
+
+        var own = Paint(Gameplay.instance.player);
+        Assert.True(own.Z > own.X, $"{own} is not cool.");
+        var rivals = Bots.Select(Paint).ToList();
+        Assert.All(rivals, paint => Assert.True(paint.X > paint.Z, $"{paint} is not warm."));
+        foreach (var (one, other) in rivals.SelectMany((one, i) => rivals.Skip(i + 1).Select(other => (one, other))))
+            Assert.True(Vector3.Distance(one, other) > 0.15f, $"{one} and {other} look alike.");
+    }
+
+    [Fact]
     public void A_tank_whose_match_has_been_left_fires_no_more()
     {
         // Surrender lets go of the match at once, but the menu takes a few frames to arrive, and a press can still reach the gun.

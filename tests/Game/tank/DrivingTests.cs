@@ -41,6 +41,39 @@ public class DrivingTests
         Assert.False(Player.spark.Active);
     }
 
+    /// <summary>
+    /// Dead on into the east wall, and aslant into it and then into the corner with the north wall, with the smallest model and the
+    /// longest: no part of the hull that the picture shows may go into a wall further than the shade of a pixel.
+    /// </summary>
+    [Theory]
+    [InlineData(0, new[] { Key.D })]
+    [InlineData(0, new[] { Key.W, Key.D })]
+    [InlineData(6, new[] { Key.D })]
+    [InlineData(6, new[] { Key.W, Key.D })]
+    public void A_tank_driven_into_walls_stops_where_its_model_meets_them(int model, Key[] keys)
+    {
+        const float DrawnFace = 0.475f, Hair = 0.05f;
+
+        using var game = (Yard with { Tank = model }).Start();
+        game.PlacePlayer(18, 4);
+        var hull = Player.body.Child("Chassis/Suspension/Model");
+        var outline = Footprint.Outline(hull.Get<MeshRenderer>().Mesh!, 0.05f, 0.6f);
+        var (east, north) = (float.NegativeInfinity, float.NegativeInfinity);
+        game.Ticked += () =>
+        {
+            foreach (var point in outline)
+            {
+                var world = hull.TransformPoint(new Vector3(point.X, 0.3f, point.Y));
+                (east, north) = (MathF.Max(east, world.X), MathF.Max(north, world.Z));
+            }
+        };
+
+        foreach (var key in keys) game.KeyDown(key);
+        game.Wait(4);
+        Assert.InRange(east, 22, 23 - DrawnFace + Hair);
+        if (keys.Length > 1) Assert.InRange(north, -1.5f, -DrawnFace + Hair);
+    }
+
     /// <summary>A tree, a rock and a bush in the tank's way east, and a river that runs aslant.</summary>
     static FiringRange Orchard => new("""
         ####################
@@ -94,7 +127,7 @@ public class DrivingTests
         ###############
         #.............#
         #..############
-        #.............#
+        #.>...........#
         #~~~~~~~~~~~~~#
         #~~~~~~~~~~~~~#
         #............s#
@@ -104,9 +137,8 @@ public class DrivingTests
     [Fact]
     public void A_tank_fits_along_a_bank_between_the_water_and_a_wall_a_cell_away()
     {
+        // It starts along the lane: a hull is longer than the lane is wide, and could not stand across it.
         using var game = Towpath.Start();
-        game.PlacePlayer(2, 3);
-        Player.body.Euler = new Vector3(0, 90, 0);
         game.Tick(3);
         Assert.Equal(-3, Player.Entity.Position.Z, 0.005f);
         Assert.False(Player.spark!.Active);

@@ -76,7 +76,11 @@ sealed partial class TextCheck : IContentCheck
         }
     }
 
-    static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => match.Value)];
+    /// <summary>A count's words, as in "{0:upgrade|upgrades}", are the language's own; the number and any other format are shared.</summary>
+    static HashSet<string> Placeholders(string text) => [.. Placeholder().Matches(text).Select(match => Shared(match.Value))];
+
+    static string Shared(string placeholder) =>
+        placeholder.IndexOf(':') is > 0 and var colon && placeholder.Contains('|') ? placeholder[..colon] + ":count}" : placeholder;
 
     [GeneratedRegex(@"\{\d+[^}]*\}")]
     private static partial Regex Placeholder();

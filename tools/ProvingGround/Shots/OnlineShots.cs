@@ -20,7 +20,14 @@ sealed class OnlineShots : IShotSet
         game.Wait(1);
         var player = battle.player.Entity.Position;
         var inwards = (tanks[2].Entity.Position - player).Normalized();
-        tanks[1].Entity.Position = player + inwards * 4;
+
+        // The three rivals stand side by side before the player, each in its seat's paint.
+        foreach (var (side, rival) in new[] { -1, 0, 1 }.Zip(tanks.Skip(1)))
+        {
+            rival.tankAi!.StopSequences();
+            rival.Entity.Position = player + Vector3.Transform(inwards, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * 0.4f)) * 4.5f;
+        }
+
         game.Hold(Key.Space, 1.5f);
         studio.Shot("online-battle");
 

@@ -2,7 +2,7 @@ namespace Sentrix.ProvingGround;
 
 /// <summary>
 /// Puts the player's tank on every open cell of a stage beside something that it cannot crush, or beside the wreck of an enemy, and
-/// holds each of the eight key headings for a moment. A tank that goes nowhere although it could have slid on is stuck. One that meets
+/// holds each of the eight key headings for a moment. A tank that goes nowhere although its hull could have slid on is stuck. One that meets
 /// a face dead on, or drives into a corner, has nowhere to slide and is only stopped, as a player expects; but it must then get away
 /// again, backing out or turning to either side. One that can do none of these is trapped. Online arenas are tried as well, with
 /// the computer players out of the way.
@@ -215,7 +215,7 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
             foreach (var side in (ReadOnlySpan<float>)[angle, -angle])
             {
                 var turned = Vector3.Transform(way, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(side)));
-                if (Blockers(place + turned * SlideTrial, HullRadius).Count == 0) return true;
+                if (Blocking(place + turned * SlideTrial, 0).Count == 0) return true;
             }
         }
 
@@ -224,7 +224,7 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
 
     /// <summary>Whether all that the hull touches is round and upright: a trunk, a rock, a barrel. A face dead ahead stops a tank.</summary>
     bool MetOnlyPosts(Vector3 place) =>
-        Blockers(place, HullRadius + SlideTrial).TrueForAll(static collider => collider is SphereCollider or CapsuleCollider { Axis: CapsuleAxis.Y });
+        Blocking(place, SlideTrial).TrueForAll(static collider => collider is SphereCollider or CapsuleCollider { Axis: CapsuleAxis.Y });
 
     /// <summary>Whether there is a way round what stands ahead: a clear stretch to one side, and room to go on from its end.</summary>
     bool CouldGoRound(Vector3 place, Vector3 way)
@@ -235,22 +235,33 @@ sealed class StuckSurvey(int stageNumber, float seconds, bool offCentre)
             var aside = across * side;
             var isClear = true;
             for (var step = 0.25f; step <= RoundAside && isClear; step += 0.25f)
-                isClear = Blockers(place + aside * step, HullRadius).Count == 0;
+                isClear = Blocking(place + aside * step, 0).Count == 0;
 
-            if (isClear && Blockers(place + aside * RoundAside + way * RoundAhead, HullRadius).Count == 0) return true;
+            if (isClear && Blocking(place + aside * RoundAside + way * RoundAhead, 0).Count == 0) return true;
         }
 
         return false;
     }
 
     /// <summary>What the hull stands against, by the name of its piece.</summary>
-    string? Against(Vector3 place) => Blockers(place, HullRadius + SlideTrial).Select(KindOf).FirstOrDefault();
+    string? Against(Vector3 place) => Blocking(place, SlideTrial).Select(KindOf).FirstOrDefault();
 
     static string KindOf(Collider collider) => collider.Entity.Find<SceneObject>() is not null || collider.Entity.Name == "Bank"
         ? collider.Entity.Name
         : collider.Entity.FindInParents<SceneObject>()?.Entity.Name ?? collider.Entity.Name;
 
-    /// <summary>The solids that a hull of this radius would overlap here.</summary>
+    /// <summary>The solids that the hull's own box, as it is turned now, would overlap here, or come within the margin of.</summary>
+    List<Collider> Blocking(Vector3 place, float margin)
+    {
+        var hull = Player.body.Child("HullBox").Get<Collider>();
+        var own = hull.Entity.Layer;
+        Physics.OverlapCollider(hull, (place - Player.Entity.Position) with { Y = 0 }, margin, Layers.All, found);
+        found.RemoveAll(collider => collider.IsTrigger || !collider.Enabled
+            || collider.Entity.Layer == Layers.Index(GameLayers.Ground) || !Physics.LayersMeet(own, collider.Entity.Layer));
+        return found;
+    }
+
+    /// <summary>The solids that a round hull of this radius would overlap here, whichever way it faced.</summary>
     List<Collider> Blockers(Vector3 place, float radius)
     {
         var own = Player.Entity.Layer;

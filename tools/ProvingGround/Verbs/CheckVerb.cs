@@ -64,9 +64,10 @@ sealed class CheckVerb : IVerb
         return report.ExitCode;
     }
 
+    /// <summary>Whether both begin with the same file, whatever follows its name: a line, a column or the problem itself.</summary>
     static bool SameFile(string problem, string mistake) =>
-        ContentPlace.Match(problem) is { Success: true } place && ContentPlace.Match(mistake) is { Success: true } other
-        && place.Groups[1].Value == other.Groups[1].Value;
+        FilePlace.Match(problem) is { Success: true } place && FilePlace.Match(mistake) is { Success: true } other
+        && place.Value == other.Value;
 
     /// <summary>The file, line, column and problem, when the game failed because a sheet could not be read.</summary>
     static string? SheetMistake(GameFailure failure)
@@ -106,6 +107,8 @@ sealed class CheckVerb : IVerb
     }
 
     static readonly Regex ContentPlace = new(@"^(\d{3,4}\.txt|src/[\w/.]+)(, line \d+)?: ");
+
+    static readonly Regex FilePlace = new(@"^(\d{3,4}\.txt|src/[\w/.]+\.\w+)");
 
     /// <summary>What mends each mistake that a sheet's reader finds.</summary>
     static readonly (string Problem, string Mend)[] Mends =

@@ -63,7 +63,7 @@ public sealed class Autopilot
     }
 
     /// <summary>Reads a lesson away, and says no to a checkpoint.</summary>
-    internal static void AnswerInterruption()
+    public static void AnswerInterruption()
     {
         if (GameplayMenuController.instance.checkpointPopup.Active) Tap(Key.Escape);
         else if (GameplayTutorialController.instance.emp.Active) Tap(Key.Digit2);

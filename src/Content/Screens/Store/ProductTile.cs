@@ -33,7 +33,7 @@ static class ProductTile
             Heading(out var vipTime).Out(out var vipLabel),
             Column(
                 Price(Currency.Gold, out var gold, figure).Out(out var goldLine),
-                Number(out var fuel, TextSize.Large).Wrapping().Height(FuelLineHeight).Out(out var fuelLine)).Out(out var goldAndFuel),
+                FuelLine(out var fuel).Out(out var fuelLine)).Out(out var goldAndFuel),
             Price(Currency.Silver, out var silver, figure).Out(out var silverLine),
             product.boostTime == 0 ? null : VipLine(product.boostTime),
             Row(Icon(Icons.NoAds, IconSize.Inline), Label("store_no_ads").Bold()).Out(out var noAds),
@@ -89,6 +89,15 @@ static class ProductTile
         var lights = Sheet("Lights", rays, Plate(Skins.Glow, light.WithAlpha(0.5f)).Size(GlowSide).Anchored(Anchor.Center))
             .Fill(-LightsUnderRim).Clipped();
         return Stack(lights, picture.Anchored(Anchor.Center)).Named(nameof(Showcase)).Grow();
+    }
+
+    /// <summary>What a fuel offer gives: a word for a service, or a number, which then says that it counts units.</summary>
+    static Entity FuelLine(out Text fuel)
+    {
+        var line = Column(Number(out fuel, TextSize.Large).Wrapping(), Caption("store_fuel_units").Out(out var units))
+            .Gap(Spacing.None).Height(FuelLineHeight);
+        var amount = fuel;
+        return line.With(new ShownWhile(units, () => int.TryParse(amount.Value, out _)));
     }
 
     /// <summary>A word on a card's upper edge.</summary>

@@ -36,7 +36,8 @@ public static class EnemyKinds
         (int)type < Kinds.Length && Kinds[(int)type].Type == type
             ? Kinds[(int)type]
             : throw new InvalidOperationException($"{File}: there is no entry for {type} in place {(int)type}: give every value of " +
-                "EnemyAI.TankType an entry, in the enumeration's order");
+                $"EnemyAI.TankType an entry, in the enumeration's order, as \"new() {{ Type = TankType.{type}, Letter = '...', " +
+                $"Design = EnemyDesigns.{type} }},\"{(type > 0 ? $" after the entry of {type - 1}" : ", first")}");
 
     /// <summary>The kind that a letter of a stage map stands for, if any.</summary>
     public static EnemyKind? WithLetter(char letter) => Array.Find(Kinds, kind => kind.Letter == letter);

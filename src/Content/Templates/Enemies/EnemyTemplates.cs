@@ -9,6 +9,9 @@ public static class EnemyTemplates
     const float Ground = -1;
     const float HitHeight = 1;
 
+    /// <summary>The slice of a hull's model that meets walls, above the ground.</summary>
+    const float FootprintLow = 0.05f, FootprintHigh = 0.6f;
+
     /// <summary>In the order of <see cref="TankType"/>, which is also that of the sheet's columns.</summary>
     public static Template[] All => [.. Enum.GetValues<TankType>().Select(Of)];
 
@@ -30,7 +33,8 @@ public static class EnemyTemplates
         var root = new Entity($"Enemy{type}").At(0, Ground).OnLayer(GameLayers.GameplayClickable)
             .With(new Body { Kinematic = true, Planar = true })
             .With(new SphereCollider { Radius = 1.2f, Center = new Vector3(0, 0.4f, 0) }, out var clickable)
-            .With(new NavAgent { Radius = model.Size.Z / 2 + 0.05f, Acceleration = 4 })
+            // A drone hovers over the edges of walls; a tank keeps all of its hull off them.
+            .With(new NavAgent { Radius = model.Size.Z / 2 + 0.05f, Acceleration = 4, Footprint = kind.Flies ? Vector2.Zero : HalfFootprint(model) })
             .With(brain.enemyAIMove)
             .With(brain)
             .With(new ShootableObj { objOnScreen = brain.objOnScreen, priority = 1, checkDelay = 0.25f })
@@ -57,6 +61,13 @@ public static class EnemyTemplates
             foreach (var aura in brain.ability) aura.Active = false;
             brain.alarmRadar?.Entity.Destroy();
         }
+    }
+
+    /// <summary>Half the ground that the hull's model covers each way from its middle, tracks and nose included.</summary>
+    static Vector2 HalfFootprint(TankModel model)
+    {
+        var outline = Footprint.Outline(model.Hull.Get<MeshRenderer>().Mesh!, FootprintLow, FootprintHigh);
+        return outline.Aggregate(Vector2.Zero, (half, point) => Vector2.Max(half, Vector2.Abs(point)));
     }
 
     static EnemyAI Brain(EnemyKind kind, TankModel model) => new()

@@ -3,8 +3,17 @@ namespace Sentrix.Content;
 /// <summary>The tanks that people and computer players drive.</summary>
 public static class PlayerTanks
 {
-    /// <summary>Just under half a cell, so that every model fits through a gap of one.</summary>
+    /// <summary>Just under half a cell: shells, pickups and fields meet a tank this wide, whatever its model.</summary>
     const float Radius = 0.48f;
+
+    /// <summary>The slice of the hull's model that meets walls and tanks, above the ground.</summary>
+    const float LowestContact = 0.05f, HighestContact = 0.6f;
+
+    /// <summary>Where the hull's box ends overhead: as high as the pieces of a level reach, so that it meets every one of them.</summary>
+    const float BoxTop = 1.2f;
+
+    /// <summary>So that every model still fits through a gap of one cell; the widest then brushes a wall with its track guards.</summary>
+    const float WidestBox = 0.98f;
 
     const float AimingHeight = 0.48f;
 
@@ -34,7 +43,7 @@ public static class PlayerTanks
 
         var tank = new TankController
         {
-            body = new Entity("Hull").With(chassis, turret, dust).With(tracks).With(new Entity("Targeting").With(new AutoTargeting { shellRadius = Shells.ShellRadius })),
+            body = new Entity("Hull").With(chassis, turret, dust, HullBox(model)).With(tracks).With(new Entity("Targeting").With(new AutoTargeting { shellRadius = Shells.ShellRadius })),
             cannon = cannon,
             cannonAnimTr = model.Turret,
             cannonRay = aimingLine,
@@ -82,6 +91,22 @@ public static class PlayerTanks
         return root.With(tank).With(tank.playerShooting).With(tank.autoLock)
             .With(tank.body, tank.playerEmp.Entity, tank.homingCircle, tank.cryoFX, tank.fireFX, repair, marker)
             .With(While(TankEffects.Smouldering(), () => !tank.isAlive, clears: true), While(TankEffects.Shield(), () => tank.whileRevive));
+    }
+
+    /// <summary>
+    /// A box round the ground that the hull's model covers, nose, tail and tracks, so that no wall or tank is drawn inside it: a tank
+    /// that drives into a wall or a block nose first, or at a slant, stops where its model meets it. It turns with the hull.
+    /// </summary>
+    static Entity HullBox(TankModel model)
+    {
+        var outline = Footprint.Outline(model.Hull.Get<MeshRenderer>().Mesh!, LowestContact, HighestContact);
+        var (min, max) = (outline.Aggregate(Vector2.Min), outline.Aggregate(Vector2.Max));
+        var middle = (min + max) / 2;
+        return new Entity("HullBox").Tagged(Tags.Player).OnLayer(GameLayers.Hull).With(new BoxCollider
+        {
+            Size = new Vector3(MathF.Min(max.X - min.X, WidestBox), BoxTop - LowestContact, max.Y - min.Y),
+            Center = new Vector3(middle.X, (BoxTop + LowestContact) / 2, middle.Y),
+        });
     }
 
     // A revived tank comes back whole, so the smoke of its wreck goes at once, even while the battle stands still.

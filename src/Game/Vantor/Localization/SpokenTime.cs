@@ -4,11 +4,15 @@ namespace Vantor.Localization;
 
 /// <summary>
 /// Lets a text write a number of seconds as a player says it: "{0:time}" turns 300 into "5 min", 125 into "2 min 5 s" and 45 into
-/// "45 s". Every other placeholder is written in the invariant culture, as before.
+/// "45 s". A count can bring its word in the right number: "{0:upgrade|upgrades}" turns 1 into "1 upgrade" and 3 into "3 upgrades".
+/// Every other placeholder is written in the invariant culture, as before.
 /// </summary>
 public sealed class SpokenTime : IFormatProvider, ICustomFormatter
 {
     public const string Spec = "time";
+
+    /// <summary>Parts a count's word for one from its word for any other number.</summary>
+    const char Numbers = '|';
 
     public static readonly SpokenTime Provider = new();
 
@@ -16,7 +20,8 @@ public sealed class SpokenTime : IFormatProvider, ICustomFormatter
 
     public string Format(string? format, object? arg, IFormatProvider? formatProvider)
     {
-        if (format == Spec && Seconds(arg) is { } seconds) return Say(seconds);
+        if (format == Spec && Whole(arg) is { } seconds) return Say(seconds);
+        if (format?.Split(Numbers) is [var one, var other] && Whole(arg) is { } count) return $"{count} {(count == 1 ? one : other)}";
 
         return arg switch
         {
@@ -34,7 +39,7 @@ public sealed class SpokenTime : IFormatProvider, ICustomFormatter
         return rest == 0 ? $"{minutes} min" : $"{minutes} min {rest} s";
     }
 
-    static int? Seconds(object? arg) => arg switch
+    static int? Whole(object? arg) => arg switch
     {
         int whole => whole,
         float or double or decimal => (int)Math.Round(Convert.ToDouble(arg, CultureInfo.InvariantCulture)),

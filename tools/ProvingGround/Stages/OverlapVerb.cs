@@ -1,0 +1,161 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Sentrix.ProvingGround;
+
+/// <summary>Lets the autopilot, or a newcomer, play stages, and counts the ticks in which a tank is drawn into something solid.</summary>
+sealed partial class OverlapVerb : IVerb
+{
+    /// <summary>The first twenty, and a few later ones of each biome with houses, water, blocks and mined walls.</summary>
+    static readonly int[] usualStages = [.. Enumerable.Range(1, 20), 27, 35, 48, 60, 77, 94, 111, 120];
+
+    readonly Option<int[]> stage = new("--stage") { Description = "The stages to play.", AllowMultipleArgumentsPerToken = true };
+    readonly Option<string> stages = new("--stages") { Description = "The stages to play, as from-to: 1-20." };
+    readonly Option<bool> novice = new("--novice") { Description = "Play as a newcomer, who drives at what it sees, rather than with the autopilot." };
+    readonly Option<float> seconds = new("--seconds") { Description = "The longest each battle is played.", DefaultValueFactory = _ => 150 };
+    readonly Option<int> seed = new("--seed") { Description = "The seed of each battle.", DefaultValueFactory = _ => 1 };
+    readonly Option<bool> list = new("--list") { Description = "Print the deepest cases of each stage, with where the tank stood." };
+
+    readonly Option<int> jobs = new("--jobs")
+    {
+        Description = "The number of processes to play in.",
+        DefaultValueFactory = _ => Math.Max(Environment.ProcessorCount / 2, 1),
+    };
+
+    public Command Describe()
+    {
+        var command = new Command("overlap", "Play stages, and count the ticks in which a tank is drawn into a wall, house, block or other solid piece.")
+        {
+            stage, stages, novice, seconds, seed, list, jobs,
+        };
+        command.Validators.Add(given =>
+        {
+            if (given.GetValue(stages) is { } range && AutoplayVerb.Range(range) is null) given.AddError("Give --stages as from-to, such as 1-20.");
+            int[] numbers = [.. given.GetValue(stage) ?? [], .. given.GetValue(stages) is { } range2 ? AutoplayVerb.Range(range2) ?? [] : []];
+            if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign))
+                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}.");
+        });
+        command.SetAction(Run);
+        return command;
+    }
+
+    int[] Numbers(ParseResult given)
+    {
+        int[] numbers = [.. given.GetValue(stage) ?? [], .. given.GetValue(stages) is { } range ? AutoplayVerb.Range(range) ?? [] : []];
+        return numbers.Length > 0 ? numbers : usualStages;
+    }
+
+    static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
+
+    int Run(ParseResult given)
+    {
+        var numbers = Numbers(given);
+        var lines = new List<string>();
+        void Print(string line)
+        {
+            lock (lines) lines.Add(line);
+            Console.WriteLine(line);
+        }
+
+        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
+        if (processes <= 1)
+        {
+            foreach (var number in numbers) Watch(number, given, Print);
+        }
+        else
+        {
+            string[] Arguments(IEnumerable<int> share) =>
+            [
+                "overlap", "--jobs", "1", "--seconds", Text(given.GetValue(seconds)), "--seed", Text(given.GetValue(seed)),
+                .. given.GetValue(novice) ? ["--novice"] : Array.Empty<string>(), .. given.GetValue(list) ? ["--list"] : Array.Empty<string>(),
+                "--stage", .. share.Select(number => Text(number)),
+            ];
+
+            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
+            Workers.Run(shares.Select(Arguments), line =>
+            {
+                if (!line.StartsWith("overlap_", StringComparison.Ordinal)) Print(line);
+            });
+        }
+
+        Summarise(lines);
+        return lines.Any(line => line.StartsWith("problem", StringComparison.Ordinal)) ? 1 : 0;
+    }
+
+    void Watch(int number, ParseResult given, Action<string> print)
+    {
+        try
+        {
+            var watch = Play(number, given.GetValue(novice), given.GetValue(seed), given.GetValue(seconds));
+            print($"stage {number}: {watch.Summary()}");
+            if (!given.GetValue(list)) return;
+
+            foreach (var found in watch.Worst) print($"  stage {number}: {found}");
+        }
+        catch (GameFailure failure)
+        {
+            print($"problem: stage {number}: {failure.Message}");
+        }
+    }
+
+    static OverlapWatch Play(int number, bool asNovice, int seed, float longest)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Stage = number, Seed = seed });
+        game.WaitUntil(() => !Scenes.IsLoading);
+        Loadout.Install(DataStages.stage[number - 1].overall);
+        game.StartBattle(number);
+        var watch = new OverlapWatch(StageFiles.Get(number));
+        game.Ticked += watch.Look;
+        if (!asNovice)
+        {
+            new Autopilot(seed).Play(game, longest);
+            return watch;
+        }
+
+        var player = new Novice(() => Gameplay.instance.enemys.Where(enemy => enemy.isAlive).Select(enemy => enemy.Entity), NoviceSortie.Objective, seed);
+        var battle = Gameplay.instance;
+        for (var left = longest * Time.TicksPerSecond; left > 0 && battle.IsAlive() && !battle.IsEnded(); left--)
+        {
+            player.Act();
+            if (!Novice.CanPlay && left % Time.TicksPerSecond == 0) Autopilot.AnswerInterruption();
+            game.Tick();
+        }
+
+        player.LetGo();
+        return watch;
+    }
+
+    /// <summary>Adds up the stages' counts, by who was drawn into what, and the deepest of each.</summary>
+    static void Summarise(List<string> lines)
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        var deepest = new SortedDictionary<string, float>(StringComparer.Ordinal);
+        foreach (var line in lines.Where(line => line.StartsWith("stage ", StringComparison.Ordinal)))
+        {
+            var parts = line.Split("; deepest ", 2);
+            foreach (Match figure in Count().Matches(parts[0][(parts[0].IndexOf(':') + 1)..]))
+                counts[figure.Groups[1].Value] = counts.GetValueOrDefault(figure.Groups[1].Value) + int.Parse(figure.Groups[2].Value, CultureInfo.InvariantCulture);
+
+            if (parts.Length < 2) continue;
+
+            foreach (Match figure in Depth().Matches(parts[1]))
+            {
+                var depth = float.Parse(figure.Groups[2].Value, CultureInfo.InvariantCulture);
+                deepest[figure.Groups[1].Value] = MathF.Max(deepest.GetValueOrDefault(figure.Groups[1].Value), depth);
+            }
+        }
+
+        var overlapping = counts.Where(entry => entry.Key.Contains('_') && entry.Key != "tank_ticks").ToList();
+        foreach (var (name, total) in counts) Report.Figure($"overlap_{name}", total);
+        foreach (var (name, depth) in deepest) Report.Figure($"overlap_deepest_{name}", depth);
+        Report.Figure("overlap_player_ticks", overlapping.Where(entry => entry.Key.StartsWith("player_", StringComparison.Ordinal)).Sum(entry => entry.Value));
+        Report.Figure("overlap_enemy_ticks", overlapping.Where(entry => entry.Key.StartsWith("enemy_", StringComparison.Ordinal)).Sum(entry => entry.Value));
+    }
+
+    [GeneratedRegex(@"([A-Za-z_]+) (\d+)(?=,|;|$)")]
+    private static partial Regex Count();
+
+    [GeneratedRegex(@"([A-Za-z_]+) (\d+\.\d+)")]
+    private static partial Regex Depth();
+}

@@ -1,3 +1,5 @@
+using Sentrix.Content;
+
 namespace Sentrix.Tests.Tutorial;
 
 public sealed class BattleLessonTests
@@ -26,11 +28,11 @@ public sealed class BattleLessonTests
         game.Press(Key.Enter).Wait(1).Press(Key.Enter).Wait(1);
         Lessons.tutorialStep = GameplayTutorialController.destructibleStart;
 
-        // Seven cells west of the middle crate, looking at it down the road: within the gun's reach, beyond the lesson's.
-        game.PlacePlayer(14, 17).Wait(1.5f);
+        // On the far side, seven cells from the crates' marker and looking at them down the road: within the gun's reach, beyond the lesson's.
+        game.PlacePlayer(27, 18).Wait(1.5f);
         Assert.False(Lessons.destructible.Active);
 
-        game.PlacePlayer(16, 17);
+        game.PlacePlayer(25, 18);
         Assert.True(Lessons.destructible.Active);
     }
 
@@ -43,7 +45,7 @@ public sealed class BattleLessonTests
         var crates = World.FindAll<BreakableObject>().Count;
 
         // A player who is firing when the card comes up does not take it down unread.
-        game.PlacePlayer(16, 17).Wait(0.6f).Hold(Key.Space, 1);
+        game.PlacePlayer(25, 18).Wait(0.6f).Hold(Key.Space, 1);
         Assert.True(Lessons.destructible.Active);
         Assert.Equal(crates, World.FindAll<BreakableObject>().Count);
 
@@ -79,5 +81,108 @@ public sealed class BattleLessonTests
         World.FindAll<RedBarrel>().MinBy(barrel => Vector3.Distance(barrel.Entity.Position, Lessons.barrelLock!.Position))!.Explode();
         game.Wait(0.5f);
         Assert.Equal(Translations.Get("lesson_task_gap"), Task());
+    }
+
+    /// <summary>Also as a newcomer who keeps the fire button down from start to end and lets the turret choose what it shoots.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_newcomer_who_does_as_the_training_says_breaks_no_crate_or_barrel_before_its_lesson(bool holdsFire)
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        if (holdsFire)
+        {
+            game.Ticked += () =>
+            {
+                if (Novice.CanPlay && !Input.IsHeld(Key.Space)) Input.FeedKey(Key.Space, true);
+            };
+        }
+
+        GameplayTutorialController? watched = null;
+        List<Entity> crates = [];
+        List<RedBarrel> barrels = [];
+        List<string> tooSoon = [];
+        var furthest = 0;
+        game.Ticked += () =>
+        {
+            if (GameplayTutorialController.instance is not { tutorialStage: true } lessons || !Battle.IsAlive()) return;
+
+            if (lessons != watched)
+            {
+                watched = lessons;
+                var stage = StageFiles.Get(StageFile.Tutorial);
+                crates = [.. World.FindAll<BreakableObject>().Where(crate => stage[Cell.At(crate.Entity.Position)] == Tile.Crate).Select(crate => crate.Entity)];
+                barrels = World.FindAll<RedBarrel>();
+            }
+
+            var step = lessons.tutorialStep;
+            furthest = Math.Max(furthest, step);
+            if (step <= GameplayTutorialController.destructibleStart && crates.Exists(crate => !crate.IsAlive()))
+                tooSoon.Add($"a crate at step {step}");
+            if (step <= GameplayTutorialController.barrelsStart && barrels.Exists(barrel => !barrel.IsAlive() || barrel.IsSpent))
+                tooSoon.Add($"a barrel at step {step}");
+        };
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial > Global.tutorialStart);
+
+        Assert.Empty(tooSoon.Distinct());
+        Assert.True(furthest > GameplayTutorialController.barrelsStart + 1, $"The training went only as far as step {furthest}");
+    }
+
+    /// <summary>
+    /// From every cell that the tank can reach before a lesson, which of the lesson's crates or barrels its turret would see while
+    /// the lesson is still further off than its distance.
+    /// </summary>
+    [Fact]
+    public void The_turret_sees_no_crate_or_barrel_before_the_tank_is_near_enough_for_its_lesson()
+    {
+        using var game = FirstBattle();
+        var stage = StageFiles.Get(StageFile.Tutorial);
+        var tank = Battle.player.Entity;
+        var turret = Battle.player.autoTargeting!;
+        var crates = World.FindAll<BreakableObject>().Where(crate => stage[Cell.At(crate.Entity.Position)] == Tile.Crate).Select(crate => crate.Entity).ToList();
+        var barrels = World.FindAll<RedBarrel>().Select(barrel => barrel.Entity).ToList();
+        Assert.NotEmpty(crates);
+        Assert.NotEmpty(barrels);
+
+        // The test is of cover, not of the enemies who may stand in a line of sight.
+        foreach (var enemy in Battle.enemys) enemy.Entity.Active = false;
+
+        // The crates are gone by the time of the barrel, so they are taken away before it is looked for.
+        List<string> seenTooSoon = [];
+        foreach (var (marker, targets, before) in new[]
+        {
+            (Lessons.wallLock!, crates, Reachable(stage, Tile.Crate)),
+            (Lessons.barrelLock!, barrels, Reachable(stage, Tile.Barrel, Tile.MinedWall)),
+        })
+        {
+            foreach (var cell in before)
+            {
+                game.PlacePlayer(cell.X, cell.Y);
+                if (Vector3.Distance(marker.Position, tank.Position) >= Lessons.wallMinDistance)
+                    seenTooSoon.AddRange(targets.Where(turret.IsObjVisible).Select(target => $"{Cell.At(target.Position)} from {cell}"));
+            }
+
+            foreach (var target in targets) target.Active = false;
+        }
+
+        Assert.True(seenTooSoon.Count == 0, string.Join("; ", seenTooSoon));
+    }
+
+    /// <summary>Where a tank can drive from its start while what it has not yet been taught still stands in the way.</summary>
+    static HashSet<Cell> Reachable(StageFile stage, params Tile[] standing)
+    {
+        HashSet<Cell> reached = [stage.Start!.Value];
+        var edge = new Queue<Cell>(reached);
+        while (edge.TryDequeue(out var cell))
+        {
+            foreach (var side in cell.Sides())
+            {
+                var tile = stage[side];
+                var passes = tile is Tile.Ground or Tile.Road or Tile.Bush or Tile.Bridge or Tile.Crate or Tile.MinedWall && !standing.Contains(tile);
+                if (passes && reached.Add(side)) edge.Enqueue(side);
+            }
+        }
+
+        return reached;
     }
 }

@@ -62,7 +62,7 @@ public sealed class WindowTests : IDisposable
         AwaitLog("Ready for input.", 1);
         string window = Run("xdotool", "search", "--sync", "--onlyvisible", "--name", App.Name).Trim();
 
-        // The welcome window's accept button, then the training battle's first two cards.
+        // The welcome window's accept button, then the training battle's first two cards, which Enter takes down.
         Await(() =>
         {
             Run("xdotool", "mousemove", "--window", window, "374", "291", "click", "1");
@@ -71,12 +71,12 @@ public sealed class WindowTests : IDisposable
         Run("xdotool", "windowfocus", "--sync", window);
         Await(() =>
         {
-            Run("xdotool", "key", "space");
+            Run("xdotool", "key", "Return");
             return WasSent("two_sticks_tap_tutorial", TimeSpan.FromSeconds(1));
         });
         Await(() =>
         {
-            Run("xdotool", "key", "space");
+            Run("xdotool", "key", "Return");
             return WasSent("health_armor_tap_tutorial", TimeSpan.FromSeconds(1));
         });
 

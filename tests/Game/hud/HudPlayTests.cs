@@ -90,8 +90,9 @@ public sealed class HudPlayTests
         Assert.Equal(Screen.Width, Indicator.indicatorEnemy[1].Position.X, 1f);
         Assert.True(Indicator.indicatorEnemy[1].Up.X < -0.9f);
 
+        // The box beside the far enemy, not on it, whose arrow would then move clear of the enemy's.
         Indicator.AddSupply(near, 7);
-        Indicator.AddSupply(far, 8);
+        Indicator.AddSupply(World.Spawn(new Entity("Box").At(far.Position + new Vector3(0, 0, 6))), 8);
         Indicator.SupplyDestroyed(7);
         game.Tick(2);
         Assert.Equal(Screen.Width, Indicator.indicatorSupply[0].Position.X, 1f);

@@ -99,7 +99,7 @@ public sealed class RoadTests
         game.Hold(Key.D, 1).Click("Steering/Next").Hold(Key.D, 1);
         Assert.Equal(start, Gameplay.instance.player.Entity.Position);
 
-        game.Press(Key.Space).Hold(Key.D, 2.5f);
+        game.Press(Key.Enter).Hold(Key.D, 2.5f);
         Assert.Equal((GameplayTutorialController.shootingStart, false), (GameplayTutorialController.instance.tutorialStep, game.Sees("WrongWay")));
         Assert.True(game.Hold(Key.A, 2.5f).Sees("WrongWay"));
         Assert.False(game.Hold(Key.D, 3).Sees("WrongWay"));

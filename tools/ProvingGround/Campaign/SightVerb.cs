@@ -21,7 +21,7 @@ sealed class SightVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides something unmarked.")
+        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides a tank or something unmarked, a marker lies on a panel, or a number on a bar.")
         {
             stage, size, seconds, online,
         };
@@ -81,7 +81,8 @@ sealed class SightVerb : IVerb
         }
 
         foreach (var (name, total) in totals) Report.Figure(name, total);
-        if (totals.Any(total => total.Key != "ticks" && total.Value > 0))
+        // A tank under a panel that has turned see-through for it is in sight: that count is told, and asks nothing of a stage.
+        if (totals.Any(total => total.Key is not ("ticks" or "enemy_under_panel") && total.Value > 0))
         {
             Console.WriteLine("note: each count above 0 names above the first moment, the thing and the panel. Early in a battle it is the " +
                 "stage's to mend: move that enemy or pickup from where the panel stands over the start's view (./prove.sh maps DIR N " +

@@ -2,7 +2,8 @@ namespace Sentrix.ProvingGround;
 
 /// <summary>
 /// Looks at the battle screen once a tick, as a player would, and counts the ticks in which a panel of the HUD hides something with no
-/// marker beside that panel, in which a marker lies on a panel, and in which two tanks' bars lie on one another.
+/// marker beside that panel, in which a panel hides an enemy tank itself, marker or not, in which a marker lies on a panel, in which two
+/// tanks' bars lie on one another, and in which a number that pops up over a tank lies on a bar.
 /// </summary>
 sealed class SightWatch
 {
@@ -15,13 +16,26 @@ sealed class SightWatch
     /// <summary>How many of its own widths past a panel's edge a marker may sit and still tell of what the panel hides.</summary>
     const float Beside = 2;
 
+    /// <summary>Half a tank's width and length, a little more than the hull, and its height with the turret: the box that must show.</summary>
+    const float HalfHull = 0.65f;
+    const float HullHeight = 1;
+
+    /// <summary>How much of a tank's box an opaque panel may cover before the tank no longer reads as a tank.</summary>
+    const float MostCovered = 0.25f;
+
+    /// <summary>Below this a panel has faded out of the way, and does not count as lying over anything.</summary>
+    const float Faded = 0.01f;
+
     static readonly string[] panelNames =
         ["Vitals", "Objective", "Clock", "Enemies", "Magazine", "LeftStick", "RightStick", "RightPlaceholder", "AimStick", "AimPlaceholder"];
 
     static readonly string[] markerNames = ["EnemyArrow", "HiddenEnemyArrow", "SupplyArrow", "HiddenPickupArrow", "TargetArrow"];
 
     readonly List<(string Name, Rect Rect)> panels = [];
+    readonly List<(string Name, Rect Rect)> allPanels = [];
     readonly List<Rect> markers = [];
+    readonly List<Rect> arrows = [];
+    readonly List<Rect> bars = [];
 
     /// <summary>For each count, the first tick that it counted: when, what and under which panel, so that one can go and look.</summary>
     readonly SortedDictionary<string, string> firsts = new(StringComparer.Ordinal);
@@ -32,6 +46,20 @@ sealed class SightWatch
     public int CargoUnmarked { get; private set; }
     public int MarkerOverPanel { get; private set; }
     public int BarsOverlapping { get; private set; }
+
+    /// <summary>Ticks in which an opaque panel covers a good part of an enemy tank in view, whatever marks it.</summary>
+    public int EnemyHidden { get; private set; }
+
+    /// <summary>Ticks in which any panel, opaque or see-through, lies on an enemy tank in view.</summary>
+    public int EnemyUnderPanel { get; private set; }
+
+    public int NumberOverBar { get; private set; }
+
+    /// <summary>
+    /// Ticks in which any of a marker at the edge, its tail too, lies under a panel or a button, where the panel cuts it; a marker that
+    /// points under a panel from beside it counts by its dial, since its tail reaches under on purpose.
+    /// </summary>
+    public int ArrowUnderPanel { get; private set; }
 
     public void Look()
     {
@@ -52,6 +80,22 @@ sealed class SightWatch
         if (panels.FirstOrDefault(panel => markers.Any(marker => panel.Rect.Overlaps(marker))) is { Name: { } covered })
             Count("marker_over_panel", $"a marker on the panel {covered}", () => MarkerOverPanel++);
         if (AnyBarsOverlap()) Count("bars_overlapping", "two tanks' bars on one another", () => BarsOverlapping++);
+        if (allPanels.FirstOrDefault(panel => arrows.Any(arrow => panel.Rect.Overlaps(arrow))) is { Name: { } cut })
+            Count("arrow_under_panel", $"a marker under the panel {cut}", () => ArrowUnderPanel++);
+
+        var enemies = LivingEnemies(indicator).Select(enemy => (Enemy: enemy, Hull: Hull(camera, enemy.Position))).Where(seen => !seen.Hull.IsEmpty)
+            .ToList();
+        if (enemies.FirstOrDefault(seen => CoveredShare(seen.Hull) >= MostCovered) is { Enemy: { } hidden })
+            Count("enemy_hidden", $"{Described(hidden)}, covered by an opaque panel", () => EnemyHidden++);
+        foreach (var (tank, hull) in enemies)
+        {
+            if (allPanels.FirstOrDefault(panel => panel.Rect.Overlaps(hull)) is not { Name: { } over }) continue;
+
+            Count("enemy_under_panel", $"{Described(tank)}, under the panel {over}", () => EnemyUnderPanel++);
+            break;
+        }
+
+        if (AnyNumberOverBar(camera)) Count("number_over_bar", "a hit's number on a bar", () => NumberOverBar++);
     }
 
     /// <summary>Where and when each count began, one line each, or nothing when every count is 0.</summary>
@@ -78,30 +122,55 @@ sealed class SightWatch
 
     public string Summary() =>
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
-        $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}";
+        $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}, enemy_hidden {EnemyHidden}, " +
+        $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}";
 
     void FindPanels()
     {
         panels.Clear();
+        allPanels.Clear();
         var hud = GameplayMenuController.instance.ingamePanel;
         foreach (var entity in hud.Tree())
         {
             var isPanel = panelNames.Contains(entity.Name) || entity.Name.EndsWith("Slot", StringComparison.Ordinal)
                 || entity == GameplayMenuController.instance.pauseBtn;
-            if (isPanel && Ui.IsVisible(entity) && Ui.Opacity(entity) >= Seen) panels.Add((entity.Name, Ui.ScreenRect(entity)));
+            if (!isPanel || !Ui.IsVisible(entity)) continue;
+
+            var opacity = Ui.Opacity(entity);
+            if (opacity >= Seen) panels.Add((entity.Name, Ui.ScreenRect(entity)));
+            if (opacity >= Faded) allPanels.Add((entity.Name, Ui.ScreenRect(entity)));
         }
     }
 
     void FindMarkers(ObjectsIndicator indicator)
     {
         markers.Clear();
+        arrows.Clear();
         foreach (var arrow in indicator.Entity.Children)
         {
             if (!markerNames.Contains(arrow.Name) || !arrow.ActiveInHierarchy) continue;
 
             var dial = arrow.Child("Dial");
-            if (Ui.Opacity(dial) >= Seen) markers.Add(Ui.ScreenRect(dial));
+            if (Ui.Opacity(dial) < Seen) continue;
+
+            var dialRect = Ui.ScreenRect(dial);
+            markers.Add(dialRect);
+            arrows.Add(arrow.Name.StartsWith("Hidden", StringComparison.Ordinal) ? dialRect : Whole(arrow, dialRect));
         }
+    }
+
+    static Rect Whole(Entity arrow, Rect dial)
+    {
+        var whole = dial;
+        foreach (var part in arrow.Children)
+        {
+            if (!part.ActiveInHierarchy) continue;
+
+            var rect = Ui.ScreenRect(part);
+            whole = Rect.FromCorners(Vector2.Min(whole.Min, rect.Min), Vector2.Max(whole.Max, rect.Max));
+        }
+
+        return whole;
     }
 
     /// <summary>The name of the panel under which the point lies in view with no marker beside that panel, or null.</summary>
@@ -128,6 +197,69 @@ sealed class SightWatch
         }
 
         return null;
+    }
+
+    /// <summary>The box on the screen round a tank standing at the point, or an empty one when any of it is behind the camera.</summary>
+    static Rect Hull(Camera camera, Vector3 ground)
+    {
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3(
+                (corner & 1) == 0 ? -HalfHull : HalfHull, (corner & 2) == 0 ? 0 : HullHeight, (corner & 4) == 0 ? -HalfHull : HalfHull);
+            var viewport = camera.WorldToViewport(ground + offset);
+            if (viewport.Z <= 0) return default;
+
+            var point = camera.ViewportToScreen(viewport).AsVector2();
+            low = Vector2.Min(low, point);
+            high = Vector2.Max(high, point);
+        }
+
+        var hull = Rect.FromCorners(low, high);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        return screen.Overlaps(hull) ? hull.Intersect(screen) : default;
+    }
+
+    /// <summary>How much of the box the opaque panels cover, the panels taken as lying apart, as the HUD's do.</summary>
+    float CoveredShare(Rect hull)
+    {
+        float covered = 0;
+        foreach (var (_, panel) in panels)
+        {
+            if (!panel.Overlaps(hull)) continue;
+
+            var part = panel.Intersect(hull);
+            covered += part.Width * part.Height;
+        }
+
+        return MathF.Min(1, covered / (hull.Width * hull.Height));
+    }
+
+    bool AnyNumberOverBar(Camera camera)
+    {
+        bars.Clear();
+        if (Lifebars.instance is { } all)
+        {
+            foreach (var bar in all.Entity.FindAllInChildren<EnemyLifebar>())
+            {
+                var shown = bar.lifebar.ActiveInHierarchy && Ui.IsVisible(bar.lifebar) && Ui.Opacity(bar.lifebar) >= Seen;
+                if (shown) bars.Add(Ui.ScreenRect(bar.lifebar));
+            }
+        }
+
+        if (bars.Count == 0) return false;
+
+        foreach (var number in World.FindAll<FloatingText>())
+        {
+            var words = number.textMesh;
+            if (!words.Entity.ActiveInHierarchy || !words.Enabled || words.Value.Length == 0) continue;
+
+            var rect = words.ScreenRect(camera);
+            if (!rect.IsEmpty && bars.Any(bar => bar.Overlaps(rect))) return true;
+        }
+
+        return false;
     }
 
     static IEnumerable<Entity> LivingEnemies(ObjectsIndicator indicator)

@@ -6,6 +6,9 @@ static class BattleCameras
     const float Pitch = 55;
     const float FieldOfView = 36;
 
+    /// <summary>Narrower windows see as much across as this shape does, and more from top to bottom.</summary>
+    const float NarrowestAspect = 16f / 9;
+
     /// <summary>From the tank to the camera, before the player's own distance setting (-3 at first) is added.</summary>
     const float Distance = 21.5f;
 
@@ -14,9 +17,11 @@ static class BattleCameras
     public static Entity Rig(ShaderGlobalVariable biome, out CameraFollow follow, out BiomePostProcessing grading)
     {
         var camera = new Camera { FieldOfView = FieldOfView, Far = 80 };
+        var culling = new CullingFovExpander { thisCamera = camera, cullingFovExpand = 1.5f };
         var lens = new Entity("Camera").Tagged(Camera.MainTag)
             .With(camera)
-            .With(new CullingFovExpander { thisCamera = camera, cullingFovExpand = 1.5f })
+            .With(culling)
+            .With(new KeepsTheFieldWide(camera, culling, FieldOfView, NarrowestAspect))
             .With(new ColorGrading())
             .With(BiomeLighting.Grading(biome), out grading);
         var mount = new Entity("Mount").At(Maths.Euler(Pitch, 0, 0).Rotate(-Vector3.UnitZ) * Distance).Turned(Pitch, 0, 0).With(lens);

@@ -2,13 +2,14 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// Keeps the edge arrows readable. After the indicator has put each arrow where its line to the target leaves the view, an arrow
-/// that lies under a gauge or a button moves inwards until it clears it, and arrows that then lie on one another show as one, with the
-/// number of targets that it stands for. Each arrow keeps its own place and turn for the rules: only how it is drawn changes.
-/// What the player sees decides what is drawn, while the indicator's list of enemies in view stays as the rules count it. An enemy in
-/// view that a gauge or a button hides is as good as out of view, so it gets an arrow of its own here, beside the panel and pointing
-/// under it; so does a pickup or the cargo that a panel hides. An enemy whose hull shows in the open needs no arrow, though the point
-/// that the rules judge by, on the ground beneath it, has just left the bottom of the view. The enemy that must die first keeps an
-/// arrow of its own look, which the others may join but never swallow.
+/// that lies under a gauge or a button moves inwards until all of it, its tail too, clears it, and arrows that then lie on one another
+/// show as one, with the number of targets that it stands for. Each arrow keeps its own place and turn for the rules: only how it is
+/// drawn changes. What the player sees decides what is drawn, while the indicator's list of enemies in view stays as the rules count it.
+/// An enemy in view that a gauge or a button hides is as good as out of view, so it gets an arrow of its own here, beside the panel and
+/// pointing under it; so does a pickup or the cargo that a panel hides, and the cargo has one at the edge while it is out of view. An
+/// enemy whose hull shows in the open needs no arrow, though the point that the rules judge by, on the ground beneath it, has just left
+/// the bottom of the view. The enemy that must die first keeps an arrow of its own look, which the others may join but never swallow;
+/// the arrows of pickups keep clear of the enemies'.
 /// </summary>
 sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pulsing, float mostPulse, Func<UnderPanelMark, Entity> pickupArrow)
     : Component
@@ -50,8 +51,12 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
 
         PointUnderPanels();
         PointAtHiddenPickups();
+        ShowWhatSuppliesHold();
         ListEnemyArrows(Gameplay.instance is { } battle && battle.targetPointer.Active ? battle.targetPointer.Parent : null);
         Arrange(enemyArrows);
+
+        // The arrows of pickups keep clear of the enemies' too, so that a box or the cargo never hides where the enemies are.
+        foreach (var (dial, _, _) in shown) covered.Add(dial);
         pickupArrows.Clear();
         pickupArrows.AddRange(indicator.indicatorSupply);
         pickupArrows.AddRange(markedPickups.Values);
@@ -131,7 +136,10 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         }
     }
 
-    /// <summary>Gives each pickup that lies in view under a panel an arrow beside that panel, showing what it is.</summary>
+    /// <summary>
+    /// Gives each pickup that lies in view under a panel an arrow beside that panel, showing what it is, and the cargo, while it is out
+    /// of view, an arrow on the edge of the screen, since it is what a mission may send the player to find.
+    /// </summary>
     void PointAtHiddenPickups()
     {
         gone.Clear();
@@ -150,20 +158,55 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         {
             var seen = mark.Waiting ? indicator.mainCamera.WorldToViewport(mark.Entity.Position) : default;
             bool hidden = mark.Waiting && InView(seen) && UnderPanel(seen);
+            var edge = mark.Waiting && mark.FromAfar ? ObjectsIndicator.EdgePoint(seen) : null;
+            bool shows = hidden || edge != null;
             if (!markedPickups.TryGetValue(mark, out var arrow))
             {
-                if (!hidden) continue;
+                if (!shows) continue;
 
-                arrow = World.Spawn(() => pickupArrow(mark), Entity).Named("HiddenPickupArrow");
+                arrow = World.Spawn(() => pickupArrow(mark), Entity);
                 markedPickups.Add(mark, arrow);
             }
 
-            arrow.Active = hidden;
-            if (!hidden) continue;
-
-            PointAt(arrow, seen);
-            OutByShortestWay(arrow, covered);
+            arrow.Active = shows;
+            arrow.Name = hidden ? "HiddenPickupArrow" : "PickupArrow";
+            if (hidden)
+            {
+                PointAt(arrow, seen);
+                OutByShortestWay(arrow, covered);
+            }
+            else if (edge is { } onEdge)
+            {
+                PointFromEdge(arrow, onEdge);
+            }
         }
+    }
+
+    /// <summary>
+    /// Gives each supply box's arrow the picture of what the box holds, as its marker beside a panel has, so that a box never looks like
+    /// the cargo, whose picture is a crate.
+    /// </summary>
+    void ShowWhatSuppliesHold()
+    {
+        for (int i = 0; i < indicator.supply.Count && i < indicator.indicatorSupply.Count; i++)
+        {
+            // The indicator follows a spot on the box's model, which lies under the box.
+            if (indicator.supply[i].transform.OrNull()?.FindInParents<UnderPanelMark>() is not { } mark) continue;
+
+            var sign = indicator.indicatorSupply[i].Child("Dial").Child("Sign").Get<Image>();
+            var holds = mark.Icon;
+            if (sign.Sprite != holds) sign.Sprite = holds;
+        }
+    }
+
+    /// <summary>Puts the arrow on the edge of the screen, where the indicator would, pointing from the middle of the screen outwards.</summary>
+    void PointFromEdge(Entity arrow, Vector2 edge)
+    {
+        var camera = indicator.camera;
+        arrow.Position = camera.ViewportToWorld(new Vector3(edge, 1));
+        var inwards = camera.Entity.Position - arrow.Position;
+        arrow.Euler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y)));
+        arrow.Child("Dial").Rotation = Quaternion.Identity;
     }
 
     static bool InView(Vector3 viewport) => viewport.Z > 0 && viewport.X is >= 0 and <= 1 && viewport.Y is >= 0 and <= 1;
@@ -244,16 +287,30 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         return false;
     }
 
-    /// <summary>Moves the arrow towards the middle of the screen until its dial lies clear of every panel, and gives the dial's place.</summary>
+    /// <summary>
+    /// Moves the arrow towards the middle of the screen until it lies clear of every panel, and gives the dial's place. An arrow at the
+    /// edge clears with its tail, which a panel would otherwise cut; one that points under a panel from beside it clears by its dial,
+    /// since its tail reaches under the panel on purpose.
+    /// </summary>
     static Rect ClearOf(Entity arrow, List<Rect> covered)
     {
         var dial = arrow.Child("Dial");
-        var start = Ui.ScreenRect(dial);
-        if (!AnyOverlaps(covered, start)) return start;
+        var start = Outline(arrow);
+        if (!AnyOverlaps(covered, start)) return Ui.ScreenRect(dial);
 
         var inwards = (arrow.Up with { Z = 0 }).Normalized();
         arrow.Position += inwards * StepsOut(arrow, covered, inwards) * StepInwards / PixelsPerUnit(arrow);
         return Ui.ScreenRect(dial);
+    }
+
+    /// <summary>What of the arrow must lie clear of the panels: the whole of an arrow at the edge, the dial of one beside a panel.</summary>
+    static Rect Outline(Entity arrow)
+    {
+        var dial = Ui.ScreenRect(arrow.Child("Dial"));
+        if (arrow.Name.StartsWith("Hidden", StringComparison.Ordinal)) return dial;
+
+        var tail = Ui.ScreenRect(arrow.Child("Tail"));
+        return Rect.FromCorners(Vector2.Min(dial.Min, tail.Min), Vector2.Max(dial.Max, tail.Max));
     }
 
     /// <summary>
@@ -297,10 +354,10 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         return pixels > 0 ? pixels : 1;
     }
 
-    /// <summary>How many steps the arrow's dial must take along the way given, in the screen's plane, to lie clear of every panel.</summary>
+    /// <summary>How many steps the arrow must take along the way given, in the screen's plane, to lie clear of every panel.</summary>
     static int StepsOut(Entity arrow, List<Rect> covered, Vector3 way)
     {
-        var start = Ui.ScreenRect(arrow.Child("Dial"));
+        var start = Outline(arrow);
         var step = new Vector2(way.X, way.Y) * StepInwards;
         int steps = 0;
         while (steps < MostSteps && AnyOverlaps(covered, start with { X = start.X + step.X * steps, Y = start.Y + step.Y * steps }))

@@ -70,8 +70,8 @@ static class HudMarkers
     /// <summary>Its origin lies on the edge of the screen and its up points inwards, so all of it is built above the origin. Its badge
     /// counts the other targets that it stands for.</summary>
     static Entity Arrow(string name, Sprite icon, Color color, Entity? look = null) => Element(name).Sizeless().Anchored(Anchor.Center).With(
-        Plate(Skins.Tail, color).Size(TailWidth, TailHeight).Anchored(Anchor.Center, 0, 14),
-        Stack(Plate(Skins.Dial).Size(DialSide), Plate(Skins.Ring, color).Size(DialSide), Icon(icon, IconSize.Compact), look,
+        Plate(Skins.Tail, color).Named("Tail").Size(TailWidth, TailHeight).Anchored(Anchor.Center, 0, 14),
+        Stack(Plate(Skins.Dial).Size(DialSide), Plate(Skins.Ring, color).Size(DialSide), Icon(icon, IconSize.Compact).Named("Sign"), look,
                 Badge(out _, color).Anchored(Anchor.TopRight, -10, -8).Inactive())
             .Named("Dial").Size(DialSide).Anchored(Anchor.Center, 0, 37).With(new Upright()))
         .With(new CanvasGroup());

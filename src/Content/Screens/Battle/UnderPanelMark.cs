@@ -17,6 +17,9 @@ sealed class UnderPanelMark(Func<UnderPanelMark, Sprite> icon, Color color) : Co
 
     public Color Color { get; } = color;
 
+    /// <summary>Also marked from the edge of the screen while it is out of view, as the cargo is.</summary>
+    public bool FromAfar { get; init; }
+
     /// <summary>Whether it is still there to be taken: a pickup that has been taken shrinks away for a moment, and needs no marker.</summary>
     public bool Waiting => Entity.ActiveInHierarchy && loot is not { collected: true } && supply is not { collected: true };
 

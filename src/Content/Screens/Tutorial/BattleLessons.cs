@@ -56,12 +56,14 @@ static class BattleLessons
 
     static string SpaceKey => Translations.Get("lesson_key_space");
 
-    /// <summary>An overlay that a click anywhere, Space or Enter takes down.</summary>
+    /// <summary>
+    /// An overlay that a click anywhere or Enter takes down. Not Space: it fires, and a player who is firing when a card comes up would
+    /// skip it unread.
+    /// </summary>
     static Entity Lesson(string name, out Button done, Entity? content = null, Anchor promptAt = Anchor.Bottom) =>
         Sheet(name,
             Sheet("Next", Scrim(0.35f)).Tappable(out done)
-                .With(new ButtonKey { key = Key.Space, padButton = Key.PadSouth })
-                .With(new ButtonKey { key = Key.Enter }),
+                .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth }),
             content,
             Pill(Label("lesson_go_on").Bold()).ClickThrough().Anchored(promptAt, 0, 96).Pulsing(0.04f))
         .Inactive();
@@ -108,18 +110,11 @@ static class BattleLessons
     static Entity NextTask(GameplayTutorialController lessons)
     {
         var row = TipRow(Icon(Icons.ObjectiveFinish, IconSize.Medium), Label(out var task)).Named("Task").Anchored(Anchor.Top, 0, 88);
+        var now = new LessonTask(lessons);
         return Sheet("NextTask", row)
+            .With(now)
             .With(new ShownWhile(row, () => lessons.tutorialStep >= GameplayTutorialController.barsFinish && Gameplay.instance.IsPlaying() && Time.Scale > 0))
-            .Redrawn(() => lessons.tutorialStep, () => task.Value = Translations.Get(lessons.tutorialStep switch
-            {
-                GameplayTutorialController.shootingStart => "lesson_task_first_kill",
-                GameplayTutorialController.destructibleFinish => "lesson_task_wall",
-                GameplayTutorialController.shoot2 => "lesson_task_two_more",
-                GameplayTutorialController.supplyStart => "lesson_task_barrel",
-                GameplayTutorialController.empStart => "lesson_task_box",
-                >= GameplayTutorialController.empUseStart => "lesson_task_finish",
-                _ => "lesson_task_follow",
-            }));
+            .Redrawn(now.Index, () => task.Value = Translations.Get(now.Now));
     }
 
     /// <summary>Keeps the battle frozen for as long as its hint is up, also after the exit dialog has come and gone.</summary>

@@ -17,7 +17,7 @@ public static class FieldTemplates
             .With(Trigger(0.7f))
             .With(new ClipPlayer(bob) { PlayOnEnable = true })
             .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f))
-            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber));
+            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber) { FromAfar = true });
     }
 
     public static Entity DefendedObject()

@@ -45,6 +45,37 @@ public class WorldText : MeshRenderer, IFontText
 
     float Unit => CharacterSize / StandardFontSize;
 
+    /// <summary>
+    /// Where the words lie on the screen as the camera draws them, turned to it; empty when they are behind it. It measures the words as
+    /// set, not the generous box that culling uses.
+    /// </summary>
+    public Rect ScreenRect(Camera camera)
+    {
+        var wanted = (Value, FontSize, CharacterSize, Align, Bold, Outline, Color);
+        if (built != wanted) Build();
+        built = wanted;
+
+        var scale = Entity.WorldScale;
+        var size = block.Size * Unit * new Vector2(Math.Abs(scale.X), Math.Abs(scale.Y));
+        var point = Align.Point();
+        var (right, up) = FaceCamera ? (camera.Entity.Right, camera.Entity.Up) : (Entity.Right, Entity.Up);
+        var centre = Entity.Position + right * (size.X * (0.5f - point.X)) + up * (size.Y * (0.5f - point.Y));
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var across = (corner & 1) == 0 ? -0.5f : 0.5f;
+            var along = (corner & 2) == 0 ? -0.5f : 0.5f;
+            var seen = camera.WorldToScreen(centre + right * (size.X * across) + up * (size.Y * along));
+            if (seen.Z <= 0) return default;
+
+            low = Vector2.Min(low, seen.AsVector2());
+            high = Vector2.Max(high, seen.AsVector2());
+        }
+
+        return new Rect(low.X, low.Y, high.X - low.X, high.Y - low.Y);
+    }
+
     protected internal override void Draw(CameraPass pass)
     {
         var wanted = (Value, FontSize, CharacterSize, Align, Bold, Outline, Color);

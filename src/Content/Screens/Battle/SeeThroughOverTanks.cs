@@ -1,0 +1,78 @@
+namespace Sentrix.Content;
+
+/// <summary>
+/// Lets the field show through a gauge or a button of the HUD while an enemy tank stands beneath it, so that the player sees the tank
+/// he fights and not only its marker at the panel's edge. The panel comes back as soon as the tank has moved on. Each panel gets a
+/// group of its own for this, so that it fades on top of whatever else fades it.
+/// </summary>
+public sealed class SeeThroughOverTanks(Camera battleCamera, Entity[] panels) : Component
+{
+    /// <summary>Enough of the panel for its figures to read, little enough for the tank beneath to show as a tank.</summary>
+    public const float SeeThrough = 0.4f;
+
+    /// <summary>A little wider than a hull, so that the panel has cleared before the tank reaches it.</summary>
+    const float HalfHull = 0.75f;
+
+    /// <summary>The hull with its turret and barrel.</summary>
+    const float HullHeight = 1.1f;
+
+    readonly CanvasGroup[] looks = [.. panels.Select(panel => panel.Add(new CanvasGroup()))];
+    readonly List<Rect> hulls = [];
+
+    /// <summary>After the camera and the panels have moved.</summary>
+    protected override int UpdateOrder => 103;
+
+    /// <summary>The box that a tank standing on the ground at the point fills on the screen; empty when any of it is behind the camera.</summary>
+    public static Rect Hull(Camera camera, Vector3 ground)
+    {
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3(
+                (corner & 1) == 0 ? -HalfHull : HalfHull, (corner & 2) == 0 ? 0 : HullHeight, (corner & 4) == 0 ? -HalfHull : HalfHull);
+            var seen = camera.WorldToScreen(ground + offset);
+            if (seen.Z <= 0) return default;
+
+            low = Vector2.Min(low, seen.AsVector2());
+            high = Vector2.Max(high, seen.AsVector2());
+        }
+
+        return Rect.FromCorners(low, high);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        FindTanks();
+        var step = Time.UnscaledDelta / Theme.TransitionSeconds;
+        for (int i = 0; i < panels.Length; i++)
+        {
+            var wanted = panels[i].ActiveInHierarchy && OverATank(Ui.ScreenRect(panels[i])) ? SeeThrough : 1;
+            looks[i].Alpha = Maths.MoveTowards(looks[i].Alpha, wanted, step);
+        }
+    }
+
+    void FindTanks()
+    {
+        hulls.Clear();
+        if (ObjectsIndicator.instance is not { initialized: true } indicator) return;
+
+        for (int i = 0; i < indicator.enemy.Count; i++)
+        {
+            if (!indicator.enemyActive[i] || !indicator.enemy[i].IsAlive() || !indicator.enemy[i].ActiveInHierarchy) continue;
+
+            var hull = Hull(battleCamera, indicator.enemy[i].Position);
+            if (!hull.IsEmpty) hulls.Add(hull);
+        }
+    }
+
+    bool OverATank(Rect panel)
+    {
+        foreach (var hull in hulls)
+        {
+            if (hull.Overlaps(panel)) return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,104 @@
+using static Sentrix.Tests.Hud.HudFixture;
+
+namespace Sentrix.Tests.Hud;
+
+/// <summary>What the player must see in a battle is not hidden by the HUD: the tanks he fights, the cargo, and the numbers of hits.</summary>
+public sealed class SightTests
+{
+    static readonly string Field = OpenField.Map((6, 6, 'i'), (13, 6, 'i'), (20, 6, 'i'));
+
+    /// <summary>The field with the cargo in its far corner, well out of view from the start.</summary>
+    static readonly string CargoField = $"biome: tundra\nobjectives: finish, no_hit, collect\n\nmap:\n{OpenField.Map((6, 6, 'i'), (27, 21, '*'))}";
+
+    static Entity? Shown(string name) => World.FindAllByName(name).Find(entity => entity.ActiveInHierarchy);
+
+    [Theory]
+    [InlineData("Clock")]
+    [InlineData("Vitals")]
+    [InlineData("Fire")]
+    public void A_panel_lets_the_tank_beneath_it_show_through_and_comes_back_once_it_has_gone(string name)
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var panel = name == "Fire" ? Shown("RightStick") ?? Shown("RightPlaceholder")! : Shown(name)!;
+        var enemy = Battle.enemys[0].Entity;
+        Assert.Equal(1, Ui.Opacity(panel), 2);
+
+        game.PlaceUnder(enemy, panel).Wait(0.4f);
+        Assert.InRange(Ui.Opacity(panel), 0, SeeThroughOverTanks.SeeThrough + 0.01f);
+
+        game.PlaceInView(enemy, new Vector2(0.5f, 0.6f)).Wait(0.4f);
+        Assert.Equal(1, Ui.Opacity(panel), 2);
+    }
+
+    [Fact]
+    public void A_window_of_four_by_three_sees_as_far_across_the_field_as_a_wide_one()
+    {
+        float Across(int width, int height)
+        {
+            using var game = new FiringRange(Field) { Profile = Profile.AfterTutorial with { Window = (width, height) } }.Start().Wait(0.5f);
+            var camera = Battle.gameplayCamera;
+            var depth = camera.WorldToViewport(Battle.player.Entity.Position).Z;
+            return Vector3.Distance(camera.ViewportToWorld(new Vector3(0, 0.5f, depth)), camera.ViewportToWorld(new Vector3(1, 0.5f, depth)));
+        }
+
+        var wide = Across(1280, 720);
+        Assert.InRange(Across(1024, 768), wide - 0.1f, wide + 0.1f);
+        Assert.InRange(Across(1680, 720), wide + 1, float.MaxValue);
+    }
+
+    [Fact]
+    public void The_number_of_a_hit_rises_clear_of_the_bars_over_the_tanks()
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var (hit, beside) = (Battle.enemys[0], Battle.enemys[1]);
+        game.PlaceInView(hit.Entity, new Vector2(0.5f, 0.7f)).PlaceInView(beside.Entity, new Vector2(0.5f, 0.78f)).Wait(0.3f);
+
+        for (int shot = 0; shot < 3; shot++)
+        {
+            hit.AddDamage(10, EnemyAI.DamageType.FRONT, true, false, []);
+            game.Tick(4);
+        }
+
+        var bars = new[] { hit.lifebar!, beside.lifebar! }.Select(bar => Ui.ScreenRect(bar.lifebar)).ToList();
+        var numbers = World.FindAll<FloatingText>();
+        Assert.Equal(3, numbers.Count);
+        for (int tick = 0; tick < 20; tick++)
+        {
+            foreach (var number in numbers.Where(number => number.IsAlive()))
+            {
+                var words = number.textMesh.ScreenRect(Battle.gameplayCamera);
+                Assert.False(words.IsEmpty);
+                Assert.DoesNotContain(bars, bar => bar.Overlaps(words));
+            }
+
+            game.Tick();
+        }
+    }
+
+    [Fact]
+    public void The_cargo_out_of_view_is_marked_at_the_edge_and_a_supply_box_by_what_it_holds()
+    {
+        using var game = Battles.On(CargoField).Wait(0.5f);
+        var cargo = World.FindByTag(Tags.CollectObject)!;
+        Assert.True(Battle.gameplayCamera.WorldToViewport(cargo.Position).X > 1);
+
+        var marker = Assert.Single(World.FindAllByName("PickupArrow"), arrow => arrow.ActiveInHierarchy);
+        // The cargo lies off the lower right corner; its arrow is there too, moved in clear of the buttons.
+        var dial = Ui.ScreenRect(marker.Child("Dial")).Center;
+        Assert.True(dial.X > Screen.Width * 0.6f && dial.Y < Screen.Height * 0.4f, $"{dial}");
+        Assert.Same(Icons.ObjectiveCollect, marker.Child("Dial").Child("Sign").Get<Image>().Sprite);
+
+        // A box with a medkit, landed out of view: its arrow shows the medkit, not a crate like the cargo's.
+        SupplyGenerator.instance.CreateSupply(0, new Cell(2, 22).World);
+        game.WaitUntil(() => ObjectsIndicator.instance.indicatorSupply.Count == 1 && ObjectsIndicator.instance.indicatorSupply[0].ActiveInHierarchy)
+            .Tick(2);
+        var box = World.FindAll<Supply>().Single();
+        var sign = ObjectsIndicator.instance.indicatorSupply[0].Child("Dial").Child("Sign").Get<Image>().Sprite;
+        Assert.Same(Icons.Supplies[(int)box.type], sign);
+        Assert.NotSame(Icons.ObjectiveCollect, sign);
+
+        // In view, the cargo needs no marker.
+        game.PlacePlayer(22, 17).Wait(0.5f);
+        Assert.DoesNotContain(World.FindAllByName("PickupArrow"), arrow => arrow.ActiveInHierarchy);
+    }
+}

@@ -87,6 +87,7 @@ public sealed class CrewTests
     public void Hiring_without_the_silver_opens_the_no_cash_popup()
     {
         using var game = Open(Profile.AfterTutorial);
+        Assert.Equal(Skins.Plain, game.Widget("Hire").Get<Image>().Sprite);
         game.Click("Hire").WaitToSee("NoCashPopup");
         Assert.Equal((1, 300), (game.Save.crewNum, game.Save.cash));
     }

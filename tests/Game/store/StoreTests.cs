@@ -56,6 +56,17 @@ public sealed class StoreTests
         Assert.True(GameplayMenuController.instance.popup.Active && game.SeesText(Translations.Get("info_reconnect")));
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(100000, true)]
+    public void A_silver_pack_priced_in_gold_looks_payable_only_while_the_gold_covers_it(int gold, bool payable)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial with { Gold = gold }).OpenStore().Click("StoreSilver").Tick();
+        var tiles = Enumerable.Range(0, 6).Select(tile => $"Silver/Tile{tile}").Where(tile => game.Widget(tile).Get<ShopItem>() is { video: false, costHard: > 0 }).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, tile => Assert.Equal(payable ? Skins.Gain : Skins.Plain, game.Widget($"{tile}/Buy").Get<Image>().Sprite));
+    }
+
     [Fact]
     public void A_drag_or_the_wheel_turns_one_page_and_the_tabs_follow()
     {

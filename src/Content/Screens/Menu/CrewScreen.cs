@@ -64,6 +64,10 @@ static class CrewScreen
             mission1Lock = Over(cards[0], Shade()),
         };
         buy.Clicked += crew.BuyCrew;
+        var hiring = crew;
+        buy.Entity.With(new LooksPayable(buy.Entity.Get<Image>(), cost,
+            () => hiring.currentBuyType == CrewMissions.BuyType.Premium ? Currency.Gold : Currency.Silver,
+            () => hiring.currentBuyType == CrewMissions.BuyType.Money ? 0 : (int)hiring.currentCrewCost));
         return page.With(crew);
     }
 

@@ -77,6 +77,7 @@ static class ProductTile
             imageAnim = art.Add(Floating(art)),
         };
         buy.Clicked += item.Buy;
+        buy.Entity.With(new LooksPayable(buy.Entity.Get<Image>(), price, Currency.Gold, () => item.video ? 0 : item.costHard));
         return tile.Named($"Tile{id}").Backed(skin).With(ribbons).With(item);
     }
 

@@ -52,8 +52,9 @@ public sealed class StageFileTests
     [Fact]
     public void A_file_with_several_mistakes_tells_them_all_at_once()
     {
+        // "x" is the crate's letter, which no enemy kind can ever take, so the enemy header stays wrong whatever kinds are added.
         var broken = Fort.Replace("winter", "jungle").Replace("time 90, target", "time ninety, target").Replace("..s..", "..?..")
-            .Replace("double_mortar,", "doble_mortar,").Replace("area 2: 8,1..11,4", "area 2: 8,1..11,4\nweather: rain\nenemy e: mortar")
+            .Replace("double_mortar,", "doble_mortar,").Replace("area 2: 8,1..11,4", "area 2: 8,1..11,4\nweather: rain\nenemy x: mortar")
             .Replace("#.v", "..v");
         var unread = Assert.Throws<StageFileException>(() => StageParser.Parse(2, broken));
         string[] told = [.. unread.Mistakes, .. StageReview.ProblemsElsewhere(unread.Stage!, unread.Lines)];
@@ -63,7 +64,7 @@ public sealed class StageFileTests
             "002.txt, line 3: \"ninety\" is not a whole number",
             "002.txt, line 4: \"doble_mortar\" is none of standard,",
             "002.txt, line 6: \"weather\" is no header of a stage file: use title, biome, objectives, enemy N, area N",
-            "002.txt, line 7: \"e\" is neither a digit nor a kind's letter: write a digit",
+            "002.txt, line 7: \"x\" is neither a digit nor a kind's letter: write a digit",
             "002.txt, line 13: '?' at 4,4 means nothing: use a tile",
             "002.txt, line 11: the map is open to the outside at 0,2: close it",
         ];

@@ -10,29 +10,22 @@ sealed partial class OverlapVerb : IVerb
     /// <summary>The first twenty, and a few later ones of each biome with houses, water, blocks and mined walls.</summary>
     static readonly int[] usualStages = [.. Enumerable.Range(1, 20), 27, 35, 48, 60, 77, 94, 111, 120];
 
-    readonly Option<int[]> stage = new("--stage") { Description = "The stages to play.", AllowMultipleArgumentsPerToken = true };
-    readonly Option<string> stages = new("--stages") { Description = "The stages to play, as from-to: 1-20." };
+    readonly StageChoice choice = new("play");
     readonly Option<bool> novice = new("--novice") { Description = "Play as a newcomer, who drives at what it sees, rather than with the autopilot." };
     readonly Option<float> seconds = new("--seconds") { Description = "The longest each battle is played.", DefaultValueFactory = _ => 150 };
     readonly Option<int> seed = new("--seed") { Description = "The seed of each battle.", DefaultValueFactory = _ => 1 };
     readonly Option<bool> list = new("--list") { Description = "Print the deepest cases of each stage, with where the tank stood." };
 
-    readonly Option<int> jobs = new("--jobs")
-    {
-        Description = "The number of processes to play in.",
-        DefaultValueFactory = _ => Math.Max(Environment.ProcessorCount / 2, 1),
-    };
-
     public Command Describe()
     {
         var command = new Command("overlap", "Play stages, and count the ticks in which a tank is drawn into a wall, house, block or other solid piece.")
         {
-            stage, stages, novice, seconds, seed, list, jobs,
+            choice.Stage, choice.Stages, novice, seconds, seed, list, choice.Jobs,
         };
         command.Validators.Add(given =>
         {
-            if (given.GetValue(stages) is { } range && AutoplayVerb.Range(range) is null) given.AddError("Give --stages as from-to, such as 1-20.");
-            int[] numbers = [.. given.GetValue(stage) ?? [], .. given.GetValue(stages) is { } range2 ? AutoplayVerb.Range(range2) ?? [] : []];
+            choice.CheckRange(given);
+            var numbers = choice.Listed(given);
             if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign))
                 given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}.");
         });
@@ -42,7 +35,7 @@ sealed partial class OverlapVerb : IVerb
 
     int[] Numbers(ParseResult given)
     {
-        int[] numbers = [.. given.GetValue(stage) ?? [], .. given.GetValue(stages) is { } range ? AutoplayVerb.Range(range) ?? [] : []];
+        var numbers = choice.Listed(given);
         return numbers.Length > 0 ? numbers : usualStages;
     }
 
@@ -58,7 +51,7 @@ sealed partial class OverlapVerb : IVerb
             Console.WriteLine(line);
         }
 
-        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
+        var processes = Math.Min(given.GetValue(choice.Jobs), numbers.Length);
         if (processes <= 1)
         {
             foreach (var number in numbers) Watch(number, given, Print);

@@ -6,29 +6,22 @@ namespace Sentrix.ProvingGround;
 /// <summary>Tries the tank against everything on the stages that it cannot crush, and counts where it sticks.</summary>
 sealed partial class StuckVerb : IVerb
 {
-    readonly Option<int[]> stage = new("--stage") { Description = "The stages to survey.", AllowMultipleArgumentsPerToken = true };
-    readonly Option<string> stages = new("--stages") { Description = "The stages to survey, as from-to: 1-10." };
+    readonly StageChoice choice = new("survey");
     readonly Option<float> seconds = new("--seconds") { Description = "How long each heading is held.", DefaultValueFactory = _ => 1.5f };
     readonly Option<bool> arenas = new("--arenas") { Description = "Survey the online arenas too." };
     readonly Option<bool> offCentre = new("--off-centre") { Description = "Start a quarter of a cell towards each corner too." };
     readonly Option<bool> list = new("--list") { Description = "Print every place and heading where the tank stuck." };
 
-    readonly Option<int> jobs = new("--jobs")
-    {
-        Description = "The number of processes to survey in.",
-        DefaultValueFactory = _ => Math.Max(Environment.ProcessorCount / 2, 1),
-    };
-
     public Command Describe()
     {
         var command = new Command("stuck", "Hold each heading against every wall, house, tree, rock, barrel and shore of the stages, and count where the tank sticks.")
         {
-            stage, stages, arenas, seconds, offCentre, list, jobs,
+            choice.Stage, choice.Stages, arenas, seconds, offCentre, list, choice.Jobs,
         };
         command.Validators.Add(given =>
         {
-            if (given.GetValue(stages) is { } range && AutoplayVerb.Range(range) is null) given.AddError("Give --stages as from-to, such as 1-10.");
-            var numbers = Numbers(given.GetValue(stage), given.GetValue(stages));
+            choice.CheckRange(given);
+            var numbers = choice.Listed(given);
             if (numbers.Length == 0 && !given.GetValue(arenas)) given.AddError("Give --stage, --stages or --arenas.");
             if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign && !MultiplayerStage.IsArena(number)))
                 given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}, and arenas from {StageFile.FirstArena}.");
@@ -39,12 +32,9 @@ sealed partial class StuckVerb : IVerb
 
     int[] Numbers(ParseResult given) =>
     [
-        .. Numbers(given.GetValue(stage), given.GetValue(stages)),
+        .. choice.Listed(given),
         .. given.GetValue(arenas) ? Enumerable.Range(StageFile.FirstArena, MultiplayerStage.ArenaCount) : [],
     ];
-
-    static int[] Numbers(int[]? listed, string? range) =>
-        [.. (listed ?? []).Concat(range is null ? [] : AutoplayVerb.Range(range) ?? [])];
 
     static string Text(float number) => number.ToString(CultureInfo.InvariantCulture);
 
@@ -58,7 +48,7 @@ sealed partial class StuckVerb : IVerb
             Console.WriteLine(line);
         }
 
-        var processes = Math.Min(given.GetValue(jobs), numbers.Length);
+        var processes = Math.Min(given.GetValue(choice.Jobs), numbers.Length);
         if (processes <= 1)
         {
             foreach (var number in numbers) Survey(new StuckSurvey(number, given.GetValue(seconds), given.GetValue(offCentre)), number, given.GetValue(list), Print);

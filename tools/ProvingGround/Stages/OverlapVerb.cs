@@ -44,33 +44,12 @@ sealed partial class OverlapVerb : IVerb
     int Run(ParseResult given)
     {
         var numbers = Numbers(given);
-        var lines = new List<string>();
-        void Print(string line)
-        {
-            lock (lines) lines.Add(line);
-            Console.WriteLine(line);
-        }
-
-        var processes = Math.Min(given.GetValue(choice.Jobs), numbers.Length);
-        if (processes <= 1)
-        {
-            foreach (var number in numbers) Watch(number, given, Print);
-        }
-        else
-        {
-            string[] Arguments(IEnumerable<int> share) =>
-            [
-                "overlap", "--jobs", "1", "--seconds", Text(given.GetValue(seconds)), "--seed", Text(given.GetValue(seed)),
-                .. given.GetValue(novice) ? ["--novice"] : Array.Empty<string>(), .. given.GetValue(list) ? ["--list"] : Array.Empty<string>(),
-                "--stage", .. share.Select(number => Text(number)),
-            ];
-
-            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
-            Workers.Run(shares.Select(Arguments), line =>
-            {
-                if (!line.StartsWith("overlap_", StringComparison.Ordinal)) Print(line);
-            });
-        }
+        string[] options =
+        [
+            "--seconds", Text(given.GetValue(seconds)), "--seed", Text(given.GetValue(seed)),
+            .. given.GetValue(novice) ? ["--novice"] : Array.Empty<string>(), .. given.GetValue(list) ? ["--list"] : Array.Empty<string>(),
+        ];
+        var lines = choice.Gather(given, numbers, "overlap", options, (number, print) => Watch(number, given, print));
 
         Summarise(lines);
         return lines.Any(line => line.StartsWith("problem", StringComparison.Ordinal)) ? 1 : 0;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
 
 namespace Sentrix.ProvingGround;
@@ -28,5 +29,36 @@ sealed class StageChoice(string doing)
     public void CheckRange(CommandResult given)
     {
         if (given.GetValue(Stages) is { } range && AutoplayVerb.Range(range) is null) given.AddError("Give --stages as from-to, such as 1-20.");
+    }
+
+    /// <summary>
+    /// Plays each stage in this process, or shares the stages out among worker processes that run the verb again with the given options,
+    /// and gathers every line either way. The workers' own figures, which start with the verb's name, are left to the caller to add up.
+    /// </summary>
+    public List<string> Gather(ParseResult given, int[] numbers, string verb, string[] options, Action<int, Action<string>> playOne)
+    {
+        var lines = new List<string>();
+        void Print(string line)
+        {
+            lock (lines) lines.Add(line);
+            Console.WriteLine(line);
+        }
+
+        var processes = Math.Min(given.GetValue(Jobs), numbers.Length);
+        if (processes <= 1)
+        {
+            foreach (var number in numbers) playOne(number, Print);
+            return lines;
+        }
+
+        string[] Arguments(IEnumerable<int> share) =>
+            [verb, "--jobs", "1", .. options, "--stage", .. share.Select(number => number.ToString(CultureInfo.InvariantCulture))];
+
+        var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
+        Workers.Run(shares.Select(Arguments), line =>
+        {
+            if (!line.StartsWith(verb + "_", StringComparison.Ordinal)) Print(line);
+        });
+        return lines;
     }
 }

@@ -41,33 +41,13 @@ sealed partial class StuckVerb : IVerb
     int Run(ParseResult given)
     {
         var numbers = Numbers(given);
-        var lines = new List<string>();
-        void Print(string line)
-        {
-            lock (lines) lines.Add(line);
-            Console.WriteLine(line);
-        }
-
-        var processes = Math.Min(given.GetValue(choice.Jobs), numbers.Length);
-        if (processes <= 1)
-        {
-            foreach (var number in numbers) Survey(new StuckSurvey(number, given.GetValue(seconds), given.GetValue(offCentre)), number, given.GetValue(list), Print);
-        }
-        else
-        {
-            string[] Arguments(IEnumerable<int> share) =>
-            [
-                "stuck", "--jobs", "1", "--seconds", Text(given.GetValue(seconds)), .. given.GetValue(list) ? ["--list"] : Array.Empty<string>(),
-                .. given.GetValue(offCentre) ? ["--off-centre"] : Array.Empty<string>(),
-                "--stage", .. share.Select(number => Text(number)),
-            ];
-
-            var shares = numbers.Index().GroupBy(entry => entry.Index % processes, entry => entry.Item);
-            Workers.Run(shares.Select(Arguments), line =>
-            {
-                if (!line.StartsWith("stuck_", StringComparison.Ordinal)) Print(line);
-            });
-        }
+        string[] options =
+        [
+            "--seconds", Text(given.GetValue(seconds)), .. given.GetValue(list) ? ["--list"] : Array.Empty<string>(),
+            .. given.GetValue(offCentre) ? ["--off-centre"] : Array.Empty<string>(),
+        ];
+        var lines = choice.Gather(given, numbers, "stuck", options,
+            (number, print) => Survey(new StuckSurvey(number, given.GetValue(seconds), given.GetValue(offCentre)), number, given.GetValue(list), print));
 
         var totals = lines.Select(line => line.Split(": ", 2)).Where(parts => parts.Length > 1 && parts[1].Contains(" stuck", StringComparison.Ordinal))
             .Select(parts => parts[1].Split(' ')[0].Split('/').Select(int.Parse).ToArray()).ToList();

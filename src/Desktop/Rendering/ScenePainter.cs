@@ -186,13 +186,15 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
 
     /// <summary>
     /// Draws floors together, leaving out the strips out of sight, and drawing the triangles that no moving shadow reaches with
-    /// a shader that does not look for one: that is most of the ground in sight, and the look-up is much of what the ground costs.
+    /// a shader that does not look for one, and those that lie wholly off paths with one that does not draw them: that is most
+    /// of the ground in sight, and the two are much of what the ground costs.
     /// </summary>
     void DrawGround(ReadOnlySpan<DrawItem> floors, CameraPass pass, Features features, bool upsideDown)
     {
         foreach (var run in grounds.Prepare(pass, floors, readsMovingShadows ? shadowFeet : null))
         {
             var wanted = readsMovingShadows && !run.ReadsMovingShadows ? features | Features.NoMovingShadows : features;
+            if (!run.NearPaths) wanted |= Features.NoPaths;
             Place(run.Item, pass, wanted, upsideDown);
             grounds.Draw(run);
         }

@@ -121,7 +121,7 @@ sealed class HudShots : IShotSet
         if (enemyAbove)
         {
             var button = Ui.ScreenRect(Gameplay.instance.shieldBtn);
-            var above = new Vector2(button.Center.X - 2 * button.Width, button.Center.Y + 1.4f * button.Height);
+            var above = new Vector2(button.Center.X - 2 * button.Width, button.Center.Y + 1.6f * button.Height);
             game.PlaceInView(Gameplay.instance.enemys[0].Entity, Gameplay.instance.gameplayCamera.ScreenToViewport(new Vector3(above, 0)).AsVector2());
         }
 

@@ -59,7 +59,7 @@ sealed class HudAbilities
     /// <remarks>Its bubble stands above the button, or beside it where an enemy stands above, its tail at the button.</remarks>
     public Entity ShieldHint { get; } = Sheet("ShieldHint", HintBeside(
             Hint("hud_shield_hint", Anchor.BottomRight).Anchored(Anchor.BottomRight, -2, Side + 24),
-            Hint("hud_shield_hint", Anchor.Right, 300).Anchored(Anchor.Right, Side + 20, 0),
+            Hint("hud_shield_hint", Anchor.Right, 260).Anchored(Anchor.Right, Side + 20, 0),
             Hint("hud_shield_hint", Anchor.BottomLeft).Anchored(Anchor.BottomLeft, -2, Side + 24)))
         .Inactive();
 

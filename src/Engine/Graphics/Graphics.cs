@@ -35,6 +35,13 @@ public static class Graphics
     public static bool StandsBetween(Vector3 from, Vector3 to, int layers, Entity? besides = null) =>
         State.StandsBetween(from, to, layers, besides);
 
+    /// <summary>
+    /// The share, 0 to 1, of the points that a solid mesh on one of the layers hides from the eye. Meshes that show through do not
+    /// count, since an outline is drawn over the rest only, and nor do those of <paramref name="besides"/> and of what is under it.
+    /// </summary>
+    public static float HiddenShare(Vector3 eye, ReadOnlySpan<Vector3> points, int layers, Entity? besides = null) =>
+        State.HiddenShare(eye, points, layers, besides);
+
     public static void AddOverlay(IOverlay overlay) => State.Overlays.Add(overlay);
 
     /// <summary>Draws one texture over the whole of another: a plain copy, or through a pass of a blur material.</summary>

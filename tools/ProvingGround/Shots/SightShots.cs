@@ -22,6 +22,26 @@ sealed class SightShots : IShotSet
         ####################
         """;
 
+    // The player's tank stands just behind a row of sandbags, an enemy just behind a brick wall, one behind a crate and one at
+    // the stone wall round the field: each
+    // hides no more than the tracks, and the tank stands plainly in sight over it.
+    const string LowWalls = """
+        biome: tundra
+        objectives: finish, time 90, collect
+        enemy 1: standard
+        enemy 2: standard
+        enemy 3: standard
+        map:
+        ####################
+        #..................#
+        #..................#
+        #.....^...1...2....#
+        #....===.%%%..x....#
+        #..................#
+        #*........3........#
+        ####################
+        """;
+
     // The ride ends low, south-east of the tank; a house stands there.
     const string Yard = """
         biome: tundra
@@ -63,6 +83,7 @@ sealed class SightShots : IShotSet
         UnderPanels(studio);
         BesideButtons(studio);
         Hidden(studio);
+        BehindLowWalls(studio);
         Closing(studio, win: true);
         Closing(studio, win: false);
         Played(studio, stage: 1);
@@ -84,7 +105,9 @@ sealed class SightShots : IShotSet
             game.Tick();
         }
 
+        // Its outline takes a moment to come.
         pilot.LetGo();
+        game.Wait(0.15f);
         studio.Shot($"sight-stage-{stage}-hidden");
     }
 
@@ -101,9 +124,30 @@ sealed class SightShots : IShotSet
     {
         using var game = Battles.On(Grove, studio.Dress(Profile.AfterTutorial)).Wait(2.5f);
         var enemy = Gameplay.instance.enemys[0].Entity;
-        enemy.Position = new Cell(11, 2).World with { Y = enemy.Position.Y };
-        game.Tick();
+        game.Ticked += () => enemy.Position = new Cell(11, 2).World with { Y = enemy.Position.Y };
+
+        // The outline fades in once the tank is out of sight.
+        game.Wait(0.3f);
         studio.Shot("sight-hidden-tanks");
+    }
+
+    /// <summary>Tanks that low cover hides only at their tracks, one of them broadside, held where they stand.</summary>
+    static void BehindLowWalls(Studio studio)
+    {
+        using var game = Battles.On(LowWalls, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys.Select(enemy => enemy.Entity).ToList();
+        void Hold()
+        {
+            enemies[0].Position = new Cell(10, 3).World with { Y = enemies[0].Position.Y };
+            enemies[0].Euler = new Vector3(0, 90, 0);
+            enemies[1].Position = new Cell(14, 3).World with { Y = enemies[1].Position.Y };
+            enemies[2].Position = new Cell(10, 6).World with { Y = enemies[2].Position.Y };
+            enemies[2].Euler = new Vector3(0, 90, 0);
+        }
+
+        game.Ticked += Hold;
+        game.Wait(0.5f);
+        studio.Shot("sight-behind-low-walls");
     }
 
     /// <summary>

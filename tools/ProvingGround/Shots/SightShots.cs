@@ -1,8 +1,9 @@
 namespace Sentrix.ProvingGround;
 
 /// <summary>
-/// Tanks behind trees and houses, which show through them, the closing ride of a battle that ends beside a house, a supply box that
-/// falls before the player's tank, and enemies that the HUD's panels and buttons would hide.
+/// Tanks behind trees and houses, which show through them, and tanks behind low cover, which do not; the closing ride of a battle
+/// that ends beside a house and of the first missions; a supply box that falls before the player's tank; the mark of the enemy to kill
+/// first, and its wreck without it; and enemies that the HUD's panels and buttons would hide.
 /// </summary>
 sealed class SightShots : IShotSet
 {
@@ -79,6 +80,7 @@ sealed class SightShots : IShotSet
         TagsClose(studio);
         Marked(studio, inView: true);
         Marked(studio, inView: false);
+        MarkedFallen(studio);
         Parachute(studio);
         UnderPanels(studio);
         BesideButtons(studio);
@@ -86,8 +88,7 @@ sealed class SightShots : IShotSet
         BehindLowWalls(studio);
         Closing(studio, win: true);
         Closing(studio, win: false);
-        Played(studio, stage: 1);
-        Played(studio, stage: 3);
+        for (var stage = 1; stage <= 6; stage++) Played(studio, stage);
         Hiding(studio, stage: 4);
     }
 
@@ -175,6 +176,19 @@ sealed class SightShots : IShotSet
 
         game.Wait(0.5f);
         studio.Shot(inView ? "sight-marked-tank" : "sight-marked-tank-away");
+    }
+
+    /// <summary>The enemy that had to die first, just killed beside another: its wreck keeps neither the pin nor the ring.</summary>
+    static void MarkedFallen(Studio studio)
+    {
+        using var game = Battles.On(MarkedField, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys;
+        var marked = enemies.Find(enemy => enemy.Entity == Gameplay.instance.targetPointer.Parent)!;
+        var beside = enemies.Find(enemy => enemy != marked)!.Entity;
+        game.PlaceInView(marked.Entity, new Vector2(0.62f, 0.62f)).PlaceInView(beside, new Vector2(0.35f, 0.6f));
+        marked.AddDamage(1e9f, EnemyAI.DamageType.TOP, true, false, []);
+        game.Wait(1.5f);
+        studio.Shot("sight-marked-tank-fallen");
     }
 
     /// <summary>An online battle where the three computer players stand close by the player's tank, their names one above another.</summary>

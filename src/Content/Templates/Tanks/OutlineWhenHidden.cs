@@ -24,7 +24,14 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     const float FadeInSeconds = 0.1f, FadeOutSeconds = 0.25f;
 
     /// <summary>Ticks between two looks along the lines of sight; the fade covers the wait.</summary>
-    const int TicksBetweenLooks = 3;
+    const int TicksBetweenLooks = 4;
+
+    /// <summary>
+    /// Looks between two searches for the scenery that might stand in the way, and how far round the lines of sight it is sought:
+    /// farther than a tank drives, with the camera behind it, in that time.
+    /// </summary>
+    const int LooksBetweenSearches = 6;
+    const float SearchMargin = 2;
 
     /// <summary>
     /// Points on the upper hull and on the turret, as shares of the model's size from its middle on the ground: the tracks are left
@@ -43,36 +50,78 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
 
     readonly Vector3[] seen = new Vector3[Spots.Length];
     readonly List<MeshRenderer> outlined = [];
+    readonly List<MeshRenderer> inTheWay = [];
     int untilLook;
+    int untilSearch;
     bool shown;
     float strength;
 
     /// <summary>How strongly the outline is drawn now, 0 to 1.</summary>
     public float Strength => strength;
 
+    protected override void OnStart()
+    {
+        FindOutlinedParts();
+        Apply();
+    }
+
     protected override void OnLateUpdate()
     {
         if (--untilLook <= 0)
         {
             untilLook = TicksBetweenLooks;
-            shown = inPlay() && Camera.Main is { } camera && HiddenShare(camera) >= ShownFromHiddenShare;
-
-            // Parts such as a fresh rocket rack are fitted during play, and take the outline of the tank.
-            outlined.Clear();
-            outlined.AddRange(tank.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0));
+            shown = inPlay() && Camera.Main is { } camera && InView(camera) && MostlyHidden(camera);
         }
 
-        strength = Maths.MoveTowards(strength, shown ? 1 : 0, Time.UnscaledDelta / (shown ? FadeInSeconds : FadeOutSeconds));
-        foreach (var part in outlined) part.ShowThroughStrength = strength;
+        var wanted = shown ? 1 : 0;
+        if (strength == wanted) return;
+
+        strength = Maths.MoveTowards(strength, wanted, Time.UnscaledDelta / (shown ? FadeInSeconds : FadeOutSeconds));
+        Apply();
     }
 
-    /// <summary>The share of the hull and turret that scenery hides from the camera.</summary>
-    public float HiddenShare(Camera camera)
+    /// <summary>Parts such as a fresh rocket rack are fitted during play, and are found again from time to time.</summary>
+    void FindOutlinedParts()
+    {
+        outlined.Clear();
+        outlined.AddRange(tank.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0));
+    }
+
+    void Apply()
+    {
+        foreach (var part in outlined)
+        {
+            if (part.IsAlive()) part.ShowThroughStrength = strength;
+        }
+    }
+
+    /// <summary>Whether the tank is on the screen, or near enough to its edge to drive onto it before its outline could come.</summary>
+    bool InView(Camera camera)
+    {
+        const float Margin = 0.1f;
+
+        var spot = camera.WorldToViewport(Entity.Position);
+        return spot.Z > 0 && spot.X > -Margin && spot.X < 1 + Margin && spot.Y > -Margin && spot.Y < 1 + Margin;
+    }
+
+    /// <summary>Whether scenery hides enough of the hull and turret from the camera for the outline to show.</summary>
+    bool MostlyHidden(Camera camera)
     {
         var pose = Entity.WorldMatrix;
+        var eye = camera.Entity.Position;
         for (int i = 0; i < Spots.Length; i++)
             seen[i] = Vector3.Transform(Spots[i] * size, pose);
 
-        return Graphics.HiddenShare(camera.Entity.Position, seen, camera.CullingMask, besides: tank);
+        // Most of the scenery lies nowhere near the lines of sight, and is left out for a while at once.
+        if (--untilSearch <= 0)
+        {
+            untilSearch = LooksBetweenSearches;
+            FindOutlinedParts();
+            inTheWay.Clear();
+            var middle = Entity.TransformPoint(new Vector3(0, size.Y / 2, 0));
+            Graphics.FindSolids(eye, middle, size.Length() / 2 + SearchMargin, camera.CullingMask, inTheWay, besides: tank);
+        }
+
+        return Graphics.HiddenShare(eye, seen, inTheWay, enough: ShownFromHiddenShare) >= ShownFromHiddenShare;
     }
 }

@@ -97,34 +97,15 @@ sealed class GraphicsSystem : EngineSystem
         return false;
     }
 
-    public float HiddenShare(Vector3 eye, ReadOnlySpan<Vector3> points, int layers, Entity? besides)
+    public void FindSolids(Vector3 from, Vector3 to, float reach, int layers, List<MeshRenderer> into, Entity? besides)
     {
-        if (points.IsEmpty) return 0;
-
-        // Most meshes lie nowhere near the lines of sight, and one box round all of them leaves those out at once.
-        var (low, high) = (eye, eye);
-        foreach (var point in points)
-            (low, high) = (Vector3.Min(low, point), Vector3.Max(high, point));
-
-        var reach = new Bounds(low, high);
-        Span<bool> hidden = stackalloc bool[points.Length];
-        int count = 0;
         foreach (var renderer in renderers)
         {
-            if (renderer is not MeshRenderer { Material.Blend: BlendMode.Opaque, ShowThrough.A: <= 0 } mesh || !Includes(layers, mesh.Entity.Layer)
-                || !mesh.Bounds.Overlaps(reach) || (besides != null && mesh.Entity.IsWithin(besides)))
-                continue;
-
-            for (int i = 0; i < points.Length; i++)
-            {
-                if (hidden[i] || !mesh.IsCrossedBy(eye, points[i])) continue;
-
-                hidden[i] = true;
-                if (++count == points.Length) return 1;
-            }
+            if (renderer is MeshRenderer { Material.Blend: BlendMode.Opaque, ShowThrough.A: <= 0 } mesh
+                && Includes(layers, mesh.Entity.Layer) && mesh.Bounds.Grown(reach).IsCrossedBy(from, to)
+                && (besides == null || !mesh.Entity.IsWithin(besides)))
+                into.Add(mesh);
         }
-
-        return count / (float)points.Length;
     }
 
     public ParticleCloud CloudFor(Component emitter, ParticleStyle style)

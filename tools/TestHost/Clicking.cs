@@ -11,10 +11,14 @@ public static class Clicking
 
     const float SettleSeconds = 0.35f;
 
-    /// <summary>Waits until the target is on top, clicks it, and lets screens finish sliding. Fails when something else stays in the way.</summary>
-    public static TestGame Click(this TestGame game, string path) => game.Click(() => Visible(path), $"\"{path}\"");
+    /// <summary>How many names on the screen a target that is not there is compared with.</summary>
+    const int NearNames = 3;
 
-    public static TestGame Click(this TestGame game, Entity target) => game.Click(() => Ui.IsVisible(target) ? [target] : [], target.Path);
+    /// <summary>Waits until the target is on top, clicks it, and lets screens finish sliding. Fails when something else stays in the way.</summary>
+    public static TestGame Click(this TestGame game, string path) => game.Click(() => Visible(path), () => NotOnScreen(path));
+
+    public static TestGame Click(this TestGame game, Entity target) =>
+        game.Click(() => Ui.IsVisible(target) ? [target] : [], () => $"{target.Path} is not on the screen in \"{Scenes.Active.Name}\".");
 
     public static bool CanClick(this TestGame game, string path) => Visible(path).Exists(target => ClickablePoint(target) is not null);
 
@@ -27,7 +31,7 @@ public static class Clicking
 
     /// <summary>The visible entity at a path.</summary>
     public static Entity Widget(this TestGame game, string path) =>
-        Visible(path).FirstOrDefault() ?? throw new GameFailure($"\"{path}\" is not on the screen.");
+        Visible(path).FirstOrDefault() ?? throw new GameFailure(NotOnScreen(path));
 
     /// <summary>The first text on or below the visible entity at a path.</summary>
     public static string TextOf(this TestGame game, string path) => game.Widget(path).FindInChildren<Text>()?.Value ?? "";
@@ -45,7 +49,7 @@ public static class Clicking
         return null;
     }
 
-    static TestGame Click(this TestGame game, Func<List<Entity>> candidates, string description)
+    static TestGame Click(this TestGame game, Func<List<Entity>> candidates, Func<string> notOnScreen)
     {
         Vector2? point = null;
         bool IsAtRest()
@@ -56,7 +60,7 @@ public static class Clicking
         }
 
         if (game.TryWaitUntil(IsAtRest, PatienceSeconds)) return game.ClickAt(point!.Value).Wait(SettleSeconds);
-        if (candidates() is not [var target, ..]) throw new GameFailure($"{description} is not on the screen in \"{Scenes.Active.Name}\".");
+        if (candidates() is not [var target, ..]) throw new GameFailure(notOnScreen());
 
         throw new GameFailure($"A click on {target.Path} lands on {Ui.HitTest(Ui.VisibleRect(target).Center)?.Path ?? "nothing"}.");
     }
@@ -76,5 +80,78 @@ public static class Clicking
         }
 
         return next < 0;
+    }
+
+    /// <summary>Says that nothing on the screen answers to a path, and which names there come nearest it, so that a slip shows.</summary>
+    static string NotOnScreen(string path)
+    {
+        var near = NearestPaths(path.Split('/'));
+        var offered = near.Count == 0 ? "." : $"; the nearest names on it: {string.Join(", ", near.Select(other => $"\"{other}\""))}";
+        return $"\"{path}\" is not on the screen in \"{Scenes.Active.Name}\"{offered}";
+    }
+
+    /// <summary>
+    /// The paths that come nearest to one that finds nothing, among the controls on the screen and whatever else there bears its last
+    /// name. Each is written as the path was: an ancestor of the nearest name in place of each that the path gives, then its own.
+    /// </summary>
+    static List<string> NearestPaths(string[] names)
+    {
+        var onScreen = World.FindAll<Selectable>().Select(control => control.Entity).Concat(World.FindAllByName(names[^1]))
+            .Where(Ui.IsVisible)
+            .Distinct();
+        return [.. onScreen.Select(entity => Nearest(entity, names))
+            .OrderBy(near => near.Distance)
+            .ThenBy(near => near.Path, StringComparer.Ordinal)
+            .Select(near => near.Path)
+            .Distinct()
+            .Take(NearNames)];
+    }
+
+    /// <summary>The path that names an entity most like the given one, and how many letters the two differ by.</summary>
+    static (string Path, int Distance) Nearest(Entity entity, string[] names)
+    {
+        var ancestors = new List<string>();
+        for (var above = entity.Parent; above is not null; above = above.Parent) ancestors.Insert(0, above.Name);
+
+        // The ancestors are matched in the path's order, each below the last, so that the path offered finds the entity.
+        var distance = Distance(names[^1], entity.Name);
+        var parts = new List<string>();
+        var from = 0;
+        foreach (var name in names[..^1])
+        {
+            if (from == ancestors.Count)
+            {
+                distance += name.Length;
+                continue;
+            }
+
+            var best = Enumerable.Range(from, ancestors.Count - from).MinBy(at => Distance(name, ancestors[at]));
+            distance += Distance(name, ancestors[best]);
+            parts.Add(ancestors[best]);
+            from = best + 1;
+        }
+
+        parts.Add(entity.Name);
+        return (string.Join('/', parts), distance);
+    }
+
+    /// <summary>How many letters must be put in, taken out or changed to make one name the other; a change of case costs none.</summary>
+    static int Distance(string from, string to)
+    {
+        var previous = Enumerable.Range(0, to.Length + 1).ToArray();
+        for (var i = 1; i <= from.Length; i++)
+        {
+            var current = new int[to.Length + 1];
+            current[0] = i;
+            for (var j = 1; j <= to.Length; j++)
+            {
+                var change = char.ToLowerInvariant(from[i - 1]) == char.ToLowerInvariant(to[j - 1]) ? 0 : 1;
+                current[j] = Math.Min(Math.Min(previous[j] + 1, current[j - 1] + 1), previous[j - 1] + change);
+            }
+
+            previous = current;
+        }
+
+        return previous[to.Length];
     }
 }

@@ -10,7 +10,10 @@ public static class CampaignReview
 
     const int Turnings = 8;
 
-    public static IEnumerable<string> Problems(IReadOnlyList<StageFile> stages)
+    public static IEnumerable<string> Problems(IReadOnlyList<StageFile> stages) => Problems(stages, EnemyKinds.All);
+
+    /// <summary>The faults of the campaign, told by a catalogue of enemy kinds that may still have mistakes of its own.</summary>
+    internal static IEnumerable<string> Problems(IReadOnlyList<StageFile> stages, IReadOnlyList<EnemyKind> kinds)
     {
         foreach (var number in Enumerable.Range(1, StageFile.LastOfCampaign).Except(stages.Select(stage => stage.Number)))
             yield return $"{StageFiles.FileName(number)} is missing: the campaign has a file for each of its stages";
@@ -18,9 +21,12 @@ public static class CampaignReview
         var last = stages.MaxBy(stage => stage.Number);
         foreach (var kind in Enum.GetValues<EnemyAI.TankType>().Except(stages.SelectMany(stage => stage.Enemies, (_, enemy) => enemy.Kind)))
         {
-            yield return $"{At(last, last?.MapLine)}: no campaign stage has an enemy of the kind {kind}: put its letter " +
-                $"'{EnemyKinds.Of(kind).Letter}' on this map or another, or a line such as \"enemy 1: {StageParser.FileWord(kind.ToString())}\" " +
-                "in a stage's header and its digit on the map";
+            // A letter that a tile or another kind already has places that, and not this kind: until it is free, only a header can.
+            var letter = kinds.FirstOrDefault(entry => entry.Type == kind) is { } entry && StageParser.PlacesByLetter(entry)
+                ? $"its letter '{entry.Letter}' on this map or another, or "
+                : "";
+            yield return $"{At(last, last?.MapLine)}: no campaign stage has an enemy of the kind {kind}: put {letter}a line such as " +
+                $"\"enemy 1: {StageParser.FileWord(kind.ToString())}\" in a stage's header and its digit on the map";
         }
 
         foreach (var type in Enum.GetValues<MissionType>().Except(stages.SelectMany(stage => stage.Objectives, (_, goal) => goal.Type)))

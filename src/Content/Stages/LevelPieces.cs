@@ -23,6 +23,12 @@ public static class LevelPieces
     /// <summary>A fir's lowest boughs reach further, and brush the hull: a tank still fits between two trees two cells apart.</summary>
     const float TreeMostRadius = 0.5f;
 
+    /// <summary>
+    /// A tank trap's girders splay out like a star and reach a hair less than this from its middle. A square box's corners would catch
+    /// a hull where nothing is drawn, and a round one lets a tank that meets the trap off its middle slide round it.
+    /// </summary>
+    const float TankTrapRadius = 0.5f;
+
     /// <summary>The explosive barrel is 0.7 across.</summary>
     const float BarrelRadius = 0.35f;
 
@@ -40,7 +46,7 @@ public static class LevelPieces
             { BrickWallId, () => Solid(BrickWallId, LevelModels.BrickWall) },
             { SandbagsId, () => Solid(SandbagsId, LevelModels.Sandbags) },
             { MinedWallId, () => Solid(MinedWallId, LevelModels.MinedWall, LevelModels.Rubble).With(Box(1, 1)) },
-            { TankTrapId, () => Solid(TankTrapId, LevelModels.TankTrap).With(Box(0.9f, 0.9f)) },
+            { TankTrapId, () => Solid(TankTrapId, LevelModels.TankTrap).With(Upright(TankTrapRadius)) },
             { RockId, () => Rounded(Solid(RockId, LevelModels.Rock), least: 0.3f, most: 0.6f) },
             { TreeId, Tree },
             { CrateId, Crate },

@@ -277,6 +277,10 @@ public sealed class StageParser
             : throw new FormatException($"\"{text}\" is none of {string.Join(", ", Enum.GetNames<T>().Select(FileWord))}: write one of them");
     }
 
+    /// <summary>Whether the kind's letter places one of it on a map, and is no tile, start, digit or earlier kind's.</summary>
+    public static bool PlacesByLetter(EnemyKind kind) => !char.IsAsciiDigit(kind.Letter)
+        && Parse(1, $"map:\n#####\n#>.{kind.Letter}#\n#####").Enemies is [{ } enemy] && enemy.Kind == kind.Type;
+
     /// <summary>How a stage file writes a name: <c>RocketBuggy</c> is <c>rocket_buggy</c>, <c>NO_HIT</c> is <c>no_hit</c>.</summary>
     public static string FileWord(string name) => name.Any(char.IsLower)
         ? string.Concat(name.Select((letter, at) => at > 0 && char.IsUpper(letter) ? $"_{letter}" : $"{letter}")).ToLowerInvariant()

@@ -104,14 +104,21 @@ public sealed class StageFileTests
         Assert.Contains(StageReview.Problems(StageParser.Parse(number, part == "" ? Fort : Fort.Replace(part, mistake))),
             found => found.StartsWith(problem, StringComparison.Ordinal));
 
+    /// <summary>A letter that a crate or another kind already has would place that: the kind is then sent to a header alone.</summary>
     [Theory]
-    [InlineData("002.txt, line 7: no campaign stage has an enemy of the kind DoubleMortar: put its letter 'n' on this map or another, " +
-        "or a line such as \"enemy 1: double_mortar\"")]
-    [InlineData("002.txt, line 3: no campaign stage has the objective NO_SHOOT: add no_shoot to the objectives of this stage")]
-    public void What_no_stage_of_the_campaign_has_is_sent_to_a_line_of_its_last_stage(string problem)
+    [InlineData('n', "002.txt, line 7: no campaign stage has an enemy of the kind DoubleMortar: put its letter 'n' on this map or " +
+        "another, or a line such as \"enemy 1: double_mortar\"")]
+    [InlineData('x', "002.txt, line 7: no campaign stage has an enemy of the kind DoubleMortar: put a line such as " +
+        "\"enemy 1: double_mortar\" in a stage's header")]
+    [InlineData('m', "002.txt, line 7: no campaign stage has an enemy of the kind DoubleMortar: put a line such as " +
+        "\"enemy 1: double_mortar\" in a stage's header")]
+    [InlineData('n', "002.txt, line 3: no campaign stage has the objective NO_SHOOT: add no_shoot to the objectives of this stage")]
+    public void What_no_stage_of_the_campaign_has_is_sent_to_a_line_of_its_last_stage(char twinsLetter, string problem)
     {
         var withoutTwins = Fort.Replace("double_mortar", "mortar");
-        Assert.Contains(CampaignReview.Problems([StageParser.Parse(1, withoutTwins), StageParser.Parse(2, withoutTwins)]),
+        List<EnemyKind> kinds = [.. EnemyKinds.All.Select(kind =>
+            kind.Type == EnemyAI.TankType.DoubleMortar ? new EnemyKind { Type = kind.Type, Letter = twinsLetter } : kind)];
+        Assert.Contains(CampaignReview.Problems([StageParser.Parse(1, withoutTwins), StageParser.Parse(2, withoutTwins)], kinds),
             found => found.StartsWith(problem, StringComparison.Ordinal));
     }
 

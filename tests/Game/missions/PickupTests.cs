@@ -68,6 +68,32 @@ public sealed class PickupTests
     }
 
     [Fact]
+    public void A_box_looked_for_across_a_river_lands_only_on_the_bank_that_the_tank_can_reach()
+    {
+        // The tank faces the water, so half the boxes are looked for ahead of it, and some of those over the river.
+        using var game = Battles.On("""
+            objectives: finish
+            map:
+            ######~~######
+            #.....~~.....#
+            #.>...~~.....#
+            #...i.~~.....#
+            ######~~######
+            """);
+        var drops = SupplyGenerator.instance;
+        for (var box = 0; box < 30; box++)
+        {
+            drops.currentPosition = Battle.player.Entity.Position;
+            drops.CreateSupply();
+        }
+
+        // Boxes become collectable, and go, after 2 s.
+        game.Wait(1.5f);
+        Assert.InRange(World.FindAll<Supply>().Count, 20, 30);
+        Assert.All(World.FindAll<Supply>(), box => Assert.InRange(box.Entity.Position.X, 0, 5.5f));
+    }
+
+    [Fact]
     public void A_box_that_falls_before_the_players_tank_fades_until_it_is_clear_of_it()
     {
         using var game = Battles.On(Yard);

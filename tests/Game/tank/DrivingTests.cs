@@ -122,6 +122,31 @@ public class DrivingTests
         Assert.Equal(row != 6, World.FindAllByTag(Tags.Breakable).Count > 0);
     }
 
+    /// <summary>A tank trap is three girders welded crosswise: round enough, seen from above, to be passed like a rock.</summary>
+    static FiringRange Roadblock => new("""
+        ####################
+        #..................#
+        #..^....X..........#
+        #..................#
+        #.................s#
+        ####################
+        """);
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(-0.35f)]
+    public void Holding_D_the_tank_slides_round_a_tank_trap_that_it_meets_off_its_middle(float offset)
+    {
+        using var game = Roadblock.Start();
+        game.PlacePlayer(3, 2);
+        Player.Entity.Position += new Vector3(0, 0, offset);
+        Player.body.Euler = new Vector3(0, 90, 0);
+        game.Tick(3);
+
+        game.Hold(Key.D, 3);
+        Assert.True(Player.Entity.Position.X > 10, $"it got no further east than {Player.Entity.Position.X}");
+    }
+
     /// <summary>A lane one cell wide between a wall and a river, as on the way to a bridge.</summary>
     static FiringRange Towpath => new("""
         ###############

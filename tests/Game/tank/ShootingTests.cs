@@ -141,6 +141,34 @@ public class ShootingTests
         Assert.Equal(shots * Damage, Opponent.Lost(), 0.01f);
     }
 
+    /// <summary>
+    /// A crate, a bush or a barrel stands in the enemy's direction, and a wall between it and the enemy. The shells would break the
+    /// prop and then meet the wall, so the enemy is out of sight; a crate or a barrel is a target of its own, a bush is not.
+    /// </summary>
+    [Theory]
+    [InlineData('x', "Crate")]
+    [InlineData('"', null)]
+    [InlineData('!', "Barrel")]
+    public void A_wall_hides_an_enemy_though_a_prop_stands_before_it(char prop, string? target)
+    {
+        using var game = new FiringRange($"""
+            ##############
+            #............#
+            #..^.{prop}#...s..#
+            #.....#......#
+            ##############
+            """).Start();
+        var turnedToTheEnemy = false;
+        for (var tick = 0; tick < 90; tick++)
+        {
+            game.Tick();
+            turnedToTheEnemy |= Player.autoTargeting!.nearestObj == Opponent.Entity;
+        }
+
+        Assert.False(turnedToTheEnemy);
+        Assert.Equal(target, Player.autoTargeting!.nearestObj?.Name);
+    }
+
     [Fact]
     public void The_turret_leaves_a_barrel_the_moment_it_goes_off_though_a_crate_stands_behind_it()
     {

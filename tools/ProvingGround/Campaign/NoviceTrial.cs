@@ -42,6 +42,7 @@ sealed partial class NoviceTrial(int firstSeed, int seeds, bool idle)
     {
         var report = new Report();
         var tries = new Dictionary<int, int?>();
+        var shells = new ShellEnds();
         foreach (var line in lines)
         {
             if (line.StartsWith(ProblemMark, StringComparison.Ordinal))
@@ -52,12 +53,23 @@ sealed partial class NoviceTrial(int firstSeed, int seeds, bool idle)
 
             if (StageLine().Match(line) is not { Success: true } match) continue;
 
+            foreach (Match tally in ShellsPart().Matches(line)) shells += ShellsOf(tally);
+
             var stage = int.Parse(match.Groups["stage"].Value, CultureInfo.InvariantCulture);
             tries[stage] = match.Groups["won"].Success ? int.Parse(match.Groups["won"].Value, CultureInfo.InvariantCulture) : null;
         }
 
         var won = stages.Count(stage => tries.GetValueOrDefault(stage) is not null);
         Report.Figure("novice_won", $"{won}/{stages.Count}");
+        if (shells.Total > 0)
+        {
+            Report.Figure("novice_shells", shells.Total);
+            Report.Figure("novice_accuracy", $"{100f * shells.Enemies / shells.Total:0}%");
+            Report.Figure("novice_shells_on_props", $"{100f * shells.Props / shells.Total:0}%");
+            Report.Figure("novice_shells_on_cover", $"{100f * shells.Cover / shells.Total:0}%");
+            Report.Figure("novice_shells_shooting_down_shells", $"{100f * shells.ShotDown / shells.Total:0}%");
+        }
+
         if (idle)
         {
             if (won > 0) report.Problem("a newcomer who does nothing has won");
@@ -87,6 +99,15 @@ sealed partial class NoviceTrial(int firstSeed, int seeds, bool idle)
 
     [GeneratedRegex(@"^stage (?<stage>\d+): (won on try (?<won>\d+)|lost on all \d+ tries)")]
     private static partial Regex StageLine();
+
+    static ShellEnds ShellsOf(Match tally)
+    {
+        int Count(string name) => int.Parse(tally.Groups[name].Value, CultureInfo.InvariantCulture);
+        return new ShellEnds(Count("enemies"), Count("props"), Count("cover"), Count("down"), Count("astray"));
+    }
+
+    [GeneratedRegex(@"shells \d+: (?<enemies>\d+) on enemies, (?<props>\d+) on props, (?<cover>\d+) on cover, (?<down>\d+) on shells, (?<astray>\d+) astray")]
+    private static partial Regex ShellsPart();
 
     [GeneratedRegex(@"^problem: stage \d+, seed \d+: ")]
     private static partial Regex FailureLine();

@@ -43,6 +43,7 @@ sealed class StagesCheck : IContentCheck
         if (stages.Count == StageFiles.Numbers.Count())
             problems.AddRange(CampaignReview.Problems([.. stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)]));
         problems.AddRange(stages.Where(stage => stage.HasKnownNumber).Select(stage => SheetProblem(sheet, stage)).OfType<string>());
+        problems.AddRange(EnemyKinds.Problems());
         problems.AddRange(LetterProblems());
         return problems;
     }
@@ -50,15 +51,13 @@ sealed class StagesCheck : IContentCheck
     /// <summary>A kind whose letter a tile, a start, a marker, a digit or an earlier kind has would never stand on a map.</summary>
     static IEnumerable<string> LetterProblems()
     {
-        bool Places(EnemyKind kind) => !char.IsAsciiDigit(kind.Letter)
-            && StageParser.Parse(1, $"map:\n#####\n#>.{kind.Letter}#\n#####").Enemies is [{ } enemy] && enemy.Kind == kind.Type;
-
-        var wrong = EnemyKinds.All.Where((kind, at) => !Places(kind) || EnemyKinds.All.Take(at).Any(earlier => earlier.Letter == kind.Letter));
+        var wrong = EnemyKinds.All.Where((kind, at) =>
+            !StageParser.PlacesByLetter(kind) || EnemyKinds.All.Take(at).Any(earlier => earlier.Letter == kind.Letter));
         foreach (var kind in wrong)
         {
             var free = Enumerable.Range('a', 26).Select(letter => (char)letter).Where(MeansNothing);
-            yield return $"{KindsFile(kind.Type)}: the letter '{kind.Letter}' of {kind.Type} already means something else on a map: " +
-                $"give it a free one: {string.Join(' ', free)}";
+            yield return $"{EnemyKinds.File}, line {kind.Line}: the letter '{kind.Letter}' of {kind.Type} already means something else " +
+                $"on a map: give it a free one: {string.Join(' ', free)}";
         }
     }
 
@@ -73,16 +72,6 @@ sealed class StagesCheck : IContentCheck
         {
             return true;
         }
-    }
-
-    static string KindsFile(EnemyAI.TankType type)
-    {
-        const string File = "src/Content/Templates/Enemies/EnemyKinds.cs";
-        if (SourceTree.Root is null) return File;
-
-        var lines = System.IO.File.ReadAllLines(Path.Combine(SourceTree.Root, File));
-        var line = Array.FindIndex(lines, text => text.Contains($"TankType.{type},", StringComparison.Ordinal)) + 1;
-        return line > 0 ? $"{File}, line {line}" : File;
     }
 
     static string? SheetProblem(string sheet, StageFile stage)

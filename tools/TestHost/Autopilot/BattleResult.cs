@@ -8,6 +8,9 @@ public sealed record BattleResult(BattleEnd End, float Seconds, float LifeLeft, 
     /// <summary>The share of the defended object's life that is left, where there is one.</summary>
     public float? PostLeft { get; init; }
 
+    /// <summary>Where the player's shells ended, where they were followed.</summary>
+    public ShellEnds? Shells { get; init; }
+
     /// <summary>An enemy that wanted to drive and could not, and where.</summary>
     public string? StuckEnemy { get; init; }
 
@@ -29,5 +32,6 @@ public sealed record BattleResult(BattleEnd End, float Seconds, float LifeLeft, 
 
     public override string ToString() =>
         $"{End} after {Seconds:0} s, life {LifeLeft * 100:0}%, {Kills} kills, {Objectives} objectives"
-        + (PostLeft is { } post ? $", post {post * 100:0}%" : "");
+        + (PostLeft is { } post ? $", post {post * 100:0}%" : "")
+        + (Shells is { } shells ? $", {shells}" : "");
 }

@@ -25,23 +25,34 @@ public sealed record NoviceSortie(int Stage)
 
     public BattleResult Fight()
     {
-        using var game = TestGame.Start(Profile.AfterTutorial with { Stage = Stage, Seed = Seed });
-        game.WaitUntil(() => !Scenes.IsLoading);
-        Loadout.Install(DataStages.stage[Stage - 1].overall);
-        if (Stage >= FirstStageWithShield) Loadout.EquipShield();
-        game.StartBattle(Stage);
+        // The training is where a new player starts, with the tank that they are given.
+        var isTraining = Stage == StageFile.Tutorial;
+        using var game = TestGame.Start((isTraining ? Profile.Newcomer : Profile.AfterTutorial with { Stage = Stage }) with { Seed = Seed });
+        if (isTraining) game.WaitUntil(() => Gameplay.instance.IsAlive() && Gameplay.instance.IsPlaying());
+        else Deploy(game);
 
         var novice = new Novice(LivingEnemies, Objective, Seed) { Idle = Idle };
+        var tally = new ShotTally();
         var battle = Gameplay.instance;
         for (var left = Sortie.LongestSeconds * Time.TicksPerSecond; left > 0 && battle.IsAlive() && !battle.IsEnded(); left--)
         {
             novice.Act();
+            tally.Watch();
             if (!Novice.CanPlay && left % TicksPerAnswer == 0) Autopilot.AnswerInterruption();
             game.Tick();
         }
 
         novice.LetGo();
-        return BattleResult.OfCurrentBattle();
+        tally.Watch();
+        return BattleResult.OfCurrentBattle() with { Shells = tally.Count };
+    }
+
+    void Deploy(TestGame game)
+    {
+        game.WaitUntil(() => !Scenes.IsLoading);
+        Loadout.Install(DataStages.stage[Stage - 1].overall);
+        if (Stage >= FirstStageWithShield) Loadout.EquipShield();
+        game.StartBattle(Stage);
     }
 
     static IEnumerable<Entity> LivingEnemies() => Gameplay.instance.enemys.Where(enemy => enemy.isAlive).Select(enemy => enemy.Entity);

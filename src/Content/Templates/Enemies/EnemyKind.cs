@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Sentrix.EnemyAI;
 
 namespace Sentrix.Content;
@@ -5,6 +6,12 @@ namespace Sentrix.Content;
 /// <summary>One kind of enemy tank: what a stage map calls it, what it looks like, how its gun is fitted and how it gets about.</summary>
 public sealed class EnemyKind
 {
+    /// <summary>A kind whose entry begins on <paramref name="line"/> of the catalogue, which the compiler fills in.</summary>
+    public EnemyKind([CallerLineNumber] int line = 0) => Line = line;
+
+    /// <summary>The line of the catalogue on which its entry begins.</summary>
+    public int Line { get; }
+
     public required TankType Type { get; init; }
 
     /// <summary>The character that places one on a stage map. No cell of the map may use it for anything else.</summary>

@@ -3,14 +3,15 @@ using static Sentrix.EnemyAI;
 namespace Sentrix.Content;
 
 /// <summary>
-/// Every kind of enemy tank, in the order of <see cref="TankType"/>, which is also that of the enemy sheet's columns. A new kind is a
-/// value of <see cref="TankType"/>, an entry here and its columns in the sheet: docs/enemies.md tells how.
+/// Every kind of enemy tank. A new kind is a value of <see cref="TankType"/>, an entry here and its columns in the sheet: docs/enemies.md
+/// tells how.
 /// </summary>
 public static class EnemyKinds
 {
-    const string File = "src/Content/Templates/Enemies/EnemyKinds.cs";
+    public const string File = "src/Content/Templates/Enemies/EnemyKinds.cs";
 
-    static readonly EnemyKind[] Kinds =
+    // The entries may stand in any order: each is found by its type, and the type alone numbers the kind's columns in the sheet.
+    static readonly EnemyKind[] Entries =
     [
         new() { Type = TankType.Standard, Letter = 's', Design = EnemyDesigns.Standard },
         new() { Type = TankType.Double, Letter = 'd', Design = EnemyDesigns.TwinGun },
@@ -30,15 +31,37 @@ public static class EnemyKinds
         new() { Type = TankType.Idler, Letter = 'i', Design = EnemyDesigns.RepairDrone, Flies = true, ShowsMending = false },
     ];
 
+    static readonly EnemyKind[] Kinds = [.. Entries.OrderBy(kind => kind.Type)];
+
+    /// <summary>Every kind, in the order of <see cref="TankType"/>, which is also that of the enemy sheet's columns.</summary>
     public static IReadOnlyList<EnemyKind> All => Kinds;
 
     public static EnemyKind Of(TankType type) =>
-        (int)type < Kinds.Length && Kinds[(int)type].Type == type
-            ? Kinds[(int)type]
-            : throw new InvalidOperationException($"{File}: there is no entry for {type} in place {(int)type}: give every value of " +
-                $"EnemyAI.TankType an entry, in the enumeration's order, as \"new() {{ Type = TankType.{type}, Letter = '...', " +
-                $"Design = EnemyDesigns.{type} }},\"{(type > 0 ? $" after the entry of {type - 1}" : ", first")}");
+        Array.Find(Kinds, kind => kind.Type == type) ?? throw new InvalidOperationException(Missing(type, Entries));
 
     /// <summary>The kind that a letter of a stage map stands for, if any.</summary>
     public static EnemyKind? WithLetter(char letter) => Array.Find(Kinds, kind => kind.Letter == letter);
+
+    /// <summary>Each type that has no entry, and each entry that repeats a type, with its line and the mend.</summary>
+    public static IEnumerable<string> Problems() => Problems(Entries);
+
+    internal static IEnumerable<string> Problems(IReadOnlyList<EnemyKind> entries)
+    {
+        foreach (var type in Enum.GetValues<TankType>())
+        {
+            var its = entries.Where(kind => kind.Type == type).ToList();
+            if (its.Count == 0) yield return Missing(type, entries);
+            foreach (var again in its.Skip(1))
+            {
+                yield return $"{File}, line {again.Line}: a second entry for {type}, whose first is on line {its[0].Line}: " +
+                    "give it the type of the kind that it is meant for, or take it away";
+            }
+        }
+    }
+
+    static string Missing(TankType type, IReadOnlyList<EnemyKind> entries) =>
+        $"{File}, line {(entries is [.., var last] ? last.Line : 1)}: EnemyAI.TankType.{type} has no entry: add one at the end of the " +
+        "list, after the entry on this line, such as " +
+        $"\"new() {{ Type = TankType.{type}, Letter = '?', Design = EnemyDesigns.Standard }},\", " +
+        "with a free letter for the '?' (docs/enemies.md lists them) and its own drawing of EnemyDesigns once there is one";
 }

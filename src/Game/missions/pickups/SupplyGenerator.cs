@@ -47,7 +47,7 @@ public sealed class SupplyGenerator : Component
         if (Rng.Range(0, 100) < 50)
             currentPosition = Gameplay.instance.player.ForwardSupplyPosition();
 
-        if (!TryDrop(Navigation.AllAreas))
+        if (!TryDrop(Navigation.AllAreas, mustReach: true))
             After(RetrySeconds, CreateSupply);
     }
 
@@ -55,14 +55,15 @@ public sealed class SupplyGenerator : Component
     {
         forceType = setType;
         currentPosition = setPosition;
-        TryDrop(Navigation.DefaultArea);
+        TryDrop(Navigation.DefaultArea, mustReach: false);
     }
 
     protected override void OnWake() => instance = this;
 
-    bool TryDrop(int areas)
+    bool TryDrop(int areas, bool mustReach)
     {
         if (!Navigation.SamplePosition(currentPosition, out var point, SearchRadius, areas) || point.X < 0 || point.Y > 0) return false;
+        if (mustReach && !TankCanReach(point)) return false;
 
         // The box reports its number to the edge arrows as it wakes, so it needs it first.
         var box = supply().At(point with { Y = startHeight });
@@ -71,6 +72,13 @@ public sealed class SupplyGenerator : Component
         AudioManager.instance.SupplyDrop();
         return true;
     }
+
+    /// <summary>
+    /// The ground round a level runs on past its walls, and a river can part a bank from the rest: a box that fell there, in sight
+    /// and out of reach, would only tease. A box ahead of the tank is looked for over water, so it may well find the far bank.
+    /// </summary>
+    static bool TankCanReach(Vector3 point) =>
+        Gameplay.instance.player.OrNull() is not { } tank || Navigation.CanReach(tank.Entity.Position, point);
 
     IEnumerable<Wait> LatePosition(Vector3 position)
     {

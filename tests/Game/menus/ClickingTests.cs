@@ -1,0 +1,21 @@
+namespace Sentrix.Tests.Menus;
+
+public sealed class ClickingTests
+{
+    static MenuController Menu => MenuController.instance;
+
+    /// <summary>A misspelt target fails with the names on the screen that come nearest it, so that the slip shows.</summary>
+    [Theory]
+    [InlineData("Popup/Rigth", "Popup/Right")]
+    [InlineData("Popop/Right", "Popup/Right")]
+    [InlineData("popup/right", "Popup/Right")]
+    [InlineData("Rigth", "Right")]
+    public void A_click_on_a_name_that_is_not_on_the_screen_offers_the_nearest_that_are(string misspelt, string meant)
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        Menu.NoCashPopup(Menu.Back, Menu.GoToShopFromPopup, Menu.CashVideo, Menu.PremiumExchange, isPremium: false, purchase: false);
+
+        var failure = Assert.Throws<GameFailure>(() => game.Click(misspelt));
+        Assert.StartsWith($"\"{misspelt}\" is not on the screen in \"Menu\"; the nearest names on it: \"{meant}\"", failure.Message);
+    }
+}

@@ -44,7 +44,8 @@ public static class FieldTemplates
         var arrow = PropModels.TargetMarker().With(new script_object_rotation { speed = 140 });
         var ring = PropModels.TargetRing().With(new script_object_rotation { speed = -40 });
         var bob = new AnimationClip("Bob").Move(arrow, Ease.InOut, (0, new(0, 2, 0)), (0.4f, new(0, 2.3f, 0)), (0.8f, new(0, 2, 0)));
-        return new Entity("TargetPointer").With(new ClipPlayer(bob.Looping()) { PlayOnEnable = true }).With(arrow, ring).Inactive();
+        return new Entity("TargetPointer").With(new ClipPlayer(bob.Looping()) { PlayOnEnable = true }).With(new MarkGoesWithTarget())
+            .With(arrow, ring).Inactive();
     }
 
     public static Entity Mine()

@@ -16,7 +16,10 @@ public static class Hands
             HashSet<Entity> covered = [];
             foreach (var part in hand.Tree().Where(entity => entity.Name is "Tip" or "Finger" or "Palm"))
             {
-                covered.UnionWith(Ui.CoveredBy(Ui.ScreenRect(part), hand).Where(entity => !IsTapped(entity, target)));
+                // The ripple at the tip may lie over the rim of a button beside the target, but not over words.
+                bool ripple = part.Name == "Tip";
+                covered.UnionWith(Ui.CoveredBy(Ui.ScreenRect(part), hand)
+                    .Where(entity => ripple ? ClearPointing.IsWords(entity) : !IsTapped(entity, target)));
             }
 
             string tapped = target?.Path ?? "nothing";

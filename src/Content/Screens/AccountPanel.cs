@@ -6,6 +6,11 @@ static class AccountPanel
     const float Width = 480;
     const int SortOrder = 400;
 
+    static Entity? open;
+
+    /// <summary>Whether the panel is up; what it was opened from steps aside meanwhile, so that one window stands over the menu.</summary>
+    public static bool IsOpen => open.IsAlive();
+
     public static void Show(AccountPage page)
     {
         Entity panel = CanvasRoot("Account", SortOrder,
@@ -20,6 +25,7 @@ static class AccountPanel
         close.Clicked += () => panel.Destroy();
         signOut.Clicked += page.SignOut;
         signOut.Clicked += () => panel.Destroy();
+        open = panel;
         World.Spawn(panel);
     }
 

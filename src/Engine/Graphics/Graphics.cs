@@ -35,6 +35,43 @@ public static class Graphics
     public static bool StandsBetween(Vector3 from, Vector3 to, int layers, Entity? besides = null) =>
         State.StandsBetween(from, to, layers, besides);
 
+    /// <summary>
+    /// Adds to the list the solid meshes on the layers whose boxes come within a distance of the straight line between two points:
+    /// what might stand between the one and things round the other. Meshes that show through are left out, since an outline is
+    /// drawn over the rest only, and so are those of <paramref name="besides"/> and of what is under it.
+    /// </summary>
+    public static void FindSolids(Vector3 from, Vector3 to, float reach, int layers, List<MeshRenderer> into, Entity? besides = null) =>
+        State.FindSolids(from, to, reach, layers, into, besides);
+
+    /// <summary>
+    /// The share, 0 to 1, of the points that one of the meshes hides from the eye; meshes gone or switched off do not count. Given
+    /// <paramref name="enough"/>, it stops counting once the share is sure to reach that or sure not to, and is then only as exact
+    /// as it takes to tell which.
+    /// </summary>
+    public static float HiddenShare(Vector3 eye, ReadOnlySpan<Vector3> points, IReadOnlyList<MeshRenderer> among, float? enough = null)
+    {
+        if (points.IsEmpty) return 0;
+
+        var needed = enough is { } share ? MathF.Ceiling(share * points.Length - 1e-4f) : float.NaN;
+        int hidden = 0;
+        for (int i = 0; i < points.Length; i++)
+        {
+            foreach (var mesh in among)
+            {
+                if (mesh.IsRunning && mesh.IsCrossedBy(eye, points[i]))
+                {
+                    hidden++;
+                    break;
+                }
+            }
+
+            int left = points.Length - i - 1;
+            if (hidden >= needed || hidden + left < needed) break;
+        }
+
+        return hidden / (float)points.Length;
+    }
+
     public static void AddOverlay(IOverlay overlay) => State.Overlays.Add(overlay);
 
     /// <summary>Draws one texture over the whole of another: a plain copy, or through a pass of a blur material.</summary>

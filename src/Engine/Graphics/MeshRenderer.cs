@@ -22,6 +22,9 @@ public class MeshRenderer : Renderer
     /// </summary>
     public Color ShowThrough { get; set; }
 
+    /// <summary>How much of <see cref="ShowThrough"/> is drawn now, 0 to 1, so that an outline can fade in and out.</summary>
+    public float ShowThroughStrength { get; set; } = 1;
+
     public override Bounds Bounds
     {
         get
@@ -62,7 +65,8 @@ public class MeshRenderer : Renderer
     {
         if (Batch?.Draw(this, pass) == true || Mesh == null) return;
 
-        pass.Add(new DrawItem(Mesh, Material, Entity.WorldMatrix, Bounds, ReceiveShadows, ShowThrough), CastShadows);
+        var outline = ShowThroughStrength > 0 ? ShowThrough.WithAlpha(ShowThrough.A * MathF.Min(ShowThroughStrength, 1)) : default;
+        pass.Add(new DrawItem(Mesh, Material, Entity.WorldMatrix, Bounds, ReceiveShadows, outline), CastShadows);
     }
 
     /// <summary>Whether a line crosses a triangle, from either side.</summary>

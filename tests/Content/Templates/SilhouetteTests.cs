@@ -30,6 +30,74 @@ public sealed class SilhouetteTests
         AssertShowsThrough(World.Spawn(TankAbilities.RocketPack(), turret), Silhouettes.Rival);
     }
 
+    /// <summary>
+    /// The camera looks north: the player's tank stands behind sandbags, one enemy behind a brick wall, one behind a house and one
+    /// under the crowns of a grove, marked as the one to kill first.
+    /// </summary>
+    const string Cover = """
+        biome: tundra
+        objectives: finish, target, collect
+        enemy 1: standard
+        enemy 2: standard
+        enemy 3: standard, target
+        map:
+        ########################
+        #......................#
+        #......................#
+        #...3..^...1....2......#
+        #..TTT.===.%%%..HH.....#
+        #..TTT..........HH.....#
+        #*.....................#
+        ########################
+        """;
+
+    [Fact]
+    public void A_tank_shows_through_a_house_or_trees_but_not_over_low_cover_and_its_wreck_has_neither_outline_nor_mark()
+    {
+        using var game = Battles.On(Cover).Wait(1);
+        var (player, mark) = (Gameplay.instance.player.Entity, Gameplay.instance.targetPointer);
+        var marked = Gameplay.instance.enemys.Single(enemy => enemy.Entity == mark.Parent);
+        var (behindBricks, behindHouse) = (Others()[0], Others()[1]);
+        (Entity Tank, Cell Cell)[] posts =
+            [(player, new(7, 3)), (behindBricks, new(12, 3)), (behindHouse, new(16, 3)), (marked.Entity, new(3, 3))];
+        foreach (var (tank, cell) in posts)
+        {
+            (tank.Position, tank.Euler) = (cell.World with { Y = tank.Position.Y }, Vector3.Zero);
+            Steering(tank, on: false);
+        }
+
+        game.Wait(0.5f);
+        Assert.Equal([0, 0, 1, 1], posts.Select(post => Strength(post.Tank)));
+
+        // What shows the outline shows it in every part, and the rest of the tank is drawn as ever.
+        Assert.All(Outlined(behindHouse), part => Assert.Equal(1, part.ShowThroughStrength));
+        Assert.All(Outlined(player), part => Assert.Equal(0, part.ShowThroughStrength));
+
+        Assert.True(mark.Active);
+        Steering(marked.Entity, on: true);
+        marked.AddDamage(1e9f, EnemyAI.DamageType.TOP, true, false, []);
+        game.Wait(0.5f);
+        Assert.Equal(0, Strength(marked.Entity));
+        Assert.False(mark.Active);
+
+        List<Entity> Others() => [.. Gameplay.instance.enemys.Select(enemy => enemy.Entity).Where(enemy => enemy != mark.Parent)];
+    }
+
+    /// <summary>Holds a tank where it is put, turned north, with the turret it has.</summary>
+    static void Steering(Entity tank, bool on)
+    {
+        Component?[] steering = [tank.Find<EnemyAI>(), tank.Find<EnemyAIMove>(), tank.Find<NavAgent>(), tank.Find<TankController>()];
+        foreach (var part in steering)
+        {
+            if (part != null) part.Enabled = on;
+        }
+    }
+
+    static float Strength(Entity tank) => tank.FindInChildren<OutlineWhenHidden>()!.Strength;
+
+    static IEnumerable<MeshRenderer> Outlined(Entity tank) =>
+        tank.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0);
+
     static IEnumerable<MeshRenderer> Solids(Entity entity) =>
         entity.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(mesh => mesh.Material.Blend == BlendMode.Opaque);
 

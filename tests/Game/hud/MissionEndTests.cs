@@ -150,11 +150,13 @@ public sealed class MissionEndTests
     }
 
     [Fact]
-    public void Enter_does_not_continue_beneath_a_level_up()
+    public void Enter_collects_a_level_up_without_also_continuing_beneath_it()
     {
         using var game = Start().End(win: true).WaitToSee("Collect").Wait(1);
-        Assert.True(game.Press(Key.Enter).Wait(1).Sees("Collect"));
-        AwaitMenu(game.Click("Collect").Press(Key.Enter));
+        int level = game.Save.lastLevel;
+        game.Press(Key.Enter).Wait(1);
+        Assert.Equal((false, level + 1, true), (game.Sees("Collect"), game.Save.lastLevel, game.Sees("Results/Continue")));
+        AwaitMenu(game.Press(Key.Enter));
     }
 
     [Fact]

@@ -116,6 +116,20 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void An_offer_that_follows_a_claim_waits_until_the_reward_has_been_seen()
+    {
+        using var game = Open(Profile.AfterTutorial);
+        game.Click("Mission0/Start");
+        game.Clock.Advance(TimeSpan.FromHours(9));
+        game.Click("Mission0/Claim");
+        Assert.Equal(MenuController.MenuItem.SubscriptionsOffer, MenuController.instance.CurrentMenuItem);
+        Assert.True(game.Sees("Claims/ClaimReveal") && !game.Sees("SubscriptionsOffer"));
+
+        game.WaitToSee("SubscriptionsOffer", 3);
+        Assert.False(game.Sees("Claims/ClaimReveal"));
+    }
+
+    [Fact]
     public void In_the_tutorial_the_speed_up_is_free_and_the_claim_leads_on_to_the_store()
     {
         using var game = Open(Profile.AfterTutorial);

@@ -33,8 +33,9 @@ public sealed class StoreTests
         Assert.Equal(int.Parse(promised) + 2000, game.Save.cash);
         Assert.Equal((NumbersRound.GetValue(game.Save.cash), "120"), Settled(game));
 
+        // Short of gold inside the store, the popup offers no way to the store.
         game.Click("Silver/Tile2/Buy");
-        Assert.Equal((MenuItem.NoCashPopup, 120), (Menu.CurrentMenuItem, game.Save.premium));
+        Assert.Equal((MenuItem.NoCashPopup, 120, false), (Menu.CurrentMenuItem, game.Save.premium, game.Sees("NoCashPopup/ToStore")));
     }
 
     [Fact]

@@ -1,8 +1,9 @@
 namespace Sentrix.ProvingGround;
 
 /// <summary>
-/// Tanks behind trees and houses, which show through them, the closing ride of a battle that ends beside a house, a supply box that
-/// falls before the player's tank, and enemies that the HUD's panels and buttons would hide.
+/// Tanks behind trees and houses, which show through them, and tanks behind low cover, which do not; the closing ride of a battle
+/// that ends beside a house and of the first missions; a supply box that falls before the player's tank; the mark of the enemy to kill
+/// first, and its wreck without it; and enemies that the HUD's panels and buttons would hide.
 /// </summary>
 sealed class SightShots : IShotSet
 {
@@ -19,6 +20,26 @@ sealed class SightShots : IShotSet
         #..HH.....TTT......#
         #..................#
         #*.................#
+        ####################
+        """;
+
+    // The player's tank stands just behind a row of sandbags, an enemy just behind a brick wall, one behind a crate and one at
+    // the stone wall round the field: each
+    // hides no more than the tracks, and the tank stands plainly in sight over it.
+    const string LowWalls = """
+        biome: tundra
+        objectives: finish, time 90, collect
+        enemy 1: standard
+        enemy 2: standard
+        enemy 3: standard
+        map:
+        ####################
+        #..................#
+        #..................#
+        #.....^...1...2....#
+        #....===.%%%..x....#
+        #..................#
+        #*........3........#
         ####################
         """;
 
@@ -59,14 +80,17 @@ sealed class SightShots : IShotSet
         TagsClose(studio);
         Marked(studio, inView: true);
         Marked(studio, inView: false);
+        MarkedFallen(studio);
         Parachute(studio);
         UnderPanels(studio);
         BesideButtons(studio);
+        Ringed(studio);
+        NumberAtTheEdge(studio);
         Hidden(studio);
+        BehindLowWalls(studio);
         Closing(studio, win: true);
         Closing(studio, win: false);
-        Played(studio, stage: 1);
-        Played(studio, stage: 3);
+        for (var stage = 1; stage <= 6; stage++) Played(studio, stage);
         Hiding(studio, stage: 4);
     }
 
@@ -84,7 +108,9 @@ sealed class SightShots : IShotSet
             game.Tick();
         }
 
+        // Its outline takes a moment to come.
         pilot.LetGo();
+        game.Wait(0.15f);
         studio.Shot($"sight-stage-{stage}-hidden");
     }
 
@@ -101,9 +127,30 @@ sealed class SightShots : IShotSet
     {
         using var game = Battles.On(Grove, studio.Dress(Profile.AfterTutorial)).Wait(2.5f);
         var enemy = Gameplay.instance.enemys[0].Entity;
-        enemy.Position = new Cell(11, 2).World with { Y = enemy.Position.Y };
-        game.Tick();
+        game.Ticked += () => enemy.Position = new Cell(11, 2).World with { Y = enemy.Position.Y };
+
+        // The outline fades in once the tank is out of sight.
+        game.Wait(0.3f);
         studio.Shot("sight-hidden-tanks");
+    }
+
+    /// <summary>Tanks that low cover hides only at their tracks, one of them broadside, held where they stand.</summary>
+    static void BehindLowWalls(Studio studio)
+    {
+        using var game = Battles.On(LowWalls, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys.Select(enemy => enemy.Entity).ToList();
+        void Hold()
+        {
+            enemies[0].Position = new Cell(10, 3).World with { Y = enemies[0].Position.Y };
+            enemies[0].Euler = new Vector3(0, 90, 0);
+            enemies[1].Position = new Cell(14, 3).World with { Y = enemies[1].Position.Y };
+            enemies[2].Position = new Cell(10, 6).World with { Y = enemies[2].Position.Y };
+            enemies[2].Euler = new Vector3(0, 90, 0);
+        }
+
+        game.Ticked += Hold;
+        game.Wait(0.5f);
+        studio.Shot("sight-behind-low-walls");
     }
 
     /// <summary>
@@ -131,6 +178,19 @@ sealed class SightShots : IShotSet
 
         game.Wait(0.5f);
         studio.Shot(inView ? "sight-marked-tank" : "sight-marked-tank-away");
+    }
+
+    /// <summary>The enemy that had to die first, just killed beside another: its wreck keeps neither the pin nor the ring.</summary>
+    static void MarkedFallen(Studio studio)
+    {
+        using var game = Battles.On(MarkedField, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys;
+        var marked = enemies.Find(enemy => enemy.Entity == Gameplay.instance.targetPointer.Parent)!;
+        var beside = enemies.Find(enemy => enemy != marked)!.Entity;
+        game.PlaceInView(marked.Entity, new Vector2(0.62f, 0.62f)).PlaceInView(beside, new Vector2(0.35f, 0.6f));
+        marked.AddDamage(1e9f, EnemyAI.DamageType.TOP, true, false, []);
+        game.Wait(1.5f);
+        studio.Shot("sight-marked-tank-fallen");
     }
 
     /// <summary>An online battle where the three computer players stand close by the player's tank, their names one above another.</summary>
@@ -190,6 +250,38 @@ sealed class SightShots : IShotSet
             .PlaceInView(enemies[2].Entity, new Vector2(1.2f, 0.05f))
             .Wait(0.5f);
         studio.Shot("sight-arrows-beside-buttons");
+    }
+
+    // Enemies close together along three edges of the view, where their arrows must join or stand apart.
+    static readonly string RingField = """
+        biome: tundra
+        objectives: finish, time 90, collect
+        enemy 1: idler
+        map:
+
+        """ + OpenField.Map([
+            .. Enumerable.Range(0, 28).Select(i => (1 + i, 1 + i % 2, '1')),
+            .. Enumerable.Range(0, 9).Select(i => (28 - i % 2, 3 + i * 2, '1')),
+            .. Enumerable.Range(0, 9).Select(i => (2 + i * 3, 22 - i % 2, '1')),
+            (1, 22, '*'),
+        ]);
+
+    /// <summary>Forty-odd enemies out of view on three sides, bunched and strung out, behind the panels and the buttons too.</summary>
+    static void Ringed(Studio studio)
+    {
+        using var game = Battles.On(RingField, studio.Dress(Profile.MidCampaign with { Tank = 2 })).Wait(2.5f);
+        studio.Shot("sight-arrows-ringed");
+    }
+
+    /// <summary>A hit on an enemy at the right edge of the view, whose number must read whole.</summary>
+    static void NumberAtTheEdge(Studio studio)
+    {
+        using var game = Battles.On(Field, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemy = Gameplay.instance.enemys[0];
+        game.PlaceInView(enemy.Entity, new Vector2(0.995f, 0.5f)).Wait(0.3f);
+        enemy.AddDamage(40, EnemyAI.DamageType.FRONT, true, true, []);
+        game.Wait(0.3f);
+        studio.Shot("sight-hit-number-at-the-edge");
     }
 
     static Entity? Shown(string name) => World.FindAllByName(name).Find(entity => entity.ActiveInHierarchy);

@@ -24,7 +24,9 @@ public static class LevelUpScreen
                     Stack(Shine(BadgeShine), Icon(Icons.Level, Badge), Number(out var badge, TextSize.Grand).Outlined()),
                     Heading(out var headline).FontSize(TextSize.Prominent),
                     Stack(row).Height(SlotHeight),
-                    Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(Theme.WideButtonWidth).OnClick(collect)))
+                    Row(Button.Primary("level_up_collect", out _).Named("Collect").MinWidth(Theme.WideButtonWidth).OnClick(collect)
+                        .With(new ButtonKey { key = Key.Enter, padButton = Key.PadSouth })
+                        .With(HudSticks.KeyHint("hud_key_enter"))))
                 .Width(Width))
             .Named("LevelUpPopup").Inactive()
             .With(new LevelUpRewardAnim

@@ -12,6 +12,9 @@ static class MergeScreen
     const float SlotSide = 56;
     const float RuleWidth = 680;
     const float RuleHeight = 56;
+    const float PickHintLeft = 760;
+    const float PickHintTop = 330;
+    const float StartHintTop = 296;
 
     /// <summary>The item list lies between the bench above it and the slots below it.</summary>
     static readonly Insets ListMargin = new(Theme.WindowMargin, 264, Theme.WindowMargin, 96);
@@ -42,8 +45,10 @@ static class MergeScreen
             Paragraph("merge_rule").Right().Size(RuleWidth, RuleHeight).Anchored(Anchor.BottomRight, 28, 24),
             CloseButton(),
             Element("CloseLock").Size(CloseLockSide).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock),
-            Hint("tut_merge_pick", Anchor.TopLeft).Anchored(Anchor.TopLeft, 60, 470).Inactive().Out(out var pickHint),
-            Hint("tut_merge_start", Anchor.TopRight).Anchored(Anchor.TopRight, 130, 264).Inactive().Out(out var startHint),
+            // Beside the row of five rather than under its first card, where the hand hangs.
+            Hint("tut_merge_pick", Anchor.Left).Anchored(Anchor.TopLeft, PickHintLeft, PickHintTop).Inactive().Out(out var pickHint),
+            // Far enough below the merge button for the hand that hangs from it.
+            Hint("tut_merge_start", Anchor.TopRight).Anchored(Anchor.TopRight, 130, StartHintTop).Inactive().Out(out var startHint),
             Hand().Anchored(Anchor.TopLeft, 128, 368).Inactive().Out(out var hand));
 
         var popup = Dialog(window);

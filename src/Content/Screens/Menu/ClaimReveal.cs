@@ -33,6 +33,9 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
 
     public bool Showing => reveal.ActiveInHierarchy;
 
+    /// <summary>Whether a reward is on show, or has been paid in this tick and is shown at its end.</summary>
+    public bool ShowingOrDue => Showing || purchased || HasUnnotedClaim();
+
     protected override void OnStart()
     {
         Count(before);
@@ -85,6 +88,15 @@ sealed class ClaimReveal(Entity reveal, Image picture, Text amount) : Component
         }
 
         return claimed;
+    }
+
+    bool HasUnnotedClaim()
+    {
+        var save = PrefsManager.prefsContainer;
+        if (calendarPaid is not null && save.dailyStartData != calendarPaid) return true;
+        if (SpecialOffersController.crewCounter != crewClaims) return true;
+
+        return tasksPaid.Where((paid, task) => DailyController.dailyFinished[task] && !paid).Any();
     }
 
     (Sprite Icon, int Gain)? Largest()

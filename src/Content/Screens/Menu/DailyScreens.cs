@@ -114,7 +114,8 @@ static class DailyScreens
         {
             Prize = Icon(prize, IconSize.Small);
             Root = Column(
-                    Row(Label(words ?? Verbatim("")).FontSize(TextSize.Caption).Bold().Left().Grow().Handle(out Description),
+                    // A long task takes a second line rather than run into its prize.
+                    Row(Label(words ?? Verbatim("")).FontSize(TextSize.Caption).Bold().Left().Wrapping().Grow().Handle(out Description),
                         Row(Prize, Number(out Reward, TextSize.Small), Done).Gap(Spacing.HalfUnit)),
                     Row(Bar(out Progress, color, ProgressHeight).Grow(), Claim).Justified(Align.End))
                 .Named(name).Gap(Spacing.QuarterUnit);

@@ -53,12 +53,12 @@ static class MenuScene
         LevelUp(menu),
         Calendar(menu),
         ClaimReveal.Build(),
-        SubscriptionScreens.Offer(out menu.subscriptionsOfferPopup),
+        SubscriptionScreens.Offer(out menu.subscriptionsOfferPopup).With(new WaitsForClaim()),
         SubscriptionScreens.Info(out menu.subscriptionInfoPopup),
-        SpecialOfferScreen.Build(out _),
+        SpecialOffer(),
         Prize("TournamentRewards", "menu_tournament_rewards", Icons.Medals[0], menu).Out(out menu.tournamentRewards),
         Prize("OnlineClaim", "menu_online_rewards", Icons.Trophy, menu).Out(out menu.multiplayerClaimPopup),
-        OfferPopup.Build(out menu.offerPopupController).Out(out menu.offerPopup),
+        OfferPopup.Build(out menu.offerPopupController).Out(out menu.offerPopup).With(new WaitsForClaim()),
         .. RaterFollowUps(menu),
         CommonPopups.NoCash(out menu.noCashPopupController).Out(out menu.noCashPopup),
         CommonPopups.Generic(out menu.popupController).Out(out menu.popup),
@@ -74,6 +74,13 @@ static class MenuScene
         (menu.popupItemPlacement, menu.popupNewItem) = (popups.Placement, popups.NewItem);
         (menu.popupItemRestore, menu.popupItemRestoreObj) = (popups.Restore, popups.Restore.Entity);
         return screens;
+    }
+
+    static Entity SpecialOffer()
+    {
+        var sheet = SpecialOfferScreen.Build(out var offer);
+        offer.popup.With(new WaitsForClaim());
+        return sheet;
     }
 
     static Entity Calendar(MenuController menu)

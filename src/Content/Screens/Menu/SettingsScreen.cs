@@ -21,7 +21,8 @@ public static class SettingsScreen
             .Gap(Spacing.UnitAndHalf).Even(),
             Caption(Verbatim($"{App.Name} {App.Version}")));
 
-        var page = Page("SettingsScreen", out var parts, Scrim().Named(nameof(Backdrop)), window.Anchored(Anchor.Center));
+        var shade = Scrim().Named(nameof(Backdrop));
+        var page = Page("SettingsScreen", out var parts, shade, window.Anchored(Anchor.Center));
         (settings.groupObject, settings.raycaster) = (parts.Group, parts.Raycaster);
         (settings.langSwitch, settings.langOn, settings.langOff) = (language, english, own);
         (settings.gpsLogIn, settings.gpsLogOut) = (signIn, signOut);
@@ -29,7 +30,8 @@ public static class SettingsScreen
         signIn.OnClick(settings.GPSLogIn);
         signOut.OnClick(settings.GPSLogOut);
         menu.settings = settings;
-        return page.With(MenuParts.Player(parts)).With(settings);
+        return page.With(MenuParts.Player(parts)).With(settings)
+            .With(new ShownWhile(window, () => !AccountPanel.IsOpen)).With(new ShownWhile(shade, () => !AccountPanel.IsOpen));
     }
 
     /// <summary>Sound and music only. It is built inactive, and shown by activating it.</summary>

@@ -66,7 +66,8 @@ static class TanksScreen
         var portrait = Picture(out var picture, PortraitWidth, PortraitHeight).Anchored(Anchor.Center, 0, 0);
         var ownedBar = Strip(Anchor.Top, Theme.OwnedStrip).Inactive();
         var dark = Strip(Anchor.Bottom, Theme.Night).Inactive();
-        var forSale = Strip(Anchor.Bottom, Theme.Amber);
+        // A light tag, not amber: amber is the screen's one main action, and whether the price is payable shows on the buy button.
+        var forSale = Strip(Anchor.Bottom, Theme.White);
         var shade = Plate(Skins.Rounded, Theme.Night.WithAlpha(0.55f)).Fill(Spacing.QuarterUnit).Inactive();
         var selected = Sheet("Selected", Strip(Anchor.Bottom, Theme.SelectedStrip), Highlight()).Inactive();
         var padlock = Icon(Icons.Lock, IconSize.Emblem).Anchored(Anchor.Center);

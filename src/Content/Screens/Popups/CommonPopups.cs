@@ -119,6 +119,7 @@ public static class CommonPopups
             purchasePrice = price,
             videoCash = videoPay,
             shortfall = shortfall,
+            storeButton = store.Entity,
         };
         close.Clicked += popup.BackBtn;
         store.Clicked += popup.ShopBtn;

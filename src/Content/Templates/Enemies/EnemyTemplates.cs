@@ -49,6 +49,7 @@ public static class EnemyTemplates
         // A suicider that reaches the player explodes without being killed, so the wreck clears up too.
         // All but the wreck, which stays hidden where it falls.
         foreach (var part in root.Children.Where(child => child != brain.destroyedFX)) Silhouettes.Paint(part, Silhouettes.Rival);
+        model.Root.With(new OutlineWhenHidden(root, model.Size, brain.IsEnemyAlive));
         brain.onDeath += _ => ClearUp();
         brain.destroyedFX.With(new WhenShown { action = ClearUp });
         return root;

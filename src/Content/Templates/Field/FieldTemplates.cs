@@ -17,7 +17,9 @@ public static class FieldTemplates
             .With(Trigger(0.7f))
             .With(new ClipPlayer(bob) { PlayOnEnable = true })
             .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f))
-            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber) { FromAfar = true });
+            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber) { FromAfar = true })
+            .With(new Cargo { floating = () => FloatingTexts.Make(Fx.Gold, size: 0.56f) },
+                cargo => cargo.Taken += () => World.Spawn(PickupEffects.CoinCollected, model.Position, Quaternion.Identity));
     }
 
     public static Entity DefendedObject()
@@ -42,7 +44,8 @@ public static class FieldTemplates
         var arrow = PropModels.TargetMarker().With(new script_object_rotation { speed = 140 });
         var ring = PropModels.TargetRing().With(new script_object_rotation { speed = -40 });
         var bob = new AnimationClip("Bob").Move(arrow, Ease.InOut, (0, new(0, 2, 0)), (0.4f, new(0, 2.3f, 0)), (0.8f, new(0, 2, 0)));
-        return new Entity("TargetPointer").With(new ClipPlayer(bob.Looping()) { PlayOnEnable = true }).With(arrow, ring).Inactive();
+        return new Entity("TargetPointer").With(new ClipPlayer(bob.Looping()) { PlayOnEnable = true }).With(new MarkGoesWithTarget())
+            .With(arrow, ring).Inactive();
     }
 
     public static Entity Mine()

@@ -10,6 +10,9 @@ sealed class SharedOutline : Component
             if (holder.Find<MeshRenderer>() is { ShowThrough.A: > 0 } carrier)
             {
                 Silhouettes.Paint(Entity, carrier.ShowThrough);
+                foreach (var part in Entity.FindAllInChildren<MeshRenderer>(includeInactive: true))
+                    part.ShowThroughStrength = carrier.ShowThroughStrength;
+
                 return;
             }
         }

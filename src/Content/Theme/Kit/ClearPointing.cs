@@ -14,11 +14,17 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
     const float EdgeInset = 10;
     const float OnTheEdge = 2;
 
+    /// <summary>The ring round the fingertip at rest, and how far its pulse swells it.</summary>
+    public const float RippleSide = 30;
+
+    public const float RippleSwell = 0.6f;
+
     /// <summary>
     /// The ripple at the fingertip, the glove's finger and its palm, in the hand's units around the fingertip, with room for the glove's
-    /// bobbing. The tip is the middle of the ripple, where the finger meets the target.
+    /// bobbing. The tip is the middle of the ripple, where the finger meets the target. The ripple is judged at its widest, and only
+    /// against words: it is drawn over what lies there, but a ring over the rim of a button beside the target hides nothing.
     /// </summary>
-    public static readonly (Vector2 Centre, Vector2 Size) Tip = (Vector2.Zero, new(12, 12));
+    public static readonly (Vector2 Centre, Vector2 Size) Tip = (Vector2.Zero, new Vector2(RippleSide * (1 + RippleSwell)));
 
     public static readonly (Vector2 Centre, Vector2 Size) Finger = (new(0, -29), new(13, 58));
 
@@ -94,14 +100,17 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
     {
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         int covered = 0;
-        foreach (var part in GloveOn(tip, scale, degrees))
+        foreach (var (index, part) in GloveOn(tip, scale, degrees).Index())
         {
-            covered += coverable.Under(part).Count(entity => !IsTarget(entity, target));
+            bool ripple = index == 0;
+            covered += coverable.Under(part).Count(entity => ripple ? IsWords(entity) : !IsTarget(entity, target));
             if (!window.Contains(part)) covered += OffTheWindow;
         }
 
         return covered;
     }
+
+    public static bool IsWords(Entity covered) => covered.Find<Text>() != null;
 
     /// <summary>The target's own button may lie under the glove, since the hand taps it; its words may not.</summary>
     static bool IsTarget(Entity covered, Entity target) =>

@@ -117,7 +117,8 @@ public static class Displays
     {
         const float Side = 84;
         var glove = Icon(Icons.Hand, Side).Named("Glove").Anchored(Anchor.Center, Side * 8 / 64, -Side * 28 / 64).Bobbing(0, -16);
-        var ripple = Plate(Skins.Ring, Color.White.WithAlpha(0.8f)).Size(30).Anchored(Anchor.Center).Pulsing(0.6f);
+        var ripple = Plate(Skins.Ring, Color.White.WithAlpha(0.8f)).Size(ClearPointing.RippleSide).Anchored(Anchor.Center)
+            .Pulsing(ClearPointing.RippleSwell);
         var pose = Stack(ripple, glove,
             GlovePart("Tip", ClearPointing.Tip), GlovePart("Finger", ClearPointing.Finger), GlovePart("Palm", ClearPointing.Palm))
             .Named("Pose").Turned(0, 0, degrees);

@@ -97,6 +97,17 @@ sealed class GraphicsSystem : EngineSystem
         return false;
     }
 
+    public void FindSolids(Vector3 from, Vector3 to, float reach, int layers, List<MeshRenderer> into, Entity? besides)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer { Material.Blend: BlendMode.Opaque, ShowThrough.A: <= 0 } mesh
+                && Includes(layers, mesh.Entity.Layer) && mesh.Bounds.Grown(reach).IsCrossedBy(from, to)
+                && (besides == null || !mesh.Entity.IsWithin(besides)))
+                into.Add(mesh);
+        }
+    }
+
     public ParticleCloud CloudFor(Component emitter, ParticleStyle style)
     {
         var cloud = spareClouds.TryPop(out var spare) ? spare : new ParticleCloud();

@@ -22,6 +22,9 @@ public sealed class NoCashPopupController : Component
     public required Text videoCash;
     public required Text shortfall;
 
+    /// <summary>The way to the store, which is left out when the popup opens over the store itself.</summary>
+    public required Entity storeButton;
+
     public int purchaseNum = NoPack;
     public DataIap.Iap? currentIap;
     public AdSlot adSlot = AdSlot.FREE_CASH_MENU;
@@ -41,8 +44,11 @@ public sealed class NoCashPopupController : Component
         var missing = Global.NumbersDivider2(needValue);
         shortfall.Value = type ? Translations.Get("nocash_need_gold", missing) : Translations.Get("nocash_need_silver", missing);
         videoCash.Value = WatchAdUtility.SoftReward().ToString();
+        storeButton.Active = !IsOverStore;
         if (currentIap != null) ShowPack(currentIap, gold: type);
     }
+
+    static bool IsOverStore => StorePanel.instance is { } store && store.Entity.ActiveInHierarchy && store.IsEnabled();
 
     public void HideAll()
     {

@@ -1,0 +1,41 @@
+namespace Sentrix.Content;
+
+/// <summary>
+/// Holds an offer back while the reward just claimed is being shown, and fades it in after: an offer may follow a claim, as a crew
+/// mission's does, but it must not hide what the player has just earned, nor lie under that reward's figure. The offer is open all the
+/// while, so closing it works as ever, and it keeps clicks off the screen beneath; it is only not seen yet.
+/// </summary>
+sealed class WaitsForClaim : Component
+{
+    CanvasGroup group = null!;
+    float shown = 1;
+
+    static bool RewardOnShow => World.Find<ClaimReveal>() is { } reveal && reveal.ShowingOrDue;
+
+    protected override void OnEnable()
+    {
+        group = Find<CanvasGroup>() ?? Entity.Add<CanvasGroup>();
+        shown = RewardOnShow ? 0 : 1;
+        Apply();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (shown >= 1) return;
+
+        shown = RewardOnShow ? 0 : Math.Min(1, shown + Time.UnscaledDelta / Theme.TransitionSeconds);
+        Apply();
+    }
+
+    protected override void OnDisable()
+    {
+        shown = 1;
+        Apply();
+    }
+
+    void Apply()
+    {
+        group.Alpha = shown;
+        group.Interactable = shown >= 1;
+    }
+}

@@ -38,6 +38,9 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     readonly List<UnderPanelMark> gone = [];
     readonly HashSet<Entity> needless = [];
 
+    /// <summary>The badges' numbers by count; more arrows than this never join on one screen.</summary>
+    static readonly string[] countTexts = [.. Enumerable.Range(0, 64).Select(count => count.ToString())];
+
     /// <summary>After the indicator has placed the arrows and their dials have turned upright.</summary>
     protected override int UpdateOrder => 102;
 
@@ -195,7 +198,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
             int joined = FirstTouching(dial);
 
             // Arrows that a panel pushed aside have left the places that told them apart, so they join as one beside that panel.
-            if (joined < 0 && cleared >= 0) joined = shown.FindIndex(other => other.Cleared == cleared);
+            if (joined < 0 && cleared >= 0) joined = FirstClearedBy(cleared);
             if (joined < 0)
             {
                 shown.Add((dial, count, 1, cleared));
@@ -211,7 +214,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         {
             if (targets < 2) continue;
 
-            count.Value = targets.ToString();
+            count.Value = CountText(targets);
             count.Entity.Parent!.Active = true;
         }
     }
@@ -243,7 +246,29 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     }
 
     /// <summary>The first panel that lies on this part of the screen, or -1.</summary>
-    int FirstUnder(Rect outline) => covered.FindIndex(rect => rect.Overlaps(outline));
+    int FirstUnder(Rect outline)
+    {
+        for (int i = 0; i < covered.Count; i++)
+        {
+            if (covered[i].Overlaps(outline)) return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The first arrow shown that the panel with this index pushed aside, or -1.</summary>
+    int FirstClearedBy(int panel)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Cleared == panel) return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The badge's number, made once for each count, so that a group shown tick after tick makes no new text.</summary>
+    static string CountText(int targets) => targets < countTexts.Length ? countTexts[targets] : targets.ToString();
 
     static bool AnyOverlaps(List<Rect> covered, Rect dial)
     {

@@ -74,6 +74,36 @@ public sealed class StageFileTests
             : problem));
     }
 
+    const string Hold = """
+        title: Hold
+        biome: winter
+        objectives: survive 60, collect
+        waves every 6: standard 60, double 40
+        map:
+        #########
+        #.......#
+        #.v..S..#
+        #.......#
+        #...*...#
+        #########
+        """;
+
+    /// <summary>A line that cannot be read is told once: nothing that would follow from what it was meant to say is told after it.</summary>
+    [Theory]
+    [InlineData("Fort", "target, collect", "targte, collect", "002.txt, line 3: \"targte\" is none of")]
+    [InlineData("Fort", "facing north", "facing norht", "002.txt, line 4: \"norht\" is none of")]
+    [InlineData("Hold", "standard 60", "dubble 60", "002.txt, line 4: \"dubble\" is none of")]
+    public void A_dropped_line_brings_no_follow_on_problems(string fixture, string part, string mistake, string message)
+    {
+        var text = (fixture == "Fort" ? Fort : Hold).Replace(part, mistake);
+        Assert.Empty(StageReview.Problems(StageParser.Parse(2, fixture == "Fort" ? Fort : Hold)));
+        var unread = Assert.Throws<StageFileException>(() => StageParser.Parse(2, text));
+        string[] told = [.. unread.Mistakes, .. StageReview.ProblemsElsewhere(unread.Stage!, unread.Lines)];
+
+        if (told is not [var only] || !only.StartsWith(message, StringComparison.Ordinal))
+            Assert.Fail($"expected only a problem starting {message}, but got:\n{string.Join("\n", told)}");
+    }
+
     [Theory]
     [InlineData("#...s", "....s", "open to the outside at 0,4")]
     [InlineData("!+", ".+", "no barrel sets off")]

@@ -28,9 +28,12 @@ sealed class SheetCheck : IContentCheck
         // The tables cannot be trusted, or even loaded, until the sheets have their shape.
         if (layout.Count > 0) return layout;
 
+        // With a kind put in the middle of the enumeration, the enemy columns belong to the kind before: the stages check says so once.
+        bool shifted = KindOrder.Shifted();
         using TestGame game = TestGame.Start(Profile.AfterTutorial);
         DataDailyTriggers.Init();
-        return [.. Tanks(), .. OnlineTanks(), .. Upgrades(), .. Enemies(), .. CrewMissions(), .. DailyTasks(), .. Levels(), .. Tutorial()];
+        IEnumerable<string> enemies = shifted ? [] : Enemies();
+        return [.. Tanks(), .. OnlineTanks(), .. Upgrades(), .. enemies, .. CrewMissions(), .. DailyTasks(), .. Levels(), .. Tutorial()];
     }
 
     static IEnumerable<string> Layout()

@@ -45,6 +45,8 @@ sealed class StagesCheck : IContentCheck
         // A catalogue with a kind missing, repeated or on a taken letter rewrites rows that nothing else is wrong with: that is told
         // once, at the catalogue, and the rows are compared once it is mended.
         var catalogue = EnemyKinds.Problems().Concat(LetterProblems()).ToList();
+        if (KindOrder.Problem(sheet, stages) is { } order)
+            catalogue.Insert(0, order);
         if (catalogue.Count == 0)
             problems.AddRange(stages.Where(stage => stage.HasKnownNumber).Select(stage => SheetProblem(sheet, stage)).OfType<string>());
         problems.AddRange(catalogue);

@@ -190,4 +190,11 @@ public sealed class StageFileTests
     [InlineData("stage5.txt", null)]
     public void A_stage_file_is_named_by_its_number_in_three_digits(string name, int? number) =>
         Assert.Equal(number, StageFiles.NumberOf(name));
+
+    /// <summary>A name in the right form whose number is no stage's is told as out of range, not as misnamed.</summary>
+    [Theory]
+    [InlineData("5.txt", "5.txt, line 1: a stage file is named by its number in three digits or more")]
+    [InlineData("000.txt", "000.txt, line 1: no stage has the number 0. The campaign is 001 to 120")]
+    public void A_misnamed_stage_file_is_told_what_to_be_called(string name, string message) =>
+        Assert.StartsWith(message, StageFiles.Misnamed(name), StringComparison.Ordinal);
 }

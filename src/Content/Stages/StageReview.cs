@@ -84,6 +84,11 @@ public static class StageReview
     {
         foreach (var (symbol, line) in stage.UnplacedEnemies)
             yield return (line, $"no '{symbol}' on the map is this enemy: put one on the map, or take the line away");
+        foreach (var patch in stage.Areas.Where(patch => !Overlaps(patch.Cells, stage.Bounds)))
+        {
+            yield return (stage.LineOf($"area {patch.Area}"), $"the area {patch.Area} at {patch.Cells.Min}..{patch.Cells.Max} lies off " +
+                $"the map, which spans {stage.Bounds.Min}..{stage.Bounds.Max}: give it corners that lie on the map");
+        }
         if (stage.Number != StageFile.Tutorial) yield break;
 
         var missing = TrainingCourse.Marks.Where(mark => stage.Marks.GetValueOrDefault(mark.Name, []).Length < mark.Cells).ToList();
@@ -217,6 +222,8 @@ public static class StageReview
         var reach = Reach(enemy.Cell, IsOpen);
         return reach.Count > 0 && stage.Bounds.Cells().Where(corner => Square(corner).All(IsOpen)).All(reach.Contains);
     }
+
+    static bool Overlaps(CellRect a, CellRect b) => a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
 
     static Cell[] Square(Cell corner) => [corner, corner.Moved(1, 0), corner.Moved(0, 1), corner.Moved(1, 1)];
 

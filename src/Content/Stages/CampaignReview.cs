@@ -35,10 +35,35 @@ public static class CampaignReview
                 $"add {type.ToString().ToLowerInvariant()} to the objectives of this stage or another";
         }
 
+        foreach (var problem in StarProblems(stages))
+            yield return problem;
+
         foreach (var (first, second) in Twins(stages))
         {
             yield return $"{StageFiles.FileName(first.Number)} and {StageFiles.FileName(second.Number)} share a layout: " +
                 "change the walls of one, which mirrored or turned still count as the same";
+        }
+    }
+
+    /// <summary>
+    /// Each chapter tab of the map shows the stars that its stages offer, one for each objective. The chapters offer the same
+    /// number, and a round one, so that the tabs read as a finished game's would.
+    /// </summary>
+    static IEnumerable<string> StarProblems(IReadOnlyList<StageFile> stages)
+    {
+        const int Roundness = 5;
+        var chapters = stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)
+            .GroupBy(stage => (stage.Number - 1) / CampaignScreen.PerChapter + 1)
+            .Select(chapter => (Number: chapter.Key, Stars: chapter.Sum(stage => stage.Objectives.Count)))
+            .OrderBy(chapter => chapter.Number).ToList();
+        if (chapters.Count == 0) yield break;
+
+        var first = chapters[0];
+        foreach (var (number, stars) in chapters.Where(chapter => chapter.Stars != first.Stars || chapter.Stars % Roundness != 0))
+        {
+            yield return $"chapter {number} offers {stars} stars and chapter {first.Number} {first.Stars}: every chapter offers the same " +
+                $"number of stars, a multiple of {Roundness}. A survival stage offers two and any other three, so give each chapter " +
+                "as many survival stages as the others";
         }
     }
 

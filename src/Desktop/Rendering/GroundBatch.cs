@@ -5,12 +5,14 @@ namespace Sentrix.Desktop;
 
 /// <summary>A run of the batch's triangles that is drawn with one item's material and place.</summary>
 /// <param name="ReadsMovingShadows">Whether a moving shadow may fall on these triangles, so that they have to look it up.</param>
-readonly record struct GroundRun(DrawItem Item, bool ReadsMovingShadows, int FirstIndex, int IndexCount);
+/// <param name="NearPaths">Whether a path or its verge may reach into these triangles, so that they have to draw it.</param>
+readonly record struct GroundRun(DrawItem Item, bool ReadsMovingShadows, bool NearPaths, int FirstIndex, int IndexCount);
 
 /// <summary>
 /// Draws the floors of a picture in a few draws. Their meshes share one vertex buffer, and each frame the triangles in sight
-/// are listed afresh, those that a moving shadow may reach apart from the rest. Looking up the moving shadows is much of what
-/// the ground costs on a software renderer, and a tank's shadow covers a few triangles of the strip that it falls on.
+/// are listed afresh, those that a moving shadow may reach apart from the rest, and those that a path may reach apart from
+/// those wholly off paths. Looking up the moving shadows and drawing the paths are much of what the ground costs on a
+/// software renderer, and a tank's shadow covers a few triangles of the strip that it falls on, as paths cover a few of the field.
 /// </summary>
 sealed class GroundBatch(GL gl) : IDisposable
 {
@@ -22,9 +24,8 @@ sealed class GroundBatch(GL gl) : IDisposable
     readonly List<GroundRun> runs = [];
     readonly List<int> indices = [];
 
-    // The triangles of the floors met since the material last changed, without the look-up and with it.
-    readonly List<int> plain = [];
-    readonly List<int> shaded = [];
+    // The triangles of the floors met since the material last changed, by the kind of run that draws them.
+    readonly List<int>[] kinds = [[], [], [], []];
     DrawItem? stretch;
     GpuMesh? buffer;
     long pictures;
@@ -106,31 +107,25 @@ sealed class GroundBatch(GL gl) : IDisposable
         var piece = pieces[item.Mesh];
         var meshIndices = item.Mesh.Indices;
         var onGround = item.World * pass.OntoGround;
+        var nearPaths = piece.NearPaths(item.Mesh);
         foreach (var strip in strips.Of(item.Mesh))
         {
             if (!pass.Sees(strip.Bounds.Transformed(item.World))) continue;
 
-            var triangles = meshIndices.Slice(strip.FirstIndex, strip.IndexCount);
-            if (shadowFeet == null)
+            // Null when no triangle of the strip is reached, or when all of them read the moving shadows alike.
+            var feet = shadowFeet != null && IsReached(strip.Bounds.Transformed(onGround), shadowFeet)
+                ? piece.FeetOnGround(item.Mesh, onGround)
+                : null;
+            for (int first = strip.FirstIndex; first < strip.FirstIndex + strip.IndexCount; first += 3)
             {
-                Add(shaded, triangles, piece.BaseVertex);
-                continue;
-            }
-
-            if (!IsReached(strip.Bounds.Transformed(onGround), shadowFeet))
-            {
-                Add(plain, triangles, piece.BaseVertex);
-                continue;
-            }
-
-            var feet = piece.FeetOnGround(item.Mesh, onGround);
-            for (int first = 0; first < triangles.Length; first += 3)
-            {
-                var reached = IsReached(feet[(strip.FirstIndex + first) / 3], shadowFeet);
-                Add(reached ? shaded : plain, triangles.Slice(first, 3), piece.BaseVertex);
+                int triangle = first / 3;
+                bool reached = shadowFeet == null || (feet != null && IsReached(feet[triangle], shadowFeet));
+                Add(kinds[KindOf(reached, nearPaths[triangle])], meshIndices.Slice(first, 3), piece.BaseVertex);
             }
         }
     }
+
+    static int KindOf(bool readsMovingShadows, bool nearPaths) => (readsMovingShadows ? 1 : 0) + (nearPaths ? 2 : 0);
 
     static bool DrawsAlike(in DrawItem a, in DrawItem b) =>
         a.Material == b.Material && a.World == b.World && a.ReceiveShadows == b.ReceiveShadows;
@@ -161,30 +156,52 @@ sealed class GroundBatch(GL gl) : IDisposable
     {
         if (stretch is not { } item) return;
 
-        AddRun(item, false, plain);
-        AddRun(item, true, shaded);
-        plain.Clear();
-        shaded.Clear();
+        foreach (bool nearPaths in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (bool readsMovingShadows in (ReadOnlySpan<bool>)[false, true])
+            {
+                var list = kinds[KindOf(readsMovingShadows, nearPaths)];
+                if (list.Count > 0) runs.Add(new GroundRun(item, readsMovingShadows, nearPaths, indices.Count, list.Count));
+                indices.AddRange(list);
+                list.Clear();
+            }
+        }
+
         stretch = null;
-    }
-
-    void AddRun(in DrawItem item, bool readsMovingShadows, List<int> list)
-    {
-        if (list.Count == 0) return;
-
-        runs.Add(new GroundRun(item, readsMovingShadows, indices.Count, list.Count));
-        indices.AddRange(list);
     }
 
     /// <summary>A floor's place in the shared buffer, and the box of each of its triangles on the ground.</summary>
     sealed class Piece(int version)
     {
+        // The ground's noise moves the edge of a path, at u = 0.5, by up to this either way, and its verge darkens the ground
+        // from this far outside that edge. This mirrors the ground shader. The slack is room for rounding where the uvs are
+        // interpolated between the corners.
+        const float PathShift = 0.15f, VergeReach = 0.11f, Slack = 1e-3f;
+
         Bounds[] feet = [];
         Matrix4x4 feetPlacement;
+        bool[]? nearPaths;
 
         public int Version { get; } = version;
         public int BaseVertex { get; set; }
         public long LastSeen { get; set; }
+
+        /// <summary>Whether a path or its verge may reach into each triangle, for some noise; the others lie wholly off paths.</summary>
+        public bool[] NearPaths(Mesh mesh)
+        {
+            if (nearPaths?.Length == mesh.TriangleCount) return nearPaths;
+
+            var vertices = mesh.Vertices;
+            var meshIndices = mesh.Indices;
+            nearPaths = new bool[mesh.TriangleCount];
+            for (int i = 0; i < nearPaths.Length; i++)
+            {
+                float most = Math.Max(vertices[meshIndices[i * 3]].Uv.X, Math.Max(vertices[meshIndices[i * 3 + 1]].Uv.X, vertices[meshIndices[i * 3 + 2]].Uv.X));
+                nearPaths[i] = most - 0.5f + PathShift + VergeReach + Slack > 0;
+            }
+
+            return nearPaths;
+        }
 
         /// <summary>The box of each triangle once <paramref name="onGround"/> has taken it onto the ground; kept while that holds.</summary>
         public Bounds[] FeetOnGround(Mesh mesh, in Matrix4x4 onGround)

@@ -10,6 +10,9 @@ struct PassBlock
     // From the engine's -1 to 1 across and 0 to 1 deep, to a texture's 0 to 1.
     static readonly Matrix4x4 ToUv = Matrix4x4.CreateScale(0.5f, 0.5f, 1) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0);
 
+    // The ground reads its moving shadows this many texels to either side of its point, across and along.
+    static readonly Vector2 GroundShadowReads = new(0.6f, 0.4f);
+
     public Matrix4x4 ViewProjection;
     public Matrix4x4 ShadowView;
     public Matrix4x4 Grading;
@@ -41,14 +44,17 @@ struct PassBlock
         SunDirection = new Vector4(light.SunDirection, light.ShadowStrength);
         SunColor = new Vector4(light.SunColor, light.GroundHeight);
         SkyColor = new Vector4(light.SkyColor, light.GroundRepeatsPerUnit);
-        BounceColor = new Vector4(light.BounceColor, pass.Vignette);
+        BounceColor = new Vector4(light.BounceColor, 0);
         Reflection = new Vector4(light.Reflection, float.IsFinite(unitsPerTexel) ? unitsPerTexel : 0);
         BakedPlacement = light.BakedPlacement;
         ShadowSlope = new Vector4(pass.OntoGround.M21, pass.OntoGround.M23, light.ContactOffset.X, light.ContactOffset.Y);
-        ContactInSun = new Vector4(light.ContactInSun, 0);
-        ContactInShadow = new Vector4(light.ContactInShadow, 0);
-        Viewport = new Vector4(viewport.Center, 2 / viewport.Width, 2 / viewport.Height);
-        ShadowTexel = new Vector4(Vector2.One / shadowPixels, 0, 0);
+        ContactInSun = new Vector4(light.ContactInSun - Vector3.One, 0);
+        ContactInShadow = new Vector4(light.ContactInShadow - light.ContactInSun, 0);
+        float toCorner = MathF.Sqrt(Math.Max(pass.Vignette, 0) / 2);
+        Viewport = new Vector4(viewport.Center, 2 / viewport.Width * toCorner, 2 / viewport.Height * toCorner);
+        var texel = Vector2.One / shadowPixels;
+        var groundReads = texel * GroundShadowReads;
+        ShadowTexel = new Vector4(texel.X, texel.Y, groundReads.X, groundReads.Y);
         for (int i = 0; i < light.Points.Count; i++)
         {
             PointPositions[i] = new Vector4(light.Points[i].Position, 1 / light.Points[i].Range);

@@ -22,6 +22,7 @@ enum Features
     OffsetBlur = 1 << 11,
     Silhouette = 1 << 12,
     NoMovingShadows = 1 << 13,
+    NoPaths = 1 << 14,
 }
 
 /// <summary>Compiles each variant of a shader when it is first used.</summary>

@@ -950,6 +950,7 @@ public sealed class TankController : Component
             case Tags.CollectObject:
                 collectObject = true;
                 Gameplay.instance.CheckTasks();
+                other.Entity.Find<Cargo>()?.Take();
                 other.Entity.Destroy();
                 break;
             case Tags.Emp:

@@ -189,6 +189,13 @@ public class ControlsTests
         Assert.InRange(stick.TouchDistance(), 4, 7); // 40 e^(-4 t), in steps of a tick
         game.Wait(1.3f);
         Assert.True(stick.isReturned);
+
+        // Let go just as a lesson stops the battle, it springs back all the same, on the screen's own clock.
+        game.Pointer(PointerPhase.Down, stick.ScreenPointOf(new(40, 0)), Finger);
+        Time.Scale = 0;
+        game.Pointer(PointerPhase.Up, Vector2.Zero, Finger).Wait(0.5f);
+        Assert.InRange(stick.TouchDistance(), 4, 7);
+        Time.Scale = 1;
     }
 
     static TestGame Start(int variant) => (Duel with { SteeringVariant = variant }).Start().Aimed();

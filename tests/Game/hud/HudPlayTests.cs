@@ -152,6 +152,44 @@ public sealed class HudPlayTests
         Assert.All(drawn, arrow => Assert.False(Ui.ScreenRect(arrow.Child("Dial")).Overlaps(Ui.ScreenRect(clock))));
     }
 
+    /// <summary>Enemies strung along every edge and bunched in the corners, a tank's width or two apart.</summary>
+    static readonly string Ring = OpenField.Map([
+        .. Enumerable.Range(0, 28).Select(i => (1 + i, 1 + i % 2, 'i')),
+        .. Enumerable.Range(0, 9).Select(i => (28 - i % 2, 3 + i * 2, 'i')),
+        .. Enumerable.Range(0, 9).Select(i => (2 + i * 3, 22 - i % 2, 'i')),
+    ]);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void Arrows_never_touch_one_another_and_stay_whole_in_the_window(int width, int height)
+    {
+        using var game = new FiringRange(Ring) { Profile = Stocked with { Window = (width, height) }, Tank = 2 }.Start().Wait(0.5f);
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        for (int look = 0; look < 6; look++)
+        {
+            game.Wait(0.25f);
+            var drawn = Indicator.Entity.Children.Where(Drawn).Select(Whole).ToList();
+            Assert.True(drawn.Count > 2);
+            Assert.All(drawn, marker => Assert.True(window.Contains(marker), $"{marker} leaves the window"));
+            for (int i = 0; i < drawn.Count; i++)
+            {
+                for (int j = i + 1; j < drawn.Count; j++) Assert.False(drawn[i].Overlaps(drawn[j]), $"{drawn[i]} touches {drawn[j]}");
+            }
+        }
+    }
+
+    /// <summary>A marker's dial with its count, if it shows one.</summary>
+    static Rect Whole(Entity arrow)
+    {
+        var dial = Ui.ScreenRect(arrow.Child("Dial"));
+        var badge = arrow.Child("Dial").FindInChildren<Text>(includeInactive: true)!.Entity.Parent!;
+        if (!badge.ActiveInHierarchy) return dial;
+
+        var count = Ui.ScreenRect(badge);
+        return Rect.FromCorners(Vector2.Min(dial.Min, count.Min), Vector2.Max(dial.Max, count.Max));
+    }
+
     /// <summary>Room in view all round the player, and three enemies to put where a test likes.</summary>
     static readonly string Field = OpenField.Map((6, 6, 'i'), (13, 6, 'i'), (20, 6, 'i'));
 
@@ -165,11 +203,10 @@ public sealed class HudPlayTests
             .PlaceInView(atBottom, new Vector2(0.3f, 0.01f))
             .PlaceInView(belowButtons, new Vector2(1.2f, 0.05f))
             .Wait(0.3f);
-        // The enemy under the clock is in view for the rules, and out of it for the eye.
+        // The enemy under the clock is in view for the rules, and for the eye too, through the clock: it gets no arrow.
         Assert.Contains(underClock, Indicator.enemysOnScreen);
-        var beside = Assert.Single(Indicator.Entity.Children, arrow => arrow.Name == "HiddenEnemyArrow" && Drawn(arrow));
-        Assert.False(Ui.ScreenRect(beside.Child("Dial")).Overlaps(Ui.ScreenRect(clock)));
-        Assert.InRange(Ui.ScreenRect(beside.Child("Dial")).Center.X - Ui.ScreenRect(clock).Center.X, -40, 40);
+        Assert.False(Drawn(Indicator.indicatorEnemy[0]));
+        Assert.InRange(Ui.Opacity(clock), 0, SeeThroughPanels.SeeThrough + 0.01f);
 
         // The one whose hull shows at the bottom is out of view for the rules, but needs no arrow.
         Assert.True(Indicator.indicatorEnemy[1].Active);
@@ -185,10 +222,8 @@ public sealed class HudPlayTests
 
     static bool Drawn(Entity arrow) => arrow.ActiveInHierarchy && Ui.Opacity(arrow.Child("Dial")) > 0.5f;
 
-    static List<Entity> DrawnArrows(string name) => [.. Indicator.Entity.Children.Where(arrow => arrow.Name == name && Drawn(arrow))];
-
     [Fact]
-    public void Pickups_and_the_cargo_under_panels_get_markers_at_the_panels_inner_edge()
+    public void Pickups_and_the_cargo_under_panels_show_through_them_with_no_marker()
     {
         using var game = new FiringRange(Field).Start().Wait(0.5f);
         var (vitals, magazine, pause) = (World.FindByName("Vitals")!, World.FindByName("Magazine")!, Screens.pauseBtn);
@@ -196,23 +231,15 @@ public sealed class HudPlayTests
         var cargo = World.Spawn(FieldTemplates.CollectObject);
         SupplyGenerator.instance.CreateSupply(0, Battle.player.Entity.Position + Vector3.UnitX * 3);
         game.Wait(2).PlaceUnder(coin, magazine).PlaceUnder(cargo, pause)
-            .PlaceUnder(World.FindAll<Supply>().Single().Entity, vitals).Wait(0.3f);
+            .PlaceUnder(World.FindAll<Supply>().Single().Entity, vitals).Wait(0.4f);
 
-        var markers = DrawnArrows("HiddenPickupArrow");
-        Assert.Equal(3, markers.Count);
-        foreach (var panel in new[] { magazine, pause, vitals })
-        {
-            var edge = Ui.ScreenRect(panel).Grown(2 * Ui.ScreenRect(markers[0].Child("Dial")).Width);
-            Assert.Single(markers, marker => edge.Contains(Ui.ScreenRect(marker.Child("Dial")).Center));
-        }
+        Assert.All(new[] { magazine, pause, vitals }, panel => Assert.InRange(Ui.Opacity(panel), 0, SeeThroughPanels.SeeThrough + 0.01f));
+        Assert.DoesNotContain(Indicator.Entity.Children, arrow => arrow.Name != "EnemyArrow" && Drawn(arrow));
 
-        var panels = new[] { magazine, pause, vitals, World.FindByName("Objective")!, World.FindByName("Enemies")! };
-        Assert.All(markers, marker => Assert.DoesNotContain(panels, panel => Ui.ScreenRect(panel).Overlaps(Ui.ScreenRect(marker.Child("Dial")))));
-
-        // Taken, the coin needs its marker no more.
+        // Taken, the coin leaves its panel to come back.
         coin.Position = Battle.player.Entity.Position;
-        game.Wait(0.3f);
-        Assert.Equal(2, DrawnArrows("HiddenPickupArrow").Count);
+        game.Wait(1);
+        Assert.Equal(1, Ui.Opacity(magazine), 2);
     }
 
     [Theory]
@@ -258,7 +285,7 @@ public sealed class HudPlayTests
         // Once it is gone, no arrow carries the mark.
         marked.Kill();
         game.Wait(0.3f);
-        Assert.DoesNotContain(Indicator.indicatorEnemy.Concat(DrawnArrows("HiddenEnemyArrow")), other => other.Child("Dial/TargetMark").ActiveInHierarchy);
+        Assert.DoesNotContain(Indicator.indicatorEnemy, other => other.Child("Dial/TargetMark").ActiveInHierarchy);
     }
 
     [Fact]

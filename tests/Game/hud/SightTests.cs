@@ -24,7 +24,7 @@ public sealed class SightTests
         Assert.Equal(1, Ui.Opacity(panel), 2);
 
         game.PlaceUnder(enemy, panel).Wait(0.4f);
-        Assert.InRange(Ui.Opacity(panel), 0, SeeThroughOverTanks.SeeThrough + 0.01f);
+        Assert.InRange(Ui.Opacity(panel), 0, SeeThroughPanels.SeeThrough + 0.01f);
 
         game.PlaceInView(enemy, new Vector2(0.5f, 0.6f)).Wait(0.4f);
         Assert.Equal(1, Ui.Opacity(panel), 2);

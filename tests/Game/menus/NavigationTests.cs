@@ -26,7 +26,7 @@ public sealed class NavigationTests
         while (Menu.CurrentMenuItem != MenuItem.Main) game.Click("TopBar/Back");
 
         Assert.True(game.Sees("Home/TankCard") && MenuCamera.instance.mainCam.Enabled);
-        Assert.Equal("Mission 2", game.Widget("NextMission").FindAllInChildren<Text>()[1].Value);
+        Assert.Equal("Level 2", game.Widget("NextMission").FindAllInChildren<Text>()[1].Value);
     }
 
     [Fact]
@@ -90,7 +90,7 @@ public sealed class NavigationTests
         game.Click("BottomBar/Upgrades").Click("Upgrade");
         Assert.All(Menu.popupUpgrades.upgradeSelectBtn, row => Assert.True(row.maxed.Active));
         Escape(game).Click("BottomBar/Continue").Click("BottomBar/Continue");
-        Assert.True(game.SeesText("Mission 120"));
+        Assert.True(game.SeesText("Level 120"));
         Escape(Escape(game)).Click("DailyPanel/TasksWindow");
         Escape(game).Click("TopBar/Settings");
         Menu.NoCashPopup(Menu.Back, Menu.Back, Menu.Back, Menu.Back, isPremium: false, purchase: false);

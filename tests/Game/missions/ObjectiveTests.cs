@@ -112,6 +112,17 @@ public sealed class ObjectiveTests
         Assert.True(cargo.IsAlive());
     }
 
+    [Fact]
+    public void Taking_the_cargo_is_told_where_it_stood()
+    {
+        using var game = Play("finish, collect");
+        game.PlacePlayer(7, 2);
+        game.Tick(2);
+
+        Assert.True(Battle.player.collectObject);
+        Assert.Contains("Cargo aboard!", World.FindAll<FloatingText>().Select(words => words.textMesh.Value));
+    }
+
     [Theory]
     [InlineData("time 2")]
     [InlineData("finish, time 2")]

@@ -29,7 +29,7 @@ sealed class SightWatch
     static readonly string[] panelNames =
         ["Vitals", "Objective", "Clock", "Enemies", "Magazine", "LeftStick", "RightStick", "RightPlaceholder", "AimStick", "AimPlaceholder"];
 
-    static readonly string[] markerNames = ["EnemyArrow", "HiddenEnemyArrow", "SupplyArrow", "HiddenPickupArrow", "TargetArrow"];
+    static readonly string[] markerNames = ["EnemyArrow", "SupplyArrow", "PickupArrow", "TargetArrow"];
 
     readonly List<(string Name, Rect Rect)> panels = [];
     readonly List<(string Name, Rect Rect)> allPanels = [];
@@ -55,10 +55,7 @@ sealed class SightWatch
 
     public int NumberOverBar { get; private set; }
 
-    /// <summary>
-    /// Ticks in which any of a marker at the edge, its tail too, lies under a panel or a button, where the panel cuts it; a marker that
-    /// points under a panel from beside it counts by its dial, since its tail reaches under on purpose.
-    /// </summary>
+    /// <summary>Ticks in which any of a marker at the edge, its tail too, lies under a panel or a button, where the panel cuts it.</summary>
     public int ArrowUnderPanel { get; private set; }
 
     public void Look()
@@ -155,7 +152,7 @@ sealed class SightWatch
 
             var dialRect = Ui.ScreenRect(dial);
             markers.Add(dialRect);
-            arrows.Add(arrow.Name.StartsWith("Hidden", StringComparison.Ordinal) ? dialRect : Whole(arrow, dialRect));
+            arrows.Add(Whole(arrow, dialRect));
         }
     }
 

@@ -31,7 +31,8 @@ sealed class HudShots : IShotSet
     {
         Play(studio);
         Dialogs(studio);
-        Recruit(studio);
+        Recruit(studio, enemyAbove: false);
+        Recruit(studio, enemyAbove: true);
         Crowded(studio);
     }
 
@@ -113,13 +114,21 @@ sealed class HudShots : IShotSet
         studio.Shot("hud-free-gold");
     }
 
-    static void Recruit(Studio studio)
+    /// <summary>The shield's lesson, alone or with an enemy where its bubble would stand above the button, so that it stands beside it.</summary>
+    static void Recruit(Studio studio, bool enemyAbove)
     {
         using var game = Begin(studio, Profile.AfterTutorial, ModType.Shield).WaitUntil(() => Gameplay.instance.IsPlaying());
+        if (enemyAbove)
+        {
+            var button = Ui.ScreenRect(Gameplay.instance.shieldBtn);
+            var above = new Vector2(button.Center.X - 2 * button.Width, button.Center.Y + 1.6f * button.Height);
+            game.PlaceInView(Gameplay.instance.enemys[0].Entity, Gameplay.instance.gameplayCamera.ScreenToViewport(new Vector3(above, 0)).AsVector2());
+        }
+
         Global.tutorial = true;
         Gameplay.instance.RefreshGameButtons();
         game.Wait(0.4f);
-        studio.Shot("hud-shield-hint");
+        studio.Shot(enemyAbove ? "hud-shield-hint-enemy-above" : "hud-shield-hint");
     }
 
     /// <summary>The stage with the most enemies, where the arrows of those out of view crowd the edges.</summary>

@@ -59,6 +59,12 @@ sealed class ItemShots : IShotSet
         game.Click("ChooseSlot");
         studio.Shot("items-placement");
         game.Click("ItemPlacement/Close").Click("ItemInfo/Close");
+
+        // The shield's repair is the one stat that is a share of health each second.
+        Menu.ShowItemInfoPopup(null, game.Give(ModType.Shield, Rarity.uncommon, level: 1));
+        game.Wait(0.5f);
+        studio.Shot("items-info-shield");
+        game.Click("ItemInfo/Close");
     }
 
     static void TakeMerge(Studio studio, TestGame game)

@@ -84,6 +84,8 @@ sealed class SightShots : IShotSet
         Parachute(studio);
         UnderPanels(studio);
         BesideButtons(studio);
+        Ringed(studio);
+        NumberAtTheEdge(studio);
         Hidden(studio);
         BehindLowWalls(studio);
         Closing(studio, win: true);
@@ -248,6 +250,38 @@ sealed class SightShots : IShotSet
             .PlaceInView(enemies[2].Entity, new Vector2(1.2f, 0.05f))
             .Wait(0.5f);
         studio.Shot("sight-arrows-beside-buttons");
+    }
+
+    // Enemies close together along three edges of the view, where their arrows must join or stand apart.
+    static readonly string RingField = """
+        biome: tundra
+        objectives: finish, time 90, collect
+        enemy 1: idler
+        map:
+
+        """ + OpenField.Map([
+            .. Enumerable.Range(0, 28).Select(i => (1 + i, 1 + i % 2, '1')),
+            .. Enumerable.Range(0, 9).Select(i => (28 - i % 2, 3 + i * 2, '1')),
+            .. Enumerable.Range(0, 9).Select(i => (2 + i * 3, 22 - i % 2, '1')),
+            (1, 22, '*'),
+        ]);
+
+    /// <summary>Forty-odd enemies out of view on three sides, bunched and strung out, behind the panels and the buttons too.</summary>
+    static void Ringed(Studio studio)
+    {
+        using var game = Battles.On(RingField, studio.Dress(Profile.MidCampaign with { Tank = 2 })).Wait(2.5f);
+        studio.Shot("sight-arrows-ringed");
+    }
+
+    /// <summary>A hit on an enemy at the right edge of the view, whose number must read whole.</summary>
+    static void NumberAtTheEdge(Studio studio)
+    {
+        using var game = Battles.On(Field, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemy = Gameplay.instance.enemys[0];
+        game.PlaceInView(enemy.Entity, new Vector2(0.995f, 0.5f)).Wait(0.3f);
+        enemy.AddDamage(40, EnemyAI.DamageType.FRONT, true, true, []);
+        game.Wait(0.3f);
+        studio.Shot("sight-hit-number-at-the-edge");
     }
 
     static Entity? Shown(string name) => World.FindAllByName(name).Find(entity => entity.ActiveInHierarchy);

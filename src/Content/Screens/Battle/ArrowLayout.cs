@@ -2,20 +2,26 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// Keeps the edge arrows readable. After the indicator has put each arrow where its line to the target leaves the view, an arrow
-/// that lies under a gauge or a button moves inwards until all of it, its tail too, clears it, and arrows that then lie on one another
-/// show as one, with the number of targets that it stands for. Each arrow keeps its own place and turn for the rules: only how it is
-/// drawn changes. What the player sees decides what is drawn, while the indicator's list of enemies in view stays as the rules count it.
-/// An enemy in view that a gauge or a button hides is as good as out of view, so it gets an arrow of its own here, beside the panel and
-/// pointing under it; so does a pickup or the cargo that a panel hides, and the cargo has one at the edge while it is out of view. An
-/// enemy whose hull shows in the open needs no arrow, though the point that the rules judge by, on the ground beneath it, has just left
-/// the bottom of the view. The enemy that must die first keeps an arrow of its own look, which the others may join but never swallow;
-/// the arrows of pickups keep clear of the enemies'.
+/// that lies under a gauge or a button moves inwards until all of it, its tail too, clears it, and arrows whose
+/// dials with their badges would then touch, or that one panel pushed aside, show as one, with the number of targets that it stands
+/// for. Each arrow keeps its own place and turn for the rules: only how it is drawn changes, and all of it, its badge too, stays
+/// inside the window. An arrow tells of what is out of view: what lies in view under a panel shows through the panel instead, and an
+/// enemy whose hull shows in the open needs no arrow, though the point that the rules judge by, on the ground beneath it, has just
+/// left the bottom of the view. The cargo is what a mission may send the player to find, so it has an arrow at the edge too while it
+/// is out of view. The enemy that must die first keeps an arrow of its own look, which the others may join but never swallow; the
+/// arrows of pickups keep clear of the enemies'.
 /// </summary>
 sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pulsing, float mostPulse, Func<UnderPanelMark, Entity> pickupArrow)
     : Component
 {
     const float Clearance = 6;
     const float StepInwards = 8;
+
+    /// <summary>
+    /// How far round its dial an arrow's room reaches: the count's badge stands out by about this much at the dial's upper right, and
+    /// two arrows whose rooms meet would show their badges on one another.
+    /// </summary>
+    const float Room = 12;
 
     /// <summary>Enough to cross the fire button and the ability buttons fanned round it, at any window size.</summary>
     const int MostSteps = 100;
@@ -25,8 +31,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
 
     // Kept from tick to tick so that laying the arrows out allocates nothing.
     readonly List<Rect> covered = [];
-    readonly List<(Rect Dial, Text Count, int Targets)> shown = [];
-    readonly List<Entity> hiddenArrows = [];
+    readonly List<(Rect Dial, Text Count, int Targets, int Cleared)> shown = [];
     readonly List<Entity> enemyArrows = [];
     readonly List<Entity> pickupArrows = [];
     readonly Dictionary<UnderPanelMark, Entity> markedPickups = [];
@@ -49,14 +54,14 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         // A gauge that swells for a moment keeps its arrows clear of its largest size, so that nothing jumps while it pulses.
         if (Shown(pulsing)) covered.Add(Swollen(Ui.ScreenRect(pulsing), pulsing.LocalScale.X).Grown(Clearance));
 
-        PointUnderPanels();
-        PointAtHiddenPickups();
+        LeaveOutTanksInSight();
+        PointAtTheCargo();
         ShowWhatSuppliesHold();
         ListEnemyArrows(Gameplay.instance is { } battle && battle.targetPointer.Active ? battle.targetPointer.Parent : null);
         Arrange(enemyArrows);
 
         // The arrows of pickups keep clear of the enemies' too, so that a box or the cargo never hides where the enemies are.
-        foreach (var (dial, _, _) in shown) covered.Add(dial);
+        foreach (var (dial, _, _, _) in shown) covered.Add(dial.Grown(Room));
         pickupArrows.Clear();
         pickupArrows.AddRange(indicator.indicatorSupply);
         pickupArrows.AddRange(markedPickups.Values);
@@ -71,25 +76,15 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         {
             bool isTarget = target != null && indicator.enemy[i] == target && indicator.enemyActive[i];
             MarkTarget(indicator.indicatorEnemy[i], isTarget);
-            MarkTarget(hiddenArrows[i], isTarget);
             if (isTarget) marked = i;
         }
 
         enemyArrows.Clear();
-        if (marked >= 0)
-        {
-            enemyArrows.Add(indicator.indicatorEnemy[marked]);
-            enemyArrows.Add(hiddenArrows[marked]);
-        }
+        if (marked >= 0) enemyArrows.Add(indicator.indicatorEnemy[marked]);
 
         for (int i = 0; i < indicator.enemy.Count; i++)
         {
             if (i != marked) enemyArrows.Add(indicator.indicatorEnemy[i]);
-        }
-
-        for (int i = 0; i < indicator.enemy.Count; i++)
-        {
-            if (i != marked) enemyArrows.Add(hiddenArrows[i]);
         }
     }
 
@@ -108,39 +103,21 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         if (mark.Active != isTarget) mark.Active = isTarget;
     }
 
-    /// <summary>
-    /// Shows an arrow for each living enemy whose hull is in view but under a panel, from where it lies on the screen, and leaves out
-    /// the indicator's arrows of those whose hull is in plain view.
-    /// </summary>
-    void PointUnderPanels()
+    /// <summary>Leaves out the indicator's arrows of the living enemies whose hull is in view, since the player sees them.</summary>
+    void LeaveOutTanksInSight()
     {
         needless.Clear();
         for (int i = 0; i < indicator.enemy.Count; i++)
         {
-            if (hiddenArrows.Count == i) hiddenArrows.Add(World.Spawn(indicator.indicatorEnemyPrefab, Entity).Named("HiddenEnemyArrow"));
-
-            var arrow = hiddenArrows[i];
             var enemy = indicator.enemy[i];
-            var pointing = indicator.indicatorEnemy[i].Active;
-            bool alive = indicator.enemyActive[i] && enemy.IsAlive();
-            var seen = alive ? indicator.mainCamera.WorldToViewport(enemy.Position + Vector3.UnitY * TankMiddle) : default;
-            bool inView = InView(seen);
-            bool underPanel = inView && UnderPanel(seen);
-            if (alive && pointing && inView && !underPanel) needless.Add(indicator.indicatorEnemy[i]);
+            if (!indicator.indicatorEnemy[i].Active || !indicator.enemyActive[i] || !enemy.IsAlive()) continue;
 
-            arrow.Active = alive && !pointing && underPanel;
-            if (!arrow.Active) continue;
-
-            PointAt(arrow, seen);
-            OutByShortestWay(arrow, covered);
+            if (InView(indicator.mainCamera.WorldToViewport(enemy.Position + Vector3.UnitY * TankMiddle))) needless.Add(indicator.indicatorEnemy[i]);
         }
     }
 
-    /// <summary>
-    /// Gives each pickup that lies in view under a panel an arrow beside that panel, showing what it is, and the cargo, while it is out
-    /// of view, an arrow on the edge of the screen, since it is what a mission may send the player to find.
-    /// </summary>
-    void PointAtHiddenPickups()
+    /// <summary>Gives what is marked from afar, the cargo, an arrow on the edge of the screen while it is out of view.</summary>
+    void PointAtTheCargo()
     {
         gone.Clear();
         foreach (var (mark, arrow) in markedPickups)
@@ -156,29 +133,17 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
 
         foreach (var mark in UnderPanelMark.OnField)
         {
-            var seen = mark.Waiting ? indicator.mainCamera.WorldToViewport(mark.Entity.Position) : default;
-            bool hidden = mark.Waiting && InView(seen) && UnderPanel(seen);
-            var edge = mark.Waiting && mark.FromAfar ? ObjectsIndicator.EdgePoint(seen) : null;
-            bool shows = hidden || edge != null;
+            var edge = mark.Waiting && mark.FromAfar ? ObjectsIndicator.EdgePoint(indicator.mainCamera.WorldToViewport(mark.Entity.Position)) : null;
             if (!markedPickups.TryGetValue(mark, out var arrow))
             {
-                if (!shows) continue;
+                if (edge == null) continue;
 
                 arrow = World.Spawn(() => pickupArrow(mark), Entity);
                 markedPickups.Add(mark, arrow);
             }
 
-            arrow.Active = shows;
-            arrow.Name = hidden ? "HiddenPickupArrow" : "PickupArrow";
-            if (hidden)
-            {
-                PointAt(arrow, seen);
-                OutByShortestWay(arrow, covered);
-            }
-            else if (edge is { } onEdge)
-            {
-                PointFromEdge(arrow, onEdge);
-            }
+            arrow.Active = edge != null;
+            if (edge is { } onEdge) PointFromEdge(arrow, onEdge);
         }
     }
 
@@ -211,27 +176,6 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
 
     static bool InView(Vector3 viewport) => viewport.Z > 0 && viewport.X is >= 0 and <= 1 && viewport.Y is >= 0 and <= 1;
 
-    /// <summary>Puts the arrow on the point of the screen, pointing from the middle of the screen at it; laying out moves it clear.</summary>
-    void PointAt(Entity arrow, Vector3 viewport)
-    {
-        var camera = indicator.camera;
-        arrow.Position = camera.ViewportToWorld(viewport with { Z = 1 });
-        var inwards = camera.Entity.Position - arrow.Position;
-        arrow.Euler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-inwards.X, inwards.Y)));
-        arrow.Child("Dial").Rotation = Quaternion.Identity;
-    }
-
-    bool UnderPanel(Vector3 viewport)
-    {
-        var point = indicator.mainCamera.ViewportToScreen(viewport).AsVector2();
-        foreach (var rect in covered)
-        {
-            if (rect.Contains(point)) return true;
-        }
-
-        return false;
-    }
-
     void Arrange(List<Entity> arrows)
     {
         shown.Clear();
@@ -245,11 +189,16 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
             look.Alpha = needless.Contains(arrow) ? 0 : 1;
             if (!arrow.Active || look.Alpha == 0) continue;
 
+            KeepInWindow(arrow);
+            int cleared = FirstUnder(Outline(arrow));
             var dial = ClearOf(arrow, covered);
-            int joined = FirstOverlapping(dial);
+            int joined = FirstTouching(dial);
+
+            // Arrows that a panel pushed aside have left the places that told them apart, so they join as one beside that panel.
+            if (joined < 0 && cleared >= 0) joined = shown.FindIndex(other => other.Cleared == cleared);
             if (joined < 0)
             {
-                shown.Add((dial, count, 1));
+                shown.Add((dial, count, 1, cleared));
                 continue;
             }
 
@@ -258,7 +207,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         }
 
         // The badge is written once, when all the arrows that join are known, so that a steady count leaves its text untouched.
-        foreach (var (_, count, targets) in shown)
+        foreach (var (_, count, targets, _) in shown)
         {
             if (targets < 2) continue;
 
@@ -267,15 +216,34 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         }
     }
 
-    int FirstOverlapping(Rect dial)
+    /// <summary>The first arrow shown whose room, badge and all, meets the room of a dial here, or -1.</summary>
+    int FirstTouching(Rect dial)
     {
         for (int i = 0; i < shown.Count; i++)
         {
-            if (shown[i].Dial.Overlaps(dial)) return i;
+            if (shown[i].Dial.Grown(Room).Overlaps(dial.Grown(Room))) return i;
         }
 
         return -1;
     }
+
+    /// <summary>Moves an arrow whose dial or badge would reach past the window's edge, as in a corner, in until all of it shows.</summary>
+    static void KeepInWindow(Entity arrow)
+    {
+        var room = Ui.ScreenRect(arrow.Child("Dial")).Grown(Room);
+        var shift = new Vector2(Inwards(room.X, room.XMax, Screen.Width), Inwards(room.Y, room.YMax, Screen.Height));
+        if (shift != Vector2.Zero) arrow.Position += new Vector3(shift, 0) / PixelsPerUnit(arrow);
+    }
+
+    static float Inwards(float low, float high, float size)
+    {
+        if (low < 0) return -low;
+
+        return high > size ? size - high : 0;
+    }
+
+    /// <summary>The first panel that lies on this part of the screen, or -1.</summary>
+    int FirstUnder(Rect outline) => covered.FindIndex(rect => rect.Overlaps(outline));
 
     static bool AnyOverlaps(List<Rect> covered, Rect dial)
     {
@@ -288,59 +256,25 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     }
 
     /// <summary>
-    /// Moves the arrow towards the middle of the screen until it lies clear of every panel, and gives the dial's place. An arrow at the
-    /// edge clears with its tail, which a panel would otherwise cut; one that points under a panel from beside it clears by its dial,
-    /// since its tail reaches under the panel on purpose.
+    /// Moves the arrow towards the middle of the screen until all of it, its tail and the room of its badge, lies clear of every panel,
+    /// and gives the dial's place.
     /// </summary>
     static Rect ClearOf(Entity arrow, List<Rect> covered)
     {
         var dial = arrow.Child("Dial");
-        var start = Outline(arrow);
-        if (!AnyOverlaps(covered, start)) return Ui.ScreenRect(dial);
+        if (!AnyOverlaps(covered, Outline(arrow))) return Ui.ScreenRect(dial);
 
         var inwards = (arrow.Up with { Z = 0 }).Normalized();
         arrow.Position += inwards * StepsOut(arrow, covered, inwards) * StepInwards / PixelsPerUnit(arrow);
         return Ui.ScreenRect(dial);
     }
 
-    /// <summary>What of the arrow must lie clear of the panels: the whole of an arrow at the edge, the dial of one beside a panel.</summary>
+    /// <summary>What of the arrow must lie clear of the panels: its tail, and its dial with the room of the badge.</summary>
     static Rect Outline(Entity arrow)
     {
-        var dial = Ui.ScreenRect(arrow.Child("Dial"));
-        if (arrow.Name.StartsWith("Hidden", StringComparison.Ordinal)) return dial;
-
+        var dial = Ui.ScreenRect(arrow.Child("Dial")).Grown(Room);
         var tail = Ui.ScreenRect(arrow.Child("Tail"));
         return Rect.FromCorners(Vector2.Min(dial.Min, tail.Min), Vector2.Max(dial.Max, tail.Max));
-    }
-
-    /// <summary>
-    /// Turns an arrow that points at something under a panel so that it leaves the panel by the shortest way towards the middle of the
-    /// screen, straight across the panel's inner edge or along the line to the middle, and moves it out that way.
-    /// </summary>
-    static void OutByShortestWay(Entity arrow, List<Rect> covered)
-    {
-        if (!AnyOverlaps(covered, Ui.ScreenRect(arrow.Child("Dial")))) return;
-
-        var inwards = (arrow.Up with { Z = 0 }).Normalized();
-        ReadOnlySpan<Vector3> ways = [inwards, new(MathF.Sign(inwards.X), 0, 0), new(0, MathF.Sign(inwards.Y), 0)];
-        var (best, fewest) = (inwards, int.MaxValue);
-        foreach (var way in ways)
-        {
-            if (way == Vector3.Zero) continue;
-
-            Face(arrow, way);
-            int steps = StepsOut(arrow, covered, way);
-            if (steps < fewest) (best, fewest) = (way, steps);
-        }
-
-        Face(arrow, best);
-        arrow.Position += best * fewest * StepInwards / PixelsPerUnit(arrow);
-    }
-
-    static void Face(Entity arrow, Vector3 up)
-    {
-        arrow.Euler = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-up.X, up.Y)));
-        arrow.Child("Dial").Rotation = Quaternion.Identity;
     }
 
     /// <summary>How many pixels of the screen one unit of the HUD's camera spans, measured, so that the steps hold at any window size.</summary>

@@ -31,8 +31,8 @@ static class BattleHud
         // Markers lie beneath the gauges and buttons, and move clear of them: on a crowded stage the arrows line the edges, and the
         // figures must still read.
         var nameTag = HudMarkers.NameTag(driver, out var playersName);
-        // A tank that stands beneath a gauge or a button shows through it: the player must see what he fights.
-        var seeThrough = new SeeThroughOverTanks(driver.gameplayCamera, gauges);
+        // A tank or a pickup beneath a gauge or a button shows through it: the player must see what he fights, and what he may take.
+        var seeThrough = new SeeThroughPanels(driver.gameplayCamera, gauges);
         driver.ingamePanel = Sheet("InGame",
             FadedUnless.AfterIntro(HudMarkers.TankBars(driver.gameplayCamera, hudCamera, playersName)),
             FadedUnless.AfterIntro(HudMarkers.Arrows(driver.gameplayCamera, hudCamera, driver.enemyCounterRoot, gauges)),

@@ -56,8 +56,12 @@ sealed class HudAbilities
     public IReadOnlyList<Entity> Slots => slots;
 
     /// <summary>The tutorial's last lesson. The driver lifts the blend, and then the shield's slot, over their siblings.</summary>
-    public Entity ShieldHint { get; } =
-        Sheet("ShieldHint", Hint("hud_shield_hint", Anchor.BottomRight).Anchored(Anchor.BottomRight, -2, Side + 24)).Inactive();
+    /// <remarks>Its bubble stands above the button, or beside it where an enemy stands above, its tail at the button.</remarks>
+    public Entity ShieldHint { get; } = Sheet("ShieldHint", HintBeside(
+            Hint("hud_shield_hint", Anchor.BottomRight).Anchored(Anchor.BottomRight, -2, Side + 24),
+            Hint("hud_shield_hint", Anchor.Right, 260).Anchored(Anchor.Right, Side + 20, 0),
+            Hint("hud_shield_hint", Anchor.BottomLeft).Anchored(Anchor.BottomLeft, -2, Side + 24)))
+        .Inactive();
 
     public Entity Blend { get; } = Scrim(0.6f).Named("TutorialBlend").Inactive();
 

@@ -1,8 +1,8 @@
 namespace Sentrix.Content;
 
 /// <summary>
-/// Something on the field worth driving to, a coin, a blueprint, a supply box or the cargo, that gets a marker beside a panel of the HUD
-/// while the panel hides it. The marker shows the thing's own icon.
+/// Something on the field worth driving to, a coin, a blueprint, a supply box or the cargo, that a panel of the HUD lets show through
+/// while it lies beneath the panel. A marker of it shows the thing's own icon.
 /// </summary>
 sealed class UnderPanelMark(Func<UnderPanelMark, Sprite> icon, Color color) : Component
 {
@@ -20,7 +20,7 @@ sealed class UnderPanelMark(Func<UnderPanelMark, Sprite> icon, Color color) : Co
     /// <summary>Also marked from the edge of the screen while it is out of view, as the cargo is.</summary>
     public bool FromAfar { get; init; }
 
-    /// <summary>Whether it is still there to be taken: a pickup that has been taken shrinks away for a moment, and needs no marker.</summary>
+    /// <summary>Whether it is still there to be taken: a pickup that has been taken shrinks away for a moment, and needs no more sight.</summary>
     public bool Waiting => Entity.ActiveInHierarchy && loot is not { collected: true } && supply is not { collected: true };
 
     protected override void OnWake()

@@ -58,6 +58,8 @@ static class ItemInfoScreen
             Hand().Anchored(Anchor.BottomRight, 90, 60).Inactive().Out(out var hand)).Named("Marks").Size(Size.X, Size.Y);
 
         var popup = Dialog(window).With(marks).With(new ShownWhile(choose.Entity, () => equip.Entity.Active));
+        // The title ends in the item's level, which reads in small letters as on the item's own card.
+        title.Uppercase = false;
         info = new PopupItemInfo
         {
             popup = popup,

@@ -89,6 +89,8 @@ public static class ItemScreens
             .With(Element("CloseLock").Size(CloseLockSide).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock));
         bar.itemSlot[0].Entity.With(Hand().Inactive().Out(out var hand));
         item.Drawn += () => rarity.Color = ItemWidgets.ColorOf(item.item).Lighter(0.3f);
+        // As in the item's info, the level in the title reads as on the item's card.
+        title.Uppercase = false;
 
         var rule = placement = new PopupItemPlacement
         {

@@ -8,7 +8,7 @@ static class CampaignScreen
     const int Stages = Global.TutorialStage;
     const int PerPage = 8;
     const int Pages = Stages / PerPage;
-    const int PerChapter = PerPage * MissionSelect.PagesPerTier;
+    public const int PerChapter = PerPage * MissionSelect.PagesPerTier;
     const float PageWidth = 1120;
     const float PageHeight = 440;
     const int TrailDots = 5;

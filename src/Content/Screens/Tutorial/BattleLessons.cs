@@ -102,9 +102,13 @@ static class BattleLessons
         Row(sign, words.Bold().FontSize(TextSize.Heading)).Backed(Skins.Panel).ClickThrough().Pad(Spacing.TwoAndHalfUnits, Spacing.None)
             .Gap(Spacing.UnitAndHalf).Height(TipHeight);
 
-    /// <summary>It takes no pointer, since the button that ends it lies beneath.</summary>
+    /// <summary>It takes no pointer, since the button that ends it lies beneath. It stands above the tank, or below it where enemies stand.</summary>
     static Entity PulseLesson() =>
-        Sheet("PulseLesson", Hint("lesson_pulse", Anchor.Center, 420).Anchored(Anchor.Center, 0, 170)).With(new FreezesPlay()).Inactive();
+        Sheet("PulseLesson", HintBeside(
+                Hint("lesson_pulse", Anchor.Center, 420).Anchored(Anchor.Center, 0, 170),
+                Hint("lesson_pulse", Anchor.Center, 420).Anchored(Anchor.Center, 0, -150),
+                Hint("lesson_pulse", Anchor.Center, 420).Anchored(Anchor.Center, 0, 250)))
+            .With(new FreezesPlay()).Inactive();
 
     /// <summary>Between the lessons, says what is to be done next.</summary>
     static Entity NextTask(GameplayTutorialController lessons)

@@ -17,7 +17,9 @@ public static class FieldTemplates
             .With(Trigger(0.7f))
             .With(new ClipPlayer(bob) { PlayOnEnable = true })
             .With(model, PickupEffects.Glimmer(Fx.Gold, 0.8f))
-            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber) { FromAfar = true });
+            .With(new UnderPanelMark(_ => Icons.ObjectiveCollect, Theme.Amber) { FromAfar = true })
+            .With(new Cargo { floating = () => FloatingTexts.Make(Fx.Gold, size: 0.56f) },
+                cargo => cargo.Taken += () => World.Spawn(PickupEffects.CoinCollected, model.Position, Quaternion.Identity));
     }
 
     public static Entity DefendedObject()

@@ -38,9 +38,12 @@ public sealed class ClearOfBars(WorldText words) : Component
     static float Rise(Rect rect, Lifebars bars)
     {
         float rise = 0;
-        foreach (var child in bars.Entity.Children)
+
+        // By index: this runs for every word in sight each frame, and walking the list as an interface would allocate.
+        var children = bars.Entity.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.Find<EnemyLifebar>() is not { } bar || !Shown(bar.lifebar)) continue;
+            if (children[i].Find<EnemyLifebar>() is not { } bar || !Shown(bar.lifebar)) continue;
 
             var barRect = Ui.ScreenRect(bar.lifebar);
             if (barRect.Overlaps(rect)) rise = MathF.Max(rise, barRect.YMax + Gap - rect.Y);

@@ -12,6 +12,7 @@ public static class FloatingTexts
             .With(new FloatingText { textMesh = text, speed = 1.6f, timeLife = 0.9f })
             .With(new Stacked())
             .With(new ClearOfBars(text))
+            .With(new KeptInWindow(text))
             .With(new ClipPlayer(pop) { PlayOnEnable = true })
             .With(new ShownWhile(words, () => !IsCloseUp(words)))
             .With(words);

@@ -1,7 +1,8 @@
 namespace Sentrix.Content;
 
 /// <summary>
-/// Shows one of a hint's places: the first in which it covers no words and no button, or else the one that covers least. It looks
+/// Shows one of a hint's places: the first in which it covers no words, no button and, in a battle, no enemy tank, or else the one
+/// that covers least. It looks
 /// again now and then, since what lies around can move, as when a screen slides in beneath, and moves only to a place that is
 /// plainly better, so that a hint with no clear place does not hop between two equally bad ones.
 /// </summary>
@@ -82,6 +83,23 @@ public sealed class FirstClearPlace(Entity[] places) : Component
 
         // A place off the edge of the window hides the hint itself, which is worse than anything it could cover.
         bool inWindow = new Rect(0, 0, Screen.Width, Screen.Height).Contains(full);
-        return around.Under(full).Count + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
+        return around.Under(full).Count + TanksUnder(full) + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
+    }
+
+    /// <summary>The enemy tanks in the battle that a bubble here would lie on: the player must see what is coming at him.</summary>
+    static int TanksUnder(Rect full)
+    {
+        if (Gameplay.instance is not { } battle || !battle.IsAlive()) return 0;
+
+        int tanks = 0;
+        foreach (var enemy in battle.enemys)
+        {
+            if (!enemy.IsAlive() || !enemy.isAlive || !enemy.Entity.ActiveInHierarchy) continue;
+
+            var hull = SeeThroughPanels.Hull(battle.gameplayCamera, enemy.Entity.Position);
+            if (!hull.IsEmpty && hull.Overlaps(full)) tanks++;
+        }
+
+        return tanks;
     }
 }

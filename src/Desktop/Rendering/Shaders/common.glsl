@@ -8,14 +8,14 @@ layout(std140) uniform Pass
     vec4 sunDirection;      // w: shadow strength
     vec4 sunColor;          // w: ground height
     vec4 skyColor;          // w: ground texture repeats per unit
-    vec4 bounceColor;       // w: vignette
+    vec4 bounceColor;
     vec4 reflection;        // w: a shadow map texel in world units
     vec4 bakedPlacement;
     vec4 shadowSlope;       // xy: how far a shadow slides per unit of height; zw: contact shade offset
-    vec4 contactInSun;
-    vec4 contactInShadow;
-    vec4 viewport;          // xy: centre in pixels; zw: 1 / half size
-    vec4 shadowTexel;
+    vec4 contactInSun;      // rgb: the shade at the foot of something in sunlight, less one
+    vec4 contactInShadow;   // rgb: how much that shade changes from sunlight to shadow
+    vec4 viewport;          // xy: centre in pixels; zw: 1 / half size, times the square root of half the vignette
+    vec4 shadowTexel;       // xy: a texel of the shadow picture; zw: how far to either side the ground reads its moving shadows
     vec4 pointPositions[4]; // w: 1 / range
     vec4 pointColors[4];
 };
@@ -25,6 +25,9 @@ layout(std140) uniform Pass
 #if !defined(GROUND) && !defined(POINTS) && !defined(DISSOLVE)
     #define GRADED_AT_CORNERS
 #endif
+
+// How far the ground's noise shifts the edges of its paths and patches.
+const vec2 EdgeShift = vec2(0.3, -0.55);
 
 // The bake stores heights up to this in its green channel.
 const float BakedHeightRange = 8.0;

@@ -49,7 +49,7 @@ vec2 shade()
     vec3 beyond = abs(shadowPoint - 0.5);
     return vec2((1.0 - lit) * step(max(beyond.x, max(beyond.y, beyond.z)), 0.5), 0.0);
 #elif defined(GROUND)
-    vec2 texel = shadowTexel.xy * vec2(0.6, 0.4);
+    vec2 texel = shadowTexel.zw;
     // The renderer leaves the look-up out where it knows that no moving shadow reaches.
     #ifdef NO_MOVING_SHADOWS
     float moving = 0.0;
@@ -82,14 +82,18 @@ vec2 shade()
 #ifdef GROUND
 vec3 groundColor()
 {
-    vec2 noise = texture(groundTexture, groundUv.zw).rg - 0.5;
-    vec2 inside = groundUv.xy - 0.5 + noise.x * vec2(0.3, -0.55);
+    vec2 noise = texture(groundTexture, groundUv.zw).rg;
+    vec2 inside = groundUv.xy + noise.x * EdgeShift;
     vec3 color = mix(albedo.rgb, patchColor.rgb, patchColor.a * smoothstep(-0.02, 0.02, inside.y));
 
-    // A path is worn into the ground: a darker verge outside its edge, and paler towards its middle.
+    // A path is worn into the ground: a darker verge outside its edge, and paler towards its middle. The renderer leaves this
+    // out for the triangles that lie wholly off paths, where it would leave the colour as it is.
+    #ifndef NO_PATHS
     color *= 1.0 - 0.1 * pathColor.a * smoothstep(-0.11, -0.03, inside.x);
-    vec3 path = pathColor.rgb * (0.94 + 0.08 * smoothstep(0.02, 0.3, inside.x));
-    return mix(color, path, pathColor.a * smoothstep(-0.012, 0.012, inside.x)) * (1.0 + noise.y * 0.2);
+    vec3 path = pathColor.rgb * 0.94 + pathColor.rgb * 0.08 * smoothstep(0.02, 0.3, inside.x);
+    color = mix(color, path, pathColor.a * smoothstep(-0.012, 0.012, inside.x));
+    #endif
+    return color * (0.9 + noise.y * 0.2);
 }
 #endif
 
@@ -97,7 +101,7 @@ void main()
 {
     vec2 shadow = shade() * settings.y;
     vec2 fromCentre = (gl_FragCoord.xy - viewport.xy) * viewport.zw;
-    float vignette = 1.0 - bounceColor.w * dot(fromCentre, fromCentre) / 2.0;
+    float vignette = 1.0 - dot(fromCentre, fromCentre);
 
 #ifdef GRADED_AT_CORNERS
     vec3 color = (shaded + sunlit * (1.0 - shadow.x * sunDirection.w)) * vignette;
@@ -115,7 +119,7 @@ void main()
     #endif
 
     #ifdef GROUND
-    vec3 color = groundColor() * light * mix(vec3(1.0), mix(contactInSun.rgb, contactInShadow.rgb, shadow.x), shadow.y);
+    vec3 color = groundColor() * light * (1.0 + shadow.y * (contactInSun.rgb + shadow.x * contactInShadow.rgb));
     #else
     vec3 color = albedo.rgb * light + sheen;
     #endif

@@ -67,7 +67,8 @@ void main()
 #endif
 
 #ifdef GROUND
-    groundUv = vec4(uv, p.xz * skyColor.w);
+    // The fragment shader adds the noise's shift as it reads it, from 0 to 1, so the middle of that shift is taken off here.
+    groundUv = vec4(uv - (0.5 + 0.5 * EdgeShift), p.xz * skyColor.w);
 #else
     // Powers by multiplying, which a software renderer does far sooner.
     float towardsSun = max(dot(n, normalize(toEye - sunDirection.xyz)), 0.0);

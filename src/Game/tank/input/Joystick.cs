@@ -31,7 +31,8 @@ public sealed class Joystick : Component, IPointerDownHandler, IDragHandler, IPo
     protected override void OnUpdate()
     {
         if (TouchDistance() < RestingDistance) isReturned = true;
-        if (!isMoving && !isReturned) thumb.AnchoredPosition -= thumb.AnchoredPosition * autoReturnSpeed * Time.Delta;
+        // On the screen's own clock, so that a knob let go as a lesson stops the battle does not stay pushed while it is read.
+        if (!isMoving && !isReturned) thumb.AnchoredPosition -= thumb.AnchoredPosition * autoReturnSpeed * Time.UnscaledDelta;
         if (half && offset.Y < 0) thumb.AnchoredPosition = thumb.AnchoredPosition with { Y = 0 };
     }
 

@@ -1,11 +1,11 @@
 namespace Sentrix.Content;
 
 /// <summary>
-/// Lets the field show through a gauge or a button of the HUD while an enemy tank stands beneath it, so that the player sees the tank
-/// he fights and not only its marker at the panel's edge. The panel comes back as soon as the tank has moved on. Each panel gets a
-/// group of its own for this, so that it fades on top of whatever else fades it.
+/// Lets the field show through a gauge or a button of the HUD while an enemy tank, or something worth driving to, a pickup or the
+/// cargo, lies beneath it, so that the player sees what is in view without a marker to tell of it. The panel comes back as soon as
+/// the thing has moved on or been taken. Each panel gets a group of its own for this, so that it fades on top of whatever else fades it.
 /// </summary>
-public sealed class SeeThroughOverTanks(Camera battleCamera, Entity[] panels) : Component
+public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Component
 {
     /// <summary>Enough of the panel for its figures to read, little enough for the tank beneath to show as a tank.</summary>
     public const float SeeThrough = 0.4f;
@@ -22,7 +22,7 @@ public sealed class SeeThroughOverTanks(Camera battleCamera, Entity[] panels) : 
     /// <summary>After the camera and the panels have moved.</summary>
     protected override int UpdateOrder => 103;
 
-    /// <summary>The box that a tank standing on the ground at the point fills on the screen; empty when any of it is behind the camera.</summary>
+    /// <summary>The box that a tank, or a crate, standing on the ground at the point fills on the screen; empty when any of it is behind the camera.</summary>
     public static Rect Hull(Camera camera, Vector3 ground)
     {
         var low = new Vector2(float.MaxValue);
@@ -63,6 +63,14 @@ public sealed class SeeThroughOverTanks(Camera battleCamera, Entity[] panels) : 
 
             var hull = Hull(battleCamera, indicator.enemy[i].Position);
             if (!hull.IsEmpty) hulls.Add(hull);
+        }
+
+        foreach (var mark in UnderPanelMark.OnField)
+        {
+            if (!mark.Waiting) continue;
+
+            var box = Hull(battleCamera, mark.Entity.Position);
+            if (!box.IsEmpty) hulls.Add(box);
         }
     }
 

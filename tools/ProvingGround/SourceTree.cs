@@ -15,10 +15,7 @@ static class SourceTree
     /// <summary>The root, for verbs that write into the sources or read them as text.</summary>
     public static string RequiredRoot => Root ?? throw new DirectoryNotFoundException("This verb must run inside the source tree.");
 
-    /// <summary>
-    /// For each project of src/ that has a file newer than the copy of its assembly beside this tool, the newest such file, from the
-    /// root.
-    /// </summary>
+    /// <summary>Every file of src/ that is newer than the copy of its project's assembly beside this tool, from the root.</summary>
     public static List<string> NewerThanBuilt()
     {
         if (Root is null) return [];
@@ -28,12 +25,13 @@ static class SourceTree
         {
             var built = new FileInfo(Path.Combine(AppContext.BaseDirectory, Path.GetFileNameWithoutExtension(project) + ".dll"));
             var folder = Path.GetDirectoryName(project)!;
-            var newest = Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            if (!built.Exists) continue;
+
+            newer.AddRange(Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
                 .Where(file => !IsBuildOutput(Path.GetRelativePath(folder, file)))
-                .Select(file => new FileInfo(file))
-                .MaxBy(file => file.LastWriteTimeUtc);
-            if (built.Exists && newest is not null && newest.LastWriteTimeUtc > built.LastWriteTimeUtc)
-                newer.Add(Path.GetRelativePath(Root, newest.FullName));
+                .Where(file => File.GetLastWriteTimeUtc(file) > built.LastWriteTimeUtc)
+                .Order()
+                .Select(file => Path.GetRelativePath(Root, file)));
         }
 
         return newer;
@@ -47,11 +45,13 @@ static class SourceTree
     {
         if (Environment.GetEnvironmentVariable(WarnedVariable) is not null) return;
 
-        foreach (var file in NewerThanBuilt())
-        {
-            Console.Error.WriteLine($"warning: {file} was changed after the game was built, and every verb but stages reads the " +
-                "built game: run the tool through ./prove.sh, which builds first, or run dotnet build -c Release");
-        }
+        // Every changed file is named, since the copy that the tool reads may still hold a mistake already mended in any of them.
+        var newer = NewerThanBuilt();
+        if (newer.Count == 0) return;
+
+        Console.Error.WriteLine($"warning: {string.Join(", ", newer)} {(newer.Count == 1 ? "was" : "were")} changed after the game " +
+            "was built, and every verb but stages reads the built game: run the tool through ./prove.sh, which builds first, or run " +
+            "dotnet build -c Release");
     }
 
     /// <summary>

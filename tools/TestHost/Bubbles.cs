@@ -15,8 +15,8 @@ public static class Bubbles
             foreach (var covered in Ui.CoveredBy(Ui.VisibleRect(bubble), bubble))
             {
                 found.Add(covered.Find<Text>() is { } text
-                    ? $"the bubble \"{words}\" covers \"{text.Value}\" at {covered.Path}"
-                    : $"the bubble \"{words}\" covers the button {covered.Path}");
+                    ? $"\"{text.Value}\" at {covered.Path} lies under the bubble \"{words}\""
+                    : $"the button {covered.Path} lies under the bubble \"{words}\"");
             }
         }
 

@@ -25,9 +25,10 @@ public static class Hands
             string tapped = target?.Path ?? "nothing";
             foreach (var entity in covered)
             {
+                // What is covered comes first, so that it shows even where a test's report cuts the line short.
                 found.Add(entity.Find<Text>() is { } text
-                    ? $"the hand on {tapped} covers \"{text.Value}\" at {entity.Path}"
-                    : $"the hand on {tapped} covers the button {entity.Path}");
+                    ? $"\"{text.Value}\" at {entity.Path} lies under the hand on {tapped}"
+                    : $"the button {entity.Path} lies under the hand on {tapped}");
             }
         }
 

@@ -31,8 +31,12 @@ public static class StageFiles
             : null;
 
     /// <summary>What to tell of a stage file whose name <see cref="NumberOf"/> refuses.</summary>
-    public static string Misnamed(string fileName) =>
-        $"{fileName}, line 1: a stage file is named by its number in three digits or more, as 007.txt or 1001.txt: rename it";
+    public static string Misnamed(string fileName) => Path.GetFileNameWithoutExtension(fileName) is { Length: >= 3 } digits
+        && digits.All(digit => digit == '0')
+            ? $"{fileName}, line 1: no stage has the number 0. The campaign is 001 to {StageFile.LastOfCampaign}, " +
+                $"{StageFile.Tutorial} is the tutorial and the arenas start at {StageFile.FirstArena}: give the file one of those numbers, " +
+                "in place of the stage that it replaces"
+            : $"{fileName}, line 1: a stage file is named by its number in three digits or more, as 007.txt or 1001.txt: rename it";
 
     public static StageFile Get(int number) => parsed.GetOrAdd(number, Read);
 

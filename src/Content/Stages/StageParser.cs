@@ -27,8 +27,9 @@ public sealed class StageParser
     StageParser(int number)
     {
         stage = new StageFile { Number = number };
+        // A letter that two kinds share stands for the first, as it does for EnemyKinds.WithLetter; the check names the second.
         foreach (var kind in EnemyKinds.All)
-            styles[kind.Letter] = new EnemyStyle(kind.Type);
+            styles.TryAdd(kind.Letter, new EnemyStyle(kind.Type));
     }
 
     public static StageFile Parse(int number, string text) => new StageParser(number).Read(text.ReplaceLineEndings("\n").Split('\n'));

@@ -17,7 +17,7 @@ public static class StageReview
     /// </summary>
     public static IEnumerable<string> ProblemsElsewhere(StageFile stage, IReadOnlySet<int> toldLines) =>
         NumberProblems(stage).Concat(MapProblems(stage)).Concat(MarkProblems(stage))
-            .Concat(stage.IsArena ? [] : ObjectiveProblems(stage).Concat(PlacementProblems(stage)))
+            .Concat(stage.IsArena ? [] : ObjectiveProblems(stage, Unread(stage, toldLines)).Concat(PlacementProblems(stage)))
             .Where(problem => !toldLines.Contains(problem.Line))
             .Select(problem => $"{StageFiles.FileName(stage.Number)}, line {problem.Line}: {problem.Text}");
 
@@ -84,6 +84,11 @@ public static class StageReview
     {
         foreach (var (symbol, line) in stage.UnplacedEnemies)
             yield return (line, $"no '{symbol}' on the map is this enemy: put one on the map, or take the line away");
+        foreach (var patch in stage.Areas.Where(patch => !Overlaps(patch.Cells, stage.Bounds)))
+        {
+            yield return (stage.LineOf($"area {patch.Area}"), $"the area {patch.Area} at {patch.Cells.Min}..{patch.Cells.Max} lies off " +
+                $"the map, which spans {stage.Bounds.Min}..{stage.Bounds.Max}: give it corners that lie on the map");
+        }
         if (stage.Number != StageFile.Tutorial) yield break;
 
         var missing = TrainingCourse.Marks.Where(mark => stage.Marks.GetValueOrDefault(mark.Name, []).Length < mark.Cells).ToList();
@@ -95,8 +100,21 @@ public static class StageReview
             $"put the new stage in place of one of 001 to {StageFile.LastOfCampaign}");
     }
 
-    static IEnumerable<(int Line, string Text)> ObjectiveProblems(StageFile stage)
+    /// <summary>What the header lines among <paramref name="toldLines"/> would have said, and so cannot be judged.</summary>
+    sealed record Unknown(bool Objectives, bool Enemies, bool Waves);
+
+    static Unknown Unread(StageFile stage, IReadOnlySet<int> toldLines)
     {
+        var unread = stage.HeaderLines.Where(header => toldLines.Contains(header.Value)).Select(header => header.Key).ToList();
+        return new Unknown(unread.Contains("objectives"), unread.Any(key => key.StartsWith("enemy ", StringComparison.Ordinal)),
+            unread.Any(key => key.StartsWith("waves ", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Only what the lines that were read can show: an objective, enemy or wave that could not be read is already told.</summary>
+    static IEnumerable<(int Line, string Text)> ObjectiveProblems(StageFile stage, Unknown unknown)
+    {
+        if (unknown.Objectives) yield break;
+
         var types = stage.Objectives.Select(objective => objective.Type).ToArray();
         var survival = types.Contains(MissionType.SURVIVE);
         var line = stage.LineOf("objectives");
@@ -125,8 +143,10 @@ public static class StageReview
             yield return problem;
         foreach (var problem in Pairing(stage, types.Contains(MissionType.DEFEND), stage.DefendedObject, "defend", '@'))
             yield return problem;
-        if (TargetProblem(types.Contains(MissionType.TARGET), stage.Enemies.Count(enemy => enemy.IsTarget)) is { } target)
+        var marked = stage.Enemies.Count(enemy => enemy.IsTarget);
+        if (!unknown.Enemies && TargetProblem(types.Contains(MissionType.TARGET), marked) is { } target)
             yield return (line, target);
+        if (unknown.Waves) yield break;
 
         if (survival != stage.Spawners.Count > 0 || survival != stage.Waves.Count > 0 || survival == stage.Enemies.Count > 0)
         {
@@ -202,6 +222,8 @@ public static class StageReview
         var reach = Reach(enemy.Cell, IsOpen);
         return reach.Count > 0 && stage.Bounds.Cells().Where(corner => Square(corner).All(IsOpen)).All(reach.Contains);
     }
+
+    static bool Overlaps(CellRect a, CellRect b) => a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
 
     static Cell[] Square(Cell corner) => [corner, corner.Moved(1, 0), corner.Moved(0, 1), corner.Moved(1, 1)];
 

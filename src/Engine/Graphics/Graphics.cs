@@ -56,8 +56,10 @@ public static class Graphics
         int hidden = 0;
         for (int i = 0; i < points.Length; i++)
         {
-            foreach (var mesh in among)
+            // By index: a loop over the list as an interface would allocate for each point.
+            for (int m = 0; m < among.Count; m++)
             {
+                var mesh = among[m];
                 if (mesh.IsRunning && mesh.IsCrossedBy(eye, points[i]))
                 {
                     hidden++;

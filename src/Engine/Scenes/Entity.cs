@@ -319,6 +319,9 @@ public sealed class Entity(string name = "Entity") : EngineObject
         return found;
     }
 
+    /// <summary>Adds what <see cref="FindAllInChildren{T}(bool)"/> would find to a list kept by the caller, so that a search each tick allocates nothing.</summary>
+    public void FindAllInChildren<T>(List<T> found, bool includeInactive = false) where T : class => Collect(found, includeInactive);
+
     /// <summary>Visits what <see cref="FindAllInChildren{T}"/> would find, without making a list.</summary>
     public void ForEachInChildren<T>(Action<T> visit) where T : class
     {

@@ -52,7 +52,8 @@ public class ModelTests
         using var game = TestGame.Empty();
         var tank = TankModels.Enemy(kind);
         Assert.InRange(Triangles(tank.Root), 1, 1500);
-        Assert.NotEmpty(tank.Muzzles);
+        Assert.True(tank.Muzzles.Length > 0, $"the drawing of {kind} has no muzzle, so it cannot fire: give its function in " +
+            "EnemyDesigns one, as t.Muzzles.Add((0, GunHeight, .8)), at the mouth of its gun");
     }
 
     [Theory]

@@ -74,6 +74,36 @@ public sealed class StageFileTests
             : problem));
     }
 
+    const string Hold = """
+        title: Hold
+        biome: winter
+        objectives: survive 60, collect
+        waves every 6: standard 60, double 40
+        map:
+        #########
+        #.......#
+        #.v..S..#
+        #.......#
+        #...*...#
+        #########
+        """;
+
+    /// <summary>A line that cannot be read is told once: nothing that would follow from what it was meant to say is told after it.</summary>
+    [Theory]
+    [InlineData("Fort", "target, collect", "targte, collect", "002.txt, line 3: \"targte\" is none of")]
+    [InlineData("Fort", "facing north", "facing norht", "002.txt, line 4: \"norht\" is none of")]
+    [InlineData("Hold", "standard 60", "dubble 60", "002.txt, line 4: \"dubble\" is none of")]
+    public void A_dropped_line_brings_no_follow_on_problems(string fixture, string part, string mistake, string message)
+    {
+        var text = (fixture == "Fort" ? Fort : Hold).Replace(part, mistake);
+        Assert.Empty(StageReview.Problems(StageParser.Parse(2, fixture == "Fort" ? Fort : Hold)));
+        var unread = Assert.Throws<StageFileException>(() => StageParser.Parse(2, text));
+        string[] told = [.. unread.Mistakes, .. StageReview.ProblemsElsewhere(unread.Stage!, unread.Lines)];
+
+        if (told is not [var only] || !only.StartsWith(message, StringComparison.Ordinal))
+            Assert.Fail($"expected only a problem starting {message}, but got:\n{string.Join("\n", told)}");
+    }
+
     [Theory]
     [InlineData("#...s", "....s", "open to the outside at 0,4")]
     [InlineData("!+", ".+", "no barrel sets off")]
@@ -98,6 +128,7 @@ public sealed class StageFileTests
     [InlineData(122, "", "", "122.txt, line 1: no stage has the number 122. The campaign is 001 to 120")]
     [InlineData(2, ", collect", "", "002.txt, line 3: a campaign stage has three different objectives, the main one and two bonus ones")]
     [InlineData(2, "area 2:", "enemy 2: laser\narea 2:", "002.txt, line 5: no '2' on the map is this enemy: put one on the map")]
+    [InlineData(2, "8,1..11,4", "8,1..11,4 50,50..60,60", "002.txt, line 5: the area 2 at 50,50..60,60 lies off the map, which spans 0,0..12,5")]
     [InlineData(121, "", "", "121.txt, line 6: the tutorial's lessons are built round marks that it lacks: add \"mark wall: X,Y\", \"mark barrel: X,Y\", " +
         "\"mark route: X,Y X,Y\"")]
     public void A_problem_names_its_line_and_the_mend(int number, string part, string mistake, string problem) =>
@@ -145,6 +176,22 @@ public sealed class StageFileTests
     public void The_campaign_is_whole_and_never_repeats_a_layout() => Assert.Empty(CampaignReview.Problems([.. StageFiles.Campaign]));
 
     [Fact]
+    public void A_chapter_that_offers_a_star_more_than_the_others_is_told()
+    {
+        // Stage 17 is a survival stage of the first chapter, with two objectives; the fort has three.
+        var campaign = StageFiles.Campaign.Select(stage => stage.Number == 17 ? StageParser.Parse(17, Fort) : stage).ToList();
+
+        var told = CampaignReview.Problems(campaign).Where(problem => problem.StartsWith("chapter", StringComparison.Ordinal));
+        Assert.Equal(
+            [
+                "chapter 1 offers 116 stars, not a multiple of 5",
+                "chapter 2 offers 115 stars and chapter 1 116",
+                "chapter 3 offers 115 stars and chapter 1 116",
+            ],
+            told.Select(problem => problem.Split(':')[0]));
+    }
+
+    [Fact]
     public void Every_shipped_stage_passes_its_review() =>
         Assert.Empty(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
 
@@ -160,4 +207,11 @@ public sealed class StageFileTests
     [InlineData("stage5.txt", null)]
     public void A_stage_file_is_named_by_its_number_in_three_digits(string name, int? number) =>
         Assert.Equal(number, StageFiles.NumberOf(name));
+
+    /// <summary>A name in the right form whose number is no stage's is told as out of range, not as misnamed.</summary>
+    [Theory]
+    [InlineData("5.txt", "5.txt, line 1: a stage file is named by its number in three digits or more")]
+    [InlineData("000.txt", "000.txt, line 1: no stage has the number 0. The campaign is 001 to 120")]
+    public void A_misnamed_stage_file_is_told_what_to_be_called(string name, string message) =>
+        Assert.StartsWith(message, StageFiles.Misnamed(name), StringComparison.Ordinal);
 }

@@ -4,6 +4,8 @@ namespace Sentrix.Content.Tests;
 
 public sealed class EnemyKindTests
 {
+    const int FirstLine = 10;
+
     [Fact]
     public void Every_tank_type_has_one_kind_whose_letter_places_it_on_a_map_and_means_nothing_else()
     {
@@ -25,26 +27,44 @@ public sealed class EnemyKindTests
         Assert.Equal(Enum.GetValues<TankType>(), EnemyKinds.All.Select(kind => kind.Type));
     }
 
-    /// <summary>Entries in any order make a whole catalogue; a missing or repeated one is told at its line, with the mend.</summary>
+    /// <summary>
+    /// Entries in any order make a whole catalogue; a missing or repeated one is told at its line, with the mend. The fixture is one
+    /// entry a line for every kind there is, so that a new kind changes nothing here.
+    /// </summary>
     [Theory]
-    [InlineData("reversed", new string[0])]
-    [InlineData("without Idler", new[] { "line 21: EnemyAI.TankType.Idler has no entry: add one at the end of the list, after the entry " +
-        "on this line, such as \"new() { Type = TankType.Idler, Letter = '?', Design = EnemyDesigns.Standard }," })]
-    [InlineData("Standard twice", new[] {
-        "line 11: a second entry for Standard, whose first is on line 10: give it the type of the kind that it is meant for, " +
-        "or take it away",
-        "line 22: EnemyAI.TankType.Double has no entry: add one at the end of the list" })]
-    public void A_catalogue_mistake_names_its_line_and_the_mend(string catalogue, string[] problems)
+    [InlineData("reversed")]
+    [InlineData("without the last kind")]
+    [InlineData("the first kind twice")]
+    public void A_catalogue_mistake_names_its_line_and_the_mend(string catalogue)
     {
-        var entries = Enum.GetValues<TankType>().Select((type, at) => new EnemyKind(line: 10 + at) { Type = type, Letter = 'a' })
-            .ToList();
+        var types = Enum.GetValues<TankType>();
+        var entries = types.Select((type, at) => new EnemyKind(line: FirstLine + at) { Type = type, Letter = 'a' }).ToList();
+        var lastLine = FirstLine + types.Length - 1;
+        string[] problems = [];
         if (catalogue == "reversed") entries.Reverse();
-        if (catalogue == "without Idler") entries.RemoveAt(entries.Count - 1);
-        if (catalogue == "Standard twice") entries[1] = new EnemyKind(line: 11) { Type = TankType.Standard, Letter = 'a' };
+        if (catalogue == "without the last kind")
+        {
+            entries.RemoveAt(entries.Count - 1);
+            problems = [$"line {lastLine - 1}: EnemyAI.TankType.{types[^1]} has no entry: add one at the end of the list, after the entry " +
+                $"on this line, such as \"new() {{ Type = TankType.{types[^1]}, Letter = '?', Design = EnemyDesigns.Standard }},"];
+        }
+        if (catalogue == "the first kind twice")
+        {
+            entries[1] = new EnemyKind(line: FirstLine + 1) { Type = types[0], Letter = 'a' };
+            problems = [
+                $"line {FirstLine + 1}: a second entry for {types[0]}, whose first is on line {FirstLine}: give it the type of the kind " +
+                    "that it is meant for, or take it away",
+                $"line {lastLine}: EnemyAI.TankType.{types[1]} has no entry: add one at the end of the list"];
+        }
 
         var found = EnemyKinds.Problems(entries).ToList();
-        Assert.Equal(problems.Length, found.Count);
-        Assert.All(found.Zip(problems), pair =>
-            Assert.StartsWith($"{EnemyKinds.File}, {pair.Second}", pair.First, StringComparison.Ordinal));
+        var told = string.Join("\n", found);
+        if (found.Count != problems.Length) Assert.Fail($"{problems.Length} problem(s) expected, {found.Count} told:\n{told}");
+        foreach (var (got, expected) in found.Zip(problems))
+        {
+            // Told whole, since a cut-off comparison would hide the very part that differs.
+            if (!got.StartsWith($"{EnemyKinds.File}, {expected}", StringComparison.Ordinal))
+                Assert.Fail($"expected a problem starting\n{EnemyKinds.File}, {expected}\nbut got\n{got}");
+        }
     }
 }

@@ -159,7 +159,7 @@ public sealed class RoadTests
         using var game = TestGame.Start(Profile.Newcomer with { Window = (width, height) });
         List<string> covering = [];
         new TutorialRoad(game) { BeforeMove = _ => covering.AddRange([.. Bubbles.Covering(), .. Hands.Covering()]) }.Play();
-        Assert.Empty(covering);
+        Assert.True(covering.Count == 0, string.Join('\n', covering.Distinct()));
     }
 
     /// <summary>A lesson's lock over the screen that is open shows nothing, and a button that it holds shut is not offered.</summary>

@@ -82,8 +82,8 @@ sealed class SightWatch
 
         var enemies = LivingEnemies(indicator).Select(enemy => (Enemy: enemy, Hull: Hull(camera, enemy.Position))).Where(seen => !seen.Hull.IsEmpty)
             .ToList();
-        if (enemies.FirstOrDefault(seen => CoveredShare(seen.Hull) >= MostCovered) is { Enemy: { } hidden })
-            Count("enemy_hidden", $"{Described(hidden)}, covered by an opaque panel", () => EnemyHidden++);
+        if (enemies.FirstOrDefault(seen => CoveredShare(seen.Hull) >= MostCovered) is { Enemy: { } hidden, Hull: var hiddenHull })
+            Count("enemy_hidden", $"{Described(hidden)}, under the opaque panel {CoveringPanels(hiddenHull)}", () => EnemyHidden++);
         foreach (var (tank, hull) in enemies)
         {
             if (allPanels.FirstOrDefault(panel => panel.Rect.Overlaps(hull)) is not { Name: { } over }) continue;
@@ -219,6 +219,10 @@ sealed class SightWatch
     }
 
     /// <summary>How much of the box the opaque panels cover, the panels taken as lying apart, as the HUD's do.</summary>
+    /// <summary>The opaque panels over the hull, the one that covers most of it first.</summary>
+    string CoveringPanels(Rect hull) => string.Join(" and ", panels.Where(panel => panel.Rect.Overlaps(hull))
+        .OrderByDescending(panel => panel.Rect.Intersect(hull) is var part ? part.Width * part.Height : 0).Select(panel => panel.Name));
+
     float CoveredShare(Rect hull)
     {
         float covered = 0;

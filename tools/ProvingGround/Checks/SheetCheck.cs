@@ -28,9 +28,12 @@ sealed class SheetCheck : IContentCheck
         // The tables cannot be trusted, or even loaded, until the sheets have their shape.
         if (layout.Count > 0) return layout;
 
+        // With a kind put in the middle of the enumeration, the enemy columns belong to the kind before: the stages check says so once.
+        bool shifted = KindOrder.Shifted();
         using TestGame game = TestGame.Start(Profile.AfterTutorial);
         DataDailyTriggers.Init();
-        return [.. Tanks(), .. OnlineTanks(), .. Upgrades(), .. Enemies(), .. CrewMissions(), .. DailyTasks(), .. Levels(), .. Tutorial()];
+        IEnumerable<string> enemies = shifted ? [] : Enemies();
+        return [.. Tanks(), .. OnlineTanks(), .. Upgrades(), .. enemies, .. CrewMissions(), .. DailyTasks(), .. Levels(), .. Tutorial()];
     }
 
     static IEnumerable<string> Layout()
@@ -43,11 +46,13 @@ sealed class SheetCheck : IContentCheck
             {
                 yield return $"{name}: a sheet must be both shipped and listed in tsvcfg";
             }
-            else if (Array.FindIndex(lines, line => line.Length != lines[0].Length) is >= 0 and var uneven)
+            else if (UnevenLine(lines) is >= 0 and var uneven)
             {
-                yield return $"src/Content/Resources/TSV/{name}.txt, line {uneven + 1}: it has {lines[uneven].Length} fields and the " +
-                    $"title line has {lines[0].Length}: give every line as many, the title and #EOF lines too, " +
-                    "with no line break after the last";
+                // The line blamed is the one that differs from most, so a short title line is told at line 1.
+                var usual = lines[uneven == 0 ? 1 : 0].Length;
+                var others = uneven == 0 ? "the other lines have" : "the title line has";
+                yield return $"src/Content/Resources/TSV/{name}.txt, line {uneven + 1}: it has {lines[uneven].Length} fields and " +
+                    $"{others} {usual}: give every line as many, the title and #EOF lines too, with no line break after the last";
             }
             else if (RowCounts.FirstOrDefault(count => count.Sheets.Contains(name)) is { Rows: > 0 } count
                 && Sheet.Load(name).Count is var found && found != count.Rows)
@@ -59,6 +64,13 @@ sealed class SheetCheck : IContentCheck
                     $"and there are {found}: {fix}";
             }
         }
+    }
+
+    /// <summary>The first line whose count of fields differs from that of most lines, or -1 when all have the same.</summary>
+    static int UnevenLine(string[][] lines)
+    {
+        int usual = lines.GroupBy(line => line.Length).MaxBy(lengths => lengths.Count())!.Key;
+        return Array.FindIndex(lines, line => line.Length != usual);
     }
 
     /// <summary>Each kind of enemy has the columns of the first, with its own number in place of 1.</summary>

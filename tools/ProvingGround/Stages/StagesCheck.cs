@@ -42,9 +42,14 @@ sealed class StagesCheck : IContentCheck
         // A file that cannot be read is told as such, and not again as a campaign with a stage or a kind missing.
         if (stages.Count == StageFiles.Numbers.Count())
             problems.AddRange(CampaignReview.Problems([.. stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)]));
-        problems.AddRange(stages.Where(stage => stage.HasKnownNumber).Select(stage => SheetProblem(sheet, stage)).OfType<string>());
-        problems.AddRange(EnemyKinds.Problems());
-        problems.AddRange(LetterProblems());
+        // A catalogue with a kind missing, repeated or on a taken letter rewrites rows that nothing else is wrong with: that is told
+        // once, at the catalogue, and the rows are compared once it is mended.
+        var catalogue = EnemyKinds.Problems().Concat(LetterProblems()).ToList();
+        if (KindOrder.Problem(sheet, stages) is { } order)
+            catalogue.Insert(0, order);
+        if (catalogue.Count == 0)
+            problems.AddRange(stages.Where(stage => stage.HasKnownNumber).Select(stage => SheetProblem(sheet, stage)).OfType<string>());
+        problems.AddRange(catalogue);
         return problems;
     }
 

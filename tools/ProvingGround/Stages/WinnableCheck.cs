@@ -21,11 +21,17 @@ sealed class WinnableCheck : IContentCheck
     {
         var problems = new List<string>();
         var met = new HashSet<string>();
+
+        // With a kind put in the middle of the enumeration, each kind reads the enemy sheet's columns of another: the stages check says
+        // so once, and the grid is still checked.
+        var sheetHolds = !KindOrder.Shifted();
         foreach (var stage in StageFiles.Campaign.OrderBy(stage => stage.Number))
         {
             using var game = TestGame.Start(Profile.AfterTutorial).LoadBattle(stage.Number);
-            problems.AddRange(GroundProblems(stage).Concat(WaveProblems(stage)).Concat(AttackProblems(stage)).Concat(HealingProblems(stage))
-                .Concat(MeetingProblems(stage, met))
+            var fromSheet = sheetHolds
+                ? WaveProblems(stage).Concat(AttackProblems(stage)).Concat(HealingProblems(stage)).Concat(MeetingProblems(stage, met))
+                : [];
+            problems.AddRange(GroundProblems(stage).Concat(fromSheet)
                 .Select(problem => $"{StageFiles.FileName(stage.Number)}, line {problem.Line}: {problem.Text}"));
         }
 

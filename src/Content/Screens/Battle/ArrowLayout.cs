@@ -2,7 +2,7 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// Keeps the edge arrows readable. After the indicator has put each arrow where its line to the target leaves the view, an arrow
-/// that lies under a gauge or a button moves along the edge or inwards until all of it, its tail too, clears it, and arrows whose
+/// that lies under a gauge or a button moves inwards until all of it, its tail too, clears it, and arrows whose
 /// dials with their badges would then touch, or that one panel pushed aside, show as one, with the number of targets that it stands
 /// for. Each arrow keeps its own place and turn for the rules: only how it is drawn changes, and all of it, its badge too, stays
 /// inside the window. An arrow tells of what is out of view: what lies in view under a panel shows through the panel instead, and an
@@ -37,6 +37,9 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     readonly Dictionary<UnderPanelMark, Entity> markedPickups = [];
     readonly List<UnderPanelMark> gone = [];
     readonly HashSet<Entity> needless = [];
+
+    /// <summary>The badges' numbers by count; more arrows than this never join on one screen.</summary>
+    static readonly string[] countTexts = [.. Enumerable.Range(0, 64).Select(count => count.ToString())];
 
     /// <summary>After the indicator has placed the arrows and their dials have turned upright.</summary>
     protected override int UpdateOrder => 102;
@@ -195,7 +198,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
             int joined = FirstTouching(dial);
 
             // Arrows that a panel pushed aside have left the places that told them apart, so they join as one beside that panel.
-            if (joined < 0 && cleared >= 0) joined = shown.FindIndex(other => other.Cleared == cleared);
+            if (joined < 0 && cleared >= 0) joined = FirstClearedBy(cleared);
             if (joined < 0)
             {
                 shown.Add((dial, count, 1, cleared));
@@ -211,7 +214,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         {
             if (targets < 2) continue;
 
-            count.Value = targets.ToString();
+            count.Value = CountText(targets);
             count.Entity.Parent!.Active = true;
         }
     }
@@ -243,7 +246,29 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     }
 
     /// <summary>The first panel that lies on this part of the screen, or -1.</summary>
-    int FirstUnder(Rect outline) => covered.FindIndex(rect => rect.Overlaps(outline));
+    int FirstUnder(Rect outline)
+    {
+        for (int i = 0; i < covered.Count; i++)
+        {
+            if (covered[i].Overlaps(outline)) return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The first arrow shown that the panel with this index pushed aside, or -1.</summary>
+    int FirstClearedBy(int panel)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Cleared == panel) return i;
+        }
+
+        return -1;
+    }
+
+    /// <summary>The badge's number, made once for each count, so that a group shown tick after tick makes no new text.</summary>
+    static string CountText(int targets) => targets < countTexts.Length ? countTexts[targets] : targets.ToString();
 
     static bool AnyOverlaps(List<Rect> covered, Rect dial)
     {
@@ -256,9 +281,8 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     }
 
     /// <summary>
-    /// Moves the arrow the shortest way that lays all of it, its tail and the room of its badge, clear of every panel and inside the
-    /// window, and gives the dial's place: along the edge, so that it still points from the edge, or else towards the middle of the
-    /// screen. Arrows pushed inwards from under a button would otherwise line up in a row across the field beside it.
+    /// Moves the arrow towards the middle of the screen until all of it, its tail and the room of its badge, lies clear of every panel,
+    /// and gives the dial's place.
     /// </summary>
     static Rect ClearOf(Entity arrow, List<Rect> covered)
     {
@@ -266,16 +290,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         if (!AnyOverlaps(covered, Outline(arrow))) return Ui.ScreenRect(dial);
 
         var inwards = (arrow.Up with { Z = 0 }).Normalized();
-        var along = new Vector3(-inwards.Y, inwards.X, 0);
-        ReadOnlySpan<Vector3> ways = [along, -along, inwards];
-        var (best, fewest) = (inwards, MostSteps);
-        foreach (var way in ways)
-        {
-            int steps = StepsOut(arrow, covered, way);
-            if (steps < fewest) (best, fewest) = (way, steps);
-        }
-
-        if (fewest < MostSteps) arrow.Position += best * fewest * StepInwards / PixelsPerUnit(arrow);
+        arrow.Position += inwards * StepsOut(arrow, covered, inwards) * StepInwards / PixelsPerUnit(arrow);
         return Ui.ScreenRect(dial);
     }
 
@@ -298,23 +313,15 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         return pixels > 0 ? pixels : 1;
     }
 
-    /// <summary>
-    /// How many steps the arrow must take along the way given, in the screen's plane, to lie clear of every panel with its dial and
-    /// badge inside the window; as many as are allowed when no number of them will do.
-    /// </summary>
+    /// <summary>How many steps the arrow must take along the way given, in the screen's plane, to lie clear of every panel.</summary>
     static int StepsOut(Entity arrow, List<Rect> covered, Vector3 way)
     {
         var start = Outline(arrow);
-        var room = Ui.ScreenRect(arrow.Child("Dial")).Grown(Room);
-        var window = new Rect(0, 0, Screen.Width, Screen.Height);
         var step = new Vector2(way.X, way.Y) * StepInwards;
-        for (int steps = 0; steps < MostSteps; steps++)
-        {
-            var moved = step * steps;
-            if (!window.Contains(room with { X = room.X + moved.X, Y = room.Y + moved.Y })) break;
-            if (!AnyOverlaps(covered, start with { X = start.X + moved.X, Y = start.Y + moved.Y })) return steps;
-        }
+        int steps = 0;
+        while (steps < MostSteps && AnyOverlaps(covered, start with { X = start.X + step.X * steps, Y = start.Y + step.Y * steps }))
+            steps++;
 
-        return MostSteps;
+        return steps;
     }
 }

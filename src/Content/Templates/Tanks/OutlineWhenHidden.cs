@@ -81,10 +81,12 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     }
 
     /// <summary>Parts such as a fresh rocket rack are fitted during play, and are found again from time to time.</summary>
+    /// <remarks>The list is filled again in place, without a search that makes a list of its own, so that a battle's tick allocates nothing.</remarks>
     void FindOutlinedParts()
     {
         outlined.Clear();
-        outlined.AddRange(tank.FindAllInChildren<MeshRenderer>(includeInactive: true).Where(part => part.ShowThrough.A > 0));
+        tank.FindAllInChildren(outlined, includeInactive: true);
+        outlined.RemoveAll(static part => part.ShowThrough.A <= 0);
     }
 
     void Apply()

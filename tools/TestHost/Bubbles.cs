@@ -7,12 +7,11 @@ public static class Bubbles
     public static List<string> Covering()
     {
         List<string> found = [];
-        // A padlock's answer to a tap is asked for, and lies over the locked part of the screen for a moment only.
-        foreach (var bubble in World.FindAllByName("Hint").Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && Ui.IsVisible(hint)
-            && hint.FindInParents<TellsWhenTapped>() == null))
+        foreach (var bubble in World.FindAllByName("Hint").Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && Ui.IsVisible(hint)))
         {
             var words = bubble.FindInChildren<Text>()?.Value ?? "";
-            foreach (var covered in Ui.CoveredBy(Ui.VisibleRect(bubble), bubble))
+            // A lock's answer to a tap may lie over what that lock covers, which cannot be used yet; nothing beyond it.
+            foreach (var covered in Ui.CoveredBy(Ui.VisibleRect(bubble), bubble).Where(covered => !TellsWhenTapped.IsBeneathItsLock(bubble, covered)))
             {
                 found.Add(covered.Find<Text>() is { } text
                     ? $"\"{text.Value}\" at {covered.Path} lies under the bubble \"{words}\""

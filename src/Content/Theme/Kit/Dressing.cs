@@ -46,14 +46,20 @@ public static class Dressing
 
     /// <summary>
     /// Makes a lock say, when it is tapped, what opens it: a bubble above it, or below or beside it where that would cover something.
+    /// Where all four would, as for a tab between tabs under a screen's panel, a narrower bubble above it, and last a small one over
+    /// the locked control itself, which cannot be used yet.
     /// </summary>
     public static Entity TellsWhy(this Entity lockCover, Words why)
     {
+        const float Narrow = 200;
+        const float OverTheLock = 180;
         var bubble = HintBeside(
                 Stack(Hint(why, Anchor.Bottom, 280).Anchored(Anchor.Bottom, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Top),
                 Stack(Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Bottom),
                 Stack(Hint(why, Anchor.Left, 280).Anchored(Anchor.Left, 8)).Anchored(Anchor.Right),
-                Stack(Hint(why, Anchor.Right, 280).Anchored(Anchor.Right, 8)).Anchored(Anchor.Left))
+                Stack(Hint(why, Anchor.Right, 280).Anchored(Anchor.Right, 8)).Anchored(Anchor.Left),
+                Stack(Hint(why, Anchor.Bottom, Narrow).Anchored(Anchor.Bottom, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Top),
+                Stack(Hint(why, Anchor.Center, OverTheLock).FontSize(TextSize.Compact).Anchored(Anchor.Bottom, 0, 4)).Anchored(Anchor.Bottom))
             .Lifted(WhyOrder).Inactive();
         return lockCover.With(bubble).With(new TellsWhenTapped(bubble));
     }

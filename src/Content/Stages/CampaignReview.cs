@@ -58,12 +58,20 @@ public static class CampaignReview
             .OrderBy(chapter => chapter.Number).ToList();
         if (chapters.Count == 0) yield break;
 
+        const string Mend = "A survival stage offers two and any other three, so give each chapter as many survival stages as the others";
         var first = chapters[0];
-        foreach (var (number, stars) in chapters.Where(chapter => chapter.Stars != first.Stars || chapter.Stars % Roundness != 0))
+        foreach (var (number, stars) in chapters)
         {
-            yield return $"chapter {number} offers {stars} stars and chapter {first.Number} {first.Stars}: every chapter offers the same " +
-                $"number of stars, a multiple of {Roundness}. A survival stage offers two and any other three, so give each chapter " +
-                "as many survival stages as the others";
+            if (stars % Roundness != 0)
+            {
+                yield return $"chapter {number} offers {stars} stars, not a multiple of {Roundness}: every chapter offers a round number. " +
+                    Mend;
+            }
+            else if (stars != first.Stars)
+            {
+                yield return $"chapter {number} offers {stars} stars and chapter {first.Number} {first.Stars}: every chapter offers the " +
+                    $"same number. {Mend}";
+            }
         }
     }
 

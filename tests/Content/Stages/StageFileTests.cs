@@ -176,6 +176,22 @@ public sealed class StageFileTests
     public void The_campaign_is_whole_and_never_repeats_a_layout() => Assert.Empty(CampaignReview.Problems([.. StageFiles.Campaign]));
 
     [Fact]
+    public void A_chapter_that_offers_a_star_more_than_the_others_is_told()
+    {
+        // Stage 17 is a survival stage of the first chapter, with two objectives; the fort has three.
+        var campaign = StageFiles.Campaign.Select(stage => stage.Number == 17 ? StageParser.Parse(17, Fort) : stage).ToList();
+
+        var told = CampaignReview.Problems(campaign).Where(problem => problem.StartsWith("chapter", StringComparison.Ordinal));
+        Assert.Equal(
+            [
+                "chapter 1 offers 116 stars, not a multiple of 5",
+                "chapter 2 offers 115 stars and chapter 1 116",
+                "chapter 3 offers 115 stars and chapter 1 116",
+            ],
+            told.Select(problem => problem.Split(':')[0]));
+    }
+
+    [Fact]
     public void Every_shipped_stage_passes_its_review() =>
         Assert.Empty(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
 

@@ -164,6 +164,31 @@ public class ControlsTests
     }
 
     [Fact]
+    public void One_press_moves_one_button_even_when_the_button_it_closes_uncovers_another_on_the_same_key()
+    {
+        using var game = Yard.Start();
+        List<string> pressed = [];
+        Entity Keyed(string name, int order, Action<Entity> clicked)
+        {
+            var button = new Button();
+            var entity = new Entity(name).With(new Canvas { SortOrder = order })
+                .With(new Entity("Face").With(new UiRect { SizeDelta = new(80) }).With(new Image()).With(button)
+                    .With(new ButtonKey { key = Key.Enter }));
+            button.Clicked += () => clicked(entity);
+            return entity;
+        }
+
+        // The upper one reads the key first, closes, and leaves the lower one under the pointer's spot in the same tick.
+        World.Spawn(Keyed("Upper", 99, upper => { pressed.Add("upper"); upper.Active = false; }));
+        World.Spawn(Keyed("Lower", 98, _ => pressed.Add("lower")));
+
+        game.Tick().Press(Key.Enter);
+        Assert.Equal(["upper"], pressed);
+        game.Press(Key.Enter);
+        Assert.Equal(["upper", "lower"], pressed);
+    }
+
+    [Fact]
     public void The_click_that_picks_a_homing_target_does_not_fire()
     {
         using var game = Yard.Start();

@@ -142,14 +142,16 @@ public class ShootingTests
     }
 
     /// <summary>
-    /// A crate, a bush or a barrel stands in the enemy's direction, and a wall between it and the enemy. The shells would break the
-    /// prop and then meet the wall, so the enemy is out of sight; a crate or a barrel is a target of its own, a bush is not.
+    /// A wall stands between the tank and an enemy, and a crate, a bush or a barrel may stand before the wall. The turret takes the
+    /// first thing in the enemy's direction for its view: a prop there is worth a shell, so the enemy counts as in sight until the
+    /// prop is shot away, and then the wall hides it. The wall alone hides it from the start.
     /// </summary>
     [Theory]
     [InlineData('x', "Crate")]
-    [InlineData('"', null)]
+    [InlineData('"', "Bush")]
     [InlineData('!', "Barrel")]
-    public void A_wall_hides_an_enemy_though_a_prop_stands_before_it(char prop, string? target)
+    [InlineData('.', null)]
+    public void A_prop_before_a_wall_shows_the_enemy_behind_until_it_is_shot_away(char prop, string? name)
     {
         using var game = new FiringRange($"""
             ##############
@@ -165,8 +167,13 @@ public class ShootingTests
             turnedToTheEnemy |= Player.autoTargeting!.nearestObj == Opponent.Entity;
         }
 
-        Assert.False(turnedToTheEnemy);
-        Assert.Equal(target, Player.autoTargeting!.nearestObj?.Name);
+        Assert.Equal(name != null, turnedToTheEnemy);
+        if (name == null) return;
+
+        // The gun's barrel is named as the explosive one is.
+        var standing = prop == '!' ? World.Find<RedBarrel>()!.Entity : World.FindByName(name)!;
+        game.KeyDown(Key.Space).WaitUntil(() => !standing.IsAlive() || !standing.Get<Collider>().Enabled, 3).KeyUp(Key.Space).Wait(1);
+        Assert.NotEqual(Opponent.Entity, Player.autoTargeting!.nearestObj);
     }
 
     [Fact]

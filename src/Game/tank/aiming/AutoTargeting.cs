@@ -6,11 +6,6 @@ public sealed class AutoTargeting : Component
     const float SightReach = 100;
     const float EyeHeight = 0.2f;
 
-    /// <summary>Enemies and props that a line of sight looks past before it counts as blocked.</summary>
-    const int MostPassedOnTheWay = 8;
-
-    const float PassOver = 0.01f;
-
     /// <summary>Preferred targets: any of them in sight beats every other, however near.</summary>
     public List<Entity> shootableList1 = [];
     public List<Entity> shootableList2 = [];
@@ -67,10 +62,7 @@ public sealed class AutoTargeting : Component
         tank.RotateToDirection(tank.cannon.tr, direction, tank.cannonRotationSpeed, isCannon: true);
     }
 
-    /// <summary>
-    /// Whether a shell could get to a target: nothing but enemies and props stands between, which a shell would hit or clear away.
-    /// A prop or another enemy on the way does not stand in for the target: a wall beyond it still hides the target.
-    /// </summary>
+    /// <summary>Whether the first thing in a target's direction is worth a shell. It need not be the target itself.</summary>
     /// <remarks>
     /// Shells are wider than a ray, and a twin gun's fly side by side. Unless both edges of their path are clear as far as the target,
     /// the turret would fire round after round into the corner of a rock or a tree that hides it.
@@ -79,11 +71,11 @@ public sealed class AutoTargeting : Component
     {
         var eye = Entity.Position + Vector3.UnitY * EyeHeight;
         var direction = GetDirectionToObj(target);
-        var reach = MathF.Min(Vector3.Distance(Entity.Position with { Y = 0 }, target.Position with { Y = 0 }), SightReach);
-        if (direction == Vector3.Zero || !IsLineClear(eye, direction, reach, target)) return false;
+        if (!Physics.Raycast(eye, direction, out var hit, SightReach, layerMask) || !IsWorthAShell(hit.Entity)) return false;
 
         var edge = Vector3.Cross(Vector3.UnitY, direction) * ShotHalfWidth();
-        return IsLineClear(eye + edge, direction, reach, target) && IsLineClear(eye - edge, direction, reach, target);
+        var reach = Vector3.Distance(Entity.Position with { Y = 0 }, target.Position with { Y = 0 });
+        return IsEdgeClear(eye + edge, direction, reach) && IsEdgeClear(eye - edge, direction, reach);
     }
 
     public Vector3 GetDirectionToObj(Entity target) => ((target.Position - Entity.Position) with { Y = 0 }).Normalized();
@@ -93,33 +85,8 @@ public sealed class AutoTargeting : Component
     static bool IsWorthAShell(Entity entity) =>
         entity.Tag is Tags.Enemy or Tags.Breakable or Tags.RedBarrel || (Global.multiplayer && entity.Tag == Tags.Player);
 
-    /// <summary>Whether a line meets the target, or nothing but what is worth a shell before it has come so far.</summary>
-    bool IsLineClear(Vector3 from, Vector3 direction, float reach, Entity target)
-    {
-        for (var passed = 0; passed < MostPassedOnTheWay; passed++)
-        {
-            if (!Physics.Raycast(from, direction, out var hit, reach, layerMask) || IsPartOf(hit.Entity, target)) return true;
-            if (!IsWorthAShell(hit.Entity)) return false;
-
-            // On from inside what was hit, which a ray passes over.
-            var step = hit.Distance + PassOver;
-            from += direction * step;
-            reach -= step;
-            if (reach <= 0) return true;
-        }
-
-        return false;
-    }
-
-    static bool IsPartOf(Entity hit, Entity target)
-    {
-        for (var part = hit; part != null; part = part.Parent)
-        {
-            if (part == target) return true;
-        }
-
-        return false;
-    }
+    bool IsEdgeClear(Vector3 from, Vector3 direction, float reach) =>
+        !Physics.Raycast(from, direction, out var hit, reach, layerMask) || IsWorthAShell(hit.Entity);
 
     /// <summary>How far to either side of the line of fire the tank's shells reach.</summary>
     float ShotHalfWidth()

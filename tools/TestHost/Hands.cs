@@ -35,12 +35,8 @@ public static class Hands
         return found;
     }
 
-    /// <summary>The control under the fingertip, which lies beneath the glove by right; its words do not.</summary>
-    static Entity? TargetOf(Entity hand)
-    {
-        var tip = Ui.ScreenRect(hand.Tree().First(entity => entity.Name == "Pose")).Center;
-        return Ui.HitTestAll(tip).Where(hit => !hit.IsWithin(hand)).Select(hit => hit.FindInParents<Selectable>()?.Entity).FirstOrDefault(found => found != null);
-    }
+    /// <summary>What the fingertip taps, judged as the hand itself judges it; it lies beneath the glove by right, its words do not.</summary>
+    static Entity? TargetOf(Entity hand) => ClearPointing.TargetAt(hand, Ui.ScreenRect(hand.Tree().First(entity => entity.Name == "Pose")).Center);
 
     static bool IsTapped(Entity covered, Entity? target) =>
         target != null && covered.Find<Text>() == null && (covered == target || target.IsWithin(covered) || covered.IsWithin(target));

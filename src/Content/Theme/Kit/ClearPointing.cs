@@ -52,7 +52,7 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
     void Place()
     {
         var origin = Ui.ScreenRect(Entity).Center;
-        if (TargetAt(origin) is not { } target) return;
+        if (TargetAt(Entity, origin) is not { } target) return;
 
         var area = Ui.VisibleRect(target);
         float scale = target.Rect.LocalRect.Width > 0 ? Ui.ScreenRect(target).Width / target.Rect.LocalRect.Width : 1;
@@ -81,13 +81,16 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         Pose(best.Tip - origin, best.Degrees, scale, baseTurn);
     }
 
-    /// <summary>What the hand was put on: the control under its fingertip, or what is drawn there. A scrim round the whole window is none.</summary>
-    Entity? TargetAt(Vector2 point)
+    /// <summary>
+    /// What a hand with its fingertip at a point taps: the control there, or what is drawn there. A scrim round the whole window, such
+    /// as the clear sheet behind an open list, is none.
+    /// </summary>
+    public static Entity? TargetAt(Entity hand, Vector2 point)
     {
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         foreach (var hit in Ui.HitTestAll(point))
         {
-            if (hit.IsWithin(Entity)) continue;
+            if (hit.IsWithin(hand)) continue;
 
             var target = hit.FindInParents<Selectable>()?.Entity ?? hit;
             if (!Ui.VisibleRect(target).Contains(window)) return target;

@@ -72,14 +72,21 @@ public static class Dressing
     }
 
     /// <summary>
-    /// Makes a lock as wide as a bar say what opens it just below the point that was tapped, so that the bubble stands by the control
-    /// that the player reached for, not in the middle of the bar.
+    /// Makes a lock as wide as a bar say what opens it by the point that was tapped, so that the bubble stands by the control that the
+    /// player reached for, not in the middle of the bar: just below it, or, where a screen's words lie below, along the bar beside it,
+    /// over the bar's own locked controls.
     /// </summary>
     public static Entity TellsWhyWhereTapped(this Entity lockCover, Words why)
     {
-        var hint = Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8).With(new StaysInWindow());
-        var bubble = Stack(hint).Anchored(Anchor.Bottom).Lifted(WhyOrder).Inactive();
-        return lockCover.With(bubble).With(new TellsWhenTapped(bubble) { followsTap = hint });
+        // Beside the control the bubble keeps to one line, so that it stays within the bar's height.
+        const float OneLine = 420;
+        const float PastTheControl = 32;
+        var bubble = HintBeside(
+                Stack(Hint(why, Anchor.Top, 280).Anchored(Anchor.Top, 0, 8).With(new StaysInWindow())).Anchored(Anchor.Bottom),
+                Stack(Hint(why, Anchor.Right, OneLine).Anchored(Anchor.Right, PastTheControl)).Anchored(Anchor.Center),
+                Stack(Hint(why, Anchor.Left, OneLine).Anchored(Anchor.Left, PastTheControl)).Anchored(Anchor.Center))
+            .Lifted(WhyOrder).Inactive();
+        return lockCover.With(bubble).With(new TellsWhenTapped(bubble) { followsTap = true });
     }
 
     /// <summary>

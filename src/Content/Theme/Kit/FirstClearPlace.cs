@@ -83,7 +83,8 @@ public sealed class FirstClearPlace(Entity[] places) : Component
 
         // A place off the edge of the window hides the hint itself, which is worse than anything it could cover.
         bool inWindow = new Rect(0, 0, Screen.Width, Screen.Height).Contains(full);
-        return around.Under(full).Count + TanksUnder(full) + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
+        int words = around.Under(full).Count(covered => !TellsWhenTapped.IsBeneathItsLock(bubble, covered));
+        return words + TanksUnder(full) + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
     }
 
     /// <summary>The enemy tanks in the battle that a bubble here would lie on: the player must see what is coming at him.</summary>

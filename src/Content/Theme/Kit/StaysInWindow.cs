@@ -30,6 +30,16 @@ public sealed class StaysInWindow : Component
         return rect;
     }
 
+    /// <summary>A bubble shown again, perhaps at another place, starts from where it was put and moves afresh.</summary>
+    protected override void OnEnable()
+    {
+        if (moved == 0) return;
+
+        Entity.Rect.AnchoredPosition -= new Vector2(moved, 0);
+        moved = 0;
+        if (tailAt is { } designed && Entity.Children.FirstOrDefault(child => child.Name == "Tail") is { } tail) tail.Rect.AnchoredPosition = designed;
+    }
+
     protected override void OnLateUpdate()
     {
         float shift = Shift(FullSize(Entity));

@@ -8,8 +8,8 @@ public sealed class TellsWhenTapped(Entity bubble) : Component, IPointerDownHand
     /// <summary>Whether the bubble is up.</summary>
     public bool Speaking => bubble.ActiveInHierarchy;
 
-    /// <summary>A bubble that moves along its lock to stand under the point that was tapped.</summary>
-    public Entity? followsTap;
+    /// <summary>Whether the bubble moves along its lock to stand by the point that was tapped.</summary>
+    public bool followsTap;
 
     /// <summary>Writes the bubble's words afresh, for a lock whose reason changes.</summary>
     public Action? beforeSpeaking;
@@ -17,11 +17,10 @@ public sealed class TellsWhenTapped(Entity bubble) : Component, IPointerDownHand
     public void OnPointerDown(PointerEventData eventData)
     {
         beforeSpeaking?.Invoke();
-        if (followsTap != null)
+        if (followsTap)
         {
             float fromMiddle = eventData.Position.X - Ui.ScreenRect(Entity).Center.X;
             bubble.Rect.AnchoredPosition = new Vector2(fromMiddle / Canvas.Scale, bubble.Rect.AnchoredPosition.Y);
-            followsTap.Rect.AnchoredPosition = new Vector2(0, followsTap.Rect.AnchoredPosition.Y);
         }
 
         bubble.Active = false;
@@ -30,6 +29,19 @@ public sealed class TellsWhenTapped(Entity bubble) : Component, IPointerDownHand
     }
 
     protected override void OnDisable() => bubble.Active = false;
+
+    /// <summary>
+    /// Whether a lock's bubble may lie over this: what the lock itself covers cannot be used yet, and the bubble that the player asked
+    /// for lies there for a moment only; whatever lies beyond the lock stays in view. The lesson's dimming round the whole window is
+    /// no such lock, since what it dims is still read.
+    /// </summary>
+    public static bool IsBeneathItsLock(Entity bubble, Entity covered)
+    {
+        if (bubble.FindInParents<TellsWhenTapped>() is not { } speaker) return false;
+
+        var locked = Ui.VisibleRect(speaker.Entity);
+        return !locked.Contains(new Rect(0, 0, Screen.Width, Screen.Height)) && locked.Contains(Ui.VisibleRect(covered).Center);
+    }
 
     IEnumerable<Wait> HideLater()
     {

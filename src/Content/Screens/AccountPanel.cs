@@ -6,10 +6,8 @@ static class AccountPanel
     const float Width = 480;
     const int SortOrder = 400;
 
-    static Entity? open;
-
     /// <summary>Whether the panel is up; what it was opened from steps aside meanwhile, so that one window stands over the menu.</summary>
-    public static bool IsOpen => open.IsAlive();
+    public static bool IsOpen => PerGame<OpenPanel>.Value.Panel.IsAlive();
 
     public static void Show(AccountPage page)
     {
@@ -25,7 +23,7 @@ static class AccountPanel
         close.Clicked += () => panel.Destroy();
         signOut.Clicked += page.SignOut;
         signOut.Clicked += () => panel.Destroy();
-        open = panel;
+        PerGame<OpenPanel>.Value.Panel = panel;
         World.Spawn(panel);
     }
 
@@ -59,5 +57,11 @@ static class AccountPanel
             Input.ConsumeBack();
             Entity.Destroy();
         }
+    }
+
+    /// <summary>The panel now up in this game; a game that ends with it open must not hide the settings of the next one.</summary>
+    sealed class OpenPanel
+    {
+        public Entity? Panel { get; set; }
     }
 }

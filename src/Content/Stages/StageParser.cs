@@ -253,7 +253,8 @@ public sealed class StageParser
 
     static int AreaOf(string text) => NumberOf(text) is >= 1 and <= LastArea and var area
         ? area
-        : throw new FormatException($"areas are numbered 1 to {LastArea}");
+        : throw new FormatException($"areas are numbered 1 to {LastArea}, not \"{text}\": give it a free number from 1 to " +
+            $"{LastArea}, or add its rectangles to the line of an area that its enemies may share");
 
     static CellRect RectOf(string text)
     {

@@ -202,6 +202,7 @@ public static class StageReview
         if (stage.DefendedObject is { } defended && defended.Ring().Any(cell => !stage[cell].IsClear))
             yield return (stage.LineOf(defended), "the defended object needs clear ground all round: clear the eight cells round '@'");
 
+        var toldAreas = new HashSet<int>();
         foreach (var enemy in stage.Enemies)
         {
             var line = stage.LineOf(enemy.Cell);
@@ -209,19 +210,53 @@ public static class StageReview
                 yield return (line, $"the enemy at {enemy.Cell} cannot be hit from any ground that the player reaches: move it");
             if (enemy.Area > 0 && !stage.Areas.Any(patch => patch.Area == enemy.Area && patch.Cells.Contains(enemy.Cell)))
                 yield return (line, $"the enemy at {enemy.Cell} does not stand in its area {enemy.Area}: move it or widen the area");
-            else if (enemy.Area > 0 && !IsConnected(stage, enemy))
-                yield return (line, $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}: make it one open piece");
+            else if (enemy.Area > 0 && Unreached(stage, enemy) is { Count: > 0 } cutOff && toldAreas.Add(enemy.Area))
+                yield return (stage.LineOf($"area {enemy.Area}"), Cut(stage, enemy, cutOff));
         }
     }
 
-    /// <summary>Whether the enemy reaches all the ground of its area that is wide enough for a tank.</summary>
-    static bool IsConnected(StageFile stage, StageFile.Enemy enemy)
-    {
-        bool IsOpen(Cell cell) => stage[cell].IsClear && stage.Areas.LastOrDefault(patch => patch.Cells.Contains(cell))?.Area == enemy.Area;
+    static bool IsOpen(StageFile stage, int area, Cell cell) =>
+        stage[cell].IsClear && stage.Areas.LastOrDefault(patch => patch.Cells.Contains(cell))?.Area == area;
 
-        var reach = Reach(enemy.Cell, IsOpen);
-        return reach.Count > 0 && stage.Bounds.Cells().Where(corner => Square(corner).All(IsOpen)).All(reach.Contains);
+    /// <summary>The ground of the enemy's area, wide enough for a tank, that the enemy cannot drive to; empty when it reaches it all.</summary>
+    static List<Cell> Unreached(StageFile stage, StageFile.Enemy enemy)
+    {
+        var reach = Reach(enemy.Cell, cell => IsOpen(stage, enemy.Area, cell));
+        var ground = stage.Bounds.Cells().Where(corner => Square(corner).All(cell => IsOpen(stage, enemy.Area, cell))).ToList();
+        if (reach.Count == 0) return ground.Count > 0 ? ground : [enemy.Cell];
+
+        return [.. ground.Where(corner => !reach.Contains(corner)).SelectMany(Square).Where(cell => !reach.Contains(cell)).Distinct()];
     }
+
+    /// <summary>
+    /// Names what parts the enemy from the rest of its area: the cells of the area that are not its open ground and that stand near
+    /// both ground the enemy reaches and ground it cannot reach.
+    /// </summary>
+    static string Cut(StageFile stage, StageFile.Enemy enemy, List<Cell> cutOff)
+    {
+        var reach = Reach(enemy.Cell, cell => IsOpen(stage, enemy.Area, cell));
+        var unreached = cutOff.ToHashSet();
+        var cutters = stage.Areas.Where(patch => patch.Area == enemy.Area).SelectMany(patch => patch.Cells.Cells()).Distinct()
+            .Where(cell => stage.Bounds.Contains(cell) && !IsOpen(stage, enemy.Area, cell))
+            .Where(cell => Near(cell).Any(reach.Contains) && Near(cell).Any(unreached.Contains))
+            .OrderBy(cell => cell.Y).ThenBy(cell => cell.X)
+            .ToList();
+        var named = cutters.Take(4).GroupBy(cell => Thing(stage, cell)).Select(group => $"the {group.Key} at {string.Join(" ", group)}");
+        var more = cutters.Count > 4 ? $" and {cutters.Count - 4} cell(s) more" : "";
+        var ground = cutOff.OrderBy(cell => cell.Y).ThenBy(cell => cell.X).First();
+        var by = cutters.Count > 0 ? $"{string.Join(", ", named)}{more} cut(s) off" : "the area's own outline cuts off";
+        return $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}: {by} {cutOff.Count} cell(s) of its ground " +
+            $"from {ground}. An area is one open piece when a tank drives from any of its clear cells to any other along ways two " +
+            "cells wide without leaving it: take away or move what cuts it, or change the area's rectangles to leave that ground out";
+    }
+
+    /// <summary>The cells up to two away: ground that a tank drives on is two cells wide, so a cut may lie that far from it.</summary>
+    static IEnumerable<Cell> Near(Cell cell) =>
+        Enumerable.Range(-2, 5).SelectMany(dy => Enumerable.Range(-2, 5).Select(dx => cell.Moved(dx, dy)));
+
+    static string Thing(StageFile stage, Cell cell) => stage[cell].IsClear
+        ? $"ground of area {stage.Areas.LastOrDefault(patch => patch.Cells.Contains(cell))?.Area ?? 0}"
+        : string.Concat(stage[cell].ToString().Select((letter, at) => at > 0 && char.IsUpper(letter) ? $" {char.ToLowerInvariant(letter)}" : $"{char.ToLowerInvariant(letter)}"));
 
     static bool Overlaps(CellRect a, CellRect b) => a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
 

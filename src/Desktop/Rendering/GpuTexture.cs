@@ -49,6 +49,10 @@ sealed unsafe class GpuTexture : IDisposable
         fixed (byte* first = &texture.Pixels[(y * texture.Width + x) * 4])
             gl.TexSubImage2D(TextureTarget.Texture2D, 0, x, y, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
 
+        // The row length is the context's, not the texture's: left set, it would make the next upload of a narrower picture, by
+        // whatever else draws in this context, read past the end of its pixels.
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+
         if (texture.Filter == TextureFilter.Mipmapped) gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 

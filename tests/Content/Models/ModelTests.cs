@@ -53,7 +53,7 @@ public class ModelTests
         var tank = TankModels.Enemy(kind);
         Assert.InRange(Triangles(tank.Root), 1, 1500);
         Assert.True(tank.Muzzles.Length > 0, $"the drawing of {kind} has no muzzle, so it cannot fire: give its function in " +
-            "EnemyDesigns one, as t.Muzzles.Add((0, GunHeight, .8)), at the mouth of its gun");
+            "src/Content/Models/Tanks/EnemyDesigns.cs one, as t.Muzzles.Add((0, GunHeight, .8)), at the mouth of its gun");
     }
 
     [Theory]

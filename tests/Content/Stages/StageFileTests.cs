@@ -25,7 +25,7 @@ public sealed class StageFileTests
         var lines = sheet.Split('\n').Select(line => line.Split('\t')).ToArray();
         var row = lines[1].Zip(lines[3]).ToDictionary();
 
-        Assert.Empty(StageReview.Problems(stage));
+        NoProblems.In(StageReview.Problems(stage));
         Assert.All(lines, line => Assert.Equal(lines[0].Length, line.Length));
         Assert.Equal(("20", "1", "2;2;2"), (row["mission_reward"], row["bio"], row["player_position_rotation"]));
         Assert.Equal(("kill_all_in_time", "90"), (row["mission_objective"], row["mission_parameter"]));
@@ -93,10 +93,11 @@ public sealed class StageFileTests
     [InlineData("Fort", "target, collect", "targte, collect", "002.txt, line 3: \"targte\" is none of")]
     [InlineData("Fort", "facing north", "facing norht", "002.txt, line 4: \"norht\" is none of")]
     [InlineData("Hold", "standard 60", "dubble 60", "002.txt, line 4: \"dubble\" is none of")]
+    [InlineData("Fort", "area 2, target", "area 11, target", "002.txt, line 4: areas are numbered 1 to 10, not \"11\": give it a free number")]
     public void A_dropped_line_brings_no_follow_on_problems(string fixture, string part, string mistake, string message)
     {
         var text = (fixture == "Fort" ? Fort : Hold).Replace(part, mistake);
-        Assert.Empty(StageReview.Problems(StageParser.Parse(2, fixture == "Fort" ? Fort : Hold)));
+        NoProblems.In(StageReview.Problems(StageParser.Parse(2, fixture == "Fort" ? Fort : Hold)));
         var unread = Assert.Throws<StageFileException>(() => StageParser.Parse(2, text));
         string[] told = [.. unread.Mistakes, .. StageReview.ProblemsElsewhere(unread.Stage!, unread.Lines)];
 
@@ -129,6 +130,7 @@ public sealed class StageFileTests
     [InlineData(2, ", collect", "", "002.txt, line 3: a campaign stage has three different objectives, the main one and two bonus ones")]
     [InlineData(2, "area 2:", "enemy 2: laser\narea 2:", "002.txt, line 5: no '2' on the map is this enemy: put one on the map")]
     [InlineData(2, "8,1..11,4", "8,1..11,4 50,50..60,60", "002.txt, line 5: the area 2 at 50,50..60,60 lies off the map, which spans 0,0..12,5")]
+    [InlineData(2, "8,1..11,4", "4,1..11,4", "002.txt, line 5: the enemy at 10,2 cannot drive all over its area 2: the wall at 7,1")]
     [InlineData(121, "", "", "121.txt, line 6: the tutorial's lessons are built round marks that it lacks: add \"mark wall: X,Y\", \"mark barrel: X,Y\", " +
         "\"mark route: X,Y X,Y\"")]
     public void A_problem_names_its_line_and_the_mend(int number, string part, string mistake, string problem) =>
@@ -173,7 +175,7 @@ public sealed class StageFileTests
     }
 
     [Fact]
-    public void The_campaign_is_whole_and_never_repeats_a_layout() => Assert.Empty(CampaignReview.Problems([.. StageFiles.Campaign]));
+    public void The_campaign_is_whole_and_never_repeats_a_layout() => NoProblems.In(CampaignReview.Problems([.. StageFiles.Campaign]));
 
     [Fact]
     public void A_chapter_that_offers_a_star_more_than_the_others_is_told()
@@ -193,7 +195,7 @@ public sealed class StageFileTests
 
     [Fact]
     public void Every_shipped_stage_passes_its_review() =>
-        Assert.Empty(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
+        NoProblems.In(StageFiles.Numbers.Select(StageFiles.Get).SelectMany(StageReview.Problems));
 
     /// <summary>The game finds a stage by its three-digit name alone, so any other name would be a stage that nothing plays.</summary>
     [Theory]

@@ -23,7 +23,7 @@ public sealed class EnemyKindTests
     [Fact]
     public void The_catalogue_has_no_mistakes_and_gives_its_kinds_in_the_order_of_the_enumeration()
     {
-        Assert.Empty(EnemyKinds.Problems());
+        NoProblems.In(EnemyKinds.Problems());
         Assert.Equal(Enum.GetValues<TankType>(), EnemyKinds.All.Select(kind => kind.Type));
     }
 

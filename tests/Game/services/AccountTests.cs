@@ -43,6 +43,19 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void A_profile_left_open_when_a_game_ends_does_not_hide_the_settings_of_the_next()
+    {
+        using (var first = TestGame.Start(Profile.AfterTutorial))
+        {
+            GameServices.ShowAchievements();
+            first.Wait(1);
+        }
+
+        using var next = TestGame.Start(Profile.AfterTutorial);
+        next.Click("Settings").Wait(0.5f).Click("SettingsScreen/Close");
+    }
+
+    [Fact]
     public void Progress_comes_back_from_the_cloud_after_the_local_store_is_lost()
     {
         using var game = TestGame.Start(WithCloud);

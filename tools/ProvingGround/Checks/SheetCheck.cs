@@ -84,9 +84,20 @@ sealed class SheetCheck : IContentCheck
             string[] missing = [.. prefixes.Select(prefix => $"{prefix}{(int)kind + 1}").Except(headers)];
             if (missing.Length == 0) continue;
 
+            var named = string.Join(", ", missing.Take(3)) + (missing.Length > 3 ? $" and {missing.Length - 3} more" : "");
             yield return $"src/Content/Resources/TSV/enemy_types.txt, line 2: the kind {kind} lacks {missing.Length} of the " +
-                $"{prefixes.Length} columns of a kind ({string.Join(", ", missing.Take(3))}...): add them, with a value in every row";
+                $"{prefixes.Length} columns of a kind ({named}): add {(missing.Length == 1 ? "it" : "them")}, with a value in every " +
+                $"row, {Place(headers, prefixes, kind, missing[0])}";
         }
+    }
+
+    /// <summary>Where the first missing column goes: after the column before it in the kind's block, or the block before.</summary>
+    static string Place(string[] headers, string[] prefixes, EnemyAI.TankType kind, string column)
+    {
+        var number = (int)kind + 1;
+        var at = Array.FindIndex(prefixes, prefix => $"{prefix}{number}" == column);
+        var before = at > 0 ? $"{prefixes[at - 1]}{number}" : number > 1 ? $"{prefixes[^1]}{number - 1}" : headers[0];
+        return Array.IndexOf(headers, before) >= 0 ? $"putting {column} just after {before}" : "in the order of the first kind's";
     }
 
     static IEnumerable<string> Tanks()

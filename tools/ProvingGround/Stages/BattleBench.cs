@@ -26,8 +26,9 @@ sealed class BattleBench : IBench
     {
         var stage = StageFiles.Numbers.Select(StageFiles.Get).MaxBy(stage => stage.Enemies.Count)!;
 
-        // The first run compiles the code and makes the meshes, as a player's first battle does.
-        var first = Play(stage, draw: false);
+        // The first run compiles the code and makes the meshes, as a player's first battle does. It draws both the game's frames
+        // and the bare scene's, unmeasured, so that neither side is still being compiled while the next run measures them.
+        var first = Play(stage, draw: true);
         var drawn = Play(stage, draw: true);
         var run = Play(stage, draw: false);
         Report.Figure("bench_stage", stage.Number);

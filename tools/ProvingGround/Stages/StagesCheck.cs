@@ -61,8 +61,26 @@ sealed class StagesCheck : IContentCheck
         foreach (var kind in wrong)
         {
             var free = Enumerable.Range('a', 26).Select(letter => (char)letter).Where(MeansNothing);
-            yield return $"{EnemyKinds.File}, line {kind.Line}: the letter '{kind.Letter}' of {kind.Type} already means something else " +
-                $"on a map: give it a free one: {string.Join(' ', free)}";
+            yield return $"{EnemyKinds.File}, line {kind.Line}: the letter '{kind.Letter}' of {kind.Type} is taken: on a map it " +
+                $"already means {Owner(kind)}. Give it a free one: {string.Join(' ', free)}";
+        }
+    }
+
+    /// <summary>What a taken letter stands for already: an earlier kind, a start or a tile.</summary>
+    static string Owner(EnemyKind kind)
+    {
+        if (EnemyKinds.All.TakeWhile(other => other != kind).FirstOrDefault(other => other.Letter == kind.Letter) is { } earlier)
+            return $"{earlier.Type}, whose entry is on line {earlier.Line}";
+
+        try
+        {
+            var stage = StageParser.Parse(1, $"map:\n#####\n#..{kind.Letter}#\n#####");
+            var cell = new Cell(3, 1);
+            return stage.Start == cell ? "a start" : $"the tile {stage[cell]}";
+        }
+        catch (FormatException)
+        {
+            return "something else";
         }
     }
 

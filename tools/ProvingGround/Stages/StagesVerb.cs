@@ -27,6 +27,17 @@ sealed class StagesVerb : IVerb
             .ToList();
         var path = Path.Combine(SourceTree.RequiredRoot, SheetPath);
         var sheet = File.ReadAllText(path);
+
+        // With a kind put in the middle of the enumeration, writing would renumber every enemy from that kind on: the sheet is left
+        // as it stands until the kind is moved to the end.
+        if (KindOrder.Problem(sheet, stages) is { } order)
+        {
+            report.Problem(order);
+            Report.Figure("stages", 0);
+            Report.Figure("problems", report.Problems);
+            return report.ExitCode;
+        }
+
         foreach (var stage in stages)
         {
             try

@@ -3,20 +3,7 @@ namespace Sentrix.Content.Tests;
 public sealed class EnemyKindOrderTests
 {
     // A double mortar (sheet number 6) placed by its header line, a standard tank (1) by its letter.
-    const string Fort = """
-        title: Fort
-        biome: winter
-        objectives: time 90, target, collect
-        enemy 1: double_mortar, facing north, area 2, target
-        area 2: 8,1..11,4
-        map:
-        #############
-        #......#....#
-        #.v...!+..1.#
-        #......+....#
-        #...s..#..*.#
-        #############
-        """;
+    const string Fort = StageFileTests.Fort;
 
     static readonly StageFile[] Stages = [.. new[] { 2, 3, 4 }.Select(number => StageParser.Parse(number, Fort))];
 

@@ -2,7 +2,8 @@ namespace Sentrix.Content.Tests;
 
 public sealed class StageFileTests
 {
-    const string Fort = """
+    /// <summary>A small walled stage that other stage tests build on.</summary>
+    internal const string Fort = """
         title: Fort
         biome: winter
         objectives: time 90, target, collect

@@ -21,7 +21,7 @@ sealed class SightVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides a tank or something unmarked, a marker lies on a panel, or a number on a bar.")
+        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides a tank or something unmarked, a marker lies on a panel, a number on a bar, or a marker or a banner on a tank or its bar.")
         {
             stage, size, seconds, online,
         };

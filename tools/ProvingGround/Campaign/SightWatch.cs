@@ -3,7 +3,8 @@ namespace Sentrix.ProvingGround;
 /// <summary>
 /// Looks at the battle screen once a tick, as a player would, and counts the ticks in which a panel of the HUD hides something with no
 /// marker beside that panel, in which a panel hides an enemy tank itself, marker or not, in which a marker lies on a panel, in which two
-/// tanks' bars lie on one another, and in which a number that pops up over a tank lies on a bar.
+/// tanks' bars lie on one another, in which a number that pops up over a tank lies on a bar, and in which a marker at the edge or a
+/// banner across the battle lies on a tank, the player's own too, or on a tank's bar.
 /// </summary>
 sealed class SightWatch
 {
@@ -31,11 +32,15 @@ sealed class SightWatch
 
     static readonly string[] markerNames = ["EnemyArrow", "SupplyArrow", "PickupArrow", "TargetArrow"];
 
+    /// <summary>The words laid across the battle: the opening captions, the online start and overcharge, and the verdict.</summary>
+    static readonly string[] bannerNames = ["Captions", "Go", "Overcharge", "Verdict"];
+
     readonly List<(string Name, Rect Rect)> panels = [];
     readonly List<(string Name, Rect Rect)> allPanels = [];
     readonly List<Rect> markers = [];
     readonly List<Rect> arrows = [];
     readonly List<Rect> bars = [];
+    readonly List<(string What, Rect Rect)> tanks = [];
 
     /// <summary>For each count, the first tick that it counted: when, what and under which panel, so that one can go and look.</summary>
     readonly SortedDictionary<string, string> firsts = new(StringComparer.Ordinal);
@@ -55,18 +60,33 @@ sealed class SightWatch
 
     public int NumberOverBar { get; private set; }
 
+    /// <summary>Ticks in which a marker at the edge that can be seen lies on a tank or on a tank's bar.</summary>
+    public int MarkerOverTank { get; private set; }
+
+    /// <summary>Ticks in which a banner or a caption across the battle lies on a tank or on a tank's bar.</summary>
+    public int BannerOverTank { get; private set; }
+
+    /// <summary>Ticks looked at for the banners, the opening and the closing of the battle with them.</summary>
+    public int BannerTicks { get; private set; }
+
     /// <summary>Ticks in which any of a marker at the edge, its tail too, lies under a panel or a button, where the panel cuts it.</summary>
     public int ArrowUnderPanel { get; private set; }
 
     public void Look()
     {
-        if (Gameplay.instance is not { } battle || !battle.IsAlive() || !battle.IsPlaying() || Time.Scale == 0) return;
+        if (Gameplay.instance is not { } battle || !battle.IsAlive()) return;
+
+        // The captions stand while the camera rides out, and the verdict once the battle is over, so banners are looked at then too.
+        LookAtBanners(battle);
+        if (!battle.IsPlaying() || Time.Scale == 0) return;
         if (ObjectsIndicator.instance is not { initialized: true } indicator) return;
 
         Ticks++;
         FindPanels();
         FindMarkers(indicator);
         var camera = battle.gameplayCamera;
+        FindTanks(camera, battle, indicator);
+        if (FirstOnATank(arrows) is { } marked) Count("marker_over_tank", $"a marker on {marked}", () => MarkerOverTank++);
         if (FirstUnmarked(camera, LivingEnemies(indicator), enemy => enemy.Position + Vector3.UnitY * TankMiddle, Described) is { } enemy)
             Count("enemy_unmarked", enemy, () => EnemyUnmarked++);
         if (FirstUnmarked(camera, Pickups(), point => point, point => $"a pickup at {Cell.At(point)}") is { } pickup)
@@ -120,7 +140,85 @@ sealed class SightWatch
     public string Summary() =>
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
         $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}, enemy_hidden {EnemyHidden}, " +
-        $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}";
+        $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}, " +
+        $"marker_over_tank {MarkerOverTank}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}";
+
+    void LookAtBanners(Gameplay battle)
+    {
+        if (GameplayMenuController.instance is not { } hud || !hud.IsAlive()) return;
+
+        var shown = new List<Rect>();
+        string names = "";
+        foreach (var entity in hud.Entity.Tree())
+        {
+            if (!bannerNames.Contains(entity.Name) || !entity.ActiveInHierarchy || !Ui.IsVisible(entity) || Ui.Opacity(entity) < Seen) continue;
+
+            shown.Add(Ui.ScreenRect(entity));
+            names = names == "" ? entity.Name : $"{names} or {entity.Name}";
+        }
+
+        if (shown.Count == 0) return;
+
+        BannerTicks++;
+        FindTanks(battle.gameplayCamera, battle, ObjectsIndicator.instance);
+        if (FirstOnATank(shown) is { } covered)
+            Count("banner_over_tank", $"the banner {names} at {string.Join(" and ", shown.Select(Placed))} on {covered}", () => BannerOverTank++);
+    }
+
+    /// <summary>Every living tank in view, the player's, the enemies' and the online rivals', and every bar shown over one.</summary>
+    void FindTanks(Camera camera, Gameplay battle, ObjectsIndicator? indicator)
+    {
+        tanks.Clear();
+        void Add(string what, Vector3 ground)
+        {
+            var hull = Hull(camera, ground);
+            if (!hull.IsEmpty) tanks.Add((what, hull));
+        }
+
+        if (battle.player.IsAlive() && battle.player.isAlive && battle.player.Entity.ActiveInHierarchy)
+            Add($"the player's tank at {Cell.At(battle.player.Entity.Position)}", battle.player.Entity.Position);
+        if (indicator != null)
+        {
+            foreach (var enemy in LivingEnemies(indicator)) Add(Described(enemy), enemy.Position);
+        }
+
+        if (MultiplayerGameplay.instance is { } match)
+        {
+            foreach (var tank in match.tanksList)
+            {
+                if (tank.IsAlive() && tank.isAlive && tank != battle.player) Add($"the online tank at {Cell.At(tank.Entity.Position)}", tank.Entity.Position);
+            }
+        }
+
+        if (Lifebars.instance is { } all)
+        {
+            foreach (var bar in all.Entity.FindAllInChildren<EnemyLifebar>())
+            {
+                if (bar.lifebar.ActiveInHierarchy && Ui.IsVisible(bar.lifebar) && Ui.Opacity(bar.lifebar) >= Seen)
+                    tanks.Add(("a tank's bar", Ui.ScreenRect(bar.lifebar)));
+            }
+        }
+
+        if (GameplayMenuController.instance.playersName.Entity is { ActiveInHierarchy: true } own && Ui.Opacity(own) >= Seen)
+            tanks.Add(("the player's name", Ui.ScreenRect(own)));
+    }
+
+    /// <summary>A part of the screen as its lower left corner and its size, in pixels.</summary>
+    static string Placed(Rect rect) => $"{rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}";
+
+    /// <summary>What the first of these places lies on, a tank or a bar, or null when they lie on none.</summary>
+    string? FirstOnATank(List<Rect> places)
+    {
+        foreach (var place in places)
+        {
+            foreach (var (what, rect) in tanks)
+            {
+                if (rect.Overlaps(place)) return $"{what}, at {Placed(rect)}";
+            }
+        }
+
+        return null;
+    }
 
     void FindPanels()
     {

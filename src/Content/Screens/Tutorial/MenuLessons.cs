@@ -31,7 +31,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
             leftArrowLock = CoverOn(Named("Campaign/Left")),
             rightArrowLock = CoverOn(Named("Campaign/Right")),
             missionSelectUpperBarLock = CoverOn(Named("Chapter1").Parent!),
-            missionLocks = [.. menu.missionSelectPanel.mission.Take(8).Select(card => CoverOn(card.Entity))],
+            missionLocks = [.. menu.missionSelectPanel.mission.Take(MapLesson.Cards).Select(MapCover)],
         };
         root.With(tabs).With(wallet).With(map).With(new TutorialController { upgradesLock = bar.upgradesLock })
             .With(FirstTank(tabs, map, wallet))
@@ -42,7 +42,9 @@ sealed class MenuLessons(Entity root, MenuController menu)
         DimTheMap();
         PointTheWay();
         PointTheWayAfterRestarts();
-        return root.With(Spotlight.Build());
+        var spotlight = Spotlight.Build();
+        HoldTheOpenTabs(spotlight.Get<Spotlight>());
+        return root.With(spotlight);
     }
 
     static Entity Under(Entity parent, Entity child)
@@ -56,6 +58,17 @@ sealed class MenuLessons(Entity root, MenuController menu)
     /// <summary>A lock that does not show until it is tapped, and then says what opens it.</summary>
     static Entity CoverOn(Entity widget) =>
         Under(widget, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked").Inactive());
+
+    /// <summary>
+    /// A mission card's lesson lock, which says what the player can do about it: win the mission before it, or finish the lessons,
+    /// which hold back the missions already won.
+    /// </summary>
+    static Entity MapCover(MissionPanel card) =>
+        Under(card.Entity, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false })
+            .TellsWhy(() => card.lockScreen.Active
+                ? Translations.Get("lesson_locked_mission", Translations.Get("missions_title", card.stageNr))
+                : Translations.Get("lesson_locked_map"))
+            .Inactive());
 
     static Entity HandOn(Entity widget, bool fromAbove = false) => Under(widget, TutorialHand(out _, fromAbove));
 
@@ -155,6 +168,21 @@ sealed class MenuLessons(Entity root, MenuController menu)
 
         // The inventory's lock only ever comes after the inventory has been open.
         menu.upgradePanel.inventoryLock.With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked_again");
+    }
+
+    /// <summary>
+    /// The third battle's briefing opens the store and the upgrades again, but while the lesson's hand points at the briefing only
+    /// that answers. A tab held so wears a padlock, which says when it opens, rather than looking open and answering with the lesson.
+    /// </summary>
+    void HoldTheOpenTabs(Spotlight spotlight)
+    {
+        foreach (var (tab, ownLock) in new[] { (bar.shopBtn, bar.shopLock), (bar.upgradesBtn, bar.upgradesLock) })
+        {
+            var held = LockOn(tab.Entity);
+            SaysItComesBack(held, () => true);
+            Show(held, () => Global.tutorial && spotlight.Target is { } target && !target.IsWithin(tab.Entity) && tab.Interactable
+                && !ownLock.ActiveInHierarchy && !tab.Entity.FindAllInChildren<TutHandScript>().Exists(hand => hand.Entity.ActiveInHierarchy));
+        }
     }
 
     static void SaysItComesBack(Entity lockCover, Func<bool> wasOpen)

@@ -65,8 +65,8 @@ sealed class MenuLessons(Entity root, MenuController menu)
     /// </summary>
     static Entity MapCover(MissionPanel card) =>
         Under(card.Entity, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false })
-            .TellsWhy(() => card.lockScreen.Active
-                ? Translations.Get("lesson_locked_mission", Translations.Get("missions_title", card.stageNr))
+            .SaysOnTheCard(() => card.lockScreen.Active
+                ? MissionMarker.WhatOpensIt(card.stageNr)
                 : Translations.Get("lesson_locked_map"))
             .Inactive());
 
@@ -171,8 +171,9 @@ sealed class MenuLessons(Entity root, MenuController menu)
     }
 
     /// <summary>
-    /// The third battle's briefing opens the store and the upgrades again, but while the lesson's hand points at the briefing only
-    /// that answers. A tab held so wears a padlock, which says when it opens, rather than looking open and answering with the lesson.
+    /// The third battle's briefing opens the store, the upgrades and the top bar again, but while the lesson's hand points at the
+    /// briefing only that answers. A control held so wears a padlock, which says when it opens, rather than looking open and answering
+    /// with the lesson; the store's news of a ready chest waits under it.
     /// </summary>
     void HoldTheOpenTabs(Spotlight spotlight)
     {
@@ -180,9 +181,32 @@ sealed class MenuLessons(Entity root, MenuController menu)
         {
             var held = LockOn(tab.Entity);
             SaysItComesBack(held, () => true);
-            Show(held, () => Global.tutorial && spotlight.Target is { } target && !target.IsWithin(tab.Entity) && tab.Interactable
-                && !ownLock.ActiveInHierarchy && !tab.Entity.FindAllInChildren<TutHandScript>().Exists(hand => hand.Entity.ActiveInHierarchy));
+            Show(held, () => IsHeld(spotlight, tab) && !ownLock.ActiveInHierarchy);
+            foreach (var news in tab.Entity.Tree().Where(entity => entity.Name == "ChestMark").ToList()) root.With(new FadedWhile(news, () => held.Active));
         }
+
+        var band = menu.upperBelt.tutorial!;
+        foreach (var amount in new[] { menu.upperBelt.cash, menu.upperBelt.premium })
+        {
+            var more = amount.Entity.Parent!.FindInChildren<Button>(includeInactive: true)!;
+            var held = Under(more.Entity, TutorialLock(out _));
+            held.Get<TellsWhenTapped>().beforeSpeaking += () =>
+            {
+                foreach (var label in held.FindAllInChildren<LocalizedLabel>(includeInactive: true)) label.Refresh("lesson_locked_after");
+            };
+            Show(held, () => IsHeld(spotlight, more) && !band.ActiveInHierarchy);
+        }
+    }
+
+    /// <summary>Whether the lesson's spotlight holds a control that would answer, and that no hand of the lessons points at.</summary>
+    static bool IsHeld(Spotlight spotlight, Button control) =>
+        Global.tutorial && spotlight.Target is { } target && !target.IsWithin(control.Entity) && control.Interactable
+        && !control.Entity.FindAllInChildren<TutHandScript>().Exists(hand => hand.Entity.ActiveInHierarchy);
+
+    /// <summary>Keeps a widget that other rules show and hide out of sight while something else holds.</summary>
+    sealed class FadedWhile(Entity widget, Func<bool> holds) : Component
+    {
+        protected override void OnLateUpdate() => (widget.Find<CanvasGroup>() ?? widget.Add<CanvasGroup>()).Alpha = holds() ? 0 : 1;
     }
 
     static void SaysItComesBack(Entity lockCover, Func<bool> wasOpen)

@@ -67,6 +67,7 @@ public sealed class ItemScreenTests
     [InlineData(StatKind.Seconds, 9.0000005f, "9 s")]
     [InlineData(StatKind.Times, 2f, "×2")]
     [InlineData(StatKind.Plain, 1.8099999f, "1.81")]
+    [InlineData(StatKind.Seconds, 0.005f, "0.005 s")]
     public void A_stat_reads_in_its_own_units(StatKind kind, float value, string text) => Assert.Equal(text, ItemStats.Value(kind, value));
 
     [Fact]

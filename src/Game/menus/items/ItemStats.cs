@@ -72,6 +72,11 @@ public static class ItemStats
         return rounded < 0 ? Minus + Number(-rounded) : "0";
     }
 
-    // At most two decimals, so that a sheet's float noise never shows; per cents keep one.
-    static string Number(float value) => Math.Round(value, 2).ToString("0.##", CultureInfo.InvariantCulture);
+    // Two decimals, so that a sheet's float noise never shows; a small step keeps a third rather than read as nothing.
+    static string Number(float value)
+    {
+        var rounded = Math.Round(value, 2);
+        if (rounded == 0 && value != 0) rounded = Math.Round(value, 3);
+        return rounded.ToString("0.###", CultureInfo.InvariantCulture);
+    }
 }

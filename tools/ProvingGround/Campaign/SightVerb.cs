@@ -9,8 +9,11 @@ sealed class SightVerb : IVerb
 {
     static readonly string[] windowShapes = ["1280x720", "1920x1080", "1024x768", "1680x720"];
 
-    /// <summary>Open ground, a cargo, a marked tank, and the crowded stages where last time things were lost under the panels.</summary>
-    static readonly int[] usualStages = [1, 4, 6, 8, 12];
+    /// <summary>
+    /// The first ten, where a newcomer learns to keep the own tank in sight among pines, houses, walls and wrecks, and the crowded
+    /// stage where last time things were lost under the panels.
+    /// </summary>
+    static readonly int[] usualStages = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12];
 
     static readonly Regex count = new(@"([a-z_]+) (\d+)");
 
@@ -21,7 +24,7 @@ sealed class SightVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides a tank or something unmarked, a marker lies on a panel, or a number on a bar.")
+        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides a tank or something unmarked, a marker lies on a panel, or a number on a bar, and in which the player's own tank is lost under scenery with no outline, or under another tank's bar or words.")
         {
             stage, size, seconds, online,
         };
@@ -82,14 +85,21 @@ sealed class SightVerb : IVerb
 
         foreach (var (name, total) in totals) Report.Figure(name, total);
         // A tank under a panel that has turned see-through for it is in sight: that count is told, and asks nothing of a stage.
-        if (totals.Any(total => total.Key is not ("ticks" or "enemy_under_panel") && total.Value > 0))
+        if (totals.Any(total => total.Key is not ("ticks" or "enemy_under_panel") && !IsOwn(total.Key) && total.Value > 0))
         {
             Console.WriteLine("note: each count above 0 names above the first moment, the thing and the panel. Early in a battle it is the " +
                 "stage's to mend: move that enemy or pickup from where the panel stands over the start's view (./prove.sh maps DIR N " +
                 "pictures it). Later on, the HUD's markers failed to point at it.");
         }
+        if (totals.Any(total => IsOwn(total.Key) && total.Value > 0))
+        {
+            Console.WriteLine("note: an own_ count names the player's tank and where it stood. A few ticks as the tank drives under cover are " +
+                "the outline fading in; more are the outline's rule, the bars' fading or the words' placing to mend.");
+        }
         return lines.Any(line => line.StartsWith("problem", StringComparison.Ordinal)) ? 1 : 0;
     }
+
+    static bool IsOwn(string count) => count.StartsWith("own_", StringComparison.Ordinal);
 
     static (int, int) Sides(string shape)
     {

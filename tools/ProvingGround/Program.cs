@@ -7,7 +7,7 @@ static class Program
 {
     static int Main(string[] args)
     {
-        SourceTree.WarnIfNewerThanBuilt();
+        SourceTree.WarnIfNewerThanBuilt(args);
         var root = new RootCommand("Checks, pictures, plays and measures the game without a window.");
         foreach (IVerb verb in Catalogue.Of<IVerb>()) root.Subcommands.Add(verb.Describe());
         return root.Parse(args).Invoke();

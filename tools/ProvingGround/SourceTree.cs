@@ -40,18 +40,22 @@ static class SourceTree
     /// <summary>Set for the tool's own worker processes, whose parent has warned already.</summary>
     public const string WarnedVariable = "SENTRIX_SOURCES_WARNED";
 
-    /// <summary>Says on the error stream which edits the tool cannot see, and how to let it see them.</summary>
-    public static void WarnIfNewerThanBuilt()
+    /// <summary>
+    /// Says on the error stream which edits the tool cannot see, and how to let it see them. The verb's own files, which it reads
+    /// where they are edited, are left out.
+    /// </summary>
+    public static void WarnIfNewerThanBuilt(string[] arguments)
     {
         if (Environment.GetEnvironmentVariable(WarnedVariable) is not null) return;
 
         // Every changed file is named, since the copy that the tool reads may still hold a mistake already mended in any of them.
-        var newer = NewerThanBuilt();
+        var readLive = arguments is [StagesVerb.Name, ..] ? StagesVerb.ReadsLive : (Func<string, bool>)(_ => false);
+        var newer = NewerThanBuilt().Where(file => !readLive(file.Replace('\\', '/'))).ToList();
         if (newer.Count == 0) return;
 
         Console.Error.WriteLine($"warning: {string.Join(", ", newer)} {(newer.Count == 1 ? "was" : "were")} changed after the game " +
-            "was built, and every verb but stages reads the built game: run the tool through ./prove.sh, which builds first, or run " +
-            "dotnet build -c Release");
+            "was built, and the tool reads the game as built (stages alone reads the stage files and their sheet where they are): run " +
+            "the tool through ./prove.sh, which builds first, or run dotnet build -c Release");
     }
 
     /// <summary>

@@ -32,6 +32,9 @@ public sealed class StageFile
     /// <summary>The line of the file, counted from 1, of each header, by its key: "objectives", "enemy 1", "barrel 12,3"...</summary>
     public Dictionary<string, int> HeaderLines { get; } = [];
 
+    /// <summary>The header line that first names each kind, as "enemy 1: laser"; a kind placed by its letter alone has none.</summary>
+    public Dictionary<EnemyAI.TankType, int> KindLines { get; } = [];
+
     /// <summary>The line of the file that holds the map's first row.</summary>
     public int MapLine { get; internal set; }
 

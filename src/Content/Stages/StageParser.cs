@@ -106,6 +106,7 @@ public sealed class StageParser
                 // A style that cannot be read still places its enemies, so that the map is not told of again for this line.
                 styles[symbol] = styles.GetValueOrDefault(symbol) ?? new EnemyStyle(TankType.Standard);
                 styles[symbol] = StyleOf(value);
+                stage.KindLines.TryAdd(styles[symbol].Kind, number);
                 break;
             case ["enemy", var symbol]:
                 throw new FormatException($"\"{symbol}\" is neither a digit nor a kind's letter: write a digit from 0 to 9, as " +

@@ -15,11 +15,14 @@ public static class StageReview
     /// The problems of a stage that could be read only in part, away from the <paramref name="toldLines"/> that stopped it: what lies on
     /// those lines follows from the mistakes already told there.
     /// </summary>
-    public static IEnumerable<string> ProblemsElsewhere(StageFile stage, IReadOnlySet<int> toldLines) =>
-        NumberProblems(stage).Concat(MapProblems(stage)).Concat(MarkProblems(stage))
-            .Concat(stage.IsArena ? [] : ObjectiveProblems(stage, Unread(stage, toldLines)).Concat(PlacementProblems(stage)))
+    public static IEnumerable<string> ProblemsElsewhere(StageFile stage, IReadOnlySet<int> toldLines)
+    {
+        var unknown = Unread(stage, toldLines);
+        return NumberProblems(stage).Concat(MapProblems(stage)).Concat(MarkProblems(stage))
+            .Concat(stage.IsArena ? [] : ObjectiveProblems(stage, unknown).Concat(PlacementProblems(stage, unknown)))
             .Where(problem => !toldLines.Contains(problem.Line))
             .Select(problem => $"{StageFiles.FileName(stage.Number)}, line {problem.Line}: {problem.Text}");
+    }
 
     /// <summary>The cells that a tank can drive to from <paramref name="from"/> along corridors at least two cells wide.</summary>
     public static HashSet<Cell> Reach(Cell from, Func<Cell, bool> isOpen)
@@ -101,13 +104,14 @@ public static class StageReview
     }
 
     /// <summary>What the header lines among <paramref name="toldLines"/> would have said, and so cannot be judged.</summary>
-    sealed record Unknown(bool Objectives, bool Enemies, bool Waves);
+    sealed record Unknown(bool Objectives, bool Enemies, bool Waves, bool Areas);
 
     static Unknown Unread(StageFile stage, IReadOnlySet<int> toldLines)
     {
         var unread = stage.HeaderLines.Where(header => toldLines.Contains(header.Value)).Select(header => header.Key).ToList();
         return new Unknown(unread.Contains("objectives"), unread.Any(key => key.StartsWith("enemy ", StringComparison.Ordinal)),
-            unread.Any(key => key.StartsWith("waves ", StringComparison.Ordinal)));
+            unread.Any(key => key.StartsWith("waves ", StringComparison.Ordinal)),
+            unread.Any(key => key.StartsWith("area ", StringComparison.Ordinal)));
     }
 
     /// <summary>Only what the lines that were read can show: an objective, enemy or wave that could not be read is already told.</summary>
@@ -185,7 +189,7 @@ public static class StageReview
         _ => null,
     };
 
-    static IEnumerable<(int Line, string Text)> PlacementProblems(StageFile stage)
+    static IEnumerable<(int Line, string Text)> PlacementProblems(StageFile stage, Unknown unknown)
     {
         if (stage.Start is not { } start)
         {
@@ -208,9 +212,19 @@ public static class StageReview
             var line = stage.LineOf(enemy.Cell);
             if (!reach.Any(cell => CanHit(stage, cell, enemy.Cell)))
                 yield return (line, $"the enemy at {enemy.Cell} cannot be hit from any ground that the player reaches: move it");
-            if (enemy.Area > 0 && !stage.Areas.Any(patch => patch.Area == enemy.Area && patch.Cells.Contains(enemy.Cell)))
+
+            // An area line that could not be read is told already: its enemies' places follow from it.
+            if (enemy.Area == 0 || unknown.Areas) continue;
+
+            if (!stage.Areas.Any(patch => patch.Area == enemy.Area))
+            {
+                var around = $"{enemy.Cell.Moved(-1, -1)}..{enemy.Cell.Moved(1, 1)}";
+                yield return (line, $"the enemy at {enemy.Cell} keeps to area {enemy.Area}, which no line gives: add one round it, as " +
+                    $"\"area {enemy.Area}: {around}\", or give the enemy an area that is there");
+            }
+            else if (!stage.Areas.Any(patch => patch.Area == enemy.Area && patch.Cells.Contains(enemy.Cell)))
                 yield return (line, $"the enemy at {enemy.Cell} does not stand in its area {enemy.Area}: move it or widen the area");
-            else if (enemy.Area > 0 && Unreached(stage, enemy) is { Count: > 0 } cutOff && toldAreas.Add(enemy.Area))
+            else if (Unreached(stage, enemy) is { Count: > 0 } cutOff && toldAreas.Add(enemy.Area))
                 yield return (stage.LineOf($"area {enemy.Area}"), Cut(stage, enemy, cutOff));
         }
     }

@@ -52,8 +52,7 @@ public class ModelTests
         using var game = TestGame.Empty();
         var tank = TankModels.Enemy(kind);
         Assert.InRange(Triangles(tank.Root), 1, 1500);
-        Assert.True(tank.Muzzles.Length > 0, $"the drawing of {kind} has no muzzle, so it cannot fire: give its function in " +
-            "src/Content/Models/Tanks/EnemyDesigns.cs one, as t.Muzzles.Add((0, GunHeight, .8)), at the mouth of its gun");
+        Assert.True(tank.Muzzles.Length > 0, EnemyDrawings.NoMuzzle(kind));
     }
 
     [Theory]

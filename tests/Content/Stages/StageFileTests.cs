@@ -95,6 +95,7 @@ public sealed class StageFileTests
     [InlineData("Fort", "facing north", "facing norht", "002.txt, line 4: \"norht\" is none of")]
     [InlineData("Hold", "standard 60", "dubble 60", "002.txt, line 4: \"dubble\" is none of")]
     [InlineData("Fort", "area 2, target", "area 11, target", "002.txt, line 4: areas are numbered 1 to 10, not \"11\": give it a free number")]
+    [InlineData("Fort", "area 2: 8,1", "area 12: 8,1", "002.txt, line 5: areas are numbered 1 to 10, not \"12\": give it a free number")]
     public void A_dropped_line_brings_no_follow_on_problems(string fixture, string part, string mistake, string message)
     {
         var text = (fixture == "Fort" ? Fort : Hold).Replace(part, mistake);
@@ -132,6 +133,8 @@ public sealed class StageFileTests
     [InlineData(2, "area 2:", "enemy 2: laser\narea 2:", "002.txt, line 5: no '2' on the map is this enemy: put one on the map")]
     [InlineData(2, "8,1..11,4", "8,1..11,4 50,50..60,60", "002.txt, line 5: the area 2 at 50,50..60,60 lies off the map, which spans 0,0..12,5")]
     [InlineData(2, "8,1..11,4", "4,1..11,4", "002.txt, line 5: the enemy at 10,2 cannot drive all over its area 2: the wall at 7,1")]
+    [InlineData(2, "area 2: 8,1..11,4", "area 3: 8,1..11,4", "002.txt, line 9: the enemy at 10,2 keeps to area 2, which no line gives: " +
+        "add one round it, as \"area 2: 9,1..11,3\"")]
     [InlineData(121, "", "", "121.txt, line 6: the tutorial's lessons are built round marks that it lacks: add \"mark wall: X,Y\", \"mark barrel: X,Y\", " +
         "\"mark route: X,Y X,Y\"")]
     public void A_problem_names_its_line_and_the_mend(int number, string part, string mistake, string problem) =>

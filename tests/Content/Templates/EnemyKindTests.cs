@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using TankType = Sentrix.EnemyAI.TankType;
 
 namespace Sentrix.Content.Tests;
@@ -25,6 +26,15 @@ public sealed class EnemyKindTests
     {
         NoProblems.In(EnemyKinds.Problems());
         Assert.Equal(Enum.GetValues<TankType>(), EnemyKinds.All.Select(kind => kind.Type));
+    }
+
+    /// <summary>A kind whose drawing cannot fire is told with the function that draws it and that function's line.</summary>
+    [Fact]
+    public void Each_kind_s_drawing_is_found_at_its_line_in_the_sources()
+    {
+        var place = new Regex(@"^EnemyDesigns\.\w+ \(src/Content/Models/Tanks/EnemyDesigns\.cs, line \d+\)$");
+        foreach (var type in Enum.GetValues<TankType>())
+            Assert.True(place.IsMatch(EnemyDrawings.FunctionOf(type)), $"{type}: {EnemyDrawings.FunctionOf(type)}");
     }
 
     /// <summary>

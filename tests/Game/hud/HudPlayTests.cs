@@ -218,9 +218,68 @@ public sealed class HudPlayTests
         Assert.True(Drawn(Indicator.indicatorEnemy[2]));
         var dial = Ui.ScreenRect(Indicator.indicatorEnemy[2].Child("Dial"));
         Assert.All(buttons, slot => Assert.False(dial.Overlaps(Ui.ScreenRect(slot))));
+
+        // Past the buttons it still stands at the edge of the window, not out in the field.
+        Assert.InRange(MathF.Min(Screen.Width - dial.XMax, dial.Y), 0, 2 * dial.Width);
     }
 
     static bool Drawn(Entity arrow) => arrow.ActiveInHierarchy && Ui.Opacity(arrow.Child("Dial")) > 0.5f;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void An_arrow_keeps_off_the_tanks_at_its_edge_and_a_tank_that_the_edge_cuts_needs_none(int width, int height)
+    {
+        using var game = new FiringRange(Field) { Profile = Stocked with { Window = (width, height) } }.Start().Wait(0.5f);
+        var (inView, cut, away) = (Battle.enemys[0].Entity, Battle.enemys[1].Entity, Battle.enemys[2].Entity);
+
+        // The line to the enemy far away leaves the view just where the one in view stands, by the right edge.
+        game.PlaceInView(inView, new Vector2(0.965f, 0.375f))
+            .PlaceInView(cut, new Vector2(-0.013f, 0.5f))
+            .PlaceInView(away, new Vector2(1.3f, 0.3f))
+            .Wait(0.3f);
+
+        // The point beneath the cut one, that the rules judge by, has left the view, but half its hull shows.
+        Assert.True(Indicator.indicatorEnemy[1].Active);
+        Assert.False(Drawn(Indicator.indicatorEnemy[1]));
+        var arrow = Indicator.indicatorEnemy[2];
+        Assert.True(Drawn(arrow));
+        var whole = Rect.FromCorners(
+            Vector2.Min(Ui.ScreenRect(arrow.Child("Dial")).Min, Ui.ScreenRect(arrow.Child("Tail")).Min),
+            Vector2.Max(Ui.ScreenRect(arrow.Child("Dial")).Max, Ui.ScreenRect(arrow.Child("Tail")).Max));
+        foreach (var tank in new[] { inView, cut, Battle.player.Entity })
+            Assert.False(whole.Overlaps(SeeThroughPanels.Hull(Battle.gameplayCamera, tank.Position)), $"{whole} lies on {tank.Name}");
+        Assert.False(whole.Overlaps(Ui.ScreenRect(Battle.enemys[0].lifebar!.lifebar)));
+
+        // It moved along the edge, not into the field.
+        Assert.InRange(Screen.Width - whole.XMax, 0, whole.Width);
+    }
+
+    [Fact]
+    public void The_overcharge_moves_off_the_tank_beneath_it_and_back_once_it_is_shown_again()
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var notice = Screens.multiplayerDamageBoost;
+        var words = notice.FindInChildren<Text>()!;
+        notice.Active = true;
+        game.Tick(2);
+        var home = Ui.ScreenRect(notice);
+        var beneath = Battle.gameplayCamera.ScreenToViewport(new Vector3(home.Center, 0)).AsVector2();
+        var enemy = Battle.enemys[0].Entity;
+        game.PlaceInView(enemy, beneath).Wait(0.2f);
+
+        var moved = Ui.ScreenRect(notice);
+        Assert.False(moved.Overlaps(SeeThroughPanels.Hull(Battle.gameplayCamera, enemy.Position)));
+        Assert.False(moved.Overlaps(Ui.ScreenRect(Battle.enemys[0].lifebar!.lifebar)));
+        Assert.False(moved.Overlaps(SeeThroughPanels.Hull(Battle.gameplayCamera, Battle.player.Entity.Position)));
+        Assert.Equal(words.Value, notice.FindInChildren<Text>()!.Value);
+
+        notice.Active = false;
+        game.PlaceInView(enemy, new Vector2(0.2f, 0.2f));
+        notice.Active = true;
+        game.Tick(2);
+        Assert.Equal(home.Center, Ui.ScreenRect(notice).Center);
+    }
 
     [Fact]
     public void Pickups_and_the_cargo_under_panels_show_through_them_with_no_marker()

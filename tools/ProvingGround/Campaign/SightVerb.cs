@@ -4,16 +4,16 @@ using System.Text.RegularExpressions;
 
 namespace Sentrix.ProvingGround;
 
-/// <summary>Lets the autopilot play stages at each window shape, and counts what the HUD's panels hide from the player.</summary>
+/// <summary>
+/// Lets the autopilot play stages at each window shape, and counts what the HUD's panels hide from the player. What a panel hides in
+/// the start's view is a problem of the stage, told at its line; the rest are figures for the HUD.
+/// </summary>
 sealed class SightVerb : IVerb
 {
     static readonly string[] windowShapes = ["1280x720", "1920x1080", "1024x768", "1680x720"];
 
-    /// <summary>
-    /// The first ten, where a newcomer learns to keep the own tank in sight among pines, houses, walls and wrecks, and the crowded
-    /// stage where last time things were lost under the panels.
-    /// </summary>
-    static readonly int[] usualStages = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 12];
+    /// <summary>Open ground, a cargo, a marked tank, and the crowded stages where last time things were lost under the panels.</summary>
+    static readonly int[] usualStages = [1, 4, 6, 8, 12];
 
     static readonly Regex count = new(@"([a-z_]+) (\d+)");
 
@@ -24,7 +24,10 @@ sealed class SightVerb : IVerb
 
     public Command Describe()
     {
-        var command = new Command("sight", "Play stages at every window shape, and count the ticks in which a HUD panel hides a tank or something unmarked, a marker lies on a panel, or a number on a bar, and in which the player's own tank is lost under scenery with no outline, or under another tank's bar or words.")
+        var command = new Command("sight", "Play stages at every window shape: fail where a HUD panel hides an enemy, a pickup or the " +
+            "cargo in the start's view, and count for the HUD the ticks in which a panel hides them later, a marker lies on a panel, " +
+            "a number on a bar, or a marker or a banner on a tank or its bar, and in which the player's own tank is lost under scenery " +
+            "or tanks with no outline, or under another tank's bar or words.")
         {
             stage, size, seconds, online,
         };
@@ -50,10 +53,16 @@ sealed class SightVerb : IVerb
             void Tell(string battle, SightWatch watch)
             {
                 Print($"{battle}: {watch.Summary()}");
-                foreach (var first in watch.Firsts()) Print($"{battle}, {first}");
+                foreach (var first in watch.Firsts()) Print($"{battle}, for the HUD, {first}");
             }
 
-            foreach (var number in stages) Tell($"{shapes[0]} stage {number}", Watch(shapes[0], number, longest));
+            foreach (var number in stages)
+            {
+                var watch = Watch(shapes[0], number, longest);
+                Tell($"{shapes[0]} stage {number}", watch);
+                foreach (var hidden in watch.AtStart) Print($"problem: {ToMend(number, shapes[0], hidden)}");
+            }
+
             for (int seed = 1; seed <= matches; seed++) Tell($"{shapes[0]} online match {seed}", WatchOnline(shapes[0], seed, longest));
         }
         else
@@ -67,7 +76,7 @@ sealed class SightVerb : IVerb
             Workers.Run(shapes.Select(Arguments), line =>
             {
                 if (line.Contains(" stage ", StringComparison.Ordinal) || line.Contains(" match ", StringComparison.Ordinal)
-                    || line.StartsWith("problem", StringComparison.Ordinal))
+                    || line.StartsWith("problem: ", StringComparison.Ordinal))
                 {
                     Print(line);
                 }
@@ -75,7 +84,7 @@ sealed class SightVerb : IVerb
         }
 
         var totals = new SortedDictionary<string, int>(StringComparer.Ordinal);
-        foreach (var line in lines.Where(line => !line.Contains(", first ", StringComparison.Ordinal)))
+        foreach (var line in lines.Where(line => line.Contains(": ticks ", StringComparison.Ordinal)))
         {
             foreach (Match figure in count.Matches(line[(line.IndexOf(':') + 1)..]))
             {
@@ -84,22 +93,44 @@ sealed class SightVerb : IVerb
         }
 
         foreach (var (name, total) in totals) Report.Figure(name, total);
+        var problems = lines.Count(line => line.StartsWith("problem: ", StringComparison.Ordinal));
+        Report.Figure("problems", problems);
+
         // A tank under a panel that has turned see-through for it is in sight: that count is told, and asks nothing of a stage.
         if (totals.Any(total => total.Key is not ("ticks" or "enemy_under_panel") && !IsOwn(total.Key) && total.Value > 0))
         {
-            Console.WriteLine("note: each count above 0 names above the first moment, the thing and the panel. Early in a battle it is the " +
-                "stage's to mend: move that enemy or pickup from where the panel stands over the start's view (./prove.sh maps DIR N " +
-                "pictures it). Later on, the HUD's markers failed to point at it.");
+            Console.WriteLine($"note: only the problem lines are the stages' to mend: a panel hid something in the first " +
+                $"{SightWatch.StartSeconds:0} s, while the view was still the start's. The counts and the lines \"for the HUD\" are " +
+                "figures for those who work on the HUD: a panel lay over something later, or over a marker or a bar, and no change to a " +
+                "stage mends that.");
         }
+
         if (totals.Any(total => IsOwn(total.Key) && total.Value > 0))
         {
             Console.WriteLine("note: an own_ count names the player's tank and where it stood. A few ticks as the tank drives under cover are " +
                 "the outline fading in; more are the outline's rule, the bars' fading or the words' placing to mend.");
         }
-        return lines.Any(line => line.StartsWith("problem", StringComparison.Ordinal)) ? 1 : 0;
+
+        return problems > 0 ? 1 : 0;
     }
 
     static bool IsOwn(string count) => count.StartsWith("own_", StringComparison.Ordinal);
+
+    /// <summary>What a stage must mend when a panel hides something in the start's view: at its line, and how.</summary>
+    static string ToMend(int number, string shape, SightWatch.Hidden hidden)
+    {
+        var stage = StageFiles.Get(number);
+        var placed = hidden.Kind is { } kind
+            ? stage.Enemies.Where(enemy => enemy.Kind == kind).MinBy(enemy => Distance(enemy.Cell, hidden.Cell))?.Cell
+            : null;
+        var cell = placed ?? hidden.Cell;
+        var line = stage.Bounds.Contains(cell) ? stage.LineOf(cell) : stage.MapLine;
+        return $"{StageFiles.FileName(number)}, line {line}: at {shape}, {hidden.Count} {hidden.Seconds:0.0} s in: {hidden.What}. " +
+            $"It stands where that panel lies over the start's view: move it{(placed is { } at ? $" from {at}" : "")}, or the start, " +
+            $"a few cells (./prove.sh maps DIR {number} pictures the start's view)";
+    }
+
+    static int Distance(Cell a, Cell b) => Math.Abs(a.X - b.X) + Math.Abs(a.Y - b.Y);
 
     static (int, int) Sides(string shape)
     {

@@ -3,8 +3,9 @@ namespace Sentrix.ProvingGround;
 /// <summary>
 /// Looks at the battle screen once a tick, as a player would, and counts the ticks in which a panel of the HUD hides something with no
 /// marker beside that panel, in which a panel hides an enemy tank itself, marker or not, in which a marker lies on a panel, in which two
-/// tanks' bars lie on one another, and in which a number that pops up over a tank lies on a bar. It also watches the player's own tank:
-/// the ticks in which scenery hides more than a third of it with no outline to show it, and in which another tank's opaque bar or
+/// tanks' bars lie on one another, in which a number that pops up over a tank lies on a bar, and in which a marker at the edge or a
+/// banner across the battle lies on a tank, the player's own too, or on a tank's bar. It also watches the player's own tank: the ticks
+/// in which scenery or other tanks hide more than a third of it with no outline to show it, and in which another tank's opaque bar or
 /// words that pop up lie on it.
 /// </summary>
 sealed class SightWatch
@@ -28,6 +29,18 @@ sealed class SightWatch
     /// <summary>Below this a panel has faded out of the way, and does not count as lying over anything.</summary>
     const float Faded = 0.01f;
 
+    /// <summary>
+    /// How long the view is still the one that the start gives. What a panel hides then, the stage has put under it, and moving it or
+    /// the start mends it; what a panel hides later, the HUD has failed to mark or to show through.
+    /// </summary>
+    public const float StartSeconds = 3;
+
+    /// <summary>The counts that a stage sets off by where it puts things: an enemy, a pickup or the cargo under a panel.</summary>
+    public static readonly string[] StageCounts = ["enemy_unmarked", "pickup_unmarked", "cargo_unmarked", "enemy_hidden"];
+
+    /// <summary>Something that a panel hid in the start's view: which count, when, what and under which panel, where, its kind.</summary>
+    public sealed record Hidden(string Count, float Seconds, string What, Cell Cell, EnemyAI.TankType? Kind);
+
     /// <summary>More of the player's tank than this out of sight, with no outline, and the player has lost it.</summary>
     const float OwnLostShare = 1 / 3f;
 
@@ -48,6 +61,9 @@ sealed class SightWatch
 
     static readonly string[] markerNames = ["EnemyArrow", "SupplyArrow", "PickupArrow", "TargetArrow"];
 
+    /// <summary>The words laid across the battle: the opening captions, the online start and overcharge, and the verdict.</summary>
+    static readonly string[] bannerNames = ["Captions", "Go", "Overcharge", "Verdict"];
+
     readonly List<(string Name, Rect Rect)> panels = [];
     readonly List<(string Name, Rect Rect)> allPanels = [];
     readonly List<Rect> markers = [];
@@ -55,9 +71,13 @@ sealed class SightWatch
     readonly List<Rect> bars = [];
     readonly List<MeshRenderer> inTheWay = [];
     readonly Vector3[] ownSeen = new Vector3[ownSpots.Length];
+    readonly List<(string What, Rect Rect)> tanks = [];
 
     /// <summary>For each count, the first tick that it counted: when, what and under which panel, so that one can go and look.</summary>
-    readonly SortedDictionary<string, string> firsts = new(StringComparer.Ordinal);
+    readonly SortedDictionary<string, (float Seconds, string What)> firsts = new(StringComparer.Ordinal);
+
+    readonly List<Hidden> atStart = [];
+    readonly HashSet<(string, object)> toldAtStart = [];
 
     public int Ticks { get; private set; }
     public int EnemyUnmarked { get; private set; }
@@ -86,22 +106,50 @@ sealed class SightWatch
     /// <summary>Ticks in which words that pop up lie on the player's tank.</summary>
     public int OwnUnderWords { get; private set; }
 
+    /// <summary>Ticks in which a marker at the edge that can be seen lies on a tank or on a tank's bar.</summary>
+    public int MarkerOverTank { get; private set; }
+
+    /// <summary>Ticks in which a banner or a caption across the battle lies on a tank or on a tank's bar.</summary>
+    public int BannerOverTank { get; private set; }
+
+    /// <summary>Ticks looked at for the banners, the opening and the closing of the battle with them.</summary>
+    public int BannerTicks { get; private set; }
+
     public void Look()
     {
-        if (Gameplay.instance is not { } battle || !battle.IsAlive() || !battle.IsPlaying() || Time.Scale == 0) return;
+        if (Gameplay.instance is not { } battle || !battle.IsAlive()) return;
+
+        // The captions stand while the camera rides out, and the verdict once the battle is over, so banners are looked at then too.
+        LookAtBanners(battle);
+        if (!battle.IsPlaying() || Time.Scale == 0) return;
         if (ObjectsIndicator.instance is not { initialized: true } indicator) return;
 
         Ticks++;
         FindPanels();
         FindMarkers(indicator);
         var camera = battle.gameplayCamera;
-        if (FirstUnmarked(camera, LivingEnemies(indicator), enemy => enemy.Position + Vector3.UnitY * TankMiddle, Described) is { } enemy)
-            Count("enemy_unmarked", enemy, () => EnemyUnmarked++);
-        if (FirstUnmarked(camera, Pickups(), point => point, point => $"a pickup at {Cell.At(point)}") is { } pickup)
-            Count("pickup_unmarked", pickup, () => PickupUnmarked++);
+        FindTanks(camera, battle, indicator);
+        if (FirstOnATank(arrows) is { } marked) Count("marker_over_tank", $"a marker on {marked}", () => MarkerOverTank++);
+        var living = LivingEnemies(indicator);
+        if (FirstUnmarked(camera, living, enemy => enemy.Position + Vector3.UnitY * TankMiddle, Described) is (var enemy, var unmarked))
+        {
+            Count("enemy_unmarked", unmarked, () => EnemyUnmarked++);
+            SeenAtStart("enemy_unmarked", enemy, unmarked, Cell.At(enemy.Position), KindOf(enemy));
+        }
+
+        if (FirstUnmarked(camera, Pickups(), point => point, point => $"a pickup at {Cell.At(point)}") is (var pickup, var lost))
+        {
+            Count("pickup_unmarked", lost, () => PickupUnmarked++);
+            SeenAtStart("pickup_unmarked", Cell.At(pickup), lost, Cell.At(pickup), null);
+        }
+
         var cargos = World.FindAllByTag(Tags.CollectObject).Where(cargo => cargo.ActiveInHierarchy);
-        if (FirstUnmarked(camera, cargos, cargo => cargo.Position, cargo => $"the cargo at {Cell.At(cargo.Position)}") is { } cargo)
-            Count("cargo_unmarked", cargo, () => CargoUnmarked++);
+        if (FirstUnmarked(camera, cargos, cargo => cargo.Position, cargo => $"the cargo at {Cell.At(cargo.Position)}") is
+            (var cargo, var under))
+        {
+            Count("cargo_unmarked", under, () => CargoUnmarked++);
+            SeenAtStart("cargo_unmarked", cargo, under, Cell.At(cargo.Position), null);
+        }
         if (panels.FirstOrDefault(panel => markers.Any(marker => panel.Rect.Overlaps(marker))) is { Name: { } covered })
             Count("marker_over_panel", $"a marker on the panel {covered}", () => MarkerOverPanel++);
         if (AnyBarsOverlap()) Count("bars_overlapping", "two tanks' bars on one another", () => BarsOverlapping++);
@@ -111,7 +159,11 @@ sealed class SightWatch
         var enemies = LivingEnemies(indicator).Select(enemy => (Enemy: enemy, Hull: Hull(camera, enemy.Position))).Where(seen => !seen.Hull.IsEmpty)
             .ToList();
         if (enemies.FirstOrDefault(seen => CoveredShare(seen.Hull) >= MostCovered) is { Enemy: { } hidden, Hull: var hiddenHull })
-            Count("enemy_hidden", $"{Described(hidden)}, under the opaque panel {CoveringPanels(hiddenHull)}", () => EnemyHidden++);
+        {
+            var what = $"{Described(hidden)}, under the opaque panel {CoveringPanels(hiddenHull)}";
+            Count("enemy_hidden", what, () => EnemyHidden++);
+            SeenAtStart("enemy_hidden", hidden, what, Cell.At(hidden.Position), KindOf(hidden));
+        }
         foreach (var (tank, hull) in enemies)
         {
             if (allPanels.FirstOrDefault(panel => panel.Rect.Overlaps(hull)) is not { Name: { } over }) continue;
@@ -183,24 +235,41 @@ sealed class SightWatch
         return Graphics.HiddenShare(eye, ownSeen, inTheWay);
     }
 
-    /// <summary>Where and when each count began, one line each, or nothing when every count is 0.</summary>
-    public IEnumerable<string> Firsts() => firsts.Select(first => $"first {first.Key} {first.Value}");
+    /// <summary>
+    /// Where and when each count began, one line each, leaving out the counts that began in the start's view: those are told in
+    /// <see cref="AtStart"/>, as the stage's to mend.
+    /// </summary>
+    public IEnumerable<string> Firsts() => firsts
+        .Where(first => !(StageCounts.Contains(first.Key) && first.Value.Seconds < StartSeconds))
+        .Select(first => $"first {first.Key} at {first.Value.Seconds:0.0} s: {first.Value.What}");
+
+    /// <summary>Each thing that a panel hid in the first <see cref="StartSeconds"/>, once for each count that it set off.</summary>
+    public IReadOnlyList<Hidden> AtStart => atStart;
+
+    float Seconds => Ticks / (float)Time.TicksPerSecond;
 
     void Count(string name, string what, Action count)
     {
         count();
-        firsts.TryAdd(name, $"at {Ticks / (float)Time.TicksPerSecond:0.0} s: {what}");
+        firsts.TryAdd(name, (Seconds, what));
     }
 
-    string? FirstUnmarked<T>(Camera camera, IEnumerable<T> things, Func<T, Vector3> place, Func<T, string> describe)
+    void SeenAtStart(string name, object thing, string what, Cell cell, EnemyAI.TankType? kind)
+    {
+        if (Seconds < StartSeconds && toldAtStart.Add((name, thing))) atStart.Add(new Hidden(name, Seconds, what, cell, kind));
+    }
+
+    (T Thing, string What)? FirstUnmarked<T>(Camera camera, IEnumerable<T> things, Func<T, Vector3> place, Func<T, string> describe)
     {
         foreach (var thing in things)
         {
-            if (PanelHiding(camera, place(thing)) is { } panel) return $"{describe(thing)}, under the panel {panel}";
+            if (PanelHiding(camera, place(thing)) is { } panel) return (thing, $"{describe(thing)}, under the panel {panel}");
         }
 
         return null;
     }
+
+    static EnemyAI.TankType? KindOf(Entity enemy) => enemy.Find<EnemyAI>()?.tankType;
 
     static string Described(Entity enemy) =>
         $"{(enemy.Find<EnemyAI>() is { } ai ? StageParser.FileWord(ai.tankType.ToString()) : "an enemy")} at {Cell.At(enemy.Position)}";
@@ -209,7 +278,85 @@ sealed class SightWatch
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
         $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}, enemy_hidden {EnemyHidden}, " +
         $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}, " +
+        $"marker_over_tank {MarkerOverTank}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}, " +
         $"own_tank_lost {OwnTankLost}, own_under_bar {OwnUnderBar}, own_under_words {OwnUnderWords}";
+
+    void LookAtBanners(Gameplay battle)
+    {
+        if (GameplayMenuController.instance is not { } hud || !hud.IsAlive()) return;
+
+        var shown = new List<Rect>();
+        string names = "";
+        foreach (var entity in hud.Entity.Tree())
+        {
+            if (!bannerNames.Contains(entity.Name) || !entity.ActiveInHierarchy || !Ui.IsVisible(entity) || Ui.Opacity(entity) < Seen) continue;
+
+            shown.Add(Ui.ScreenRect(entity));
+            names = names == "" ? entity.Name : $"{names} or {entity.Name}";
+        }
+
+        if (shown.Count == 0) return;
+
+        BannerTicks++;
+        FindTanks(battle.gameplayCamera, battle, ObjectsIndicator.instance);
+        if (FirstOnATank(shown) is { } covered)
+            Count("banner_over_tank", $"the banner {names} at {string.Join(" and ", shown.Select(Placed))} on {covered}", () => BannerOverTank++);
+    }
+
+    /// <summary>Every living tank in view, the player's, the enemies' and the online rivals', and every bar shown over one.</summary>
+    void FindTanks(Camera camera, Gameplay battle, ObjectsIndicator? indicator)
+    {
+        tanks.Clear();
+        void Add(string what, Vector3 ground)
+        {
+            var hull = Hull(camera, ground);
+            if (!hull.IsEmpty) tanks.Add((what, hull));
+        }
+
+        if (battle.player.IsAlive() && battle.player.isAlive && battle.player.Entity.ActiveInHierarchy)
+            Add($"the player's tank at {Cell.At(battle.player.Entity.Position)}", battle.player.Entity.Position);
+        if (indicator != null)
+        {
+            foreach (var enemy in LivingEnemies(indicator)) Add(Described(enemy), enemy.Position);
+        }
+
+        if (MultiplayerGameplay.instance is { } match)
+        {
+            foreach (var tank in match.tanksList)
+            {
+                if (tank.IsAlive() && tank.isAlive && tank != battle.player) Add($"the online tank at {Cell.At(tank.Entity.Position)}", tank.Entity.Position);
+            }
+        }
+
+        if (Lifebars.instance is { } all)
+        {
+            foreach (var bar in all.Entity.FindAllInChildren<EnemyLifebar>())
+            {
+                if (bar.lifebar.ActiveInHierarchy && Ui.IsVisible(bar.lifebar) && Ui.Opacity(bar.lifebar) >= Seen)
+                    tanks.Add(("a tank's bar", Ui.ScreenRect(bar.lifebar)));
+            }
+        }
+
+        if (GameplayMenuController.instance.playersName.Entity is { ActiveInHierarchy: true } own && Ui.Opacity(own) >= Seen)
+            tanks.Add(("the player's name", Ui.ScreenRect(own)));
+    }
+
+    /// <summary>A part of the screen as its lower left corner and its size, in pixels.</summary>
+    static string Placed(Rect rect) => $"{rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}";
+
+    /// <summary>What the first of these places lies on, a tank or a bar, or null when they lie on none.</summary>
+    string? FirstOnATank(List<Rect> places)
+    {
+        foreach (var place in places)
+        {
+            foreach (var (what, rect) in tanks)
+            {
+                if (rect.Overlaps(place)) return $"{what}, at {Placed(rect)}";
+            }
+        }
+
+        return null;
+    }
 
     void FindPanels()
     {

@@ -55,6 +55,13 @@ sealed partial class TextCheck : IContentCheck
             string there = original.File.File.Replace($"/{LocalizationManager.DefaultLangId}/", $"/{language}/");
             if (!texts.TryGetValue(key, out Entry? text))
                 yield return $"{there}: the text \"{key}\" is missing in {language}: add it, as {original.At} has it in English";
+            else if (text.File.File != there)
+            {
+                // The game reads a language's files as one table, but a translator works file by file, beside the English.
+                yield return $"{text.At}: \"{key}\" is in {Path.GetFileName(text.File.File)} in {language}, but in " +
+                    $"{Path.GetFileName(original.File.File)} in English, at {original.At}: keep a key in the same file in every " +
+                    $"language, and move it to {there}";
+            }
             else if (!Placeholders(original.Text).SetEquals(Placeholders(text.Text)))
                 yield return $"{text.At}: \"{key}\" has other placeholders in {language}: use those of {original.At}";
         }

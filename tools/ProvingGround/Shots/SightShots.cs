@@ -84,6 +84,8 @@ sealed class SightShots : IShotSet
         Parachute(studio);
         UnderPanels(studio);
         BesideButtons(studio);
+        AtTheEdge(studio);
+        OverchargeOffTanks(studio);
         Ringed(studio);
         NumberAtTheEdge(studio);
         Hidden(studio);
@@ -250,6 +252,41 @@ sealed class SightShots : IShotSet
             .PlaceInView(enemies[2].Entity, new Vector2(1.2f, 0.05f))
             .Wait(0.5f);
         studio.Shot("sight-arrows-beside-buttons");
+    }
+
+    /// <summary>
+    /// An enemy half cut by the left edge of the view, which needs no arrow; one in view by the right edge, just where the line to a
+    /// third, far off, leaves the view, whose arrow moves along the edge off it; and the player's tank between.
+    /// </summary>
+    static void AtTheEdge(Studio studio)
+    {
+        using var game = Battles.On(Field, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys;
+        game.PlaceInView(enemies[0].Entity, new Vector2(0.965f, 0.375f))
+            .PlaceInView(enemies[1].Entity, new Vector2(-0.013f, 0.5f))
+            .PlaceInView(enemies[2].Entity, new Vector2(1.3f, 0.3f))
+            .Wait(0.5f);
+        studio.Shot("sight-arrows-off-tanks-at-the-edge");
+    }
+
+    /// <summary>An online battle's overcharge, with a rival held where the notice first stood: the notice stands elsewhere.</summary>
+    static void OverchargeOffTanks(Studio studio)
+    {
+        using var game = studio.Start(Profile.AfterTutorial).StartLocalMatch();
+        var bots = MultiplayerGameplay.instance.tanksList.FindAll(tank => tank.ai);
+        foreach (var bot in bots) bot.tankAi!.StopSequences();
+
+        game.Wait(1.5f);
+        var notice = GameplayMenuController.instance.multiplayerDamageBoost;
+        notice.Active = true;
+        game.Tick(2);
+        var home = Ui.ScreenRect(notice).Center;
+        var rival = bots[0].Entity;
+        game.PlaceInView(rival, Gameplay.instance.gameplayCamera.ScreenToViewport(new Vector3(home, 0)).AsVector2());
+        var spot = rival.Position;
+        game.Ticked += () => rival.Position = spot;
+        game.Wait(0.6f);
+        studio.Shot("sight-overcharge-off-tanks");
     }
 
     // Enemies close together along three edges of the view, where their arrows must join or stand apart.

@@ -5,12 +5,17 @@ namespace Sentrix.ProvingGround;
 /// <summary>Writes what the stage files say into the stages sheet.</summary>
 sealed class StagesVerb : IVerb
 {
+    public const string Name = "stages";
+
     const string SheetPath = "src/Content/Resources/TSV/stages.txt";
     const string StageFolder = "src/Content/Resources/Stages";
 
+    /// <summary>Whether the verb reads the file, given from the root with '/', where it is edited rather than as built.</summary>
+    public static bool ReadsLive(string file) => file == SheetPath || file.StartsWith(StageFolder + "/", StringComparison.Ordinal);
+
     public Command Describe()
     {
-        var command = new Command("stages", "Write starts, enemies and objectives from the stage files into the stages sheet.");
+        var command = new Command(Name, "Write starts, enemies and objectives from the stage files into the stages sheet.");
         command.SetAction(_ => Run());
         return command;
     }

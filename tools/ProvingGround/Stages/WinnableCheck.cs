@@ -115,29 +115,41 @@ sealed class WinnableCheck : IContentCheck
     static IEnumerable<(int Line, string Text)> MeetingProblems(StageFile stage, HashSet<string> met)
     {
         var kinds = KindsOf(stage);
-        var news = new List<string>();
+        var news = new List<(string What, int Line)>();
         foreach (var kind in kinds.Where(kind => met.Add(kind.ToString())))
         {
-            news.Add(kind.ToString());
+            news.Add((kind.ToString(), LineOf(stage, kind)));
             if (FirstRowOf(kind).ability > 0) met.Add(AuraNames[FirstRowOf(kind).ability - 1]);
         }
 
-        foreach (var aura in kinds.Select(kind => RowOf(kind, stage).ability).Where(aura => aura > 0).Select(aura => AuraNames[aura - 1]))
+        foreach (var kind in kinds.Where(kind => RowOf(kind, stage).ability > 0))
         {
-            if (met.Add(aura)) news.Add($"the {aura} aura");
+            var aura = AuraNames[RowOf(kind, stage).ability - 1];
+            if (met.Add(aura)) news.Add(($"the {aura} aura (of {kind})", LineOf(stage, kind)));
         }
 
+        // Told at the line of the last of them in the file, the one most likely just added, with the lines of the others.
         if (news.Count > 1)
         {
-            yield return (stage.MapLine, $"it brings in {string.Join(" and ", news)} at once, where a stage brings in one new kind or " +
-                "aura at most: bring all but one of them in on another stage");
+            var told = news.MaxBy(item => item.Line);
+            var named = string.Join(" and ", news.Select(item => $"{item.What} (line {item.Line})"));
+            yield return (told.Line, $"it brings in {named} at once, where a stage brings in one new kind or aura at most: bring all " +
+                "but one of them in on another stage");
         }
     }
 
-    /// <summary>The line of the first enemy of the kind on the stage's map, or of its waves.</summary>
-    static int LineOf(StageFile stage, EnemyAI.TankType kind) => stage.Enemies.Find(enemy => enemy.Kind == kind) is { } enemy
-        ? stage.LineOf(enemy.Cell)
-        : stage.LineOf($"waves every {stage.WaveSeconds}");
+    /// <summary>
+    /// The line that brings a kind onto the stage: the header line that names it, else the line of its first enemy on the map, else
+    /// the line of its waves.
+    /// </summary>
+    static int LineOf(StageFile stage, EnemyAI.TankType kind)
+    {
+        if (stage.KindLines.TryGetValue(kind, out var line)) return line;
+
+        return stage.Enemies.Find(enemy => enemy.Kind == kind) is { } enemy
+            ? stage.LineOf(enemy.Cell)
+            : stage.LineOf($"waves every {stage.WaveSeconds}");
+    }
 
     /// <summary>The line of the enemy sheet whose numbers the kinds have on the stage.</summary>
     static int SheetLineOf(StageFile stage) => new SheetLines("enemy_types").LineOfRow(LevelOf(stage));

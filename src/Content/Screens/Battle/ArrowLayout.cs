@@ -2,14 +2,15 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// Keeps the edge arrows readable. After the indicator has put each arrow where its line to the target leaves the view, an arrow
-/// that lies under a gauge or a button moves inwards until all of it, its tail too, clears it, and arrows whose
-/// dials with their badges would then touch, or that one panel pushed aside, show as one, with the number of targets that it stands
-/// for. Each arrow keeps its own place and turn for the rules: only how it is drawn changes, and all of it, its badge too, stays
-/// inside the window. An arrow tells of what is out of view: what lies in view under a panel shows through the panel instead, and an
-/// enemy whose hull shows in the open needs no arrow, though the point that the rules judge by, on the ground beneath it, has just
-/// left the bottom of the view. The cargo is what a mission may send the player to find, so it has an arrow at the edge too while it
-/// is out of view. The enemy that must die first keeps an arrow of its own look, which the others may join but never swallow; the
-/// arrows of pickups keep clear of the enemies'.
+/// that lies under a gauge or a button, or on a tank or the bar over one, slides along its edge until all of it, its tail too, clears
+/// them, so that it still stands at the edge and points the same way; arrows whose dials with their badges would then touch, or that
+/// one panel pushed aside, show as one, with the number of targets that it stands for. Each arrow keeps its own place and turn for
+/// the rules: only how it is drawn changes, and all of it, its badge too, stays inside the window. An arrow tells of what is out of
+/// view: what lies in view under a panel shows through the panel instead, and an enemy that shows in the window, even cut by its
+/// edge, needs no arrow, though the point that the rules judge by, on the ground beneath it, has just left the view. The cargo is
+/// what a mission may send the player to find, so it has an arrow at the edge too while it is out of view. The enemy that must die
+/// first keeps an arrow of its own look, which the others may join but never swallow; the arrows of pickups keep clear of the
+/// enemies'.
 /// </summary>
 sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pulsing, float mostPulse, Func<UnderPanelMark, Entity> pickupArrow)
     : Component
@@ -26,11 +27,15 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     /// <summary>Enough to cross the fire button and the ability buttons fanned round it, at any window size.</summary>
     const int MostSteps = 100;
 
+    /// <summary>How much of an enemy's box must show in the window for the player to see the tank itself, and need no arrow for it.</summary>
+    const float InSightShare = 0.25f;
+
     /// <summary>The height above its origin of the middle of an enemy tank, the point that must be in sight.</summary>
     const float TankMiddle = 0.5f;
 
     // Kept from tick to tick so that laying the arrows out allocates nothing.
     readonly List<Rect> covered = [];
+    readonly List<Rect> tanks = [];
     readonly List<(Rect Dial, Text Count, int Targets, int Cleared)> shown = [];
     readonly List<Entity> enemyArrows = [];
     readonly List<Entity> pickupArrows = [];
@@ -57,6 +62,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         // A gauge that swells for a moment keeps its arrows clear of its largest size, so that nothing jumps while it pulses.
         if (Shown(pulsing)) covered.Add(Swollen(Ui.ScreenRect(pulsing), pulsing.LocalScale.X).Grown(Clearance));
 
+        TanksInSight.Find(tanks, indicator.mainCamera);
         LeaveOutTanksInSight();
         PointAtTheCargo();
         ShowWhatSuppliesHold();
@@ -115,8 +121,19 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
             var enemy = indicator.enemy[i];
             if (!indicator.indicatorEnemy[i].Active || !indicator.enemyActive[i] || !enemy.IsAlive()) continue;
 
-            if (InView(indicator.mainCamera.WorldToViewport(enemy.Position + Vector3.UnitY * TankMiddle))) needless.Add(indicator.indicatorEnemy[i]);
+            if (InView(indicator.mainCamera.WorldToViewport(enemy.Position + Vector3.UnitY * TankMiddle)) || ShowsInWindow(enemy))
+                needless.Add(indicator.indicatorEnemy[i]);
         }
+    }
+
+    /// <summary>Whether enough of the enemy's box shows in the window, though the window's edge cuts it, to tell it for a tank.</summary>
+    bool ShowsInWindow(Entity enemy)
+    {
+        var hull = SeeThroughPanels.Hull(indicator.mainCamera, enemy.Position);
+        if (hull.IsEmpty) return false;
+
+        var seen = hull.Intersect(new Rect(0, 0, Screen.Width, Screen.Height));
+        return !seen.IsEmpty && seen.Width * seen.Height >= InSightShare * hull.Width * hull.Height;
     }
 
     /// <summary>Gives what is marked from afar, the cargo, an arrow on the edge of the screen while it is out of view.</summary>
@@ -194,7 +211,14 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
 
             KeepInWindow(arrow);
             int cleared = FirstUnder(Outline(arrow));
-            var dial = ClearOf(arrow, covered);
+            if (!Place(arrow))
+            {
+                // Nowhere along its edge is clear, and a tank lies where the arrow would be drawn: the tank matters more.
+                look.Alpha = 0;
+                continue;
+            }
+
+            var dial = Ui.ScreenRect(arrow.Child("Dial"));
             int joined = FirstTouching(dial);
 
             // Arrows that a panel pushed aside have left the places that told them apart, so they join as one beside that panel.
@@ -281,17 +305,49 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     }
 
     /// <summary>
-    /// Moves the arrow towards the middle of the screen until all of it, its tail and the room of its badge, lies clear of every panel,
-    /// and gives the dial's place.
+    /// Slides the arrow along the edge of the window on which it stands, the shorter way, until all of it, its tail and the room of its
+    /// badge, lies clear of every panel and every tank with its bar. Where no place along the edge is clear it moves inwards past the
+    /// panels instead. Says whether the arrow now lies clear of the tanks.
     /// </summary>
-    static Rect ClearOf(Entity arrow, List<Rect> covered)
+    bool Place(Entity arrow)
     {
-        var dial = arrow.Child("Dial");
-        if (!AnyOverlaps(covered, Outline(arrow))) return Ui.ScreenRect(dial);
+        var outline = Outline(arrow);
+        if (Clear(outline)) return true;
 
-        var inwards = (arrow.Up with { Z = 0 }).Normalized();
-        arrow.Position += inwards * StepsOut(arrow, covered, inwards) * StepInwards / PixelsPerUnit(arrow);
-        return Ui.ScreenRect(dial);
+        var along = AlongEdge(outline);
+        var window = new Rect(0, 0, Screen.Width, Screen.Height).Grown(1);
+        int most = (int)(MathF.Max(Screen.Width, Screen.Height) / StepInwards);
+        for (int steps = 1; steps <= most; steps++)
+        {
+            foreach (var way in (ReadOnlySpan<float>)[1, -1])
+            {
+                var shift = along * (way * steps * StepInwards);
+                var moved = outline with { X = outline.X + shift.X, Y = outline.Y + shift.Y };
+                if (!window.Contains(moved) || !Clear(moved)) continue;
+
+                arrow.Position += new Vector3(shift, 0) / PixelsPerUnit(arrow);
+                return true;
+            }
+        }
+
+        if (AnyOverlaps(covered, outline))
+        {
+            var inwards = (arrow.Up with { Z = 0 }).Normalized();
+            arrow.Position += inwards * StepsOut(arrow, covered, inwards) * StepInwards / PixelsPerUnit(arrow);
+        }
+
+        return !TanksInSight.AnyUnder(tanks, Outline(arrow));
+    }
+
+    bool Clear(Rect outline) => !AnyOverlaps(covered, outline) && !TanksInSight.AnyUnder(tanks, outline);
+
+    /// <summary>The way along the edge of the window nearest to this part of the screen, in pixels.</summary>
+    static Vector2 AlongEdge(Rect outline)
+    {
+        var middle = outline.Center;
+        float sides = MathF.Min(middle.X, Screen.Width - middle.X);
+        float ends = MathF.Min(middle.Y, Screen.Height - middle.Y);
+        return sides < ends ? Vector2.UnitY : Vector2.UnitX;
     }
 
     /// <summary>What of the arrow must lie clear of the panels: its tail, and its dial with the room of the badge.</summary>

@@ -14,8 +14,8 @@ static class BattleHud
         var pause = Button.Icon(Symbols.Pause, out _, PauseSide).Silent().OnClick(abilities.Events.PauseButtonEvent)
             .With(HudSticks.KeyHint("hud_key_escape"));
         var players = Column().Named("Players").Anchored(Anchor.Center);
-        var go = HudNotices.Go();
-        var overcharge = HudNotices.Overcharge();
+        var go = HudNotices.Go(driver.gameplayCamera);
+        var overcharge = HudNotices.Overcharge(driver.gameplayCamera);
 
         var vitals = HudGauges.Vitals();
         var objective = Global.multiplayer ? null : FadedUnless.AfterIntro(HudGauges.Objective());

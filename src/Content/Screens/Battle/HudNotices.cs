@@ -13,13 +13,33 @@ static class HudNotices
     /// <summary>The words stand high and the button low, so that the revived tank shows between them.</summary>
     const float ContinueDrop = 240;
 
+    /// <summary>
+    /// The captions and the start's banner stand below the clock; where a tank stands there, just under the clock, as over the tank
+    /// that the camera starts close to, lower, or else low on the screen, the captions above the objectives that come with them. The
+    /// player's tank holds the middle.
+    /// </summary>
+    const float CaptionsDrop = 128;
+    const float CaptionsHigh = 76;
+    const float CaptionsLow = 220;
+    const float CaptionsAboveObjectives = 250;
+
+    /// <summary>Above the magazine and the sticks.</summary>
+    const float GoLow = 150;
+
+    /// <summary>The overcharge stands just below the clock, or just above the magazine, or a step further in from either.</summary>
+    const float OverchargeDrop = 84;
+    const float OverchargeLow = 108;
+    const float NoticeStep = 64;
+
     /// <summary>The stage's name and the call to get ready, on a band that goes when the driver hides them.</summary>
     public static Entity Captions(Gameplay driver)
     {
         var band = Banner(
                 Headline(out driver.levelText),
                 Heading("hud_get_ready").Tinted(Theme.Amber).FontSize(TextSize.Large).Handle(out driver.startText))
-            .Named("Captions").Gap(Spacing.None).Anchored(Anchor.Top, 0, 128);
+            .Named("Captions").Gap(Spacing.None).Anchored(Anchor.Top, 0, CaptionsDrop)
+            .With(new KeepsOffTanks(driver.gameplayCamera, (Anchor.Top, CaptionsDrop), (Anchor.Top, CaptionsHigh), (Anchor.Top, CaptionsLow),
+                (Anchor.Bottom, CaptionsAboveObjectives)));
         var start = driver.startText;
         var opening = Sheet("Opening", band, Objectives().Anchored(Anchor.Bottom, 0, 88)).ClickThrough();
 
@@ -43,11 +63,24 @@ static class HudNotices
 
     public static Entity Defeat() => Verdict("Defeat", "hud_defeat", Icons.Skull, Theme.Red, null);
 
-    public static Entity Go() =>
-        Banner(Headline("hud_go").FontSize(TextSize.Go).Tinted(Theme.Amber)).Named("Go").Anchored(Anchor.Top, 0, 128).Appears().Inactive();
+    public static Entity Go(Camera battleCamera) =>
+        Banner(Headline("hud_go").FontSize(TextSize.Go).Tinted(Theme.Amber)).Named("Go").Anchored(Anchor.Top, 0, CaptionsDrop).Appears()
+            .With(new KeepsOffTanks(battleCamera,
+                (Anchor.Top, CaptionsDrop), (Anchor.Top, CaptionsHigh), (Anchor.Bottom, GoLow), (Anchor.Top, CaptionsLow), (Anchor.Bottom, GoLow + NoticeStep)))
+            .Inactive();
 
-    public static Entity Overcharge() =>
-        Prompt(Icons.Power, "hud_overcharge").Named("Overcharge").Anchored(Anchor.Top, 0, 84).Pulsing().Inactive();
+    /// <summary>Under the clock, or else in one of the bands above and below the player's tank where it hides no other.</summary>
+    public static Entity Overcharge(Camera battleCamera) =>
+        Prompt(Icons.Power, "hud_overcharge").Named("Overcharge").Anchored(Anchor.Top, 0, OverchargeDrop).Pulsing()
+            .With(new KeepsOffTanks(battleCamera, [.. OverchargePlaces]))
+            .Inactive();
+
+    static IEnumerable<(Anchor, float)> OverchargePlaces =>
+    [
+        (Anchor.Top, OverchargeDrop), (Anchor.Bottom, OverchargeLow), (Anchor.Top, OverchargeDrop + NoticeStep),
+        (Anchor.Bottom, OverchargeLow + NoticeStep), (Anchor.Top, OverchargeDrop + 2 * NoticeStep),
+        (Anchor.Bottom, OverchargeLow + 2 * NoticeStep),
+    ];
 
     public static Entity Prompt(Sprite icon, Words words) =>
         Pill(Icon(icon, IconSize.Inline), Heading(words).FontSize(TextSize.Label).Tinted(Theme.Amber)).ClickThrough();
@@ -75,7 +108,7 @@ static class HudNotices
             .Track(width => band.LocalScale = new Vector3(width, 1, 1), Ease.Out, (0, 0.05f), (0.25f, 1))
             .Scale(word, Ease.OutBack, (0, 0), (0.15f, 0), (0.5f, 1))
             .Scale(badge, Ease.OutBack, (0, 0), (0.3f, 0), (0.7f, 1));
-        var body = Column(Row(badge), band).Anchored(Anchor.Top, 0, 28)
+        var body = Column(Row(badge), band).Named("Verdict").Anchored(Anchor.Top, 0, 28)
             .With(new ClipPlayer(entrance) { PlayOnEnable = true, UnscaledTime = true });
 
         // The rules keep the banner switched on beneath whatever follows it.

@@ -22,9 +22,7 @@ public sealed class EnemyWeaponTests
         {
             // Without a muzzle the kind never fires, and the wait below would only say that no damage came.
             var type = EnemyKinds.WithLetter(kind)!.Type;
-            Assert.True(Foes[0].cannon.hasCannon,
-                $"the drawing of {type} has no muzzle, so it cannot fire: give its function in src/Content/Models/Tanks/EnemyDesigns.cs one, as " +
-                "t.Muzzles.Add((0, GunHeight, .8)), at the mouth of its gun");
+            Assert.True(Foes[0].cannon.hasCannon, EnemyDrawings.NoMuzzle(type));
             game.WaitUntil(() => DamageTaken > 0, 30);
         }
 

@@ -111,10 +111,11 @@ sealed class FrameRenderer
     public void ForgetClosedScenes()
     {
         list.Fill();
-        store.KeepOnly(list);
-        scenes.ForgetFloors();
+
+        // With no frame still being drawn, the driver lets go of what is deleted at once, and the store's trim hands it back.
         gl.Finish();
-        NativeHeap.GiveBackFreeMemory();
+        scenes.ForgetFloors();
+        store.KeepOnly(list);
     }
 
     void DrawIntoTexture(CameraPass pass, bool fine)

@@ -68,13 +68,18 @@ static class SourceTree
         var name = type.IsGenericType ? type.Name[..type.Name.IndexOf('`')] : type.Name;
         if (Root is null) return name;
 
-        var file = Directory.EnumerateFiles(Path.Combine(Root, "src"), $"{name}.cs", SearchOption.AllDirectories).FirstOrDefault();
+        var file = FileOf(name);
         if (file is null) return name;
 
         var declaration = new Regex($@"\b{Regex.Escape(member.Name)}\b\s*(=|;|\{{)");
         var line = Array.FindIndex(File.ReadAllLines(file), text => declaration.IsMatch(text)) + 1;
         return line > 0 ? $"{Path.GetRelativePath(Root, file)}, line {line}" : Path.GetRelativePath(Root, file);
     }
+
+    /// <summary>The file of src/ that holds the type of that name, by the rule of one main type a file; null when there is none.</summary>
+    public static string? FileOf(string typeName) => Root is null
+        ? null
+        : Directory.EnumerateFiles(Path.Combine(Root, "src"), $"{typeName}.cs", SearchOption.AllDirectories).FirstOrDefault();
 
     static bool IsBuildOutput(string path) => path.Split(Path.DirectorySeparatorChar)[0] is "bin" or "obj";
 

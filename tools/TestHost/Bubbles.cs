@@ -3,6 +3,10 @@ namespace Sentrix.TestHost;
 /// <summary>Finds the speech bubbles of the lessons that lie over words or over a button, which they should sit beside.</summary>
 public static class Bubbles
 {
+    /// <summary>What mends a control that a lesson's bubble or hand covers, ending each line that tells of one.</summary>
+    public const string Fix = ": move it clear of the lessons' bubbles and hands, or hide it while the lessons play, in the screen " +
+        "that builds it, as page.With(new ShownWhile(button, () => !Global.tutorial))";
+
     /// <summary>One line for each bubble and what it covers.</summary>
     public static List<string> Covering()
     {
@@ -14,8 +18,8 @@ public static class Bubbles
             foreach (var covered in Ui.CoveredBy(Ui.VisibleRect(bubble), bubble).Where(covered => !TellsWhenTapped.IsBeneathItsLock(bubble, covered)))
             {
                 found.Add(covered.Find<Text>() is { } text
-                    ? $"\"{text.Value}\" at {covered.Path} lies under the bubble \"{words}\""
-                    : $"the button {covered.Path} lies under the bubble \"{words}\"");
+                    ? $"\"{text.Value}\" at {covered.Path} lies under the bubble \"{words}\"{Fix}"
+                    : $"the button {covered.Path} lies under the bubble \"{words}\"{Fix}");
             }
         }
 

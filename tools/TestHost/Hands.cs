@@ -27,10 +27,10 @@ public static class Hands
             {
                 // What is covered comes first, so that it shows even where a test's report cuts the line short.
                 found.Add(entity.Find<Text>() is { } text
-                    ? $"\"{text.Value}\" at {entity.Path} lies under the hand on {tapped}"
+                    ? $"\"{text.Value}\" at {entity.Path} lies under the hand on {tapped}{Bubbles.Fix}"
                     : ClearPointing.IsMark(entity)
-                        ? $"the mark {entity.Path} lies under the hand on {tapped}"
-                        : $"the button {entity.Path} lies under the hand on {tapped}");
+                        ? $"the mark {entity.Path} lies under the hand on {tapped}{Bubbles.Fix}"
+                        : $"the button {entity.Path} lies under the hand on {tapped}{Bubbles.Fix}");
             }
         }
 

@@ -21,6 +21,7 @@ public sealed class StageParser
     readonly HashSet<Cell> occupied = [];
     readonly HashSet<char> placed = [];
     readonly Dictionary<char, int> described = [];
+    readonly Dictionary<string, int> givenOn = [];
     readonly List<(int Line, string Text)> mistakes = [];
     Cell origin;
 
@@ -80,7 +81,16 @@ public sealed class StageParser
         if (line.Split(':', 2, StringSplitOptions.TrimEntries) is not [var key, var value])
             throw new FormatException("expected \"name: value\", as \"biome: tundra\", or a comment that starts with //");
 
-        stage.HeaderLines.TryAdd(string.Join(' ', Words(key)), number);
+        var header = string.Join(' ', Words(key));
+        var once = header.StartsWith("waves every ", StringComparison.Ordinal) ? "waves every" : header;
+        if (!givenOn.TryAdd(once, number))
+        {
+            // The first line stands, so that the line told of is the one to delete and nothing read so far changes under it.
+            throw new FormatException($"\"{once}\" is given a second time, after line {givenOn[once]}: keep one of the two lines " +
+                "and delete the other" + (once == "objectives" ? ", as \"objectives: time 90, target, collect\" lists them all on one" : ""));
+        }
+
+        stage.HeaderLines.TryAdd(header, number);
 
         switch (Words(key))
         {

@@ -255,12 +255,18 @@ public static class StageReview
             .Where(cell => Near(cell).Any(reach.Contains) && Near(cell).Any(unreached.Contains))
             .OrderBy(cell => cell.Y).ThenBy(cell => cell.X)
             .ToList();
-        var named = cutters.Take(4).GroupBy(cell => Thing(stage, cell)).Select(group => $"the {group.Key} at {string.Join(" ", group)}");
+
+        // What stays when shot comes first, and of that the thing with the most cells along the cut: a barrel beside a long wall
+        // lies along the cut too, but only the wall keeps it closed.
+        var ordered = cutters.GroupBy(cell => Thing(stage, cell)).OrderBy(group => stage[group.First()].IsDestructible)
+            .ThenByDescending(group => group.Count()).SelectMany(group => group).ToList();
+        var named = ordered.Take(4).GroupBy(cell => Thing(stage, cell)).Select(group => $"the {group.Key} at {string.Join(" ", group)}");
         var more = cutters.Count > 4 ? $" and {cutters.Count - 4} cell(s) more" : "";
         var ground = cutOff.OrderBy(cell => cell.Y).ThenBy(cell => cell.X).First();
         var by = cutters.Count > 0 ? $"{string.Join(", ", named)}{more} cut(s) off" : "the area's own outline cuts off";
         return $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}: {by} {cutOff.Count} cell(s) of its ground " +
-            $"from {ground}. An area is one open piece when a tank drives from any of its clear cells to any other along ways two " +
+            $"that it cannot reach, the first of them at {ground}. An area is one open piece when a tank drives from any of its clear " +
+            "cells to any other along ways two " +
             "cells wide without leaving it: take away or move what cuts it, or change the area's rectangles to leave that ground out";
     }
 

@@ -43,6 +43,10 @@ public sealed class StageFileTests
     [InlineData("double_mortar,", "doble_mortar,", "\"doble_mortar\" is none of standard, double, triple, bounce, mortar, double_mortar,")]
     [InlineData("..s..", "..>..", "a second start")]
     [InlineData("map:", "", "must end with")]
+    [InlineData("area 2: 8,1..11,4", "area 2: 8,1..11,4\nbiome: desert", "line 6: \"biome\" is given a second time, after line 2: keep one")]
+    [InlineData("area 2: 8,1..11,4", "area 2: 8,1..11,4\nobjectives: collect", "line 6: \"objectives\" is given a second time, after line 3")]
+    [InlineData("area 2: 8,1..11,4", "area 2: 8,1..11,4\nenemy 1: mortar", "line 6: \"enemy 1\" is given a second time, after line 4")]
+    [InlineData("enemy 1:", "enemy s: target\nenemy s: target\nenemy 1:", "line 5: \"enemy s\" is given a second time, after line 4")]
     public void A_file_that_cannot_be_read_says_where(string part, string mistake, string message) =>
         Assert.Contains(message, Assert.Throws<StageFileException>(() => StageParser.Parse(2, Fort.Replace(part, mistake))).Message);
 
@@ -133,6 +137,8 @@ public sealed class StageFileTests
     [InlineData(2, "area 2:", "enemy 2: laser\narea 2:", "002.txt, line 5: no '2' on the map is this enemy: put one on the map")]
     [InlineData(2, "8,1..11,4", "8,1..11,4 50,50..60,60", "002.txt, line 5: the area 2 at 50,50..60,60 lies off the map, which spans 0,0..12,5")]
     [InlineData(2, "8,1..11,4", "4,1..11,4", "002.txt, line 5: the enemy at 10,2 cannot drive all over its area 2: the wall at 7,1")]
+    [InlineData(2, "8,1..11,4\nmap:\n#############\n#......#", "4,1..11,4\nmap:\n#############\n#.....x#", "002.txt, line 5: the " +
+        "enemy at 10,2 cannot drive all over its area 2: the wall at 7,1")]
     [InlineData(2, "area 2: 8,1..11,4", "area 3: 8,1..11,4", "002.txt, line 9: the enemy at 10,2 keeps to area 2, which no line gives: " +
         "add one round it, as \"area 2: 9,1..11,3\"")]
     [InlineData(121, "", "", "121.txt, line 6: the tutorial's lessons are built round marks that it lacks: add \"mark wall: X,Y\", \"mark barrel: X,Y\", " +

@@ -75,6 +75,8 @@ sealed class SightVerb : IVerb
             ];
             Workers.Run(shapes.Select(Arguments), line =>
             {
+                // Each window size's notes are told once, below, from the counts of them all.
+                if (line.StartsWith("note: ", StringComparison.Ordinal)) return;
                 if (line.Contains(" stage ", StringComparison.Ordinal) || line.Contains(" match ", StringComparison.Ordinal)
                     || line.StartsWith("problem: ", StringComparison.Ordinal))
                 {

@@ -22,14 +22,15 @@ sealed class SheetCheck : IContentCheck
 
     public IEnumerable<string> FindProblems()
     {
+        // With a kind put in the middle of the enumeration, the enemy columns belong to the kind before: the stages check says so once,
+        // and the enemy sheet's own checks, its columns among them, wait until the kind is moved to the end.
+        bool shifted = KindOrder.Shifted();
         List<string> layout;
-        using (TestGame.Empty()) layout = [.. Layout(), .. EnemyColumns()];
+        using (TestGame.Empty()) layout = [.. Layout(), .. shifted ? Enumerable.Empty<string>() : EnemyColumns()];
 
         // The tables cannot be trusted, or even loaded, until the sheets have their shape.
         if (layout.Count > 0) return layout;
 
-        // With a kind put in the middle of the enumeration, the enemy columns belong to the kind before: the stages check says so once.
-        bool shifted = KindOrder.Shifted();
         using TestGame game = TestGame.Start(Profile.AfterTutorial);
         DataDailyTriggers.Init();
         IEnumerable<string> enemies = shifted ? [] : Enemies();
@@ -239,7 +240,7 @@ sealed class SheetCheck : IContentCheck
             if (Array.FindIndex(levels, enemy => enemy.modelId != type) is >= 0 and var copied)
             {
                 yield return $"{File}, line {FirstRowLine + copied}: model_id_type{type} is {levels[copied].modelId}: every kind's " +
-                    $"model_id is its own number, write {type} in every row";
+                    $"model_id is its place in EnemyAI.TankType plus 1, the number in its column names: write {type} in every row";
             }
 
             int needed = EnemyKinds.Of(kind).SpecialValues;

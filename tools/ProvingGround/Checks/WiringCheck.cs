@@ -22,7 +22,11 @@ sealed class WiringCheck : IContentCheck
         from member in component.GetType().GetMembers(Members)
         where MustBeSet(member) && IsEmpty(member is FieldInfo field ? field.GetValue(component) : ((PropertyInfo)member).GetValue(component))
         select $"{SourceTree.PlaceOf(member)}: {component.GetType().Name}.{member.Name} is empty in \"{source}\", at " +
-            $"{entity.Path}: hand it its part where \"{source}\" is built, as with .Out(out ...) or .With(...)";
+            $"{entity.Path}: hand it its part where \"{source}\" is built{BuiltIn(source)}, as with .Out(out ...) or .With(...)";
+
+    /// <summary>The file that registers a scene, as MenuScene.cs does "Menu", where its screens are put together; empty if none is.</summary>
+    static string BuiltIn(string source) =>
+        SourceTree.FileOf($"{source}Scene") is { } file && SourceTree.Root is { } root ? $" ({Path.GetRelativePath(root, file)} and the screens it builds)" : "";
 
     static bool MustBeSet(MemberInfo member) => member switch
     {

@@ -9,6 +9,9 @@ static class TanksInSight
     /// <summary>Below this a bar has faded out of the way, and nothing needs to keep clear of it.</summary>
     const float Faded = 0.01f;
 
+    /// <summary>Kept from tick to tick, so that looking for the bars allocates nothing.</summary>
+    static readonly List<EnemyLifebar> shownBars = [];
+
     /// <summary>Fills the list with the box of every living tank that shows in the window, and of every bar or name shown over one.</summary>
     public static void Find(List<Rect> into, Camera battleCamera)
     {
@@ -42,10 +45,14 @@ static class TanksInSight
 
         if (Lifebars.instance is { } bars)
         {
-            foreach (var bar in bars.Entity.FindAllInChildren<EnemyLifebar>())
+            shownBars.Clear();
+            bars.Entity.FindAllInChildren(shownBars);
+            foreach (var bar in shownBars)
             {
                 if (bar.lifebar.ActiveInHierarchy && Ui.Opacity(bar.lifebar) > Faded) Add(Ui.ScreenRect(bar.lifebar));
             }
+
+            shownBars.Clear();
         }
 
         if (GameplayMenuController.instance is { } hud && hud.IsAlive() && hud.playersName.Entity is { ActiveInHierarchy: true } own

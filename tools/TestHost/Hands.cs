@@ -13,13 +13,13 @@ public static class Hands
             if (glove == null || !Ui.IsVisible(glove)) continue;
 
             var target = TargetOf(hand);
+            var coverable = Coverable.Around(hand, ClearPointing.IsMark);
             HashSet<Entity> covered = [];
             foreach (var part in hand.Tree().Where(entity => entity.Name is "Tip" or "Finger" or "Palm"))
             {
-                // The ripple at the tip may lie over the rim of a button beside the target, but not over words.
+                // The ripple at the tip may lie over the rim of a button beside the target, but not over words or badges.
                 bool ripple = part.Name == "Tip";
-                covered.UnionWith(Ui.CoveredBy(Ui.ScreenRect(part), hand)
-                    .Where(entity => ripple ? ClearPointing.IsWords(entity) : !IsTapped(entity, target)));
+                covered.UnionWith(coverable.Under(Ui.ScreenRect(part)).Where(entity => ClearPointing.Hides(ripple, entity, target)));
             }
 
             string tapped = target?.Path ?? "nothing";
@@ -28,7 +28,9 @@ public static class Hands
                 // What is covered comes first, so that it shows even where a test's report cuts the line short.
                 found.Add(entity.Find<Text>() is { } text
                     ? $"\"{text.Value}\" at {entity.Path} lies under the hand on {tapped}"
-                    : $"the button {entity.Path} lies under the hand on {tapped}");
+                    : ClearPointing.IsMark(entity)
+                        ? $"the mark {entity.Path} lies under the hand on {tapped}"
+                        : $"the button {entity.Path} lies under the hand on {tapped}");
             }
         }
 
@@ -38,6 +40,4 @@ public static class Hands
     /// <summary>What the fingertip taps, judged as the hand itself judges it; it lies beneath the glove by right, its words do not.</summary>
     static Entity? TargetOf(Entity hand) => ClearPointing.TargetAt(hand, Ui.ScreenRect(hand.Tree().First(entity => entity.Name == "Pose")).Center);
 
-    static bool IsTapped(Entity covered, Entity? target) =>
-        target != null && covered.Find<Text>() == null && (covered == target || target.IsWithin(covered) || covered.IsWithin(target));
 }

@@ -148,8 +148,21 @@ public static class Icons
     public static IReadOnlyList<Sprite> Medals { get; } =
         Series(3, (pen, place) => Medal(pen, new[] { Ink.Gold, Ink.Steel, Ink.Copper }[place]));
 
-    internal static Sprite Draw(Action<Pen> drawing, [CallerMemberName] string name = "") =>
-        new(name, Pen.Grid, Pen.Grid, canvas => Pen.Paint(canvas, drawing));
+    internal static Sprite Draw(Action<Pen> drawing, [CallerMemberName] string name = "")
+    {
+        var sprite = new Sprite(name, Pen.Grid, Pen.Grid, canvas => Pen.Paint(canvas, drawing));
+        Drawn.icons.Add(sprite);
+        return sprite;
+    }
+
+    /// <summary>Whether a sprite is one of the drawn icons or symbols, rather than a skin or a picture.</summary>
+    public static bool IsIcon(Sprite? sprite) => sprite != null && Drawn.icons.Contains(sprite);
+
+    /// <summary>Every icon and symbol drawn so far. Its own class, so that it is there before the first icon is drawn.</summary>
+    static class Drawn
+    {
+        public static HashSet<Sprite> icons = [];
+    }
 
     static Sprite[] Series(int count, Action<Pen, int> drawing, [CallerMemberName] string name = "") =>
         [.. Enumerable.Range(0, count).Select(index => Draw(pen => drawing(pen, index), name + index))];

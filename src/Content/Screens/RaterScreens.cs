@@ -11,7 +11,8 @@ public static class RaterScreens
         CanvasRoot("Rater", SortOrder,
             Question("rater_ask").Named("RateWindow").Out(out var plain),
             Question("rater_ask").Named("RateWindowWithFollowUp").Out(out var rewarded))
-        .With(new Rater { raterWindow = plain, raterWindow2 = rewarded });
+        .With(new Rater { raterWindow = plain, raterWindow2 = rewarded })
+        .With(new AsksWhenIdle([plain, rewarded]));
 
     /// <summary>After a low rating. The menu binds <paramref name="close"/> to its way back.</summary>
     public static Entity Feedback(out Button close) =>

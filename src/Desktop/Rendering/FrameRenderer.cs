@@ -77,14 +77,15 @@ sealed class FrameRenderer
         // The first frame of a new scene frees all that the one before left behind.
         store.EndFrame(newScene ? 1 : FramesToKeep);
         sceneDrawn = Scenes.Active;
-        if (baked) GiveBackBakeMemory();
+        if (baked) GiveBackDriverMemory();
     }
 
     /// <summary>
     /// A bake queues more triangles than all the frames that follow it, and the C library keeps what the driver freed of
-    /// them: handed back once the bake is drawn, it is not counted against the rest of the battle.
+    /// them. It is handed back as soon as the bake is drawn, so that the frame's own uploads do not come on top of it, and
+    /// again once that frame is drawn, whose first uploads leave as much behind: neither is counted against the battle.
     /// </summary>
-    void GiveBackBakeMemory()
+    void GiveBackDriverMemory()
     {
         baked = false;
         gl.Finish();
@@ -118,6 +119,7 @@ sealed class FrameRenderer
         if (pass.IsShadowBake)
         {
             shadows.Bake(pass, surface);
+            GiveBackDriverMemory();
             baked = true;
             return;
         }

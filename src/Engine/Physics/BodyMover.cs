@@ -23,8 +23,21 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// </summary>
     const float Glance = 0.35f;
 
+    /// <summary>
+    /// How far in from its corners a box counts as rounded for a vehicle: one that meets a block, a crate or a wall's end with its
+    /// middle this near the edge slides off round it, as it would round a trunk, where a square corner would hold it fast.
+    /// </summary>
+    const float CornerRound = 0.3f;
+
+    /// <summary>How far past a box's corner another solid must stand for the corner to be a seam in a wall, not an edge to go round.</summary>
+    const float SeamReach = 0.1f;
+
+    /// <summary>The least share of a turned push that still goes out of what it overlaps.</summary>
+    const float LeastOutward = 0.5f;
+
     readonly List<Collider> nearby = [];
     readonly List<Collider> aside = [];
+    readonly List<Collider> seam = [];
     readonly List<(Collider Own, Collider Other)> pairs = [];
 
     public void Step(Body body, float seconds)
@@ -100,7 +113,12 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
             {
                 var level = normal with { Y = 0 };
                 (depth, normal) = (depth / level.Length(), Vector3.Normalize(level));
-                if (post) normal = GlancingOff(body, moved, normal, offMiddle);
+                if (post)
+                {
+                    // A way out that is turned from the overlap's own leaves less of it per push; the pushes make that good.
+                    var turned = GlancingOff(body, moved, normal, offMiddle);
+                    (depth, normal) = (depth / MathF.Max(Vector3.Dot(turned, normal), LeastOutward), turned);
+                }
             }
 
             moved += normal * depth;
@@ -115,31 +133,78 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     }
 
     /// <summary>
-    /// The deepest overlap, whether what it overlaps is a post (round, and standing upright, or a ball) and how far the body's own
-    /// collider stands to one side of the post's middle, seen along the way out.
+    /// The deepest overlap, whether what it overlaps meets the body as a post (something round standing upright, a ball, the end of a
+    /// rail or the open corner of a box) and how far the body's own collider stands to one side of that post's middle, seen along the way
+    /// out.
     /// </summary>
     (Gap? Overlap, bool Post, float OffMiddle) DeepestOverlap(Body body, Vector3 moved)
     {
         Gap? deepest = null;
-        var post = false;
-        var offMiddle = 0f;
-        foreach (var (own, other) in pairs)
+        Collider? own = null, met = null;
+        foreach (var (mine, other) in pairs)
         {
-            if (own.IsTrigger || other.IsTrigger || !Blocks(other.Body, body) || !Measure(own, moved, other, out var gap)) continue;
+            if (mine.IsTrigger || other.IsTrigger || !Blocks(other.Body, body) || !Measure(mine, moved, other, out var gap)) continue;
             if (body.Planar && MathF.Abs(gap.Normal.Y) > FloorSlope) continue;
 
-            if (gap.Distance < (deepest?.Distance ?? -1e-5f))
-                (deepest, post, offMiddle) = (gap, IsPost(other.Shape), OffMiddle(own.Shape.Center + moved, other.Shape.Center, gap.Normal));
+            if (gap.Distance < (deepest?.Distance ?? -1e-5f)) (deepest, own, met) = (gap, mine, other);
         }
 
-        return (deepest, post, offMiddle);
+        if (deepest is not { } found || !body.Planar || own is null || met is null) return (deepest, false, 0);
+
+        var middle = own.Shape.Center + moved;
+        return PostOf(body, middle, met, found.Normal) is { } post ? (deepest, true, OffMiddle(middle, post, found.Normal)) : (deepest, false, 0);
+    }
+
+    /// <summary>
+    /// Where the middle of what a vehicle meets stands, when it meets it as something to go round rather than a face to stop at: the
+    /// axis of a trunk, the end of a rail, or a point just inside the open corner of a box that the vehicle's middle is near.
+    /// </summary>
+    Vector3? PostOf(Body body, Vector3 middle, Collider other, Vector3 normal)
+    {
+        var shape = other.Shape;
+        if (!shape.IsBox)
+        {
+            if (IsUpright(shape)) return shape.Center;
+
+            var along = Vector3.Dot(middle - shape.Center, shape.Half) / shape.Half.LengthSquared();
+            return MathF.Abs(along) >= 1 ? shape.Center + shape.Half * MathF.Sign(along) : null;
+        }
+
+        var inset = MathF.Min(CornerRound, MathF.Min(shape.Half.X, shape.Half.Z));
+        var local = shape.ToLocal(middle - shape.Center);
+        if (MathF.Abs(local.X) <= shape.Half.X - inset || MathF.Abs(local.Z) <= shape.Half.Z - inset) return null;
+
+        var (sideX, sideZ) = (MathF.Sign(local.X), MathF.Sign(local.Z));
+        var corner = shape.Center + shape.ToWorld(new Vector3(sideX * shape.Half.X, local.Y, sideZ * shape.Half.Z));
+
+        // Seen from the face that is met, the corner leads on along the other axis; a solid standing there makes it a seam.
+        var facesX = MathF.Abs(Vector3.Dot(normal, shape.Right)) >= MathF.Abs(Vector3.Dot(normal, shape.Forward));
+        var onward = facesX ? shape.Forward * sideZ : shape.Right * sideX;
+        if (IsSolidAt(body, other, corner + onward * SeamReach)) return null;
+
+        return shape.Center + shape.ToWorld(new Vector3(sideX * (shape.Half.X - inset), local.Y, sideZ * (shape.Half.Z - inset)));
+    }
+
+    static bool IsUpright(in Shape shape) => !shape.IsBox && (shape.Half with { Y = 0 }).LengthSquared() < 1e-6f;
+
+    bool IsSolidAt(Body body, Collider except, Vector3 point)
+    {
+        var reach = new Vector3(Skin);
+        var layers = 0;
+        foreach (var own in body.Colliders) layers |= own.IsTrigger ? 0 : world.LayersMetBy(own.Entity.Layer);
+        grid.Gather(point - reach, point + reach, layers, seam);
+        foreach (var other in seam)
+        {
+            if (other != except && other.Body != body && !other.IsTrigger && Blocks(other.Body, body) && other.Shape.DistanceTo(point) < Skin)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>A round body meets a post along the line between their middles; a flat face can meet it anywhere along its width.</summary>
     static float OffMiddle(Vector3 own, Vector3 post, Vector3 normal) =>
         Vector3.Dot((own - post) with { Y = 0 }, Vector3.Cross(Vector3.UnitY, normal with { Y = 0 }));
-
-    static bool IsPost(in Shape shape) => !shape.IsBox && (shape.Half with { Y = 0 }).LengthSquared() < 1e-6f;
 
     /// <summary>
     /// A vehicle that drives dead on into a post would press against it for ever, and one that meets it nearly so would creep round

@@ -8,8 +8,17 @@ public sealed class Coverable
 {
     readonly List<(Entity Entity, Rect Rect, bool IsControl)> items = [];
 
-    Coverable(Entity overlay)
+    Coverable(Entity overlay, Func<Entity, bool>? isMark)
     {
+        if (isMark != null)
+        {
+            foreach (var picture in World.FindAll<Image>())
+            {
+                var entity = picture.Entity;
+                if (picture.Enabled && !entity.IsWithin(overlay) && isMark(entity) && Ui.IsVisible(entity)) items.Add((entity, Ui.VisibleRect(entity), false));
+            }
+        }
+
         foreach (var text in Ui.VisibleTexts())
         {
             if (!text.Entity.IsWithin(overlay)) items.Add((text.Entity, Ui.LetterRect(text), false));
@@ -25,7 +34,10 @@ public sealed class Coverable
     }
 
     /// <summary>What could lie under an overlay, as the screen stands now.</summary>
-    public static Coverable Around(Entity overlay) => new(overlay);
+    public static Coverable Around(Entity overlay) => new(overlay, null);
+
+    /// <summary>What could lie under an overlay, the pictures that <paramref name="isMark"/> picks out among them.</summary>
+    public static Coverable Around(Entity overlay, Func<Entity, bool> isMark) => new(overlay, isMark);
 
     /// <summary>
     /// What the overlay would hide if it lay over this part of the screen, less what an opaque panel of another screen already hides

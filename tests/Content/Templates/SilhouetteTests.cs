@@ -83,6 +83,73 @@ public sealed class SilhouetteTests
         List<Entity> Others() => [.. Gameplay.instance.enemys.Select(enemy => enemy.Entity).Where(enemy => enemy != mark.Parent)];
     }
 
+    /// <summary>
+    /// The camera looks north over a pine, a stone wall and a row of sandbags, each with open ground behind it where a tank is set
+    /// down, from hard against the cover to clear of it.
+    /// </summary>
+    const string Skirts = """
+        biome: tundra
+        objectives: finish, target, collect
+        enemy 1: standard
+        enemy 2: standard, target
+        map:
+        ########################
+        #......................#
+        #......................#
+        #......................#
+        #......................#
+        #...T......#.....===...#
+        #......................#
+        #..1.......^.......2...#
+        #*.....................#
+        ########################
+        """;
+
+    [Fact]
+    public void The_players_own_tank_shows_through_a_pines_skirt_or_a_walls_top_where_an_enemy_would_not()
+    {
+        using var game = Battles.On(Skirts).Wait(1.5f);
+        var player = Gameplay.instance.player.Entity;
+        var enemy = Gameplay.instance.enemys.First(one => one.Entity != Gameplay.instance.targetPointer.Parent).Entity;
+        var aside = Gameplay.instance.enemys.Single(one => one.Entity == Gameplay.instance.targetPointer.Parent).Entity;
+        Steering(aside, on: false);
+        aside.Position = new Cell(2, 1).World with { Y = aside.Position.Y };
+
+        // The camera stays where it is, so that each tank in turn sees the cover from the same eye.
+        CameraFollow.instance.Enabled = false;
+        var spare = new Cell(20, 1).World;
+        float Shown(Entity tank, Entity other, Vector3 spot)
+        {
+            (tank.Position, tank.Euler) = (spot with { Y = tank.Position.Y }, Vector3.Zero);
+            (other.Position, other.Euler) = (spare with { Y = other.Position.Y }, Vector3.Zero);
+            Steering(tank, on: false);
+            Steering(other, on: false);
+            game.Wait(0.5f);
+            return Strength(tank);
+        }
+
+        (string Cover, Cell Cell)[] covers = [("pine", new(4, 5)), ("wall", new(11, 5)), ("sandbags", new(18, 5))];
+        var seen = new Dictionary<string, List<(float Own, float Enemy)>>();
+        foreach (var (cover, cell) in covers)
+        {
+            seen[cover] = [];
+            for (var behind = 0.9f; behind <= 2.51f; behind += 0.2f)
+            {
+                var spot = cell.World + new Vector3(0, 0, behind);
+                seen[cover].Add((Shown(player, enemy, spot), Shown(enemy, player, spot)));
+            }
+        }
+
+        // Wherever an enemy shows through, the player's tank does too, and it shows sooner under the pine and over the wall's top.
+        Assert.All(seen.Values.SelectMany(spots => spots), spot => Assert.True(spot.Own >= spot.Enemy));
+        Assert.Contains(seen["pine"], spot => spot is { Own: 1, Enemy: 0 });
+        Assert.Contains(seen["wall"], spot => spot.Own == 1);
+
+        // Low cover, over which an enemy stands in plain view, draws no outline on it; clear of the cover nothing shows.
+        Assert.All(seen["wall"].Concat(seen["sandbags"]), spot => Assert.Equal(0, spot.Enemy));
+        Assert.All(seen.Values, spots => Assert.Equal((0f, 0f), spots[^1]));
+    }
+
     /// <summary>Holds a tank where it is put, turned north, with the turret it has.</summary>
     static void Steering(Entity tank, bool on)
     {

@@ -98,6 +98,37 @@ public sealed class PhysicsTests : Sandbox
         if (lean != 0) Assert.Equal(MathF.Sign(lean), MathF.Sign(tank.Position.X));
     }
 
+    /// <summary>
+    /// A block met near its corner is gone round like a post; a row of blocks met at a seam, or a block met at its middle, is a face
+    /// that stops the tank. Whatever it does, it is never drawn into a block.
+    /// </summary>
+    [Theory]
+    [InlineData("sphere", 1, 0.3f, true)]
+    [InlineData("box", 1, -0.3f, true)]
+    [InlineData("box", 1, 0.45f, true)]
+    [InlineData("box", 1, 0, false)]
+    [InlineData("box", 3, 0.5f, false)]
+    [InlineData("sphere", 3, 0.5f, false)]
+    public void A_tank_goes_round_the_open_corner_of_a_block_but_stops_at_a_face_or_a_seam(string form, int blocks, float lean, bool passes)
+    {
+        // About a pixel of the battle's view.
+        const float Hair = 0.03f;
+
+        for (var i = 0; i < blocks; i++) Wall(i - (blocks - 1) / 2f, 3, 0.9f, 0.9f);
+        var tank = Tank(out var body, out var log, form);
+        tank.Position = new Vector3(lean, 0, 0);
+        var own = tank.Get<Collider>();
+        var found = new List<Collider>();
+        var sunk = 0;
+        log.stepping = () => body.Velocity = Vector3.UnitZ * 3;
+
+        Run(3, () => sunk += Physics.OverlapCollider(own, Vector3.Zero, -Hair, ~0, found));
+
+        Assert.True(passes == tank.Position.Z > 4, $"it ended at {tank.Position}");
+        if (!passes) Assert.Equal(lean, tank.Position.X, 0.02f);
+        Assert.True(sunk == 0, $"it was drawn into a block in {sunk} ticks");
+    }
+
     [Theory]
     [InlineData(5)]
     [InlineData(60)]

@@ -76,6 +76,45 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void The_players_own_tank_lies_neither_under_the_words_that_pop_up_over_it_nor_under_another_tanks_bar()
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var (own, camera) = (Battle.player, Battle.gameplayCamera);
+        World.Spawn(Battle.coin).Position = own.Entity.Position + Vector3.UnitZ;
+        game.Hold(Key.W, 0.4f);
+        own.tankShield.SetStats(20, 10, 5, 0);
+        own.tankShield.EnableShield();
+        for (int shot = 0; shot < 3; shot++)
+        {
+            own.AddDamage(40, EnemyAI.DamageType.FRONT, true, true, []);
+            game.Tick(4);
+        }
+
+        // The shield's three blocks read as one word, above the tank, as does the coin's reward.
+        Assert.Equal(own.lifes, own.maxLifes);
+        Assert.Single(World.FindAll<FloatingText>(), words => words.Entity.Find<Stacked>() != null);
+        for (int tick = 0; tick < 20; tick++)
+        {
+            var hull = SeeThroughPanels.Hull(camera, own.Entity.Position);
+            foreach (var words in World.FindAll<FloatingText>().Where(words => words.textMesh is { Value.Length: > 0, Entity.ActiveInHierarchy: true }))
+                Assert.False(words.textMesh.ScreenRect(camera).Overlaps(hull), $"\"{words.textMesh.Value}\" lies on the tank");
+
+            game.Tick();
+        }
+
+        // An enemy just below the tank on the screen raises its bar over it: the bar fades while it lies there.
+        var enemy = Battle.enemys[0];
+        var spot = camera.WorldToViewport(own.Entity.Position).AsVector2() - new Vector2(0, 40f / Screen.Height);
+        game.PlaceInView(enemy.Entity, spot).Wait(0.3f);
+        var bar = enemy.lifebar!.lifebar;
+        Assert.True(Ui.ScreenRect(bar).Overlaps(SeeThroughPanels.Hull(camera, own.Entity.Position)));
+        Assert.InRange(Ui.Opacity(bar), 0, SeeThroughPanels.SeeThrough + 0.01f);
+
+        game.PlaceInView(enemy.Entity, new Vector2(0.2f, 0.3f)).Wait(0.3f);
+        Assert.Equal(1, Ui.Opacity(bar), 2);
+    }
+
+    [Fact]
     public void The_cargo_out_of_view_is_marked_at_the_edge_and_a_supply_box_by_what_it_holds()
     {
         using var game = Battles.On(CargoField).Wait(0.5f);

@@ -64,6 +64,20 @@ public sealed class BattleOfferTests
         Assert.True(video.Interactable);
     }
 
+    [Theory]
+    [InlineData("", true, false)]
+    [InlineData("", false, true)]
+    [InlineData("\"AdRewardType\": 2", true, true)]
+    [InlineData("\"AdRewardType\": 2", false, false)]
+    [InlineData("\"AdRewardType\": 0", false, false)]
+    public void The_no_cash_popup_offers_the_video_only_where_it_pays_what_is_missing(string remote, bool gold, bool offered)
+    {
+        using var game = Start(remote: remote);
+        Screens.ShowNoCashPopup(gold ? 1000 : 1_000_000, isPremium: gold);
+        game.WaitToSee("NoCashPopup/Close");
+        Assert.Equal(offered, game.Sees("NoCashPopup/Watch"));
+    }
+
     [Fact]
     public void The_no_cash_popup_suggests_the_smallest_pack_that_covers_the_need()
     {

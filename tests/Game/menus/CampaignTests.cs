@@ -10,7 +10,7 @@ public sealed class CampaignTests
     static TestGame Briefing(Profile profile) => TestGame.Start(profile).Click("NextMission").Click("BottomBar/Continue");
 
     [Fact]
-    public void A_new_stage_unlocks_once_and_skipping_that_leaves_later_stages_locked()
+    public void A_new_stage_unlocks_once_and_skipping_that_leaves_later_stages_locked_which_say_what_opens_them()
     {
         using var game = TestGame.Start(Profile.AfterTutorial with { Edit = save => save.stageLock[3] = true }).Click("NextMission");
         Assert.True(game.Sees("Mission4/Lock") && !game.Save.stageLock[3]);
@@ -20,6 +20,10 @@ public sealed class CampaignTests
         Assert.Equal([false, false, true], Map.mission[2..5].Select(panel => panel.lockScreen.Active));
         game.Click("Mission5");
         Assert.Equal(MenuItem.MissionSelect, Menu.CurrentMenuItem);
+
+        // The stage out of reach says which win opens it.
+        var says = World.FindAll<Sentrix.Content.TellsWhenTapped>().Single(speaker => speaker.Speaking);
+        Assert.Contains("Win Level 4 to open it", says.Entity.FindAllInChildren<Text>().Select(text => text.Value));
     }
 
     [Fact]

@@ -130,6 +130,23 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void A_start_pressed_while_an_offer_waits_sends_the_crew_out_and_the_offer_comes_after()
+    {
+        using var game = Open(Profile.AfterTutorial with { Edit = save => save.crewNum = 2 });
+        game.Click("Mission0/Start").Click("Mission1/Start");
+        game.Clock.Advance(TimeSpan.FromHours(9));
+        game.Click("Mission0/Claim").Wait(0.3f).Click("Mission2/Start");
+        Assert.Equal(Status.active, Crew.crewMissionElement[2].status);
+
+        // The refusal that the next press opens is read first; the offer waits beneath it.
+        game.Click("Mission3/Start").WaitToSee("Popup/Left").Wait(3);
+        Assert.False(game.Sees("SubscriptionsOffer"));
+
+        game.Click("Popup/Left").WaitToSee("SubscriptionsOffer", 3);
+        Assert.Equal(MenuController.MenuItem.SubscriptionsOffer, MenuController.instance.CurrentMenuItem);
+    }
+
+    [Fact]
     public void In_the_tutorial_the_speed_up_is_free_and_the_claim_leads_on_to_the_store()
     {
         using var game = Open(Profile.AfterTutorial);

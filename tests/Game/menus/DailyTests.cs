@@ -30,6 +30,20 @@ public sealed class DailyTests
     }
 
     [Fact]
+    public void Claiming_a_task_leaves_the_next_claim_under_the_pointer()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).Click("DailyPanel/Toggle");
+        for (var task = 0; task < 3; task++) DailyController.DailyTaskChangeValue(task, 9999);
+        game.Wait(0.5f);
+        Vector2 Where(string claim) => Ui.VisibleRect(game.Widget($"DailyPanel/{claim}/Claim")).Center;
+        var before = ((string[])["Task1", "Task2", "Streak"]).Select(Where).ToArray();
+
+        game.Click("DailyPanel/Task0/Claim").Wait(0.5f);
+        Assert.Equal(before, ((string[])["Task1", "Task2", "Streak"]).Select(Where));
+        game.Click("DailyPanel/Task1/Claim").Wait(0.5f).Click("DailyPanel/Task2/Claim");
+    }
+
+    [Fact]
     public void The_keys_of_the_streak_are_seen_arriving_and_then_make_way()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).Click("DailyPanel/Toggle");

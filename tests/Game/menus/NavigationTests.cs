@@ -47,6 +47,18 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Quitting_from_the_settings_asks_first_and_staying_keeps_the_settings_open()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).Click("TopBar/Settings").Click("SettingsScreen/Quit");
+        Assert.False(App.QuitRequested);
+        game.Click("Popup/Right");
+        Assert.Equal((MenuItem.Settings, false), (Menu.CurrentMenuItem, App.QuitRequested));
+
+        game.Click("SettingsScreen/Quit").Click("Popup/Left");
+        Assert.True(App.QuitRequested);
+    }
+
+    [Fact]
     public void Going_back_waits_for_the_navigation_lock_and_even_when_forced_for_the_loader()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).Click("NextMission").Click("Mission2");

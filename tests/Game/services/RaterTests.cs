@@ -84,6 +84,24 @@ public sealed class RaterTests
         Assert.Equal(RaterShowResult.AlreadyRated, Decision);
     }
 
+    [Fact]
+    public void The_question_waits_for_the_menus_own_window_to_close_and_takes_no_press_as_it_appears()
+    {
+        using var game = TestGame.Start(ThirdStart).Wait(2);
+        MenuController.instance.ShowNotice("Notice", "Read me first");
+        Rater.instance.AddGameWin();
+        Rater.instance.AddGameWin();
+        Rater.instance.ShowRater();
+        game.Wait(2);
+        Assert.False(game.Sees("Rater/Later"));
+
+        game.Click("Popup/Middle").WaitToSee("Rater/Later").Click("Rater/Later");
+        Assert.True(game.Sees("Rater/Later"));
+
+        game.Wait(1).Click("Rater/Later").Wait(0.5f);
+        Assert.False(game.Sees("Rater/Later"));
+    }
+
     /// <summary>Wins the first stage and goes back to the menu by the results screen's continue button.</summary>
     static TestGame WinAStage(TestGame game)
     {
@@ -99,6 +117,6 @@ public sealed class RaterTests
         Rater.instance.AddGameWin();
         Rater.instance.AddGameWin();
         Rater.instance.ShowRater();
-        return game;
+        return game.WaitToSee("Rater/Later").Wait(1);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Sentrix.LootboxItem;
 using static Sentrix.Tests.Store.StoreFixture;
 using MenuItem = Sentrix.MenuController.MenuItem;
@@ -38,6 +39,36 @@ public sealed class ItemScreenTests
         Assert.Equal((0, 0, 0), (game.Save.itemsList.Count, game.Save.itemSlotList.Count, game.Save.usedItemsListLI.Count));
         Assert.Equal(MenuItem.Upgrades, Menu.CurrentMenuItem);
     }
+
+    [Fact]
+    public void An_items_stats_read_as_a_player_reads_them_with_what_the_next_level_adds()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        var armour = game.Give(ModType.Heavy_armor, Rarity.rare);
+        game.OpenUpgrades().Click("Slot2").ClickInventoryItem(armour);
+        var next = LootboxController.instance.ItemSOFromMod(ModType.Heavy_armor).rarityLevelMod[(int)Rarity.rare].level[1].mod;
+        static string Percent(double value) => Math.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);
+
+        var lines = Menu.popupItemInfo.descriptionList.Select(line => (line.modificationText.Value, line.modValueText.Value));
+        Assert.Equal(
+        [
+            ("Health", $"+{Percent((armour.Mod[0] - 1) * 100)} % (<color=green>+{Percent((next[0] - armour.Mod[0]) * 100)} %</color>)"),
+            ("Speed", $"\u2212{Percent(armour.Mod[1] * 100)} % (<color=green>+{Percent((armour.Mod[1] - next[1]) * 100)} %</color>)"),
+        ],
+        lines);
+    }
+
+    [Theory]
+    [InlineData(StatKind.Bonus, 1.26f, "+26 %")]
+    [InlineData(StatKind.Bonus, 0.9f, "\u221210 %")]
+    [InlineData(StatKind.Bonus, 1f, "0 %")]
+    [InlineData(StatKind.Share, 0.155f, "15.5 %")]
+    [InlineData(StatKind.Loss, 0.112f, "\u221211.2 %")]
+    [InlineData(StatKind.Seconds, 9.0000005f, "9 s")]
+    [InlineData(StatKind.Times, 2f, "×2")]
+    [InlineData(StatKind.Plain, 1.8099999f, "1.81")]
+    [InlineData(StatKind.Seconds, 0.005f, "0.005 s")]
+    public void A_stat_reads_in_its_own_units(StatKind kind, float value, string text) => Assert.Equal(text, ItemStats.Value(kind, value));
 
     [Fact]
     public void The_tank_card_counts_a_fitted_item_as_the_battle_does()

@@ -147,6 +147,44 @@ public class DrivingTests
         Assert.True(Player.Entity.Position.X > 10, $"it got no further east than {Player.Entity.Position.X}");
     }
 
+    /// <summary>A crate and sandbags standing alone north of the tank.</summary>
+    static FiringRange Blocks => new("""
+        ##############
+        #............#
+        #............#
+        #............#
+        #............#
+        #............#
+        #....x...=...#
+        #............#
+        #............#
+        #.^.........s#
+        ##############
+        """);
+
+    /// <summary>
+    /// Holding W, the tank passes a block that it meets off its middle: it slides off the corner of the crate or of the sandbags. Met at
+    /// its middle, the sandbags stop it.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 8, 0.3f, 6, true)]
+    [InlineData(5, 8, -0.3f, 6, true)]
+    [InlineData(9, 8, 0.35f, 6, true)]
+    [InlineData(9, 8, 0, 6, false)]
+    public void Holding_W_the_tank_slides_off_the_corner_of_a_block_that_it_meets_off_its_middle(int x, int y, float offset, int past, bool passes)
+    {
+        using var game = Blocks.Start();
+        game.PlacePlayer(x, y);
+        Player.Entity.Position += new Vector3(offset, 0, 0);
+        Player.body.Euler = Vector3.Zero;
+        game.Tick(3);
+
+        game.Hold(Key.W, 5);
+        var row = -Player.Entity.Position.Z;
+        Assert.True(passes == row < past - 0.5f, $"it ended at {Player.Entity.Position.X}, {row}");
+        if (!passes) Assert.Equal(x + offset, Player.Entity.Position.X, 0.05f);
+    }
+
     /// <summary>A lane one cell wide between a wall and a river, as on the way to a bridge.</summary>
     static FiringRange Towpath => new("""
         ###############

@@ -177,6 +177,35 @@ public class ShootingTests
     }
 
     [Fact]
+    public void An_enemy_of_which_only_an_edge_shows_at_the_side_of_the_screen_is_not_aimed_at_until_its_middle_comes_into_view()
+    {
+        using var game = new FiringRange("""
+            ############################
+            #..........................#
+            #..>....................s..#
+            #..........................#
+            ############################
+            """).Start();
+        var enemy = Opponent.Entity;
+
+        void PutAtTheRightEdge(float across)
+        {
+            var camera = Camera.Main!;
+            var (near, far) = (camera.ViewportToWorld(new Vector3(across, 0.5f, 1)), camera.ViewportToWorld(new Vector3(across, 0.5f, 30)));
+            var way = (enemy.Position.Y - near.Y) / (far.Y - near.Y);
+            enemy.Position = near + (far - near) * way;
+            game.Wait(0.8f);
+        }
+
+        PutAtTheRightEdge(1.02f);
+        Assert.True(Opponent.objOnScreen!.isObjectOnScreen);
+        Assert.Null(Player.autoTargeting!.nearestObj);
+
+        PutAtTheRightEdge(0.95f);
+        Assert.Equal(enemy, Player.autoTargeting.nearestObj);
+    }
+
+    [Fact]
     public void The_turret_leaves_a_barrel_the_moment_it_goes_off_though_a_crate_stands_behind_it()
     {
         using var game = new FiringRange("""

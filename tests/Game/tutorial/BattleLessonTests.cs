@@ -49,6 +49,8 @@ public sealed class BattleLessonTests
         Assert.True(Lessons.destructible.Active);
         Assert.Equal(crates, World.FindAll<BreakableObject>().Count);
 
+        // The tank is put here at once, in sight of the tanks of later lessons, and an enemy in sight draws the turret from the crates.
+        foreach (var enemy in Battle.enemys) enemy.Entity.Active = false;
         game.Press(Key.Enter).Tick().Hold(Key.Space, 3);
         Assert.False(Lessons.destructible.Active);
         Assert.True(World.FindAll<BreakableObject>().Count < crates);

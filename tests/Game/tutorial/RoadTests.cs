@@ -33,6 +33,18 @@ public sealed class RoadTests
         AssertMenuIsFree(road.Play());
     }
 
+    [Fact]
+    public void Escape_in_the_training_offers_to_stay_as_the_green_choice_on_the_right_as_the_menus_exit_does()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        new TutorialRoad(game).PlayUntil(() => GameplayTutorialController.instance is { tutorialStage: true, tutorialStep: > 0 });
+        game.Press(Key.Escape).WaitToSee("Popup/Right");
+        Assert.Equal(("Quit", "Stay"), (game.TextOf("Popup/Left"), game.TextOf("Popup/Right")));
+
+        game.Click("Popup/Right").Wait(0.5f);
+        Assert.Equal((false, 1f, false), (game.Sees("Popup"), Time.Scale, App.QuitRequested));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(12)]

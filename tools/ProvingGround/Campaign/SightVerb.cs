@@ -26,7 +26,8 @@ sealed class SightVerb : IVerb
     {
         var command = new Command("sight", "Play stages at every window shape: fail where a HUD panel hides an enemy, a pickup or the " +
             "cargo in the start's view, and count for the HUD the ticks in which a panel hides them later, a marker lies on a panel, " +
-            "a number on a bar, or a marker or a banner on a tank or its bar.")
+            "a number on a bar, or a marker or a banner on a tank or its bar, and in which the player's own tank is lost under scenery " +
+            "or tanks with no outline, or under another tank's bar or words.")
         {
             stage, size, seconds, online,
         };
@@ -97,7 +98,7 @@ sealed class SightVerb : IVerb
 
         // A tank under a panel that has turned see-through for it is in sight: that count is told, and asks nothing of a stage; the
         // banners' ticks only say how long there were banners to look at.
-        if (totals.Any(total => total.Key is not ("ticks" or "banner_ticks" or "enemy_under_panel") && total.Value > 0))
+        if (totals.Any(total => total.Key is not ("ticks" or "banner_ticks" or "enemy_under_panel") && !IsOwn(total.Key) && total.Value > 0))
         {
             Console.WriteLine($"note: only the problem lines are the stages' to mend: a panel hid something in the first " +
                 $"{SightWatch.StartSeconds:0} s, while the view was still the start's. The counts and the lines \"for the HUD\" are " +
@@ -105,8 +106,16 @@ sealed class SightVerb : IVerb
                 "stage mends that.");
         }
 
+        if (totals.Any(total => IsOwn(total.Key) && total.Value > 0))
+        {
+            Console.WriteLine("note: an own_ count names the player's tank and where it stood. A few ticks as the tank drives under cover are " +
+                "the outline fading in; more are the outline's rule, the bars' fading or the words' placing to mend.");
+        }
+
         return problems > 0 ? 1 : 0;
     }
+
+    static bool IsOwn(string count) => count.StartsWith("own_", StringComparison.Ordinal);
 
     /// <summary>What a stage must mend when a panel hides something in the start's view: at its line, and how.</summary>
     static string ToMend(int number, string shape, SightWatch.Hidden hidden)

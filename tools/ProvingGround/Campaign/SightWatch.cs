@@ -4,7 +4,9 @@ namespace Sentrix.ProvingGround;
 /// Looks at the battle screen once a tick, as a player would, and counts the ticks in which a panel of the HUD hides something with no
 /// marker beside that panel, in which a panel hides an enemy tank itself, marker or not, in which a marker lies on a panel, in which two
 /// tanks' bars lie on one another, in which a number that pops up over a tank lies on a bar, and in which a marker at the edge or a
-/// banner across the battle lies on a tank, the player's own too, or on a tank's bar.
+/// banner across the battle lies on a tank, the player's own too, or on a tank's bar. It also watches the player's own tank: the ticks
+/// in which scenery or other tanks hide more than a third of it with no outline to show it, and in which another tank's opaque bar or
+/// words that pop up lie on it.
 /// </summary>
 sealed class SightWatch
 {
@@ -39,6 +41,21 @@ sealed class SightWatch
     /// <summary>Something that a panel hid in the start's view: which count, when, what and under which panel, where, its kind.</summary>
     public sealed record Hidden(string Count, float Seconds, string What, Cell Cell, EnemyAI.TankType? Kind);
 
+    /// <summary>More of the player's tank than this out of sight, with no outline, and the player has lost it.</summary>
+    const float OwnLostShare = 1 / 3f;
+
+    /// <summary>
+    /// The points of the player's tank that the camera must see, as shares of the model's size from its middle on the ground: the
+    /// tracks, the hull and the turret, more finely than the outline itself looks, so that the count does not merely repeat its rule.
+    /// </summary>
+    static readonly Vector3[] ownSpots =
+    [
+        .. from height in new[] { 0.2f, 0.5f, 0.8f }
+           from across in new[] { -0.4f, 0, 0.4f }
+           from along in new[] { -0.4f, 0, 0.4f }
+           select new Vector3(across, height, along),
+    ];
+
     static readonly string[] panelNames =
         ["Vitals", "Objective", "Clock", "Enemies", "Magazine", "LeftStick", "RightStick", "RightPlaceholder", "AimStick", "AimPlaceholder"];
 
@@ -52,6 +69,8 @@ sealed class SightWatch
     readonly List<Rect> markers = [];
     readonly List<Rect> arrows = [];
     readonly List<Rect> bars = [];
+    readonly List<MeshRenderer> inTheWay = [];
+    readonly Vector3[] ownSeen = new Vector3[ownSpots.Length];
     readonly List<(string What, Rect Rect)> tanks = [];
 
     /// <summary>For each count, the first tick that it counted: when, what and under which panel, so that one can go and look.</summary>
@@ -77,6 +96,15 @@ sealed class SightWatch
 
     /// <summary>Ticks in which any of a marker at the edge, its tail too, lies under a panel or a button, where the panel cuts it.</summary>
     public int ArrowUnderPanel { get; private set; }
+
+    /// <summary>Ticks in which scenery or other tanks hide more than a third of the player's tank while its outline is not drawn.</summary>
+    public int OwnTankLost { get; private set; }
+
+    /// <summary>Ticks in which another tank's bar or name lies, opaque, on the player's tank.</summary>
+    public int OwnUnderBar { get; private set; }
+
+    /// <summary>Ticks in which words that pop up lie on the player's tank.</summary>
+    public int OwnUnderWords { get; private set; }
 
     /// <summary>Ticks in which a marker at the edge that can be seen lies on a tank or on a tank's bar.</summary>
     public int MarkerOverTank { get; private set; }
@@ -145,6 +173,66 @@ sealed class SightWatch
         }
 
         if (AnyNumberOverBar(camera)) Count("number_over_bar", "a hit's number on a bar", () => NumberOverBar++);
+        if (battle.player.OrNull() is { isAlive: true } own) WatchOwnTank(camera, own);
+    }
+
+    void WatchOwnTank(Camera camera, TankController own)
+    {
+        var place = $"the player's tank at {Cell.At(own.Entity.Position)}";
+        if (own.Entity.FindInChildren<OutlineWhenHidden>() is { } outline && OwnHiddenShare(camera, own, outline) > OwnLostShare
+            && outline.Strength < Seen)
+        {
+            Count("own_tank_lost", $"{place}, hidden with no outline", () => OwnTankLost++);
+        }
+
+        var hull = SeeThroughPanels.Hull(camera, own.Entity.Position);
+        if (hull.IsEmpty) return;
+
+        if (Lifebars.instance is { } all && all.Entity.FindAllInChildren<EnemyLifebar>().Any(bar =>
+                bar.lifebar.ActiveInHierarchy && Ui.IsVisible(bar.lifebar) && Ui.Opacity(bar.lifebar) >= Seen
+                && Ui.ScreenRect(bar.lifebar).Overlaps(hull)))
+        {
+            Count("own_under_bar", $"{place}, under another tank's bar", () => OwnUnderBar++);
+        }
+
+        foreach (var number in World.FindAll<FloatingText>())
+        {
+            var words = number.textMesh;
+            if (!words.Entity.ActiveInHierarchy || !words.Enabled || words.Value.Length == 0) continue;
+
+            var rect = words.ScreenRect(camera);
+            if (rect.IsEmpty || !rect.Overlaps(hull)) continue;
+
+            Count("own_under_words", $"{place}, under the words \"{words.Value}\"", () => OwnUnderWords++);
+            break;
+        }
+    }
+
+    /// <summary>
+    /// The share of the player's tank, tracks and all, that solid scenery or another tank hides from the camera; 0 when it is off the
+    /// screen.
+    /// </summary>
+    float OwnHiddenShare(Camera camera, TankController own, OutlineWhenHidden outline)
+    {
+        var middle = camera.WorldToViewport(own.Entity.Position);
+        if (middle.Z <= 0 || middle.X is < 0 or > 1 || middle.Y is < 0 or > 1) return 0;
+
+        var pose = outline.Entity.WorldMatrix;
+        for (int i = 0; i < ownSpots.Length; i++)
+            ownSeen[i] = Vector3.Transform(ownSpots[i] * outline.Size, pose);
+
+        var eye = camera.Entity.Position;
+        inTheWay.Clear();
+        var centre = outline.Entity.TransformPoint(new Vector3(0, outline.Size.Y / 2, 0));
+        Graphics.FindSolids(eye, centre, outline.Size.Length() / 2, camera.CullingMask, inTheWay, besides: own.Entity);
+
+        // Other tanks show through scenery and are no solids, yet one that drives over the player's tank hides it all the same.
+        foreach (var other in World.FindAll<OutlineWhenHidden>())
+        {
+            if (other != outline && other.InPlay) inTheWay.AddRange(other.Parts);
+        }
+
+        return Graphics.HiddenShare(eye, ownSeen, inTheWay);
     }
 
     /// <summary>
@@ -190,7 +278,8 @@ sealed class SightWatch
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
         $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}, enemy_hidden {EnemyHidden}, " +
         $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}, " +
-        $"marker_over_tank {MarkerOverTank}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}";
+        $"marker_over_tank {MarkerOverTank}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}, " +
+        $"own_tank_lost {OwnTankLost}, own_under_bar {OwnUnderBar}, own_under_words {OwnUnderWords}";
 
     void LookAtBanners(Gameplay battle)
     {

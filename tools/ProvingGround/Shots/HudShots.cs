@@ -103,6 +103,10 @@ sealed class HudShots : IShotSet
         game.Wait(1);
         studio.Shot("hud-level-up");
         Hud.lvlUpPopupController.popup.Active = false;
+        Hud.ShowTutorialExit();
+        game.Wait(0.5f);
+        studio.Shot("hud-quit-question");
+        game.Click("Popup/Right").Wait(0.3f);
         game.Save.SubscriptionActive = true;
         Hud.ShowNoFuel();
         game.Wait(0.3f);

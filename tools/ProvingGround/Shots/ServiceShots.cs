@@ -19,8 +19,10 @@ sealed class ServiceShots : IShotSet
 
         void Show(string name, Entity window)
         {
+            // A question is held while the menu settles, and then pops in.
             window.Active = true;
-            game.Wait(1);
+            game.Tick(1);
+            game.WaitUntil(() => window.Active).Wait(1);
             studio.Shot(name);
             window.Active = false;
         }

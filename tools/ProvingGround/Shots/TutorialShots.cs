@@ -41,5 +41,14 @@ sealed class TutorialShots : IShotSet
         // So does a tap on the top bar, whose band or padlock says what opens it.
         walled.Wait(3).ClickAt(Ui.VisibleRect(MenuController.instance.upperBelt.buttonSettings!).Center).Wait(0.4f);
         studio.Shot("tutorial-lock-settings");
+
+        // On the way to the third battle the tabs that the lesson holds wear padlocks, and a stage out of reach says which win opens it.
+        using TestGame held = studio.Start(Profile.Newcomer);
+        new TutorialRoad(held).PlayUntil(() => held.Save.tutorial == Global.afterFusingGame
+            && MenuController.instance.CurrentMenuItem == MenuController.MenuItem.MissionSelect && World.Find<Spotlight>()?.Target is not null);
+        held.Wait(1);
+        studio.Shot("tutorial-lock-held-tabs");
+        held.Wait(2).ClickAt(Ui.VisibleRect(MissionSelect.instance.mission[7].Entity).Center).Wait(0.4f);
+        studio.Shot("tutorial-lock-stage-out-of-reach");
     }
 }

@@ -2,9 +2,10 @@ namespace Sentrix.TestHost;
 
 /// <summary>
 /// Plays the battle under way as someone new to the game: by keys and pointer alone, on what the screen showed a reaction time ago. It
-/// drives for the nearest enemy it sees, or the one an edge marker points at, or else for the objective; it holds fire while there is
-/// something to shoot and lets the turret aim; and it reaches for its abilities only once its life bar is below half. Call
-/// <see cref="Act"/> before every tick. It knows nothing of the campaign: what the objective is, and whose tanks are foes, it is told.
+/// drives for the nearest enemy it sees, or the one an edge marker points at, or else for the objective; it holds fire once it sees an
+/// enemy, on the screen or by its marker, and lets the turret aim, as new players do even while the turret faces cover; and it reaches
+/// for its abilities only once its life bar is below half. Call <see cref="Act"/> before every tick. It knows nothing of the campaign:
+/// what the objective is, and whose tanks are foes, it is told.
 /// </summary>
 public sealed class Novice
 {
@@ -89,7 +90,7 @@ public sealed class Novice
         Hold(Key.S, heading.Z < 0);
         Hold(Key.D, heading.X > 0);
         Hold(Key.A, heading.X < 0);
-        Hold(Key.Space, seen.Locked || inView is not null);
+        Hold(Key.Space, seen.Locked || seen.Sightings.Count > 0);
         if (seen.Life < AbilityLife) UseAbilities(inView);
     }
 

@@ -20,9 +20,11 @@ static class HudMarkers
     /// <summary>How much wider than a dial the ring round the marked enemy's arrow is.</summary>
     const float TargetRing = 10;
 
-    /// <summary>The bars over tanks, which keep clear of one another and of the player's own name.</summary>
+    /// <summary>The bars over tanks, which keep clear of one another and of the player's own name, and fade over the player's tank.</summary>
     public static Entity TankBars(Camera battleCamera, Camera hudCamera, Text ownName) =>
-        Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera }).With(new BarsApart(ownName));
+        Sheet("Lifebars").With(new Lifebars { lifebar = TankBar, mainCamera = battleCamera, screenCam = hudCamera })
+            .With(new BarsApart(ownName))
+            .With(new BarsOverOwnTank());
 
     /// <summary>The arrows at the edge, which keep clear of the panels named and of the enemy counter at its largest.</summary>
     public static Entity Arrows(Camera battleCamera, Camera hudCamera, Entity counter, params Entity[] panels)
@@ -59,7 +61,7 @@ static class HudMarkers
                 Number(out var name, TextSize.Smallest).Outlined(),
                 Row([.. segments]).Gap(Spacing.Hairline).Even().Width(BarWidth + 2 * Rim),
                 health)
-            .Named("Bar").Gap(Spacing.Hairline).Anchored(Anchor.Bottom, 0, BarsRise).ClickThrough();
+            .Named("Bar").Gap(Spacing.Hairline).Anchored(Anchor.Bottom, 0, BarsRise).ClickThrough().With(new CanvasGroup());
         name.Tags = false;
         health.With(Icon(Icons.ObjectiveTarget, IconSize.Compact).Named("TargetBadge").Anchored(Anchor.Left, -IconSize.Compact - Spacing.HalfUnit)
             .Inactive().Out(out var badge));

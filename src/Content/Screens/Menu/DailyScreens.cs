@@ -117,7 +117,8 @@ static class DailyScreens
                     // A long task takes a second line rather than run into its prize.
                     Row(Label(words ?? Verbatim("")).FontSize(TextSize.Caption).Bold().Left().Wrapping().Grow().Handle(out Description),
                         Row(Prize, Number(out Reward, TextSize.Small), Done).Gap(Spacing.HalfUnit)),
-                    Row(Bar(out Progress, color, ProgressHeight).Grow(), Claim).Justified(Align.End))
+                    // The bar's row keeps its room once the task is paid, so that the lines below stay under the pointer.
+                    Row(Bar(out Progress, color, ProgressHeight).Grow(), Claim).Justified(Align.End).Height(ClaimHeight))
                 .Named(name).Gap(Spacing.QuarterUnit);
         }
     }

@@ -1,3 +1,5 @@
+using Vantor.Localization;
+
 namespace Sentrix.Content;
 
 /// <summary>One stage on the campaign's map: its island, its name plate and its stars.</summary>
@@ -33,7 +35,9 @@ static class MissionMarker
         var frame = Element("Frame").Size(PlateWidth, PlateHeight).Anchored(Anchor.Bottom).With(Highlight(Theme.Amber));
         var selected = Sheet("Selected", glow, frame);
         var padlock = Icon(Icons.Lock, IconSize.Big).Anchored(Anchor.Top, 0, 44);
-        var lockScreen = Sheet("Lock", padlock).Inactive();
+        // A stage out of reach says, when it is tapped, which win opens it.
+        var asked = Blocker().Named("WhatOpensIt").SaysOnTheCard(() => WhatOpensIt(stage));
+        var lockScreen = Sheet("Lock", padlock, asked).Inactive();
         var objective = Stack(
                 Icon(out var kind, IconSize.Inline, Icons.ObjectiveFinish), Icon(out var kindDone, IconSize.Inline).Inactive())
             .Backed(Skins.Dial).Size(ObjectiveSide).Anchored(Anchor.BottomRight, 4, 46);
@@ -41,6 +45,8 @@ static class MissionMarker
         var marker = Stack(selected.Inactive(), island, plate, objective, lockScreen)
             .Named($"Mission{stage + 1}").Size(Width, Height).Clickable(out var button).Silent().OnClick(() => menu.ShowMissionInfo(stage));
         button.GreyWhenDisabled = false;
+        // While its padlock bursts, the stage is already open.
+        marker.With(new ShownWhile(asked, () => !button.Interactable));
         return marker.With(new Painter(stage, picture, button)).Add(new MissionPanel
         {
             stageNr = stage,
@@ -58,6 +64,22 @@ static class MissionMarker
             lockAnim = marker.Add(new ClipPlayer(Unlocking(padlock))),
         });
     }
+
+    /// <summary>
+    /// Makes a lock over a stage's card say, when it is tapped, what opens it, in a small bubble over the card itself: the card cannot
+    /// be used yet, and a bubble beside it would lie on the neighbouring cards or on the lessons' own bubbles below the map.
+    /// </summary>
+    public static Entity SaysOnTheCard(this Entity lockCover, Func<string> why)
+    {
+        const float OnTheCard = 180;
+        const int OverTheMap = 90;
+        var bubble = Stack(Hint(out var words, Anchor.Center, OnTheCard).FontSize(TextSize.Compact).Anchored(Anchor.Center))
+            .Fill().Lifted(OverTheMap).Inactive();
+        return lockCover.With(bubble).With(new TellsWhenTapped(bubble) { beforeSpeaking = () => words.Value = why() });
+    }
+
+    /// <summary>What opens a stage that is out of reach: a win of the stage before it.</summary>
+    public static string WhatOpensIt(int stage) => Translations.Get("mission_locked", Translations.Get("missions_title", stage));
 
     /// <summary>The padlock rattles, swells and bursts.</summary>
     public static AnimationClip Unlocking(Entity padlock) => new AnimationClip("Unlock")

@@ -97,7 +97,11 @@ public static class CommonPopups
             .Named("Pack").Backed(Skins.CardGold).Width(CardWidth).Justified(Align.Center);
         var video = Card(
                 Stack(Icon(Icons.Video, VideoPicture)).Height(PackPictureSide),
-                Price(Currency.Silver, out var videoPay, TextSize.Figure).Height(FigureHeight),
+                Row(
+                        Icon(Icons.Silver).Out(out var videoSilver),
+                        Icon(Icons.Gold).Out(out var videoGold),
+                        Number(out var videoPay, TextSize.Figure))
+                    .Height(FigureHeight),
                 Heading("nocash_free").Height(PriceHeight),
                 Button.Video("nocash_watch", out var watch).Named("Watch"))
             .Backed(Skins.CardPurple).Width(CardWidth);
@@ -118,6 +122,9 @@ public static class CommonPopups
             purchaseValue = amount,
             purchasePrice = price,
             videoCash = videoPay,
+            videoOffer = video,
+            videoSilverIcon = videoSilver,
+            videoGoldIcon = videoGold,
             shortfall = shortfall,
             storeButton = store.Entity,
         };

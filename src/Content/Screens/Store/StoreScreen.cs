@@ -125,15 +125,19 @@ public static class StoreScreen
     }
 
     /// <summary>
-    /// The lesson's hand taps the steel chest's free opening wherever the card lies, and its bubble stands beside that button: above
-    /// and to the right of it, over the locked golden chest, or else to its right, its left or above it, clear of the chest and the odds.
+    /// The lesson's hand taps the steel chest's free opening wherever the card lies, and its bubble stands beside that button: over
+    /// its right-hand end, its tail on the button and clear of the countdown above the middle, or else to its right, its left or above it,
+    /// clear of the chest and the odds.
     /// </summary>
     static void PointAtTheFreeChest(Entity open, Entity hand, Entity lesson)
     {
         const float Apart = 12;
+
+        // Past the countdown's end, which stands over the button's middle.
+        const float PastTheCountdown = 0.7f;
         hand.With(new MimicTransform { mimickedTransform = open });
         var bubble = HintBeside(
-                Beside(Hint("tut_open_chest", Anchor.BottomLeft, 260).Anchored(Anchor.BottomLeft, 0, Apart), 1, 1),
+                Beside(Hint("tut_open_chest", Anchor.BottomLeft, 260).Anchored(Anchor.BottomLeft, 0, Apart), PastTheCountdown, 1),
                 Beside(Hint("tut_open_chest", Anchor.Left, 260).Anchored(Anchor.Left, Apart), 1, 0.5f),
                 Beside(Hint("tut_open_chest", Anchor.Right, 260).Anchored(Anchor.Right, Apart), 0, 0.5f),
                 Beside(Hint("tut_open_chest", Anchor.Bottom, 300).Anchored(Anchor.Bottom, 0, Apart), 0.5f, 1))

@@ -31,7 +31,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
             leftArrowLock = CoverOn(Named("Campaign/Left")),
             rightArrowLock = CoverOn(Named("Campaign/Right")),
             missionSelectUpperBarLock = CoverOn(Named("Chapter1").Parent!),
-            missionLocks = [.. menu.missionSelectPanel.mission.Take(8).Select(card => CoverOn(card.Entity))],
+            missionLocks = [.. menu.missionSelectPanel.mission.Take(MapLesson.Cards).Select(MapCover)],
         };
         root.With(tabs).With(wallet).With(map).With(new TutorialController { upgradesLock = bar.upgradesLock })
             .With(FirstTank(tabs, map, wallet))
@@ -42,7 +42,9 @@ sealed class MenuLessons(Entity root, MenuController menu)
         DimTheMap();
         PointTheWay();
         PointTheWayAfterRestarts();
-        return root.With(Spotlight.Build());
+        var spotlight = Spotlight.Build();
+        HoldTheOpenTabs(spotlight.Get<Spotlight>());
+        return root.With(spotlight);
     }
 
     static Entity Under(Entity parent, Entity child)
@@ -56,6 +58,17 @@ sealed class MenuLessons(Entity root, MenuController menu)
     /// <summary>A lock that does not show until it is tapped, and then says what opens it.</summary>
     static Entity CoverOn(Entity widget) =>
         Under(widget, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked").Inactive());
+
+    /// <summary>
+    /// A mission card's lesson lock, which says what the player can do about it: win the mission before it, or finish the lessons,
+    /// which hold back the missions already won.
+    /// </summary>
+    static Entity MapCover(MissionPanel card) =>
+        Under(card.Entity, Blocker().Named("TutorialCover").With(new Button { Interactable = false, ShowsState = false })
+            .SaysOnTheCard(() => card.lockScreen.Active
+                ? MissionMarker.WhatOpensIt(card.stageNr)
+                : Translations.Get("lesson_locked_map"))
+            .Inactive());
 
     static Entity HandOn(Entity widget, bool fromAbove = false) => Under(widget, TutorialHand(out _, fromAbove));
 
@@ -155,6 +168,45 @@ sealed class MenuLessons(Entity root, MenuController menu)
 
         // The inventory's lock only ever comes after the inventory has been open.
         menu.upgradePanel.inventoryLock.With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked_again");
+    }
+
+    /// <summary>
+    /// The third battle's briefing opens the store, the upgrades and the top bar again, but while the lesson's hand points at the
+    /// briefing only that answers. A control held so wears a padlock, which says when it opens, rather than looking open and answering
+    /// with the lesson; the store's news of a ready chest waits under it.
+    /// </summary>
+    void HoldTheOpenTabs(Spotlight spotlight)
+    {
+        foreach (var (tab, ownLock) in new[] { (bar.shopBtn, bar.shopLock), (bar.upgradesBtn, bar.upgradesLock) })
+        {
+            var held = LockOn(tab.Entity);
+            SaysItComesBack(held, () => true);
+            Show(held, () => IsHeld(spotlight, tab) && !ownLock.ActiveInHierarchy);
+            foreach (var news in tab.Entity.Tree().Where(entity => entity.Name == "ChestMark").ToList()) root.With(new FadedWhile(news, () => held.Active));
+        }
+
+        var band = menu.upperBelt.tutorial!;
+        foreach (var amount in new[] { menu.upperBelt.cash, menu.upperBelt.premium })
+        {
+            var more = amount.Entity.Parent!.FindInChildren<Button>(includeInactive: true)!;
+            var held = Under(more.Entity, TutorialLock(out _));
+            held.Get<TellsWhenTapped>().beforeSpeaking += () =>
+            {
+                foreach (var label in held.FindAllInChildren<LocalizedLabel>(includeInactive: true)) label.Refresh("lesson_locked_after");
+            };
+            Show(held, () => IsHeld(spotlight, more) && !band.ActiveInHierarchy);
+        }
+    }
+
+    /// <summary>Whether the lesson's spotlight holds a control that would answer, and that no hand of the lessons points at.</summary>
+    static bool IsHeld(Spotlight spotlight, Button control) =>
+        Global.tutorial && spotlight.Target is { } target && !target.IsWithin(control.Entity) && control.Interactable
+        && !control.Entity.FindAllInChildren<TutHandScript>().Exists(hand => hand.Entity.ActiveInHierarchy);
+
+    /// <summary>Keeps a widget that other rules show and hide out of sight while something else holds.</summary>
+    sealed class FadedWhile(Entity widget, Func<bool> holds) : Component
+    {
+        protected override void OnLateUpdate() => (widget.Find<CanvasGroup>() ?? widget.Add<CanvasGroup>()).Alpha = holds() ? 0 : 1;
     }
 
     static void SaysItComesBack(Entity lockCover, Func<bool> wasOpen)

@@ -105,36 +105,50 @@ public sealed class Spotlight : Component
         }
 
         /// <summary>
-        /// Above the tap, or below it in the upper half, never past the sides and never over the control that the hand points at: there
-        /// it tries the other side of the tap, and then the other side of the screen.
+        /// Beside the tap, as near to it as leaves every word and button in view: never over the control that the hand points at, the
+        /// lesson's hand or the tap itself, and never past the window's edges. Where every place covers something, the one that covers least.
         /// </summary>
         void Place(Vector2 tap)
         {
+            const float Step = 16;
             var screen = new Vector2(Screen.Width, Screen.Height) / Canvas.Scale;
-            bool below = tap.Y > screen.Y / 2;
-            var x = Math.Clamp(tap.X, ReminderWidth / 2, screen.X - ReminderWidth / 2);
-            if (lesson() is { } control)
+            var coverable = Coverable.Around(reminder);
+            var keepClear = new List<Rect> { Rect.FromCorners(tap, tap).Grown(BesideTheFinger) };
+            if (lesson() is { } control) keepClear.Add(InUnits(Ui.ScreenRect(control)).Grown(AroundTheLesson));
+            foreach (var hand in World.FindAll<TutHandScript>())
             {
-                var around = Ui.ScreenRect(control);
-                var hole = new Rect(around.X / Canvas.Scale, around.Y / Canvas.Scale, around.Width / Canvas.Scale, around.Height / Canvas.Scale)
-                    .Grown(AroundTheLesson);
-                if (Misplaced(hole, screen, x, tap.Y, below) && !Misplaced(hole, screen, x, tap.Y, !below)) below = !below;
-                else if (Misplaced(hole, screen, x, tap.Y, below))
-                {
-                    x = hole.Center.X > screen.X / 2 ? ReminderWidth / 2 : screen.X - ReminderWidth / 2;
-                }
+                if (hand.Entity.ActiveInHierarchy && Ui.Opacity(hand.Entity) > 0) keepClear.Add(InUnits(Ui.ScreenRect(hand.Entity.Tree().First(e => e.Name == "Palm"))));
             }
 
-            reminder.Rect.Pivot = new Vector2(0.5f, below ? 1 : 0);
-            reminder.Rect.AnchoredPosition = new Vector2(x, below ? tap.Y - BesideTheFinger : tap.Y + BesideTheFinger);
+            var places = new List<Vector2>();
+            for (float x = 0; x + ReminderWidth <= screen.X; x += Step)
+            {
+                for (float y = 0; y + ReminderHeight <= screen.Y; y += Step) places.Add(new Vector2(x, y));
+            }
+
+            var middle = new Vector2(ReminderWidth, ReminderHeight) / 2;
+            var best = (Corner: places.Count > 0 ? places[0] : Vector2.Zero, Covered: int.MaxValue);
+            foreach (var corner in places.OrderBy(corner => Vector2.DistanceSquared(corner + middle, tap)).Take(MostPlacesWeighed))
+            {
+                var bubble = new Rect(corner.X, corner.Y, ReminderWidth, ReminderHeight);
+                int covered = keepClear.Count(clear => !bubble.Intersect(clear).IsEmpty) * OverTheLesson;
+                if (covered < best.Covered) covered += coverable.Under(InPixels(bubble)).Count;
+                if (covered < best.Covered) best = (corner, covered);
+                if (covered == 0) break;
+            }
+
+            reminder.Rect.Pivot = Vector2.Zero;
+            reminder.Rect.AnchoredPosition = best.Corner;
         }
 
-        /// <summary>Whether the bubble on that side of the tap would cover the lesson's control or leave the window.</summary>
-        static bool Misplaced(Rect hole, Vector2 screen, float x, float tapY, bool below)
-        {
-            var y = below ? tapY - BesideTheFinger - ReminderHeight : tapY + BesideTheFinger;
-            var bubble = new Rect(x - ReminderWidth / 2, y, ReminderWidth, ReminderHeight);
-            return !bubble.Intersect(hole).IsEmpty || bubble.Y < 0 || bubble.YMax > screen.Y;
-        }
+        // Enough places to reach across the window from any tap, and few enough to weigh within a frame.
+        const int MostPlacesWeighed = 1200;
+        const int OverTheLesson = 100;
+
+        static Rect InUnits(Rect onScreen) =>
+            new(onScreen.X / Canvas.Scale, onScreen.Y / Canvas.Scale, onScreen.Width / Canvas.Scale, onScreen.Height / Canvas.Scale);
+
+        static Rect InPixels(Rect inUnits) =>
+            new(inUnits.X * Canvas.Scale, inUnits.Y * Canvas.Scale, inUnits.Width * Canvas.Scale, inUnits.Height * Canvas.Scale);
     }
 }

@@ -110,6 +110,7 @@ public static class PickupTemplates
         var words = new Entity("Words").With(text);
         return new Entity("Caption").At(0, 1).With(words).Inactive()
             .With(new ShownWhile(words, () => !FloatingTexts.IsCloseUp(words)))
+            .With(new ClearOfOwnTank(text))
             .Add(new FloatingText { textMesh = text, timeLife = 0.8f });
     }
 }

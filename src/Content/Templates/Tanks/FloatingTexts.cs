@@ -11,6 +11,7 @@ public static class FloatingTexts
         return new Entity("FloatingText")
             .With(new FloatingText { textMesh = text, speed = 1.6f, timeLife = 0.9f })
             .With(new Stacked())
+            .With(new ClearOfOwnTank(text))
             .With(new ClearOfBars(text))
             .With(new KeptInWindow(text))
             .With(new ClipPlayer(pop) { PlayOnEnable = true })

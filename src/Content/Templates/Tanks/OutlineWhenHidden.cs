@@ -2,14 +2,16 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// Lets a tank's outline show through scenery only while most of its hull and turret is out of the camera's sight. Under trees or
-/// behind a house the outline shows it in its side's colour; behind a row of sandbags or a low wall, over which the tank stands
-/// plainly in view, it does not, since an outline of its tracks painted over the wall's top would set the tank on the wall. A wreck
-/// shows none. Sits on the part that turns with the hull, whose origin is on the ground.
+/// behind a house the outline shows it in its side's colour; an enemy behind a row of sandbags or a low wall, over which it stands
+/// plainly in view, shows none, since an outline of its tracks painted over the wall's top would set the tank on the wall. The player's
+/// own tank is the one thing never to lose, so it shows through much sooner: under the skirt of a pine, the edge of a roof, a wreck or
+/// the top of a wall in front of it. A wreck shows none. Sits on the part that turns with the hull, whose origin is on the ground.
 /// </summary>
 /// <param name="tank">The whole tank, whose own meshes do not hide it.</param>
 /// <param name="size">Width, height and length of the model without its barrel.</param>
 /// <param name="inPlay">Whether the tank still fights; a wreck shows no outline.</param>
-public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPlay) : Component
+/// <param name="own">Whether it is the player's own tank, which shows through from a smaller share hidden.</param>
+public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPlay, Func<bool>? own = null) : Component
 {
     /// <summary>
     /// From this share of the hull and turret out of sight the outline shows: the tank no longer reads by itself. Low cover in front
@@ -18,13 +20,26 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     public const float ShownFromHiddenShare = 0.35f;
 
     /// <summary>
+    /// From this share of the hull and turret out of sight the player's own tank shows: three of the points, which a pine's skirt over
+    /// its nose, a wall's top over its hull or a wreck beside it already hide. The player knows where the tank stands, so its outline
+    /// over low cover reads as the tank behind it, not on it.
+    /// </summary>
+    public const float OwnShownFromHiddenShare = 0.2f;
+
+    /// <summary>
     /// The outline comes quickly, so that a tank driving under trees is not lost, and goes gently, so that one driving past a trunk
     /// does not flicker.
     /// </summary>
     const float FadeInSeconds = 0.1f, FadeOutSeconds = 0.25f;
 
-    /// <summary>Ticks between two looks along the lines of sight; the fade covers the wait.</summary>
-    const int TicksBetweenLooks = 4;
+    /// <summary>The player's own tank shows at once, as it drives under a crown, with no moment lost under it.</summary>
+    const float OwnFadeInSeconds = 0.05f;
+
+    /// <summary>
+    /// Ticks between two looks along the lines of sight; the fade covers the wait. The player's own tank, only one, is looked at
+    /// every tick.
+    /// </summary>
+    const int TicksBetweenLooks = 4, OwnTicksBetweenLooks = 1;
 
     /// <summary>
     /// Looks between two searches for the scenery that might stand in the way, and how far round the lines of sight it is sought:
@@ -48,6 +63,9 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
         new Vector3(0, 0.9f, 0),
     ];
 
+    /// <summary>Every tank with an outline, so that the player's own can count the others that stand before it.</summary>
+    static List<OutlineWhenHidden> tanks = [];
+
     readonly Vector3[] seen = new Vector3[Spots.Length];
     readonly List<MeshRenderer> outlined = [];
     readonly List<MeshRenderer> inTheWay = [];
@@ -59,24 +77,38 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     /// <summary>How strongly the outline is drawn now, 0 to 1.</summary>
     public float Strength => strength;
 
+    /// <summary>Width, height and length of the model without its barrel.</summary>
+    public Vector3 Size => size;
+
+    /// <summary>Whether the tank still fights.</summary>
+    public bool InPlay => inPlay();
+
+    /// <summary>The solid parts of the tank, which draw its outline.</summary>
+    public IReadOnlyList<MeshRenderer> Parts => outlined;
+
     protected override void OnStart()
     {
         FindOutlinedParts();
         Apply();
+        tanks.Add(this);
     }
+
+    protected override void OnDestroy() => tanks.Remove(this);
 
     protected override void OnLateUpdate()
     {
+        var isOwn = own?.Invoke() == true;
         if (--untilLook <= 0)
         {
-            untilLook = TicksBetweenLooks;
-            shown = inPlay() && Camera.Main is { } camera && InView(camera) && MostlyHidden(camera);
+            untilLook = isOwn ? OwnTicksBetweenLooks : TicksBetweenLooks;
+            shown = inPlay() && Camera.Main is { } camera && InView(camera) && MostlyHidden(camera, isOwn);
         }
 
         var wanted = shown ? 1 : 0;
         if (strength == wanted) return;
 
-        strength = Maths.MoveTowards(strength, wanted, Time.UnscaledDelta / (shown ? FadeInSeconds : FadeOutSeconds));
+        var fadeIn = isOwn ? OwnFadeInSeconds : FadeInSeconds;
+        strength = Maths.MoveTowards(strength, wanted, Time.UnscaledDelta / (shown ? fadeIn : FadeOutSeconds));
         Apply();
     }
 
@@ -97,6 +129,24 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
         }
     }
 
+    /// <summary>
+    /// Adds the parts of the other tanks close by, which show through scenery themselves and so are not among the solids found: an
+    /// enemy that drives over the player's tank, as after a revive among them, hides it as a pine does, and the player's outline is
+    /// drawn over that enemy.
+    /// </summary>
+    void AddTanksBefore(Vector3 middle)
+    {
+        const float Near = 3;
+
+        foreach (var other in tanks)
+        {
+            if (other == this || !other.IsAlive() || !other.InPlay) continue;
+            if (Vector3.DistanceSquared(other.Entity.Position, middle) > Near * Near) continue;
+
+            inTheWay.AddRange(other.outlined);
+        }
+    }
+
     /// <summary>Whether the tank is on the screen, or near enough to its edge to drive onto it before its outline could come.</summary>
     bool InView(Camera camera)
     {
@@ -107,7 +157,7 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     }
 
     /// <summary>Whether scenery hides enough of the hull and turret from the camera for the outline to show.</summary>
-    bool MostlyHidden(Camera camera)
+    bool MostlyHidden(Camera camera, bool isOwn)
     {
         var pose = Entity.WorldMatrix;
         var eye = camera.Entity.Position;
@@ -122,8 +172,10 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
             inTheWay.Clear();
             var middle = Entity.TransformPoint(new Vector3(0, size.Y / 2, 0));
             Graphics.FindSolids(eye, middle, size.Length() / 2 + SearchMargin, camera.CullingMask, inTheWay, besides: tank);
+            if (isOwn) AddTanksBefore(middle);
         }
 
-        return Graphics.HiddenShare(eye, seen, inTheWay, enough: ShownFromHiddenShare) >= ShownFromHiddenShare;
+        var enough = isOwn ? OwnShownFromHiddenShare : ShownFromHiddenShare;
+        return Graphics.HiddenShare(eye, seen, inTheWay, enough: enough) >= enough;
     }
 }

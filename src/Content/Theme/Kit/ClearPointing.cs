@@ -2,8 +2,9 @@ namespace Sentrix.Content;
 
 /// <summary>
 /// Keeps a tutorial's hand on its target and its glove off everything else: the hand taps the target where it was put, and when the
-/// glove would hide words (the target's own label too) or another button there, it taps the target near one of its edges instead,
-/// with the glove hanging outside that edge. It looks again now and then, as popups and bubbles come and go around it.
+/// glove would hide words (the target's own label too), a badge or another button there, or its ring would lie on words, badges or,
+/// where it can keep off them, icons, it taps the target near one of its edges instead, with the glove hanging outside that edge. It looks again now and then,
+/// as popups and bubbles come and go around it.
 /// </summary>
 public sealed class ClearPointing(Entity pose, float designedDegrees) : Component
 {
@@ -15,16 +16,21 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
     const float OnTheEdge = 2;
 
     /// <summary>The ring round the fingertip at rest, and how far its pulse swells it.</summary>
-    public const float RippleSide = 30;
+    public const float RippleSide = 28;
 
-    public const float RippleSwell = 0.6f;
+    public const float RippleSwell = 0.3f;
+
+    /// <summary>What the ring keeps clear of words and icons at its widest, so that it never so much as touches a letter.</summary>
+    const float RippleClearance = 4;
 
     /// <summary>
     /// The ripple at the fingertip, the glove's finger and its palm, in the hand's units around the fingertip, with room for the glove's
-    /// bobbing. The tip is the middle of the ripple, where the finger meets the target. The ripple is judged at its widest, and only
-    /// against words: it is drawn over what lies there, but a ring over the rim of a button beside the target hides nothing.
+    /// bobbing. The tip is the middle of the ripple, where the finger meets the target. The ripple is judged at its widest and with a
+    /// margin, against words and badges, the target's own too, and it keeps off icons where it can: it is drawn over what lies there, but a ring over the rim of a
+    /// button beside the target hides nothing.
     /// </summary>
-    public static readonly (Vector2 Centre, Vector2 Size) Tip = (Vector2.Zero, new Vector2(RippleSide * (1 + RippleSwell)));
+    public static readonly (Vector2 Centre, Vector2 Size) Tip =
+        (Vector2.Zero, new Vector2(RippleSide * (1 + RippleSwell) + 2 * RippleClearance));
 
     public static readonly (Vector2 Centre, Vector2 Size) Finger = (new(0, -29), new(13, 58));
 
@@ -58,7 +64,7 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         float scale = target.Rect.LocalRect.Width > 0 ? Ui.ScreenRect(target).Width / target.Rect.LocalRect.Width : 1;
         float baseTurn = Entity.Euler.Z;
 
-        var coverable = Coverable.Around(Entity);
+        var coverable = Coverable.Around(Entity, IsMark);
         var best = (Tip: origin, Degrees: designedDegrees);
         int least = Covered(coverable, target, origin, scale, baseTurn + designedDegrees);
         foreach (float degrees in turns.OrderBy(turn => AngleBetween(turn, designedDegrees)))
@@ -106,7 +112,7 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         foreach (var (index, part) in GloveOn(tip, scale, degrees).Index())
         {
             bool ripple = index == 0;
-            covered += coverable.Under(part).Count(entity => ripple ? IsWords(entity) : !IsTarget(entity, target));
+            covered += coverable.Under(part).Sum(entity => Cost(ripple, entity, target));
             if (!window.Contains(part)) covered += OffTheWindow;
         }
 
@@ -114,6 +120,33 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
     }
 
     public static bool IsWords(Entity covered) => covered.Find<Text>() != null;
+
+    /// <summary>A badge, or a control's icon or symbol: what a ring over it would make hard to read. Sparks and other dressing are none.</summary>
+    public static bool IsMark(Entity entity) =>
+        IsBadge(entity) || (Icons.IsIcon(entity.Find<Image>()?.Sprite) && entity.FindInParents<Selectable>() != null);
+
+
+    /// <summary>A mark that something waits for the player, such as the red "!", which no part of the hand may hide.</summary>
+    static bool IsBadge(Entity entity) => entity.Name is nameof(Displays.Alert) or nameof(Displays.Badge);
+
+    /// <summary>
+    /// Whether a part of the hand over this hides it. The ring hides words and badges; the glove hides words, badges and buttons other
+    /// than the target, but not the target's own face and pictures, which it taps.
+    /// </summary>
+    public static bool Hides(bool ripple, Entity covered, Entity? target)
+    {
+        if (IsBadge(covered) || (ripple && IsWords(covered))) return true;
+        if (ripple || IsMark(covered)) return false;
+
+        return target == null || !IsTarget(covered, target);
+    }
+
+    /// <summary>
+    /// What a place of the hand costs: each thing hidden counts twice, and an icon under the ring once, so that of two places that hide
+    /// nothing the ring takes the one off the icons, where there is such a place; a small button is often all icon.
+    /// </summary>
+    static int Cost(bool ripple, Entity covered, Entity target) =>
+        Hides(ripple, covered, target) ? 2 : ripple && IsMark(covered) ? 1 : 0;
 
     /// <summary>The target's own button may lie under the glove, since the hand taps it; its words may not.</summary>
     static bool IsTarget(Entity covered, Entity target) =>

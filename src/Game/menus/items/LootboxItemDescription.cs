@@ -9,11 +9,14 @@ public sealed class LootboxItemDescription : Component
     public required Text modValueText;
 
     /// <summary>An <paramref name="upgradeModValue"/> of 0 stands for no next level.</summary>
-    public void Refresh(float currentModValue, float upgradeModValue, string modName)
+    public void Refresh(float currentModValue, float upgradeModValue, string modName, StatKind kind = StatKind.Plain)
     {
         var change = upgradeModValue == 0 ? 0 : Global.Round(upgradeModValue - currentModValue, Thousandths);
+        var shown = ItemStats.Change(kind, change);
+        var value = ItemStats.Value(kind, currentModValue);
         modificationText.Value = modName;
-        modValueText.Value =
-            change == 0 ? $"{currentModValue}" : $"{currentModValue}(<color=green>{(change > 0 ? "+" : "")}{change}</color>)";
+        modValueText.Value = change == 0
+            ? value
+            : $"{value} (<color=green>{(shown > 0 ? "+" : "")}{ItemStats.ChangeText(kind, shown)}</color>)";
     }
 }

@@ -212,7 +212,8 @@ public sealed class PopupItemInfo : Component
         foreach (var (stat, value) in Item.Mod.Index())
         {
             currentDescription = World.Spawn(itemDescriptionPrefab, itemDescriptionParent).Get<LootboxItemDescription>();
-            currentDescription.Refresh(value, next.ElementAtOrDefault(stat), LootboxController.instance.GetItemMod(Item.ItemModType, stat));
+            var name = LootboxController.instance.GetItemMod(Item.ItemModType, stat);
+            currentDescription.Refresh(value, next.ElementAtOrDefault(stat), name, ItemStats.KindOf(Item.ItemModType, stat));
             descriptionList.Add(currentDescription);
         }
     }

@@ -20,6 +20,11 @@ public sealed class NoCashPopupController : Component
     public required Text purchaseValue;
     public required Text purchasePrice;
     public required Text videoCash;
+
+    /// <summary>The free video's card, with the icons of the two currencies that it may pay.</summary>
+    public required Entity videoOffer;
+    public required Entity videoSilverIcon;
+    public required Entity videoGoldIcon;
     public required Text shortfall;
 
     /// <summary>The way to the store, which is left out when the popup opens over the store itself.</summary>
@@ -43,9 +48,20 @@ public sealed class NoCashPopupController : Component
         pack.Active = currentIap != null;
         var missing = Global.NumbersDivider2(needValue);
         shortfall.Value = type ? Translations.Get("nocash_need_gold", missing) : Translations.Get("nocash_need_silver", missing);
-        videoCash.Value = WatchAdUtility.SoftReward().ToString();
+        ShowVideo(gold: type);
         storeButton.Active = !IsOverStore;
         if (currentIap != null) ShowPack(currentIap, gold: type);
+    }
+
+    /// <summary>The free video is offered only where what it pays is what the player lacks: silver does not buy a gold price.</summary>
+    void ShowVideo(bool gold)
+    {
+        var pays = FirebaseRemote.instance.WatchAdRewardType();
+        var paysGold = pays == WatchAdRewardType.HardReward;
+        videoOffer.Active = pays != WatchAdRewardType.NoAds && paysGold == gold;
+        videoSilverIcon.Active = !paysGold;
+        videoGoldIcon.Active = paysGold;
+        videoCash.Value = (paysGold ? WatchAdUtility.HardReward() : WatchAdUtility.SoftReward()).ToString();
     }
 
     static bool IsOverStore => StorePanel.instance is { } store && store.Entity.ActiveInHierarchy && store.IsEnabled();

@@ -9,8 +9,8 @@ static class TanksInSight
     /// <summary>Below this a bar has faded out of the way, and nothing needs to keep clear of it.</summary>
     const float Faded = 0.01f;
 
-    /// <summary>Kept from tick to tick, so that looking for the bars allocates nothing.</summary>
-    static readonly List<EnemyLifebar> shownBars = [];
+    /// <summary>Kept from call to call, so that finding the bars each tick allocates nothing.</summary>
+    static readonly List<EnemyLifebar> bars = [];
 
     /// <summary>Fills the list with the box of every living tank that shows in the window, and of every bar or name shown over one.</summary>
     public static void Find(List<Rect> into, Camera battleCamera)
@@ -43,16 +43,16 @@ static class TanksInSight
             }
         }
 
-        if (Lifebars.instance is { } bars)
+        if (Lifebars.instance is { } all)
         {
-            shownBars.Clear();
-            bars.Entity.FindAllInChildren(shownBars);
-            foreach (var bar in shownBars)
+            bars.Clear();
+            all.Entity.FindAllInChildren(bars);
+            foreach (var bar in bars)
             {
                 if (bar.lifebar.ActiveInHierarchy && Ui.Opacity(bar.lifebar) > Faded) Add(Ui.ScreenRect(bar.lifebar));
             }
 
-            shownBars.Clear();
+            bars.Clear();
         }
 
         if (GameplayMenuController.instance is { } hud && hud.IsAlive() && hud.playersName.Entity is { ActiveInHierarchy: true } own

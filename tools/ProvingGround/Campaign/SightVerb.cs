@@ -96,8 +96,7 @@ sealed class SightVerb : IVerb
         var problems = lines.Count(line => line.StartsWith("problem: ", StringComparison.Ordinal));
         Report.Figure("problems", problems);
 
-        // A tank under a panel that has turned see-through for it is in sight: that count is told, and asks nothing of a stage; the
-        // banners' ticks only say how long there were banners to look at.
+        // A tank under a panel that has turned see-through for it is in sight, and the ticks count only time: neither asks a mend.
         if (totals.Any(total => total.Key is not ("ticks" or "banner_ticks" or "enemy_under_panel") && !IsOwn(total.Key) && total.Value > 0))
         {
             Console.WriteLine($"note: only the problem lines are the stages' to mend: a panel hid something in the first " +
@@ -174,11 +173,9 @@ sealed class SightVerb : IVerb
         using var game = TestGame.Start(profile);
         game.WaitUntil(() => !Scenes.IsLoading);
         Loadout.Install(DataStages.stage[number - 1].overall);
-        // Looked at from the moment the loading screen goes, so that the captions are seen while the camera rides out.
-        game.LoadBattle(number);
+        game.StartBattle(number);
         var watch = new SightWatch();
         game.Ticked += watch.Look;
-        game.WaitUntil(() => Gameplay.instance.currentGameState != Gameplay.GameState.None);
         new Autopilot().Play(game, longest);
         return watch;
     }

@@ -104,6 +104,20 @@ sealed class FrameRenderer
         scenes.ForgetFloors();
     }
 
+    /// <summary>
+    /// Frees the copies of what only the closed scenes drew, as soon as a load has closed them. Making the next scene leaves much
+    /// garbage of its own, and nothing may be drawn until it is ready: held till then, the old copies would lie under that garbage.
+    /// </summary>
+    public void ForgetClosedScenes()
+    {
+        list.Fill();
+
+        // With no frame still being drawn, the driver lets go of what is deleted at once, and the store's trim hands it back.
+        gl.Finish();
+        scenes.ForgetFloors();
+        store.KeepOnly(list);
+    }
+
     void DrawIntoTexture(CameraPass pass, bool fine)
     {
         PrepareTexturesOf(pass);

@@ -87,7 +87,16 @@ public static unsafe class OffscreenRenderer
     {
         var window = GlWindow.OpenHidden();
         using var turn = window.MakeCurrent();
-        return (window, new FrameRenderer(window.Gl));
+        var renderer = new FrameRenderer(window.Gl);
+        Scenes.Replaced += ForgetClosedScenes;
+        return (window, renderer);
+    }
+
+    static void ForgetClosedScenes()
+    {
+        var (window, renderer) = Shared.Value;
+        using var turn = window.MakeCurrent();
+        renderer.ForgetClosedScenes();
     }
 
     static Surface Draw(bool fine)

@@ -19,6 +19,7 @@ sealed class GameLoop(GlWindow window)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, QuitInGoodOrder);
         Log.Info($"Drawing with {renderer.Device}.");
+        Scenes.Replaced += renderer.ForgetClosedScenes;
 
         long last = Stopwatch.GetTimestamp();
         while (!App.QuitRequested)
@@ -44,6 +45,7 @@ sealed class GameLoop(GlWindow window)
                 Log.Guard(Draw, this);
         }
 
+        Scenes.Replaced -= renderer.ForgetClosedScenes;
         Runtime.Close();
         Log.Info("Closed.");
     }

@@ -12,6 +12,12 @@ public static class Scenes
         remove => State.SceneLoaded -= value;
     }
 
+    /// <summary>
+    /// Raised in every game of the process when a load has closed the scenes that it replaces, before it builds its own: what
+    /// only they used may be let go at once, rather than stay while the new scene is made.
+    /// </summary>
+    public static event Action? Replaced;
+
     /// <summary>The scene that takes newly spawned entities.</summary>
     public static Scene Active => State.Active;
 
@@ -77,6 +83,7 @@ public static class Scenes
         {
             while (State.Open.Count > 0) Close(State.Open[^1]);
             Input.ForgetBackPress();
+            Replaced?.Invoke();
         }
 
         var scene = new Scene(name);

@@ -204,14 +204,10 @@ public sealed class GameplayMenuController : Component
 
     public void ShowNoVideoPopup() => Tell("no_video_info_1", "no_video_info_2", "nomoney_popup_no", Back);
 
-    /// <summary>
-    /// Staying is the green choice on the right, as in the menu's exit and the online surrender, so that the safe answer looks and
-    /// sits the same in every question of leaving.
-    /// </summary>
     public void ShowTutorialExit()
     {
         Time.Scale = 0;
-        Ask("gp_exit_popup_title", "exit_popup_desc", ("gp_exit_popup_ok", ExitGame), ("gp_exit_popup_back", Back));
+        Ask("gp_exit_popup_title", "exit_popup_desc", ("gp_exit_popup_back", Back), ("gp_exit_popup_ok", ExitGame));
     }
 
     public void ShowMultiExitPopup()

@@ -60,6 +60,39 @@ public sealed class LifecycleTests : Sandbox
     }
 
     [Fact]
+    public void A_load_in_place_says_so_between_closing_the_old_scene_and_building_the_new_one()
+    {
+        World.Spawn(Probed("old"));
+        Runtime.Tick();
+        Scenes.Register("Next", () =>
+        {
+            diary.Add("build Next");
+            return [new Entity("new")];
+        });
+        Scenes.Register("Over", () =>
+        {
+            diary.Add("build Over");
+            return [new Entity("over")];
+        });
+        diary.Clear();
+        void Replaced() => diary.Add("replaced");
+        Scenes.Replaced += Replaced;
+        try
+        {
+            Scenes.Load("Next");
+            Runtime.Tick();
+            Scenes.Load("Over", additive: true);
+            Runtime.Tick();
+        }
+        finally
+        {
+            Scenes.Replaced -= Replaced;
+        }
+
+        AssertDiary("old disable", "old destroy", "replaced", "build Next", "build Over");
+    }
+
+    [Fact]
     public void Focus_and_closing_raise_their_callbacks_in_the_order_that_saving_relies_on()
     {
         World.Spawn(Probed("a"));

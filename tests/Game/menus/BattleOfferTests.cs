@@ -65,17 +65,25 @@ public sealed class BattleOfferTests
     }
 
     [Theory]
-    [InlineData("", true, false)]
-    [InlineData("", false, true)]
-    [InlineData("\"AdRewardType\": 2", true, true)]
-    [InlineData("\"AdRewardType\": 2", false, false)]
-    [InlineData("\"AdRewardType\": 0", false, false)]
-    public void The_no_cash_popup_offers_the_video_only_where_it_pays_what_is_missing(string remote, bool gold, bool offered)
+    [InlineData("", true, "silver")]
+    [InlineData("", false, "silver")]
+    [InlineData("\"AdRewardType\": 2", true, "gold")]
+    [InlineData("\"AdRewardType\": 2", false, "gold")]
+    [InlineData("\"AdRewardType\": 0", true, "none")]
+    [InlineData("\"AdRewardType\": 0", false, "none")]
+    public void The_no_cash_popup_offers_the_video_for_either_currency_with_what_it_really_pays(string remote, bool gold, string pays)
     {
         using var game = Start(remote: remote);
         Screens.ShowNoCashPopup(gold ? 1000 : 1_000_000, isPremium: gold);
         game.WaitToSee("NoCashPopup/Close");
-        Assert.Equal(offered, game.Sees("NoCashPopup/Watch"));
+        var popup = Screens.noCashPopupController;
+        var shown = !game.Sees("NoCashPopup/Watch") ? "none" : popup.videoGoldIcon.ActiveInHierarchy ? "gold" : "silver";
+        Assert.Equal(pays, shown);
+        if (pays != "none")
+        {
+            var amount = pays == "gold" ? WatchAdUtility.HardReward() : WatchAdUtility.SoftReward();
+            Assert.Equal((amount.ToString(), pays == "silver"), (popup.videoCash.Value, popup.videoSilverIcon.ActiveInHierarchy));
+        }
     }
 
     [Fact]

@@ -47,15 +47,10 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void Quitting_from_the_settings_asks_first_and_staying_keeps_the_settings_open()
+    public void The_settings_quit_button_leaves_at_once_without_a_question()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).Click("TopBar/Settings").Click("SettingsScreen/Quit");
-        Assert.False(App.QuitRequested);
-        game.Click("Popup/Right");
-        Assert.Equal((MenuItem.Settings, false), (Menu.CurrentMenuItem, App.QuitRequested));
-
-        game.Click("SettingsScreen/Quit").Click("Popup/Left");
-        Assert.True(App.QuitRequested);
+        Assert.Equal((true, false), (App.QuitRequested, game.Sees("Popup")));
     }
 
     [Fact]

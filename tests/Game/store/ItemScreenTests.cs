@@ -48,27 +48,39 @@ public sealed class ItemScreenTests
         game.OpenUpgrades().Click("Slot2").ClickInventoryItem(armour);
         var next = LootboxController.instance.ItemSOFromMod(ModType.Heavy_armor).rarityLevelMod[(int)Rarity.rare].level[1].mod;
         static string Percent(double value) => Math.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);
+        static double Step(float next, float now) => Math.Round((double)next - now, 3, MidpointRounding.ToEven) * 100;
 
+        // The health grows and the speed lost shrinks: a gain and a drop, each signed as the sheet's values move.
         var lines = Menu.popupItemInfo.descriptionList.Select(line => (line.modificationText.Value, line.modValueText.Value));
         Assert.Equal(
         [
-            ("Health", $"+{Percent((armour.Mod[0] - 1) * 100)} % (<color=green>+{Percent((next[0] - armour.Mod[0]) * 100)} %</color>)"),
-            ("Speed", $"\u2212{Percent(armour.Mod[1] * 100)} % (<color=green>+{Percent((armour.Mod[1] - next[1]) * 100)} %</color>)"),
+            ("Health", $"+{Percent((armour.Mod[0] - 1) * 100)} %(<color=green>+{Percent(Step(next[0], armour.Mod[0]))} %</color>)"),
+            ("Speed lost", $"{Percent(armour.Mod[1] * 100)} %(<color=green>{Percent(Step(next[1], armour.Mod[1]))} %</color>)"),
         ],
         lines);
+        Assert.True(next[1] < armour.Mod[1]);
     }
 
     [Theory]
-    [InlineData(StatKind.Bonus, 1.26f, "+26 %")]
-    [InlineData(StatKind.Bonus, 0.9f, "\u221210 %")]
-    [InlineData(StatKind.Bonus, 1f, "0 %")]
-    [InlineData(StatKind.Share, 0.155f, "15.5 %")]
-    [InlineData(StatKind.Loss, 0.112f, "\u221211.2 %")]
-    [InlineData(StatKind.Seconds, 9.0000005f, "9 s")]
-    [InlineData(StatKind.Times, 2f, "×2")]
-    [InlineData(StatKind.Plain, 1.8099999f, "1.81")]
-    [InlineData(StatKind.Seconds, 0.005f, "0.005 s")]
-    public void A_stat_reads_in_its_own_units(StatKind kind, float value, string text) => Assert.Equal(text, ItemStats.Value(kind, value));
+    [InlineData(StatKind.Plain, 3f, 4f, "3(<color=green>+1</color>)")]
+    [InlineData(StatKind.Plain, 2.5f, 2.25f, "2.5(<color=green>-0.25</color>)")]
+    [InlineData(StatKind.Plain, 3f, 3f, "3")]
+    [InlineData(StatKind.Plain, 3f, 0f, "3")]
+    [InlineData(StatKind.Seconds, 12f, 11.5f, "12 s(<color=green>-0.5 s</color>)")]
+    [InlineData(StatKind.Seconds, 0.125f, 0.13f, "0.125 s(<color=green>+0.005 s</color>)")]
+    [InlineData(StatKind.Bonus, 1.26f, 1.3f, "+26 %(<color=green>+4 %</color>)")]
+    [InlineData(StatKind.Bonus, 0.9f, 0f, "-10 %")]
+    [InlineData(StatKind.Bonus, 1f, 0f, "0 %")]
+    [InlineData(StatKind.Share, 0.155f, 0.156f, "15.5 %(<color=green>+0.1 %</color>)")]
+    [InlineData(StatKind.Share, 0.11f, 0.1f, "11 %(<color=green>-1 %</color>)")]
+    [InlineData(StatKind.Times, 2f, 2.5f, "×2(<color=green>+0.5</color>)")]
+    public void A_stat_line_reads_in_its_own_units_and_signs_the_change_as_the_value_moves(
+        StatKind kind, float now, float next, string text)
+    {
+        var line = new LootboxItemDescription { modificationText = new Text(), modValueText = new Text() };
+        line.Refresh(now, next, "Stat", kind);
+        Assert.Equal(text, line.modValueText.Value);
+    }
 
     [Fact]
     public void The_tank_card_counts_a_fitted_item_as_the_battle_does()

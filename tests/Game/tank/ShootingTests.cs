@@ -177,7 +177,7 @@ public class ShootingTests
     }
 
     [Fact]
-    public void An_enemy_of_which_only_an_edge_shows_at_the_side_of_the_screen_is_not_aimed_at_until_its_middle_comes_into_view()
+    public void An_enemy_drawn_at_the_side_of_the_screen_is_aimed_at_though_its_middle_is_beyond_the_edge_and_one_wholly_beyond_is_not()
     {
         using var game = new FiringRange("""
             ############################
@@ -194,14 +194,18 @@ public class ShootingTests
             var (near, far) = (camera.ViewportToWorld(new Vector3(across, 0.5f, 1)), camera.ViewportToWorld(new Vector3(across, 0.5f, 30)));
             var way = (enemy.Position.Y - near.Y) / (far.Y - near.Y);
             enemy.Position = near + (far - near) * way;
-            game.Wait(0.8f);
+
+            // Each target looks at the screen once a second.
+            game.Wait(1.2f);
         }
 
-        PutAtTheRightEdge(1.02f);
-        Assert.True(Opponent.objOnScreen!.isObjectOnScreen);
+        PutAtTheRightEdge(1.6f);
+        Assert.False(Opponent.objOnScreen!.isObjectOnScreen);
         Assert.Null(Player.autoTargeting!.nearestObj);
 
-        PutAtTheRightEdge(0.95f);
+        // The player sees half of it, and so does the turret.
+        PutAtTheRightEdge(1.02f);
+        Assert.True(Opponent.objOnScreen.isObjectOnScreen);
         Assert.Equal(enemy, Player.autoTargeting.nearestObj);
     }
 

@@ -44,13 +44,12 @@ public sealed class BattleLessonTests
         Lessons.tutorialStep = GameplayTutorialController.destructibleStart;
         var crates = World.FindAll<BreakableObject>().Count;
 
-        // A player who is firing when the card comes up does not take it down unread.
-        game.PlacePlayer(25, 18).Wait(0.6f).Hold(Key.Space, 1);
+        // A player who is firing when the card comes up does not take it down unread. The tank stands where the road meets the crates,
+        // as a player coming down it does: the enemies of the later lessons are out of the picture there, and the turret takes the crates.
+        game.PlacePlayer(19, 18).Wait(0.6f).Hold(Key.Space, 1);
         Assert.True(Lessons.destructible.Active);
         Assert.Equal(crates, World.FindAll<BreakableObject>().Count);
 
-        // The tank is put here at once, in sight of the tanks of later lessons, and an enemy in sight draws the turret from the crates.
-        foreach (var enemy in Battle.enemys) enemy.Entity.Active = false;
         game.Press(Key.Enter).Tick().Hold(Key.Space, 3);
         Assert.False(Lessons.destructible.Active);
         Assert.True(World.FindAll<BreakableObject>().Count < crates);

@@ -34,15 +34,18 @@ public sealed class RoadTests
     }
 
     [Fact]
-    public void Escape_in_the_training_offers_to_stay_as_the_green_choice_on_the_right_as_the_menus_exit_does()
+    public void Escape_in_the_training_asks_with_staying_on_the_left_and_staying_resumes_the_battle()
     {
         using var game = TestGame.Start(Profile.Newcomer);
         new TutorialRoad(game).PlayUntil(() => GameplayTutorialController.instance is { tutorialStage: true, tutorialStep: > 0 });
         game.Press(Key.Escape).WaitToSee("Popup/Right");
-        Assert.Equal(("Quit", "Stay"), (game.TextOf("Popup/Left"), game.TextOf("Popup/Right")));
+        Assert.Equal(("Stay", "Quit", 0f), (game.TextOf("Popup/Left"), game.TextOf("Popup/Right"), Time.Scale));
 
-        game.Click("Popup/Right").Wait(0.5f);
+        game.Click("Popup/Left").Wait(0.5f);
         Assert.Equal((false, 1f, false), (game.Sees("Popup"), Time.Scale, App.QuitRequested));
+
+        game.Press(Key.Escape).WaitToSee("Popup/Right").Click("Popup/Right");
+        Assert.True(App.QuitRequested);
     }
 
     [Theory]

@@ -96,8 +96,8 @@ sealed class SightVerb : IVerb
         var problems = lines.Count(line => line.StartsWith("problem: ", StringComparison.Ordinal));
         Report.Figure("problems", problems);
 
-        // A tank under a panel that has turned see-through for it is in sight: that count is told, and asks nothing of a stage.
-        if (totals.Any(total => total.Key is not ("ticks" or "enemy_under_panel") && !IsOwn(total.Key) && total.Value > 0))
+        // A tank under a panel that has turned see-through for it is in sight, and the ticks count only time: neither asks a mend.
+        if (totals.Any(total => total.Key is not ("ticks" or "banner_ticks" or "enemy_under_panel") && !IsOwn(total.Key) && total.Value > 0))
         {
             Console.WriteLine($"note: only the problem lines are the stages' to mend: a panel hid something in the first " +
                 $"{SightWatch.StartSeconds:0} s, while the view was still the start's. The counts and the lines \"for the HUD\" are " +

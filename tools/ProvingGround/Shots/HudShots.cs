@@ -106,7 +106,7 @@ sealed class HudShots : IShotSet
         Hud.ShowTutorialExit();
         game.Wait(0.5f);
         studio.Shot("hud-quit-question");
-        game.Click("Popup/Right").Wait(0.3f);
+        game.Click("Popup/Left").Wait(0.3f);
         game.Save.SubscriptionActive = true;
         Hud.ShowNoFuel();
         game.Wait(0.3f);

@@ -121,9 +121,7 @@ sealed class MenuShots : IShotSet
         Shot("campaign-locked");
         game.Click("Back").Click("Settings");
         Shot("settings");
-        game.Click("SettingsScreen/Quit");
-        Shot("settings-quit");
-        game.Click("Popup/Right").Wait(0.3f).Click("SettingsScreen/Close");
+        game.Click("SettingsScreen/Close");
         SpecialOffersController.instance.DebugOffer(0);
         Shot("offer");
         game.Press(Key.Escape).Wait(0.4f).Press(Key.Escape);

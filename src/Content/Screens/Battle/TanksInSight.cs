@@ -9,6 +9,9 @@ static class TanksInSight
     /// <summary>Below this a bar has faded out of the way, and nothing needs to keep clear of it.</summary>
     const float Faded = 0.01f;
 
+    /// <summary>Kept from call to call, so that finding the bars each tick allocates nothing.</summary>
+    static readonly List<EnemyLifebar> bars = [];
+
     /// <summary>Fills the list with the box of every living tank that shows in the window, and of every bar or name shown over one.</summary>
     public static void Find(List<Rect> into, Camera battleCamera)
     {
@@ -40,12 +43,16 @@ static class TanksInSight
             }
         }
 
-        if (Lifebars.instance is { } bars)
+        if (Lifebars.instance is { } all)
         {
-            foreach (var bar in bars.Entity.FindAllInChildren<EnemyLifebar>())
+            bars.Clear();
+            all.Entity.FindAllInChildren(bars);
+            foreach (var bar in bars)
             {
                 if (bar.lifebar.ActiveInHierarchy && Ui.Opacity(bar.lifebar) > Faded) Add(Ui.ScreenRect(bar.lifebar));
             }
+
+            bars.Clear();
         }
 
         if (GameplayMenuController.instance is { } hud && hud.IsAlive() && hud.playersName.Entity is { ActiveInHierarchy: true } own

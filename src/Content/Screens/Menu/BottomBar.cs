@@ -55,9 +55,10 @@ static class BottomBar
         battleButton.Clicked += belt.Battle;
         briefButton.Clicked += belt.Battle;
 
-        // A ready chest is news only once the lessons let the player into the store.
+        // A ready chest is news only once the lessons let the player into the store. It stands on the tab's left-hand corner, so that
+        // the right-hand one is free for a padlock and for the lesson's hand.
         var chestMark = Stack(Alert().Inactive().Out(out var chestWaits)).Named("ChestMark").Size(AlertSide).ClickThrough();
-        shop.Badged(chestMark);
+        shop.With(chestMark.Anchored(Anchor.TopLeft, -6, -7));
         return EdgeBar(Anchor.Bottom, shop, upgrades, tanks, crew, onwards, belt.tutorial)
             .Named("BottomBar").Justified(Align.Start).Pad(Margin, Spacing.None).With(belt)
             .With(new ShownWhile(brief, () => menu.missionSelectPanel.showInvoked))

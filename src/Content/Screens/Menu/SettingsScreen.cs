@@ -11,12 +11,13 @@ public static class SettingsScreen
         var language = SwitchRow("Language", Symbols.Language, "settings_english", out var english, out var own);
         var signIn = Button.Select("settings_sign_in", out _).Named("SignIn").Small();
         var signOut = Button.Plain("account_sign_out", out _).Named("SignOut").Small();
+        var exit = new MenuButtonEvents();
         var window = Box(new CanvasGroup(), menu.Back, out var settings,
             language,
             SettingRow(Symbols.Person, "settings_account", signIn, signOut),
             Row(
                 Button.Plain("account_profile", out _, Icons.Trophy).Named("Profile").OnClick(menu.ShowAchievements),
-                Button.Danger("gameplay_pause_button_exit", out _, Symbols.Exit).Named("Quit").OnClick(menu.ShowExitPopup))
+                Button.Danger("gameplay_pause_button_exit", out _, Symbols.Exit).Named("Quit").With(exit).OnClick(exit.ExitButtonEvent))
             .Gap(Spacing.UnitAndHalf).Even(),
             Caption(Verbatim($"{App.Name} {App.Version}")));
 

@@ -85,14 +85,17 @@ public static class Placing
         return entity;
     }
 
-    static Entity Pinned(this Entity entity, Vector2 min, Vector2 max, Vector2 pivot, Vector2 offset) => entity.Shaped(rect =>
+    // Set in place rather than through a change to run, since a banner that keeps off the tanks pins itself anew each tick.
+    static Entity Pinned(this Entity entity, Vector2 min, Vector2 max, Vector2 pivot, Vector2 offset)
     {
+        var rect = entity.Rect;
         rect.Floating = true;
         rect.AnchorMin = min;
         rect.AnchorMax = max;
         rect.Pivot = pivot;
         rect.AnchoredPosition = offset;
-    });
+        return entity;
+    }
 
     static Entity Shaped(this Entity entity, Action<UiRect> change)
     {

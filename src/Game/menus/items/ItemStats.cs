@@ -5,8 +5,6 @@ namespace Sentrix;
 /// <summary>What kind of figure each stat of each item is, and how a player reads it.</summary>
 public static class ItemStats
 {
-    const string Minus = "\u2212";
-
     // By mod, in the order of the items sheet's values.
     static readonly StatKind[][] kinds =
     [
@@ -20,7 +18,7 @@ public static class ItemStats
         [StatKind.Bonus],
         [StatKind.Bonus],
         [StatKind.Share],
-        [StatKind.Bonus, StatKind.Loss],
+        [StatKind.Bonus, StatKind.Share],
         [StatKind.Share, StatKind.Bonus],
         [StatKind.Share],
         [StatKind.Share],
@@ -34,49 +32,33 @@ public static class ItemStats
     /// <summary>The stat's value as the player reads it.</summary>
     public static string Value(StatKind kind, float value) => kind switch
     {
-        StatKind.Seconds => $"{Number(value)} s",
+        StatKind.Seconds => $"{General(value)} s",
         StatKind.Bonus => Signed((value - 1) * 100) + " %",
-        StatKind.Share => $"{Number(value * 100)} %",
-        StatKind.Loss => Signed(-value * 100) + " %",
-        StatKind.Times => $"×{Number(value)}",
-        _ => Number(value),
+        StatKind.Share => $"{Percent(value * 100)} %",
+        StatKind.Times => $"×{General(value)}",
+        _ => General(value),
     };
 
     /// <summary>
-    /// What a change of the sheet's value does to the figure the player reads, in that figure's units: positive where the figure
-    /// grows, so that a smaller loss reads as a gain.
+    /// A change of the sheet's value in the units that the player reads, with its own sign: a factor or a share moves by per cents,
+    /// anything else by the change itself. The stat line puts a plus before a gain.
     /// </summary>
-    public static float Change(StatKind kind, float change) => kind switch
+    public static string ChangeText(StatKind kind, float change) => kind switch
     {
-        StatKind.Bonus or StatKind.Share => change * 100,
-        StatKind.Loss => -change * 100,
-        _ => change,
+        StatKind.Seconds => $"{General(change)} s",
+        StatKind.Bonus or StatKind.Share => $"{Percent(change * 100)} %",
+        _ => General(change),
     };
-
-    /// <summary>A change in the figure's units, without the sign of a gain, which the stat line adds.</summary>
-    public static string ChangeText(StatKind kind, float shown)
-    {
-        var text = shown < 0 ? Minus + Number(-shown) : Number(shown);
-        return kind switch
-        {
-            StatKind.Seconds => text + " s",
-            StatKind.Bonus or StatKind.Share or StatKind.Loss => text + " %",
-            _ => text,
-        };
-    }
 
     static string Signed(float value)
     {
         var rounded = MathF.Round(value, 1);
-        if (rounded > 0) return "+" + Number(rounded);
-        return rounded < 0 ? Minus + Number(-rounded) : "0";
+        return rounded > 0 ? "+" + Percent(rounded) : Percent(rounded);
     }
 
-    // Two decimals, so that a sheet's float noise never shows; a small step keeps a third rather than read as nothing.
-    static string Number(float value)
-    {
-        var rounded = Math.Round(value, 2);
-        if (rounded == 0 && value != 0) rounded = Math.Round(value, 3);
-        return rounded.ToString("0.###", CultureInfo.InvariantCulture);
-    }
+    // A per cent keeps one decimal, so that the float noise of a product never shows.
+    static string Percent(float value) => Math.Round(value, 1).ToString("0.#", CultureInfo.InvariantCulture);
+
+    // A figure of the sheet as it stands, in the shortest form that reads back as the same value.
+    static string General(float value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -12,11 +12,10 @@ public sealed class LootboxItemDescription : Component
     public void Refresh(float currentModValue, float upgradeModValue, string modName, StatKind kind = StatKind.Plain)
     {
         var change = upgradeModValue == 0 ? 0 : Global.Round(upgradeModValue - currentModValue, Thousandths);
-        var shown = ItemStats.Change(kind, change);
         var value = ItemStats.Value(kind, currentModValue);
         modificationText.Value = modName;
         modValueText.Value = change == 0
             ? value
-            : $"{value} (<color=green>{(shown > 0 ? "+" : "")}{ItemStats.ChangeText(kind, shown)}</color>)";
+            : $"{value}(<color=green>{(change > 0 ? "+" : "")}{ItemStats.ChangeText(kind, change)}</color>)";
     }
 }

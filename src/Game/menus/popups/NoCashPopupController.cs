@@ -48,17 +48,20 @@ public sealed class NoCashPopupController : Component
         pack.Active = currentIap != null;
         var missing = Global.NumbersDivider2(needValue);
         shortfall.Value = type ? Translations.Get("nocash_need_gold", missing) : Translations.Get("nocash_need_silver", missing);
-        ShowVideo(gold: type);
+        ShowVideo();
         storeButton.Active = !IsOverStore;
         if (currentIap != null) ShowPack(currentIap, gold: type);
     }
 
-    /// <summary>The free video is offered only where what it pays is what the player lacks: silver does not buy a gold price.</summary>
-    void ShowVideo(bool gold)
+    /// <summary>
+    /// The free video is offered for either currency, with what it really pays: silver, or gold where the remote setting says so.
+    /// Where it pays nothing it is not offered.
+    /// </summary>
+    void ShowVideo()
     {
         var pays = FirebaseRemote.instance.WatchAdRewardType();
         var paysGold = pays == WatchAdRewardType.HardReward;
-        videoOffer.Active = pays != WatchAdRewardType.NoAds && paysGold == gold;
+        videoOffer.Active = pays != WatchAdRewardType.NoAds;
         videoSilverIcon.Active = !paysGold;
         videoGoldIcon.Active = paysGold;
         videoCash.Value = (paysGold ? WatchAdUtility.HardReward() : WatchAdUtility.SoftReward()).ToString();

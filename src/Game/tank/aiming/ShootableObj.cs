@@ -39,20 +39,12 @@ public sealed class ShootableObj : Component
 
     public void CheckOnScreen()
     {
-        if (Targeting == null || objOnScreen == null || IsOnScreen == lastOnScreen) return;
+        if (Targeting == null || objOnScreen == null || objOnScreen.isObjectOnScreen == lastOnScreen) return;
 
-        lastOnScreen = !lastOnScreen;
+        lastOnScreen = objOnScreen.isObjectOnScreen;
         if (lastOnScreen) AddObj();
         else RemoveObj();
     }
-
-    /// <summary>
-    /// On screen as the player sees it: drawn, and with its middle in the picture. A tank of which only a track shows in a corner would
-    /// otherwise draw the turret away from one beside the player.
-    /// </summary>
-    bool IsOnScreen =>
-        objOnScreen is { isObjectOnScreen: true }
-        && (Camera.Main?.WorldToViewport(Entity.Position) is not { } point || point is { X: >= 0 and <= 1, Y: >= 0 and <= 1, Z: > 0 });
 
     IEnumerable<Wait> Watch()
     {

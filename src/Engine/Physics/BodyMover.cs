@@ -193,13 +193,19 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         var layers = 0;
         foreach (var own in body.Colliders) layers |= own.IsTrigger ? 0 : world.LayersMetBy(own.Entity.Layer);
         grid.Gather(point - reach, point + reach, layers, seam);
+        var solid = false;
         foreach (var other in seam)
         {
             if (other != except && other.Body != body && !other.IsTrigger && Blocks(other.Body, body) && other.Shape.DistanceTo(point) < Skin)
-                return true;
+            {
+                solid = true;
+                break;
+            }
         }
 
-        return false;
+        // Corners are met seldom: what the last look found would otherwise keep its whole scene alive long after it has closed.
+        seam.Clear();
+        return solid;
     }
 
     /// <summary>A round body meets a post along the line between their middles; a flat face can meet it anywhere along its width.</summary>

@@ -27,7 +27,7 @@ public sealed class FloatingTextTests
     }
 
     [Fact]
-    public void The_same_words_again_over_one_place_take_the_place_of_the_last_while_numbers_each_stay()
+    public void The_same_words_again_over_one_place_are_drawn_over_the_last_which_keeps_its_time_while_numbers_each_take_a_line()
     {
         using var game = TestGame.Empty();
         Entity Pop(string words, float x)
@@ -39,11 +39,22 @@ public sealed class FloatingTextTests
         }
 
         var blocked = new[] { Pop("BLOCKED", 2), Pop("BLOCKED", 2.2f), Pop("BLOCKED", 2) };
-        var numbers = new[] { Pop("40", 2), Pop("40", 2) };
         var elsewhere = Pop("BLOCKED", 7);
+        var numbers = new[] { Pop("40", 2), Pop("40", 2) };
+        game.Tick();
 
-        Assert.Equal([false, false, true], blocked.Select(words => words.IsAlive()));
-        Assert.All(numbers, number => Assert.True(number.IsAlive()));
-        Assert.True(elsewhere.IsAlive());
+        // The three blocks lie as one word, lifted together above the numbers, which each keep a line of their own.
+        Assert.All(blocked, words => Assert.Equal(blocked[^1].Position, words.Position));
+        Assert.True(numbers[0].Position.Y - numbers[1].Position.Y > 0.85f, $"{numbers[0].Position.Y} over {numbers[1].Position.Y}");
+        Assert.True(blocked[^1].Position.Y - numbers[0].Position.Y > 0.85f, $"{blocked[^1].Position.Y} over {numbers[0].Position.Y}");
+        Assert.InRange(elsewhere.Position.X, 6.9f, 7.1f);
+
+        // Each copy lives its whole time, the first too, though two newer ones were drawn over it.
+        var life = blocked[0].Get<FloatingText>().timeLife;
+        var lived = 25f / Time.TicksPerSecond;
+        game.Wait(life - lived - 0.05f);
+        Assert.All(blocked, words => Assert.True(words.IsAlive()));
+        game.Wait(0.1f);
+        Assert.Equal([false, true, true], blocked.Select(words => words.IsAlive()));
     }
 }

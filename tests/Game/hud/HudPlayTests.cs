@@ -281,6 +281,22 @@ public sealed class HudPlayTests
         Assert.Equal(home.Center, Ui.ScreenRect(notice).Center);
     }
 
+    /// <summary>The captions fade out once the battle is on but stay in the HUD: a faded band hides nothing, so it has nothing to move off.</summary>
+    [Fact]
+    public void The_captions_once_faded_out_stay_put_while_a_tank_rolls_beneath_them()
+    {
+        using var game = new FiringRange(Field).Start().Wait(1);
+        var captions = World.FindByName("Captions")!;
+        Assert.True(captions.ActiveInHierarchy);
+        Assert.True(Ui.Opacity(captions) < 0.01f, $"the captions are still seen at {Ui.Opacity(captions)}");
+        var home = Ui.ScreenRect(captions);
+        var beneath = Battle.gameplayCamera.ScreenToViewport(new Vector3(home.Center, 0)).AsVector2();
+        game.PlaceInView(Battle.enemys[0].Entity, beneath).Wait(0.2f);
+
+        Assert.True(home.Overlaps(SeeThroughPanels.Hull(Battle.gameplayCamera, Battle.enemys[0].Entity.Position)));
+        Assert.Equal(home.Center, Ui.ScreenRect(captions).Center);
+    }
+
     [Fact]
     public void Pickups_and_the_cargo_under_panels_show_through_them_with_no_marker()
     {

@@ -92,7 +92,9 @@ public sealed class SightTests
 
         // The shield's three blocks read as one word, above the tank, as does the coin's reward.
         Assert.Equal(own.lifes, own.maxLifes);
-        Assert.Single(World.FindAll<FloatingText>(), words => words.Entity.Find<Stacked>() != null);
+        var blocks = World.FindAll<FloatingText>().Where(words => words.Entity.Find<Stacked>() != null).ToList();
+        Assert.Equal(3, blocks.Count);
+        Assert.All(blocks, words => Assert.Equal(blocks[0].Entity.Position, words.Entity.Position));
         for (int tick = 0; tick < 20; tick++)
         {
             var hull = SeeThroughPanels.Hull(camera, own.Entity.Position);

@@ -175,9 +175,11 @@ sealed class SightVerb : IVerb
         using var game = TestGame.Start(profile);
         game.WaitUntil(() => !Scenes.IsLoading);
         Loadout.Install(DataStages.stage[number - 1].overall);
-        game.StartBattle(number);
+        // Looked at from the moment the loading screen goes, so that the captions are seen while the camera rides out.
+        game.LoadBattle(number);
         var watch = new SightWatch();
         game.Ticked += watch.Look;
+        game.WaitUntil(() => Gameplay.instance.currentGameState != Gameplay.GameState.None);
         new Autopilot().Play(game, longest);
         return watch;
     }

@@ -10,6 +10,9 @@ public sealed class KeepsOffTanks(Camera battleCamera, params (Anchor Edge, floa
     /// <summary>A new place keeps this far from every tank, so that a tank rolling on does not send the banner off again at once.</summary>
     const float Margin = 16;
 
+    /// <summary>Below this the banner has faded out, as the opening captions do once the battle is on, and hides nothing.</summary>
+    const float Faded = 0.01f;
+
     readonly List<Rect> tanks = [];
     int shown;
 
@@ -24,6 +27,8 @@ public sealed class KeepsOffTanks(Camera battleCamera, params (Anchor Edge, floa
 
     protected override void OnLateUpdate()
     {
+        if (Ui.Opacity(Entity) < Faded) return;
+
         TanksInSight.Find(tanks, battleCamera);
         if (!TanksInSight.AnyUnder(tanks, Ui.ScreenRect(Entity))) return;
 

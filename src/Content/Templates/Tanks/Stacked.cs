@@ -1,8 +1,9 @@
 namespace Sentrix.Content;
 
 /// <summary>Keeps the words that pop up over one place from covering each other: new words lift those that have not yet
-/// risen clear of them, so that quick hits on one tank read as a column of numbers. The same word again over the same place, such as a
-/// shield blocking shot after shot, takes the place of the one before instead of piling up a column of copies.</summary>
+/// risen clear of them, so that quick hits on one tank read as a column of numbers. The same words again over the same place, such as a
+/// shield blocking shot after shot, are drawn exactly over the copies before them, which keep their whole time and fade beneath the new
+/// one, so that the repeats read as one word instead of piling up a column of copies.</summary>
 public sealed class Stacked : Component
 {
     /// <summary>The height between two lines of words, which at the battle's angle is a little more than a line on screen.</summary>
@@ -13,32 +14,48 @@ public sealed class Stacked : Component
 
     static readonly List<Stacked> Rising = [];
 
+    /// <summary>The newer copy of the same words that this one lies beneath, or null while it is the newest.</summary>
+    Stacked? beneath;
+
+    /// <summary>After the words have been moved clear of the tank, the bars and the window's edge, so that a copy lies where its newer one ends.</summary>
+    protected override int UpdateOrder => 106;
+
     float Height => Entity.Position.Y;
 
     string Words => Entity.Find<FloatingText>()?.textMesh.Value ?? "";
+
+    /// <summary>Whether a newer copy of the same words is drawn over this one, which then goes where it goes.</summary>
+    bool Covered => beneath != null && beneath.IsAlive();
 
     protected override void OnStart()
     {
         Rising.RemoveAll(static words => !words.IsAlive());
         var words = Words;
         var joins = words.Length > 0 && !IsNumber(words);
-        foreach (var copy in Rising.FindAll(other => joins && other.Words == words && Apart(other) <= SamePlace))
+        foreach (var copy in Rising)
         {
-            Rising.Remove(copy);
-            copy.Entity.Destroy();
+            if (!joins || copy.Words != words || Apart(copy) > SamePlace) continue;
+
+            copy.beneath = this;
+            copy.Entity.Position = Entity.Position;
         }
 
         Rising.Sort(static (lower, higher) => lower.Height.CompareTo(higher.Height));
         var floor = Height + LineGap;
         foreach (var other in Rising)
         {
-            if (other.Height < Height - LineGap || Apart(other) > SamePlace) continue;
+            if (other.Covered || other.Height < Height - LineGap || Apart(other) > SamePlace) continue;
 
             if (other.Height < floor) other.Entity.Position = other.Entity.Position with { Y = floor };
             floor = other.Height + LineGap;
         }
 
         Rising.Add(this);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Covered) Entity.Position = beneath!.Entity.Position;
     }
 
     protected override void OnDestroy() => Rising.Remove(this);
@@ -50,6 +67,6 @@ public sealed class Stacked : Component
         return new Vector2(apart.X, apart.Z).Length();
     }
 
-    /// <summary>Numbers are each a hit's own, and are all kept; only the same words are joined.</summary>
+    /// <summary>Numbers are each a hit's own, and each takes a line of its own; only the same words are drawn as one.</summary>
     static bool IsNumber(string words) => words.Any(char.IsDigit);
 }

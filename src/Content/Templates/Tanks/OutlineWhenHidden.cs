@@ -20,11 +20,11 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     public const float ShownFromHiddenShare = 0.35f;
 
     /// <summary>
-    /// From this share of the hull and turret out of sight the player's own tank shows: three of the points, which a pine's skirt over
-    /// its nose, a wall's top over its hull or a wreck beside it already hide. The player knows where the tank stands, so its outline
-    /// over low cover reads as the tank behind it, not on it.
+    /// From this share of the hull and turret out of sight the player's own tank shows: two of the points, which the lowest boughs of a
+    /// pine over one corner of it or a wreck beside it already hide. Low cover before it, a wall or sandbags, turns see-through instead
+    /// and is no longer in the way, so that no outline is painted over a wall's top as if the tank stood inside it.
     /// </summary>
-    public const float OwnShownFromHiddenShare = 0.2f;
+    public const float OwnShownFromHiddenShare = 0.14f;
 
     /// <summary>
     /// The outline comes quickly, so that a tank driving under trees is not lost, and goes gently, so that one driving past a trunk

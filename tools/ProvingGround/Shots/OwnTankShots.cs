@@ -1,7 +1,7 @@
 namespace Sentrix.ProvingGround;
 
 /// <summary>
-/// The player's own tank where last it was lost: half under the skirt of a pine, with a wall's top over its hull, under a wreck, a
+/// The player's own tank where last it was lost: half under the skirt of a pine, behind a wall that turns see-through, under a wreck, a
 /// falling supply box and a pine at once, revived among the enemies that killed it, under its shield while shot after shot is
 /// blocked and coins are taken, under a supply box that comes down right on it, in the blast of an enemy killed on it, and frozen.
 /// In each it shows, by its outline, or by what lies on it fading or standing aside.
@@ -89,7 +89,7 @@ sealed class OwnTankShots : IShotSet
         studio.Shot("own-tank-under-pine");
     }
 
-    /// <summary>Just behind the stone wall, whose top hides its tracks and the lower half of its hull.</summary>
+    /// <summary>Just behind the stone wall, whose top would hide its tracks and the lower half of its hull.</summary>
     static void BehindWall(Studio studio)
     {
         using var game = Battles.On(Cover, studio.Dress(Profile.AfterTutorial)).Wait(2);

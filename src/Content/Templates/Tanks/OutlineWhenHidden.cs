@@ -4,8 +4,9 @@ namespace Sentrix.Content;
 /// Lets a tank's outline show through scenery only while most of its hull and turret is out of the camera's sight. Under trees or
 /// behind a house the outline shows it in its side's colour; an enemy behind a row of sandbags or a low wall, over which it stands
 /// plainly in view, shows none, since an outline of its tracks painted over the wall's top would set the tank on the wall. The player's
-/// own tank is the one thing never to lose, so it shows through much sooner: under the skirt of a pine, the edge of a roof, a wreck or
-/// the top of a wall in front of it. A wreck shows none. Sits on the part that turns with the hull, whose origin is on the ground.
+/// own tank is the one thing never to lose, so it shows through much sooner: under the skirt of a pine, the edge of a roof or a wreck;
+/// low cover before it turns see-through for it instead. A wreck shows none. Sits on the part that turns with the hull, whose origin is
+/// on the ground.
 /// </summary>
 /// <param name="tank">The whole tank, whose own meshes do not hide it.</param>
 /// <param name="size">Width, height and length of the model without its barrel.</param>

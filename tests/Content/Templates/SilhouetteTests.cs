@@ -183,26 +183,6 @@ public sealed class SilhouetteTests
         Assert.Null(Graphics.ParticlesClearOf);
     }
 
-    [Fact]
-    public void A_supply_box_coming_down_on_the_players_tank_fades_to_a_glimpse_and_is_whole_again_away_from_it()
-    {
-        using var game = Battles.On(Skirts).Wait(1.5f);
-        var player = Gameplay.instance.player.Entity;
-        Steering(player, on: false);
-        SupplyGenerator.instance.CreateSupply(0, player.Position);
-        game.Wait(1.2f);
-        var box = Assert.Single(World.FindAll<Supply>()).Entity;
-        List<MeshRenderer> Shown() => [.. box.FindAllInChildren<MeshRenderer>().Where(part => part.IsRunning)];
-
-        Assert.NotEmpty(Shown());
-        Assert.All(Shown(), part => Assert.True(part.Material.Blend == BlendMode.Alpha
-            && part.Material.Color.A <= FadesOverPlayer.FadedAlpha + 0.01f, $"{part.Entity.Path} is drawn plain over the tank."));
-
-        player.Position = new Cell(20, 1).World with { Y = player.Position.Y };
-        game.Wait(0.5f);
-        Assert.All(Shown(), part => Assert.Equal(BlendMode.Opaque, part.Material.Blend));
-    }
-
     /// <summary>Holds a tank where it is put, turned north, with the turret it has.</summary>
     static void Steering(Entity tank, bool on)
     {

@@ -37,33 +37,25 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void The_number_of_a_hit_goes_along_with_the_enemy_that_took_it_and_words_over_the_players_tank_stay_put()
+    public void The_number_of_a_hit_is_made_where_the_enemy_stood_and_only_rises_while_the_enemy_drives_on()
     {
         using var game = new FiringRange(Field).Start().Wait(0.5f);
-        var (enemy, own) = (Battle.enemys[0], Battle.player);
+        var enemy = Battle.enemys[0];
         game.PlaceInView(enemy.Entity, new Vector2(0.3f, 0.6f)).Wait(0.3f);
+        var hit = enemy.Entity.Position;
         enemy.AddDamage(10, EnemyAI.DamageType.FRONT, true, false, []);
         game.Tick(2);
         var number = World.FindAll<FloatingText>().Single();
+        Assert.Equal(hit.X, number.Entity.Position.X, 1);
+        Assert.Equal(hit.Z, number.Entity.Position.Z, 1);
         var start = number.Entity.Position;
 
+        // The enemy drives on; its number stays over the place of the hit and goes on rising there.
         enemy.Entity.Position += new Vector3(2, 0, 1);
-        game.Tick(3);
-        Assert.Equal(start.X + 2, number.Entity.Position.X, 1);
-        Assert.Equal(start.Z + 1, number.Entity.Position.Z, 1);
-
-        // An enemy beside the player's tank does not take the player's own number with it.
-        game.Wait(1);
-        enemy.Entity.Position = own.Entity.Position + Vector3.UnitX;
-        game.Tick(2);
-        own.AddDamage(10, EnemyAI.DamageType.FRONT, true, true, []);
-        game.Tick(2);
-        var hurt = World.FindAll<FloatingText>().Single(words => words.IsAlive());
-        var placed = hurt.Entity.Position;
-        enemy.Entity.Position += Vector3.UnitX * 2;
-        game.Tick(3);
-        Assert.Equal(placed.X, hurt.Entity.Position.X, 2);
-        Assert.Equal(placed.Z, hurt.Entity.Position.Z, 2);
+        game.Tick(6);
+        Assert.Equal(start.X, number.Entity.Position.X, 2);
+        Assert.Equal(start.Z, number.Entity.Position.Z, 2);
+        Assert.True(number.Entity.Position.Y > start.Y, $"{number.Entity.Position.Y} has not risen from {start.Y}");
     }
 
     [Fact]

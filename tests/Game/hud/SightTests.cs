@@ -104,6 +104,38 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void Words_lifted_clear_of_the_players_tank_keep_off_one_another()
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var (own, camera) = (Battle.player, Battle.gameplayCamera);
+        var enemy = Battle.enemys[0];
+
+        // An enemy rammed to death right before the tank: the ram's words and the coin's reward both rise just above the tank.
+        void Stay() => enemy.Entity.Position = own.Entity.Position - Vector3.UnitZ * 1.1f;
+        Stay();
+        game.Ticked += Stay;
+        game.Tick(3);
+        enemy.AddDamage(1e9f, EnemyAI.DamageType.TOP, true, false, []);
+        var both = 0;
+        for (int tick = 0; tick < 40; tick++)
+        {
+            game.Tick();
+            var shown = World.FindAll<FloatingText>()
+                .Where(words => words.IsAlive() && words.textMesh is { Value.Length: > 0, Entity.ActiveInHierarchy: true })
+                .Select(words => (words.textMesh.Value, Rect: words.textMesh.ScreenRect(camera))).ToList();
+            if (shown.Count > 1) both++;
+            foreach (var (text, rect) in shown)
+            {
+                Assert.All(shown.Where(other => other.Value != text),
+                    other => Assert.False(other.Rect.Overlaps(rect), $"\"{text}\" lies on \"{other.Value}\" at tick {tick}"));
+            }
+        }
+
+        game.Ticked -= Stay;
+        Assert.True(both > 0, "the coin's reward and the ram's words were never shown together");
+    }
+
+    [Fact]
     public void The_players_own_tank_lies_neither_under_the_words_that_pop_up_over_it_nor_under_another_tanks_bar()
     {
         using var game = new FiringRange(Field).Start().Wait(0.5f);
@@ -120,7 +152,7 @@ public sealed class SightTests
 
         // The shield's three blocks read as one word, above the tank, as does the coin's reward.
         Assert.Equal(own.lifes, own.maxLifes);
-        var blocks = World.FindAll<FloatingText>().Where(words => words.Entity.Find<Stacked>() != null).ToList();
+        var blocks = World.FindAll<FloatingText>().Where(words => words.Entity.Name == "FloatingText").ToList();
         Assert.Equal(3, blocks.Count);
         Assert.All(blocks, words => Assert.Equal(blocks[0].Entity.Position, words.Entity.Position));
         for (int tick = 0; tick < 20; tick++)

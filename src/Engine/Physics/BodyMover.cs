@@ -32,17 +32,41 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// <summary>How far past a box's corner another solid must stand for the corner to be a seam in a wall, not an edge to go round.</summary>
     const float SeamReach = 0.1f;
 
+    /// <summary>How far to either side a vehicle pressed against something round looks for an opening to go round it by, and in what steps.</summary>
+    const float NotchReach = 2.5f, NotchStep = 0.125f;
+
+    /// <summary>How far into a row of trunks an opening must be clear for a vehicle to count it as a way through.</summary>
+    const float NotchProbe = 0.3f;
+
+    /// <summary>
+    /// Trunks no further apart than this stand in a row across the way; a pair further apart, such as two that meet in the corner of
+    /// two rows, leaves the vehicle stopped in that corner.
+    /// </summary>
+    const float RowSpacing = 1.2f;
+
+    /// <summary>Trunks this close both hold a vehicle pressed between them, though it rests against only one at a time.</summary>
+    const float NotchTouch = 0.15f;
+
+    /// <summary>A rail that leans further than this from a face that its end meets (the cosine of 15 degrees) is slid along.</summary>
+    const float RailLean = 0.966f;
+
     /// <summary>The least share of a turned push that still goes out of what it overlaps.</summary>
     const float LeastOutward = 0.5f;
+
+    /// <summary>Where the body set out to go this step, before what it met turned it.</summary>
+    Vector3 intended;
 
     readonly List<Collider> nearby = [];
     readonly List<Collider> aside = [];
     readonly List<Collider> seam = [];
+    readonly List<Collider> row = [];
     readonly List<(Collider Own, Collider Other)> pairs = [];
 
     public void Step(Body body, float seconds)
     {
-        var travel = Accelerate(body, seconds) * seconds;
+        var velocity = Accelerate(body, seconds);
+        intended = velocity with { Y = 0 };
+        var travel = velocity * seconds;
         FindPairs(body, travel);
         var moved = pairs.Count == 0 ? travel : Sweep(body, travel);
         if (moved == Vector3.Zero) return;
@@ -106,7 +130,7 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     bool PushOut(Body body, ref Vector3 moved)
     {
         var struck = false;
-        for (var i = 0; i < MostPushes && DeepestOverlap(body, moved) is var (overlap, post, offMiddle) && overlap is { } gap; i++)
+        for (var i = 0; i < MostPushes && DeepestOverlap(body, moved) is var (overlap, post, offMiddle, met) && overlap is { } gap; i++)
         {
             var (depth, normal) = (-gap.Distance, gap.Normal);
             if (body.Planar)
@@ -116,8 +140,12 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
                 if (post)
                 {
                     // A way out that is turned from the overlap's own leaves less of it per push; the pushes make that good.
-                    var turned = GlancingOff(body, moved, normal, offMiddle);
+                    var turned = OutOfNotch(body, moved, normal) ?? GlancingOff(body, moved, normal, offMiddle, met);
                     (depth, normal) = (depth / MathF.Max(Vector3.Dot(turned, normal), LeastOutward), turned);
+                }
+                else if (met is not null && AlongRail(met.Shape, normal) is { } along)
+                {
+                    (depth, normal) = (depth / MathF.Max(Vector3.Dot(along, normal), LeastOutward), along);
                 }
             }
 
@@ -135,9 +163,9 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// <summary>
     /// The deepest overlap, whether what it overlaps meets the body as a post (something round standing upright, a ball, the end of a
     /// rail or the open corner of a box) and how far the body's own collider stands to one side of that post's middle, seen along the way
-    /// out.
+    /// out, and what it is.
     /// </summary>
-    (Gap? Overlap, bool Post, float OffMiddle) DeepestOverlap(Body body, Vector3 moved)
+    (Gap? Overlap, bool Post, float OffMiddle, Collider? Met) DeepestOverlap(Body body, Vector3 moved)
     {
         Gap? deepest = null;
         Collider? own = null, met = null;
@@ -149,10 +177,12 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
             if (gap.Distance < (deepest?.Distance ?? -1e-5f)) (deepest, own, met) = (gap, mine, other);
         }
 
-        if (deepest is not { } found || !body.Planar || own is null || met is null) return (deepest, false, 0);
+        if (deepest is not { } found || !body.Planar || own is null || met is null) return (deepest, false, 0, met);
 
         var middle = own.Shape.Center + moved;
-        return PostOf(body, middle, met, found.Normal) is { } post ? (deepest, true, OffMiddle(middle, post, found.Normal)) : (deepest, false, 0);
+        return PostOf(body, middle, met, found.Normal) is { } post
+            ? (deepest, true, OffMiddle(middle, post, found.Normal), met)
+            : (deepest, false, 0, met);
     }
 
     /// <summary>
@@ -185,6 +215,24 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         return shape.Center + shape.ToWorld(new Vector3(sideX * (shape.Half.X - inset), local.Y, sideZ * (shape.Half.Z - inset)));
     }
 
+    /// <summary>
+    /// A shore is drawn as a smooth curve and laid as a chain of short rails. Where the end of one pokes the flat face of a vehicle,
+    /// the contact alone would hold the vehicle on the curve, where the drawn shore would let it slide on round; it slides along the
+    /// rail instead, as along the curve that the rail stands for. A rail met along its side, or nearly square to the face, is left to
+    /// the contact.
+    /// </summary>
+    static Vector3? AlongRail(in Shape shape, Vector3 normal)
+    {
+        if (shape.IsBox || IsUpright(shape)) return null;
+
+        var across = Vector3.Cross(Vector3.UnitY, shape.Half with { Y = 0 });
+        if (across.LengthSquared() < 1e-12f) return null;
+
+        across = Vector3.Normalize(across);
+        if (Vector3.Dot(across, normal) < 0) across = -across;
+        return Vector3.Dot(across, normal) < RailLean ? across : null;
+    }
+
     static bool IsUpright(in Shape shape) => !shape.IsBox && (shape.Half with { Y = 0 }).LengthSquared() < 1e-6f;
 
     bool IsSolidAt(Body body, Collider except, Vector3 point)
@@ -214,13 +262,15 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
 
     /// <summary>
     /// A vehicle that drives dead on into a post would press against it for ever, and one that meets it nearly so would creep round
-    /// it; the way out is turned, so that it goes round at a fair share of its speed as a driver would. Met dead on, it goes round by
-    /// the side with more room, or with as much by the side that it already leans to, or else to the left. Room is weighed, not only
-    /// whether there is enough, so that a side on the edge of too narrow is not taken and left by turns. Met off its middle, it goes
-    /// round by the side that it leans to. A flat face that meets a post off its middle goes round by the side of the post that its
-    /// middle is on, wherever it leans.
+    /// it; the way out is turned, so that it goes round at a fair share of its speed as a driver would. A trunk that stands in a row
+    /// with others is gone round by the side where the nearer opening ahead is that the vehicle fits through, so that the trunk beside
+    /// it does not send it back. Otherwise, met dead on, it goes round by the side with more room, or with as much by the side that it
+    /// already leans to, or else to the left. Room is weighed, not only whether there is enough, so that a side on the edge of too
+    /// narrow is not taken and left by turns. Met off its middle, it goes round by the side that it leans to. A flat face that meets a
+    /// post off its middle goes round by the side of the post that its middle is on, wherever it leans: a trunk standing alone beside
+    /// a wall is not gone round the long way because the gap by the wall is a little tight.
     /// </summary>
-    Vector3 GlancingOff(Body body, Vector3 moved, Vector3 normal, float offMiddle)
+    Vector3 GlancingOff(Body body, Vector3 moved, Vector3 normal, float offMiddle, Collider? met)
     {
         var level = body.Velocity with { Y = 0 };
         var speed = level.Length();
@@ -231,14 +281,122 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         if (MathF.Abs(lean) >= Glance) return normal;
 
         var side = lean < 0 ? -1 : 1;
-        if (MathF.Abs(offMiddle) > Skin) side = offMiddle < 0 ? -1 : 1;
+        if (met is not null && InRow(body, met) && NearerOpening(body, moved, level / speed, across) is { } opening) side = opening;
+        else if (MathF.Abs(offMiddle) > Skin) side = offMiddle < 0 ? -1 : 1;
         else if (MathF.Abs(lean) <= DeadOn && RoomAside(body, moved, across * -side) > RoomAside(body, moved, across * side) + Skin) side = -side;
 
         return Vector3.Normalize(normal + across * (side * Glance));
     }
 
+    /// <summary>
+    /// The way out of a notch: a vehicle pressed nearly head on into two trunks at once, its middle between them, would settle there,
+    /// each trunk turning it towards the other. It goes instead along the pair towards the nearer opening that it fits through, and
+    /// stops there as at a wall when there is none within reach.
+    /// </summary>
+    Vector3? OutOfNotch(Body body, Vector3 moved, Vector3 normal)
+    {
+        var speed = intended.Length();
+        if (speed < RestSpeed || Vector3.Dot(intended, normal) >= 0) return null;
+
+        var heading = intended / speed;
+        if (NotchBetween(body, moved, heading) is not var (left, right) || Vector3.Distance(left, right) > RowSpacing) return null;
+
+        // The pair stands as a short wall; its face, not the trunk that happens to be deepest, is what the vehicle slides along.
+        var face = Vector3.Normalize(Vector3.Cross(right - left, Vector3.UnitY));
+        if (Vector3.Dot(face, heading) > 0) face = -face;
+
+        var along = Vector3.Cross(Vector3.UnitY, face);
+        var lean = Vector3.Dot(heading, along);
+        if (MathF.Abs(lean) >= Glance) return null;
+
+        if (NearerOpening(body, moved, heading, along) is not { } side) return null;
+
+        var turned = Vector3.Normalize(face + along * (side * Glance));
+        return Vector3.Dot(turned, normal) > 0 ? turned : normal;
+    }
+
+    /// <summary>
+    /// Which way along the given line, +1 or -1, a vehicle heading so has the nearer opening ahead that it fits through, or none when
+    /// both are as near or there is none within reach.
+    /// </summary>
+    int? NearerOpening(Body body, Vector3 moved, Vector3 heading, Vector3 along)
+    {
+        for (var reach = NotchStep; reach <= NotchReach; reach += NotchStep)
+        {
+            var forth = Room(body, moved + along * reach + heading * NotchProbe) >= 0;
+            var back = Room(body, moved - along * reach + heading * NotchProbe) >= 0;
+            if (forth != back) return forth ? 1 : -1;
+            if (forth) return null;
+        }
+
+        return null;
+    }
+
+    /// <summary>Whether a trunk has another upright round solid standing near enough to it to make the two a row across the way.</summary>
+    bool InRow(Body body, Collider trunk)
+    {
+        if (!IsUpright(trunk.Shape)) return false;
+
+        var layers = 0;
+        foreach (var own in body.Colliders) layers |= own.IsTrigger ? 0 : world.LayersMetBy(own.Entity.Layer);
+        var centre = trunk.Shape.Center;
+        var reach = new Vector3(RowSpacing);
+        grid.Gather(centre - reach, centre + reach, layers, row);
+        var found = false;
+        foreach (var other in row)
+        {
+            if (other == trunk || other.Body == body || other.IsTrigger || !IsUpright(other.Shape) || !Blocks(other.Body, body)) continue;
+            if (((other.Shape.Center - centre) with { Y = 0 }).Length() > RowSpacing) continue;
+
+            found = true;
+            break;
+        }
+
+        // Like the look at a corner, this lets go of what it found, so that no closed scene stays alive behind it.
+        row.Clear();
+        return found;
+    }
+
+    /// <summary>The middles of two upright round solids that the body touches ahead of it, one to either side of its own middle.</summary>
+    (Vector3 Left, Vector3 Right)? NotchBetween(Body body, Vector3 moved, Vector3 heading)
+    {
+        var across = Vector3.Cross(Vector3.UnitY, heading);
+        (Vector3 Point, float Off)? left = null, right = null;
+        var reach = new Vector3(NotchTouch);
+        foreach (var own in body.Colliders)
+        {
+            var layers = world.LayersMetBy(own.Entity.Layer);
+            if (own.IsTrigger || layers == 0) continue;
+
+            grid.Gather(own.Min + moved - reach, own.Max + moved + reach, layers, aside);
+            foreach (var other in aside)
+            {
+                if (other.Body == body || other.IsTrigger || !IsUpright(other.Shape) || !Blocks(other.Body, body)) continue;
+                var shape = own.Shape;
+                shape.Center += moved;
+                if (Gap.Between(shape, other.Shape).Distance >= NotchTouch) continue;
+
+                var offset = (other.Shape.Center - shape.Center) with { Y = 0 };
+                if (Vector3.Dot(offset, heading) <= 0) continue;
+
+                var off = Vector3.Dot(offset, across);
+                if (off < 0 && (left is null || off > left.Value.Off)) left = (other.Shape.Center, off);
+                if (off > 0 && (right is null || off < right.Value.Off)) right = (other.Shape.Center, off);
+            }
+        }
+
+        aside.Clear();
+        return left is { } l && right is { } r ? (l.Point with { Y = 0 }, r.Point with { Y = 0 }) : null;
+    }
+
     /// <summary>How far the body would be from whatever it came nearest, were it moved its own width to one side: negative in it.</summary>
-    float RoomAside(Body body, Vector3 moved, Vector3 direction)
+    float RoomAside(Body body, Vector3 moved, Vector3 direction) => Room(body, moved, direction);
+
+    /// <summary>
+    /// How far the body would be from whatever it came nearest, were it moved so, and each of its colliders a further two of its own
+    /// inner radii the given way: negative in it.
+    /// </summary>
+    float Room(Body body, Vector3 moved, Vector3 widths = default)
     {
         var room = float.PositiveInfinity;
         foreach (var own in body.Colliders)
@@ -246,7 +404,7 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
             var layers = world.LayersMetBy(own.Entity.Layer);
             if (own.IsTrigger || layers == 0) continue;
 
-            var shift = moved + direction * (2 * own.Shape.InnerRadius);
+            var shift = moved + widths * (2 * own.Shape.InnerRadius);
             grid.Gather(Vector3.Min(own.Min, own.Min + shift), Vector3.Max(own.Max, own.Max + shift), layers, aside);
             foreach (var other in aside)
             {
@@ -255,6 +413,7 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
             }
         }
 
+        aside.Clear();
         return room;
     }
 

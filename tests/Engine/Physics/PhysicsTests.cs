@@ -99,6 +99,42 @@ public sealed class PhysicsTests : Sandbox
     }
 
     /// <summary>
+    /// A row of trunks a little narrower apart than the hull, met head on between two of them, would hold the hull in the notch, each
+    /// trunk turning it towards the other. It goes along the row to the nearer opening and through, and stops where there is none.
+    /// </summary>
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.7f, true)]
+    [InlineData(-0.5f, true)]
+    [InlineData(0.3f, false)]
+    public void A_hull_pressed_into_a_row_of_trunks_goes_along_it_to_the_nearer_opening(float start, bool opening)
+    {
+        // Trunks differ in girth, as the drawn ones do; the opening lies between 1 and 4 when there is one.
+        for (var x = -4; x <= 6; x++)
+        {
+            if (opening && x is 2 or 3) continue;
+
+            World.Spawn(new Entity("Trunk").At(x, 0, 3).With(new CapsuleCollider { Radius = x % 2 == 0 ? 0.42f : 0.34f, Height = 3 }));
+        }
+
+        var tank = World.Spawn(new Entity("Tank").At(start, 0, 1.6f).With(new Body { Planar = true }, out var body)
+            .With(new BoxCollider { Size = new Vector3(0.96f, 0.5f, 1.3f) }).With(new Recorder(), out var log));
+        log.stepping = () => body.Velocity = Vector3.UnitZ * 2;
+
+        Run(6);
+
+        if (opening)
+        {
+            Assert.True(tank.Position.Z > 4, $"it was held at {tank.Position}");
+            Assert.InRange(tank.Position.X, 1.5f, 3.5f);
+        }
+        else
+        {
+            Assert.True(tank.Position.Z < 2.2f, $"it went through at {tank.Position}");
+        }
+    }
+
+    /// <summary>
     /// A block met near its corner is gone round like a post; a row of blocks met at a seam, or a block met at its middle, is a face
     /// that stops the tank. Whatever it does, it is never drawn into a block.
     /// </summary>

@@ -253,6 +253,17 @@ public sealed class HudPlayTests
 
         // It moved along the edge, not into the field.
         Assert.InRange(Screen.Width - whole.XMax, 0, whole.Width);
+
+        // A wreck there is kept off as well: an arrow on it would read as marking that tank.
+        Battle.enemys[0].AddDamage(1_000_000, EnemyAI.DamageType.FRONT, false, false, []);
+        game.Wait(1);
+        game.PlaceInView(inView, new Vector2(0.965f, 0.375f)).Wait(0.3f);
+        Assert.False(Indicator.enemyActive[0]);
+        Assert.True(Drawn(arrow));
+        var beside = Rect.FromCorners(
+            Vector2.Min(Ui.ScreenRect(arrow.Child("Dial")).Min, Ui.ScreenRect(arrow.Child("Tail")).Min),
+            Vector2.Max(Ui.ScreenRect(arrow.Child("Dial")).Max, Ui.ScreenRect(arrow.Child("Tail")).Max));
+        Assert.False(beside.Overlaps(SeeThroughPanels.Hull(Battle.gameplayCamera, inView.Position)), $"{beside} lies on the wreck");
     }
 
     [Fact]

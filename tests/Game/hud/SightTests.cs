@@ -21,13 +21,49 @@ public sealed class SightTests
         using var game = new FiringRange(Field).Start().Wait(0.5f);
         var panel = name == "Fire" ? Shown("RightStick") ?? Shown("RightPlaceholder")! : Shown(name)!;
         var enemy = Battle.enemys[0].Entity;
+        var plate = panel.FindAllInChildren<Image>().First(image => image.Sprite == Skins.Panel || image.Sprite == Skins.Dial);
+        var plateAlpha = plate.Alpha;
         Assert.Equal(1, Ui.Opacity(panel), 2);
 
         game.PlaceUnder(enemy, panel).Wait(0.4f);
         Assert.InRange(Ui.Opacity(panel), 0, SeeThroughPanels.SeeThrough + 0.01f);
 
+        // The dark plate behind the figures all but goes, so that the tank shows in its own colours and is not darkened.
+        Assert.InRange(Ui.Opacity(plate.Entity) * plate.Alpha, 0, SeeThroughPanels.SeeThrough * SeeThroughPanels.PlateSeeThrough + 0.01f);
+
         game.PlaceInView(enemy, new Vector2(0.5f, 0.6f)).Wait(0.4f);
         Assert.Equal(1, Ui.Opacity(panel), 2);
+        Assert.Equal(plateAlpha, plate.Alpha, 3);
+    }
+
+    [Fact]
+    public void The_number_of_a_hit_goes_along_with_the_enemy_that_took_it_and_words_over_the_players_tank_stay_put()
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var (enemy, own) = (Battle.enemys[0], Battle.player);
+        game.PlaceInView(enemy.Entity, new Vector2(0.3f, 0.6f)).Wait(0.3f);
+        enemy.AddDamage(10, EnemyAI.DamageType.FRONT, true, false, []);
+        game.Tick(2);
+        var number = World.FindAll<FloatingText>().Single();
+        var start = number.Entity.Position;
+
+        enemy.Entity.Position += new Vector3(2, 0, 1);
+        game.Tick(3);
+        Assert.Equal(start.X + 2, number.Entity.Position.X, 1);
+        Assert.Equal(start.Z + 1, number.Entity.Position.Z, 1);
+
+        // An enemy beside the player's tank does not take the player's own number with it.
+        game.Wait(1);
+        enemy.Entity.Position = own.Entity.Position + Vector3.UnitX;
+        game.Tick(2);
+        own.AddDamage(10, EnemyAI.DamageType.FRONT, true, true, []);
+        game.Tick(2);
+        var hurt = World.FindAll<FloatingText>().Single(words => words.IsAlive());
+        var placed = hurt.Entity.Position;
+        enemy.Entity.Position += Vector3.UnitX * 2;
+        game.Tick(3);
+        Assert.Equal(placed.X, hurt.Entity.Position.X, 2);
+        Assert.Equal(placed.Z, hurt.Entity.Position.Z, 2);
     }
 
     [Fact]

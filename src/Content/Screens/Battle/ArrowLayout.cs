@@ -15,7 +15,8 @@ namespace Sentrix.Content;
 sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pulsing, float mostPulse, Func<UnderPanelMark, Entity> pickupArrow)
     : Component
 {
-    const float Clearance = 6;
+    /// <summary>Pixels between a panel and an arrow moved clear of it, so that the arrow stands apart from the panel and is not read as part of it.</summary>
+    const float Clearance = 12;
     const float StepInwards = 8;
 
     /// <summary>
@@ -63,6 +64,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         if (Shown(pulsing)) covered.Add(Swollen(Ui.ScreenRect(pulsing), pulsing.LocalScale.X).Grown(Clearance));
 
         TanksInSight.Find(tanks, indicator.mainCamera);
+        AddWrecks();
         LeaveOutTanksInSight();
         PointAtTheCargo();
         ShowWhatSuppliesHold();
@@ -110,6 +112,23 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     {
         var mark = arrow.Child("Dial").Child("TargetMark");
         if (mark.Active != isTarget) mark.Active = isTarget;
+    }
+
+    /// <summary>
+    /// Adds the wrecks in the window to what the arrows keep off: an arrow on a wreck at the edge reads as marking that tank, and not one
+    /// beyond the edge.
+    /// </summary>
+    void AddWrecks()
+    {
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        for (int i = 0; i < indicator.enemy.Count; i++)
+        {
+            var enemy = indicator.enemy[i];
+            if (indicator.enemyActive[i] || !enemy.IsAlive() || !enemy.ActiveInHierarchy) continue;
+
+            var hull = SeeThroughPanels.Hull(indicator.mainCamera, enemy.Position);
+            if (!hull.IsEmpty && hull.Overlaps(window)) tanks.Add(hull);
+        }
     }
 
     /// <summary>Leaves out the indicator's arrows of the living enemies whose hull is in view, since the player sees them.</summary>

@@ -4,19 +4,31 @@ namespace Sentrix.Content;
 /// Lets the field show through a gauge or a button of the HUD while an enemy tank, or something worth driving to, a pickup or the
 /// cargo, lies beneath it, so that the player sees what is in view without a marker to tell of it. The panel comes back as soon as
 /// the thing has moved on or been taken. Each panel gets a group of its own for this, so that it fades on top of whatever else fades it.
+/// The navy plate behind the figures, and the dark faces of the buttons, fade much further than the figures and signs on them: the tank
+/// beneath is seen in its own colours, not darkened, and the figures, outlined, still read over it.
 /// </summary>
 public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Component
 {
     /// <summary>Enough of the panel for its figures to read, little enough for the tank beneath to show as a tank.</summary>
     public const float SeeThrough = 0.4f;
 
+    /// <summary>How much of its own alpha a plate or a button's face keeps while the panel lets a tank show through.</summary>
+    public const float PlateSeeThrough = 0.2f;
+
     /// <summary>A little wider than a hull, so that the panel has cleared before the tank reaches it.</summary>
     const float HalfHull = 0.75f;
+
+    /// <summary>How many times faster a panel clears than it comes back.</summary>
+    const float ClearingPace = 2;
+
+    /// <summary>Pixels round a tank within which a panel already starts to fade, so that it is clear by the time the tank is under it.</summary>
+    const float Lead = 12;
 
     /// <summary>The hull with its turret and barrel.</summary>
     const float HullHeight = 1.1f;
 
     readonly CanvasGroup[] looks = [.. panels.Select(panel => panel.Add(new CanvasGroup()))];
+    readonly Plates[] plates = [.. panels.Select(panel => new Plates(panel))];
     readonly List<Rect> hulls = [];
 
     /// <summary>After the camera and the panels have moved.</summary>
@@ -47,8 +59,13 @@ public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Com
         var step = Time.UnscaledDelta / Theme.TransitionSeconds;
         for (int i = 0; i < panels.Length; i++)
         {
-            var wanted = panels[i].ActiveInHierarchy && OverATank(Ui.ScreenRect(panels[i])) ? SeeThrough : 1;
-            looks[i].Alpha = Maths.MoveTowards(looks[i].Alpha, wanted, step);
+            // Clearing is quick, for a tank that drives under a panel; coming back takes the theme's time.
+            var over = panels[i].ActiveInHierarchy && OverATank(Ui.ScreenRect(panels[i]).Grown(Lead));
+            looks[i].Alpha = Maths.MoveTowards(looks[i].Alpha, over ? SeeThrough : 1, over ? step * ClearingPace : step);
+
+            // The plates go as the figures do, and further: clear when the figures are at their faintest.
+            var through = (1 - looks[i].Alpha) / (1 - SeeThrough);
+            plates[i].Fade(1 - through * (1 - PlateSeeThrough));
         }
     }
 
@@ -82,5 +99,35 @@ public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Com
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The dark plates and button faces of one panel, whose alpha is scaled on top of the panel's own fade. Each keeps the alpha that its
+    /// widget gives it, taken afresh whenever something else has changed it.
+    /// </summary>
+    sealed class Plates(Entity panel)
+    {
+        static readonly Sprite[] darkSkins = [Skins.Panel, Skins.Pill, Skins.Track, Skins.Plain, Skins.Dial];
+
+        readonly List<(Image Image, float Alpha, float Written)> images = [.. panel.FindAllInChildren<Image>(includeInactive: true)
+            .Where(image => image.Sprite is { } skin && darkSkins.Contains(skin))
+            .Select(image => (image, image.Alpha, image.Alpha))];
+
+        float share = 1;
+
+        public void Fade(float to)
+        {
+            if (to == share) return;
+
+            share = to;
+            for (int i = 0; i < images.Count; i++)
+            {
+                var (image, alpha, written) = images[i];
+                if (image.Alpha != written) alpha = image.Alpha;
+
+                image.Alpha = alpha * share;
+                images[i] = (image, alpha, image.Alpha);
+            }
+        }
     }
 }

@@ -104,6 +104,7 @@ sealed class MenuShots : IShotSet
         game.Click("Upgrades");
         Shot("upgrades", 2);
         game.Click("Upgrade").Click("Damage/Buy");
+        Shot("upgrades-popup-star", 0.1f);
         Shot("upgrades-popup", 1);
         game.Press(Key.Escape).Wait(0.4f).Click("Tanks").Click("Tank2");
         Shot("tanks-lift", 2.6f);

@@ -64,9 +64,11 @@ public static class TankEffects
         Flames with { Rate = 12, Duration = 4, Size = (0.35f, 0.6f), Scatter = 0.2f },
         Fumes with { Rate = 4, Duration = 12 });
 
+    /// <summary>Frost round a tank: crystals that stand in a ring just off its hull, so that they frame the frozen tank and hide none of it.</summary>
     public static Entity Frozen()
     {
         const int Crystals = 9;
+        const float RingRadius = 0.72f;
         var frozen = Raised("Frozen", 0.3f,
             Smoke with { Rate = 9, Scatter = 0.55f, Speed = 0.3f, Gravity = 0.2f, ColorOverLife = Ice, OpacityOverLife = new(0, 0.5f, 0) },
             Twinkles with { Shape = ParticleShape.Snowflake, Rate = 6, Scatter = 0.6f, Life = (0.7f, 1.1f), Spin = (-90, 90), Lift = 0.9f },
@@ -84,7 +86,7 @@ public static class TankEffects
             float yaw = i * 360f / Crystals + i % 2 * 11;
             frozen.With(new Entity("Crystal")
                 .With(new MeshRenderer(Crystal, IceMaterial))
-                .At(Maths.Euler(0, yaw, 0).Rotate(new Vector3(0, 0, 0.56f)))
+                .At(Maths.Euler(0, yaw, 0).Rotate(new Vector3(0, 0, RingRadius)))
                 .Turned(14 + i % 3 * 10, yaw, 0)
                 .Scaled(0.45f + i * 5 % 4 * 0.11f));
         }

@@ -25,10 +25,10 @@ static class OnlineWidgets
         // An online battle pays nothing, and a winner should not take the missing reward for a fault.
         var prize = Caption("online_ranking_prize").Left().Named("Prize");
 
-        // A player who outlasted the clock and still lost is told why.
-        var timeUp = Label(out var timeUpNote).Wrapping().Left().Tinted(Theme.Amber).Named("TimeUp").Inactive();
-        return Column([Heading("online_ranking").Left(), .. rows.Select(row => row.Entity), Space(), timeUp, prize]).Named("Ranking")
-            .Gap(Spacing.ThreeQuarterUnit).With(new OnlineRanking { rows = rows, timeUpNote = timeUpNote });
+        // How the battle ended, so that a player who lost at once, or outlasted the clock and still lost, is told why.
+        var end = Label(out var endNote).Wrapping().Left().Tinted(Theme.Amber).Named("EndNote").Inactive();
+        return Column([Heading("online_ranking").Left(), .. rows.Select(row => row.Entity), Space(), end, prize]).Named("Ranking")
+            .Gap(Spacing.ThreeQuarterUnit).With(new OnlineRanking { rows = rows, endNote = endNote });
     }
 
     static ResultsMpPlayer Place(int index)

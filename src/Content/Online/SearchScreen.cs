@@ -10,7 +10,7 @@ static class SearchScreen
         var cards = Enumerable.Range(0, Global.multiplayer ? Seats : 0).Select(_ => new SeatCard()).ToArray();
         return Sheet("Online", Column(
                     Row(Icon(Icons.Online, IconSize.Bigger), Headline("loader_online").FontSize(TextSize.Grand)).Gap(Spacing.TwoUnits),
-                    Heading(out var status).Tinted(Theme.Amber),
+                    Heading(out var status).Tinted(Theme.Amber).Named("Status"),
                     Row([.. cards.Select(card => card.Root)]).Gap(Spacing.TwoUnits).Pad(Spacing.None, Spacing.UnitAndHalf),
                     Row(Button.Plain("online_leave", out var leave).Named("Leave")
                         .With(new ButtonKey { key = Key.Escape, padButton = Key.PadEast })))
@@ -27,26 +27,34 @@ static class SearchScreen
         const float Width = 232;
 
         readonly Entity vacancy;
+        readonly Entity computer;
         readonly Image picture;
         readonly Text name;
 
         public SeatCard()
         {
             vacancy = Stack(Spinner(SpinnerSide), Icon(Symbols.Question, IconSize.Medium).Tinted(Theme.Slate));
-            var seat = Stack(vacancy, Picture(out picture, PictureWidth, PictureHeight)).Height(PictureHeight);
+            computer = Icon(Icons.Enemy, IconSize.Hero).Named("Computer").Inactive();
+            var seat = Stack(vacancy, computer, Picture(out picture, PictureWidth, PictureHeight)).Height(PictureHeight);
             Root = Card(seat, Number(out name, TextSize.Label).Height(NameHeight)).Width(Width);
             name.Tags = false;
         }
 
         public Entity Root { get; }
 
-        public void Show(NetPlayer? player)
+        /// <param name="player">Who holds the seat, if anyone.</param>
+        /// <param name="byComputer">An empty seat is settled: a computer player takes it in the arena.</param>
+        public void Show(NetPlayer? player, bool byComputer)
         {
             var isOwn = player == Services.Multiplayer.LocalPlayer;
-            vacancy.Active = player == null;
+            var taken = player != null || byComputer;
+            vacancy.Active = !taken;
+            computer.Active = player == null && byComputer;
             picture.Entity.Active = player != null;
             Root.Get<Image>().Sprite = isOwn ? Skins.CardSelected : Skins.Card;
-            name.Value = isOwn ? Translations.Get("online_you") : Global.TextLimit(player?.Nickname ?? "", TankController.LongestName);
+            name.Value = isOwn ? Translations.Get("online_you")
+                : player == null ? byComputer ? Translations.Get("online_computer_player") : ""
+                : Global.TextLimit(player.Nickname, TankController.LongestName);
             if (player != null)
                 picture.Texture = Portraits.Tank(isOwn ? PrefsManager.prefsContainer.currentTank : new PlayerCard(player).ShownTank);
         }
@@ -58,8 +66,13 @@ static class SearchScreen
 
         static MultiplayerController Controller => MultiplayerController.instance;
 
+        static bool IsEntering => SceneLoader.sceneName != "" || Gameplay.instance.IsAlive();
+
+        /// <summary>Once the arena is being entered, the seats that nobody has taken are the computer players'.</summary>
+        static bool ComputersFill => IsEntering && (Controller.aiIfNotFull || !Services.Multiplayer.InRoom);
+
         static string Status =>
-            SceneLoader.sceneName != "" || Gameplay.instance.IsAlive() ? Translations.Get("online_entering")
+            IsEntering ? Translations.Get("online_entering")
             : Controller.autoStartAfterConnection ? Translations.Get("online_connecting")
             : Services.Multiplayer.InRoom ? Translations.Get("online_gathering")
             : Services.Multiplayer.IsConnected ? Translations.Get("online_searching")
@@ -76,7 +89,8 @@ static class SearchScreen
         void Refresh()
         {
             status.Value = Status;
-            foreach (var (seat, card) in cards.Index()) card.Show(Services.Multiplayer.Players.ElementAtOrDefault(seat));
+            var computersFill = ComputersFill;
+            foreach (var (seat, card) in cards.Index()) card.Show(Services.Multiplayer.Players.ElementAtOrDefault(seat), computersFill);
         }
     }
 }

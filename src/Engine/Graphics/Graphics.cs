@@ -74,6 +74,19 @@ public static class Graphics
         return hidden / (float)points.Length;
     }
 
+    /// <summary>The place that particles fade from while they lie in front of it, or null for none.</summary>
+    public static ClearSpot? ParticlesClearOf
+    {
+        get => State.ParticlesClearOf;
+        set => State.ParticlesClearOf = value;
+    }
+
+    /// <summary>
+    /// How opaque the particles that lie between the eye and a point are there, 0 to 1, as they are drawn: faded where they lie in front
+    /// of <see cref="ParticlesClearOf"/>. Particles drawn as small meshes, such as debris, do not count.
+    /// </summary>
+    public static float ParticleOpacityOver(Vector3 eye, Vector3 point, int layers) => State.ParticleOpacityOver(eye, point, layers);
+
     public static void AddOverlay(IOverlay overlay) => State.Overlays.Add(overlay);
 
     /// <summary>Draws one texture over the whole of another: a plain copy, or through a pass of a blur material.</summary>

@@ -47,6 +47,9 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// <summary>Trunks this close both hold a vehicle pressed between them, though it rests against only one at a time.</summary>
     const float NotchTouch = 0.15f;
 
+    /// <summary>A rail that leans further than this from a face that its end meets (the cosine of 15 degrees) is slid along.</summary>
+    const float RailLean = 0.966f;
+
     /// <summary>The least share of a turned push that still goes out of what it overlaps.</summary>
     const float LeastOutward = 0.5f;
 
@@ -140,6 +143,10 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
                     var turned = OutOfNotch(body, moved, normal) ?? GlancingOff(body, moved, normal, offMiddle, met);
                     (depth, normal) = (depth / MathF.Max(Vector3.Dot(turned, normal), LeastOutward), turned);
                 }
+                else if (met is not null && AlongRail(met.Shape, normal) is { } along)
+                {
+                    (depth, normal) = (depth / MathF.Max(Vector3.Dot(along, normal), LeastOutward), along);
+                }
             }
 
             moved += normal * depth;
@@ -206,6 +213,24 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
         if (IsSolidAt(body, other, corner + onward * SeamReach)) return null;
 
         return shape.Center + shape.ToWorld(new Vector3(sideX * (shape.Half.X - inset), local.Y, sideZ * (shape.Half.Z - inset)));
+    }
+
+    /// <summary>
+    /// A shore is drawn as a smooth curve and laid as a chain of short rails. Where the end of one pokes the flat face of a vehicle,
+    /// the contact alone would hold the vehicle on the curve, where the drawn shore would let it slide on round; it slides along the
+    /// rail instead, as along the curve that the rail stands for. A rail met along its side, or nearly square to the face, is left to
+    /// the contact.
+    /// </summary>
+    static Vector3? AlongRail(in Shape shape, Vector3 normal)
+    {
+        if (shape.IsBox || IsUpright(shape)) return null;
+
+        var across = Vector3.Cross(Vector3.UnitY, shape.Half with { Y = 0 });
+        if (across.LengthSquared() < 1e-12f) return null;
+
+        across = Vector3.Normalize(across);
+        if (Vector3.Dot(across, normal) < 0) across = -across;
+        return Vector3.Dot(across, normal) < RailLean ? across : null;
     }
 
     static bool IsUpright(in Shape shape) => !shape.IsBox && (shape.Half with { Y = 0 }).LengthSquared() < 1e-6f;

@@ -1,12 +1,12 @@
 namespace Sentrix;
 
-/// <summary>Fills the results' ranking: whoever dropped out last stands highest.</summary>
+/// <summary>Fills the results' ranking: whoever dropped out last stands highest. A line under it says how the battle ended.</summary>
 public sealed class OnlineRanking : Component
 {
     public required ResultsMpPlayer[] rows;
 
-    /// <summary>Says why a player who still stood when the clock ran out has lost.</summary>
-    public required Text timeUpNote;
+    /// <summary>Why the battle is over for the player: every rival out, the own tank destroyed, the clock run out, or the link to it lost.</summary>
+    public required Text endNote;
 
     protected override void OnEnable()
     {
@@ -20,9 +20,21 @@ public sealed class OnlineRanking : Component
                 row.SetPlayer(index + 1, Global.TextLimit(names[^(index + 1)], TankController.LongestName), index == match!.endPosition);
         }
 
-        var timeUp = match is { timeUp: true, endPosition: > 0 };
-        timeUpNote.Entity.Active = timeUp;
-        if (timeUp) timeUpNote.Value = Translations.Get(TimeUpWords(match!));
+        endNote.Entity.Active = match != null && Gameplay.instance.IsAlive();
+        if (endNote.Entity.Active) endNote.Value = EndWords(match!, Gameplay.instance);
+    }
+
+    /// <summary>How the match ended for the player, in the words of the current language.</summary>
+    public static string EndWords(MultiplayerGameplay match, Gameplay battle)
+    {
+        if (battle.isWin) return Translations.Get("online_end_won");
+        if (match.timeUp && match.endPosition > 0) return Translations.Get(TimeUpWords(match));
+        // A player who leaves goes straight to the menu; one still standing here was cut off from the room.
+        if (battle.player.IsAlive() && battle.player.isAlive) return Translations.Get("online_end_cut_off");
+
+        return match.endPosition == 1
+            ? Translations.Get("online_end_destroyed_one")
+            : Translations.Get("online_end_destroyed", match.endPosition);
     }
 
     /// <summary>Several rivals left standing are ranked by the life they kept where the match is over for all of them.</summary>

@@ -106,7 +106,7 @@ public sealed class SilhouetteTests
         """;
 
     [Fact]
-    public void The_players_own_tank_shows_through_a_pines_skirt_or_a_walls_top_where_an_enemy_would_not()
+    public void The_players_own_tank_shows_through_a_pines_skirt_and_low_cover_before_it_turns_see_through_where_an_enemy_shows_neither()
     {
         using var game = Battles.On(Skirts).Wait(1.5f);
         var player = Gameplay.instance.player.Entity;
@@ -118,6 +118,8 @@ public sealed class SilhouetteTests
         // The camera stays where it is, so that each tank in turn sees the cover from the same eye.
         CameraFollow.instance.Enabled = false;
         var spare = new Cell(20, 1).World;
+        var lowCover = player.FindInChildren<LowCoverStepsAside>()!;
+        var seeThrough = new HashSet<string>();
         float Shown(Entity tank, Entity other, Vector3 spot)
         {
             (tank.Position, tank.Euler) = (spot with { Y = tank.Position.Y }, Vector3.Zero);
@@ -129,6 +131,8 @@ public sealed class SilhouetteTests
         }
 
         (string Cover, Cell Cell)[] covers = [("pine", new(4, 5)), ("wall", new(11, 5)), ("sandbags", new(18, 5))];
+        var pieces = covers.ToDictionary(cover => cover.Cover, cover => PieceAt(cover.Cell));
+        var solid = pieces.Values.Select(piece => piece.Material).ToList();
         var seen = new Dictionary<string, List<(float Own, float Enemy)>>();
         foreach (var (cover, cell) in covers)
         {
@@ -136,18 +140,47 @@ public sealed class SilhouetteTests
             for (var behind = 0.9f; behind <= 2.51f; behind += 0.2f)
             {
                 var spot = cell.World + new Vector3(0, 0, behind);
-                seen[cover].Add((Shown(player, enemy, spot), Shown(enemy, player, spot)));
+                var own = Shown(player, enemy, spot);
+                if (lowCover.StandingAside.Contains(pieces[cover]))
+                {
+                    seeThrough.Add(cover);
+                    Assert.Equal(BlendMode.Alpha, pieces[cover].Material.Blend);
+                    Assert.Equal(LowCoverStepsAside.SeenShare, pieces[cover].Material.Color.A, 2);
+                }
+
+                seen[cover].Add((own, Shown(enemy, player, spot)));
             }
         }
 
-        // Wherever an enemy shows through, the player's tank does too, and it shows sooner under the pine and over the wall's top.
+        // Wherever an enemy shows through, the player's tank does too, and it shows sooner under the pine.
         Assert.All(seen.Values.SelectMany(spots => spots), spot => Assert.True(spot.Own >= spot.Enemy));
         Assert.Contains(seen["pine"], spot => spot is { Own: 1, Enemy: 0 });
-        Assert.Contains(seen["wall"], spot => spot.Own == 1);
 
-        // Low cover, over which an enemy stands in plain view, draws no outline on it; clear of the cover nothing shows.
-        Assert.All(seen["wall"].Concat(seen["sandbags"]), spot => Assert.Equal(0, spot.Enemy));
+        // Low cover draws no outline on its top, which would set the tank inside it: before the player's tank it turns see-through,
+        // and once the tank has moved on it is drawn whole, as it was. A pine stands as it is.
+        Assert.All(seen["wall"].Concat(seen["sandbags"]), spot => Assert.Equal((0f, 0f), spot));
+        Assert.Equal(["sandbags", "wall"], seeThrough.Order());
         Assert.All(seen.Values, spots => Assert.Equal((0f, 0f), spots[^1]));
+        Assert.Empty(lowCover.StandingAside);
+        Assert.Equal(solid, pieces.Values.Select(piece => piece.Material));
+    }
+
+    /// <summary>The drawing of the level's piece that stands on a cell.</summary>
+    static MeshRenderer PieceAt(Cell cell) => World.FindAll<SceneObject>()
+        .Where(piece => Vector3.Distance(piece.Entity.Position with { Y = 0 }, cell.World with { Y = 0 }) < 0.1f)
+        .Select(piece => piece.Entity.Find<MeshRenderer>()!)
+        .Single(renderer => renderer != null);
+
+    [Fact]
+    public void Smoke_and_fire_fade_over_the_players_own_tank_while_it_fights_and_its_wreck_burns_as_any()
+    {
+        using var game = Battles.On(Skirts).Wait(1.5f);
+        var player = Gameplay.instance.player;
+
+        Assert.True(Graphics.ParticlesClearOf is { } spot && Vector3.Distance(spot.Centre with { Y = 0 }, player.Entity.Position with { Y = 0 }) < 0.1f);
+        player.AddDamage(player.lifes + player.armor + 1, EnemyAI.DamageType.FRONT, false, false, []);
+        game.Wait(0.2f);
+        Assert.Null(Graphics.ParticlesClearOf);
     }
 
     /// <summary>Holds a tank where it is put, turned north, with the turret it has.</summary>

@@ -156,6 +156,68 @@ public sealed class GraphicsTests : Sandbox
         Assert.True(elsewhere.ParticleCount > 5);
     }
 
+    /// <summary>The eye at the origin looks along z at a spot 10 away.</summary>
+    [Theory]
+    [InlineData(0, 0, 5, 1)]         // on the line of sight, half way
+    [InlineData(0, 0, 10.5f, 1)]     // a little beyond the middle, over the near half
+    [InlineData(0, 0, 12, 0)]        // behind it
+    [InlineData(0, 0, -1, 0)]        // behind the eye
+    [InlineData(1.5f, 0, 5, 0)]      // off to the side: 3 at the spot's distance, past its radius
+    [InlineData(0.4f, 0, 5, 0.42f)]  // 0.8 off at the spot's distance, within the eased edge
+    public void A_sprite_lies_over_a_clear_spot_only_in_front_of_it_and_within_its_radius(float x, float y, float z, float over)
+    {
+        var spot = new ClearSpot(new Vector3(0, 0, 10), Radius: 1, MostHidden: 0.3f);
+
+        Assert.Equal(over, spot.Over(Vector3.Zero, new Vector3(x, y, z)), 2);
+    }
+
+    [Fact]
+    public void A_large_sprite_lies_over_a_clear_spot_once_its_edge_reaches_it_and_many_sprites_share_what_may_hide_it()
+    {
+        var spot = new ClearSpot(new Vector3(0, 0, 10), Radius: 1, MostHidden: 0.3f);
+        var beside = new Vector3(1.5f, 0, 5);
+
+        Assert.Equal(0, spot.Over(Vector3.Zero, beside, halfSize: 0.5f), 2);
+        Assert.Equal(1, spot.Over(Vector3.Zero, beside, halfSize: 1.5f), 2);
+
+        // One faint wisp keeps all of itself; twenty thick ones right in front fade until together they hide about 0.3.
+        Assert.Equal(1, spot.KeptOf(0.2f));
+        var kept = spot.KeptOf(20 * 0.9f);
+        var hidden = 1 - MathF.Pow(1 - 0.9f * ClearSpot.Faded(1, kept), 20);
+        Assert.InRange(hidden, 0.3f, 0.33f);
+    }
+
+    [Fact]
+    public void Smoke_before_a_clear_spot_is_drawn_and_counted_faint_and_elsewhere_as_it_was()
+    {
+        var smoke = new ParticleStyle { Burst = 3, Life = 10, Size = 3, Scatter = 0.1f, OpacityOverLife = 0.9f };
+        World.Spawn(new Entity("Smoke").At(0, 0, -5)).Add(new ParticleEmitter(smoke));
+        Run(0.1f);
+        var (eye, behind) = (camera.Entity.Position, Vector3.Zero);
+        float Drawn()
+        {
+            float opacity = 0;
+            foreach (var item in Picture().Blended)
+            {
+                foreach (var vertex in item.Mesh.Vertices) opacity += vertex.Color.A / 255f;
+            }
+
+            return opacity;
+        }
+
+        var (opaque, drawn) = (Graphics.ParticleOpacityOver(eye, behind, ~0), Drawn());
+        Graphics.ParticlesClearOf = new ClearSpot(behind, Radius: 1, MostHidden: 0.3f);
+        var (cleared, drawnFaint) = (Graphics.ParticleOpacityOver(eye, behind, ~0), Drawn());
+        Graphics.ParticlesClearOf = new ClearSpot(new Vector3(8, 0, 0), Radius: 1, MostHidden: 0.3f);
+        var elsewhere = Graphics.ParticleOpacityOver(eye, behind, ~0);
+        Graphics.ParticlesClearOf = null;
+
+        Assert.True(opaque > 0.95f, $"{opaque}");
+        Assert.InRange(cleared, 0.25f, 0.4f);
+        Assert.True(drawnFaint < drawn * 0.5f, $"{drawnFaint} of {drawn}");
+        Assert.Equal(opaque, elsewhere, 3);
+    }
+
     [Fact]
     public void A_steady_scene_allocates_nothing_in_a_tick()
     {

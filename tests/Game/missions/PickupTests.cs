@@ -106,7 +106,7 @@ public sealed class PickupTests
 
         game.Wait(0.8f);
         Assert.Equal((BlendMode.Alpha, BlendMode.Alpha), (crate.Material.Blend, parachute.Material.Blend));
-        Assert.InRange(crate.Material.Color.A, 0.2f, 0.6f);
+        Assert.InRange(crate.Material.Color.A, 0.05f, 0.3f);
 
         game.Wait(2);
         Assert.Equal(Material.Lit, crate.Material);

@@ -64,6 +64,7 @@ public sealed class LocalMatchTests
         Assert.False(GameplayMenuController.instance.multiPause);
         Assert.True(Gameplay.instance.isWin);
         Assert.Equal(ranking, World.Find<OnlineRanking>()!.rows.Select(row => row.name.Value));
+        Assert.Equal(Translations.Get("online_end_won"), game.TextOf("EndNote"));
         Assert.Equal((1, 50), (AnalyticsController.instance.helper.multiplayerWin, game.Save.highestStage));
 
         game.Click("NewMatch").WaitForLineUp().WaitUntil(Gameplay.instance.IsPlaying).Press(Key.Escape);
@@ -175,7 +176,7 @@ public sealed class LocalMatchTests
     }
 
     [Fact]
-    public void When_the_player_is_destroyed_the_tanks_still_standing_are_ranked_by_the_life_they_kept()
+    public void When_the_player_is_destroyed_the_tanks_still_standing_are_ranked_by_the_life_they_kept_and_the_player_is_told_why()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).StartLocalMatch();
         var (fallen, battered, healthy) = (Bots[0], Bots[1], Bots[2]);
@@ -191,7 +192,7 @@ public sealed class LocalMatchTests
         var rows = World.Find<OnlineRanking>()!.rows;
         Assert.Equal(new[] { healthy, battered, player, fallen }.Select(tank => tank.GetPlayerName()), rows.Select(row => row.name.Value));
         Assert.Equal(["1", "2", "3", "4"], rows.Select(row => row.playerPosition.Value));
-        Assert.False(game.Sees("TimeUp"));
+        Assert.Equal(Translations.Get("online_end_destroyed", 2), game.TextOf("EndNote"));
     }
 
     [Fact]
@@ -216,8 +217,8 @@ public sealed class LocalMatchTests
         Assert.False(Gameplay.instance.isWin);
         var rows = World.Find<OnlineRanking>()!.rows;
         Assert.Equal(new[] { healthy, battered, player, fallen }.Select(tank => tank.GetPlayerName()), rows.Select(row => row.name.Value));
-        Assert.True(game.Sees("TimeUp"));
-        Assert.Equal(Translations.Get("online_time_up_by_health"), game.TextOf("TimeUp"));
+        Assert.True(game.Sees("EndNote"));
+        Assert.Equal(Translations.Get("online_time_up_by_health"), game.TextOf("EndNote"));
     }
 
     [Fact]
@@ -332,6 +333,19 @@ public sealed class LocalMatchTests
         foreach (var mine in World.FindAll<Mine>()) mine.Entity.Destroy();
         game.Tick();
         Assert.Equal(Vector3.Zero, brain.forcedDirection);
+    }
+
+    [Fact]
+    public void Entering_the_arena_without_a_server_shows_the_empty_seats_as_computer_players()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).SearchForMatch();
+        bool Entering() => World.FindByName("Status")?.Get<Text>().Value == Translations.Get("online_entering");
+        Assert.False(Entering());
+        Assert.DoesNotContain(World.FindAllByName("Computer"), seat => seat.ActiveInHierarchy);
+
+        game.WaitUntil(Entering, seconds: 30);
+        Assert.Equal(3, World.FindAllByName("Computer").Count(seat => seat.ActiveInHierarchy));
+        Assert.Equal(3, World.FindAll<Text>().Count(name => name.Entity.ActiveInHierarchy && name.Value == Translations.Get("online_computer_player")));
     }
 
     [Fact]

@@ -210,6 +210,56 @@ public class DrivingTests
         Assert.True(Player.Entity.Position.X > 10, $"it got no further east than {Player.Entity.Position.X}");
     }
 
+    /// <summary>A pond three cells wide and two deep, its corners rounded as the ground draws them.</summary>
+    static FiringRange Pond => new("""
+        ##############
+        #............#
+        #............#
+        #....~~~.....#
+        #....~~~.....#
+        #............#
+        #............#
+        #............#
+        #.^.........s#
+        ##############
+        """);
+
+    /// <summary>
+    /// Holding W at a pond, met within its rounded corner, the tank slides on round it at once and drives on beside it; met across its
+    /// straight middle, it stops at the water's edge. Either way its hull stays off the water.
+    /// </summary>
+    [Theory]
+    [InlineData(4.6f, true)]
+    [InlineData(4.7f, true)]
+    [InlineData(4.8f, true)]
+    [InlineData(7.2f, true)]
+    [InlineData(7.3f, true)]
+    [InlineData(7.4f, true)]
+    [InlineData(6, false)]
+    public void Holding_W_the_tank_slides_round_the_rounded_corner_of_a_pond(float x, bool passes)
+    {
+        const float PondNearEdge = 4.5f;
+
+        using var game = Pond.Start();
+        Player.Entity.Position = Player.Entity.Position with { X = x, Z = -6.5f };
+        Player.body.Euler = Vector3.Zero;
+        game.Tick(3);
+
+        var wettest = 0f;
+        game.Ticked += () =>
+        {
+            for (var angle = 0f; angle < MathF.Tau; angle += MathF.Tau / 12)
+            {
+                var edge = Player.Entity.Position + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * HullReach;
+                wettest = MathF.Max(wettest, Shoreline.WaterShare(Pond.Stage, edge.X, -edge.Z));
+            }
+        };
+        game.Hold(Key.W, 1.5f);
+        var row = -Player.Entity.Position.Z;
+        Assert.True(passes == row < PondNearEdge - 0.5f, $"it ended at {Player.Entity.Position.X}, {row}");
+        Assert.True(wettest < 0.5f, $"its hull went out over the water, where {wettest} of the ground is wet");
+    }
+
     [Fact]
     public void Sparks_end_with_an_enemy_that_dies_against_the_hull()
     {

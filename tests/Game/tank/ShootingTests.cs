@@ -88,8 +88,9 @@ public class ShootingTests
         var cover = World.FindByName(piece == 'T' ? "Tree" : "Rock")!;
         var radius = cover.Get<CapsuleCollider>().Bounds.Size.X / 2;
 
-        // The line of fire passes the cover a shell's width from its edge, and then well clear of it.
-        foreach (var (past, aimed) in new[] { (0.05f, false), (0.45f, true) })
+        // The line of fire passes the cover inside a shell's width, then just outside it, where the shell still grazes the cover, then
+        // clear of it by less than a shell's width again, and then well clear of it.
+        foreach (var (past, aimed) in new[] { (0.05f, false), (0.14f, false), (0.25f, true), (0.45f, true) })
         {
             var (eye, enemy) = (Player.autoTargeting!.Entity.Position, Opponent.Entity.Position);
             var stretch = (enemy.X - eye.X) / (cover.Position.X - eye.X);
@@ -97,9 +98,20 @@ public class ShootingTests
             game.Wait(1.2f);
             Assert.Equal(aimed, Player.autoTargeting.nearestObj == Opponent.Entity);
             Assert.Equal(aimed, MathF.Abs(Player.body.Heading() - Player.cannon.tr.Heading()) > 1);
+            Assert.Equal(aimed, ShellLostOnTheWay(game, Opponent.Entity.Position - eye) > 0);
         }
 
         game.ShootOnce();
+    }
+
+    /// <summary>Fires one shell along a direction by hand, and tells what the enemy lost to it.</summary>
+    static float ShellLostOnTheWay(TestGame game, Vector3 direction)
+    {
+        var before = Opponent.Lost();
+        Player.cannon.tr.Rotation = Maths.LookRotation(direction with { Y = 0 });
+        Player.cannon.Fire();
+        game.Wait(1.5f);
+        return Opponent.Lost() - before;
     }
 
     /// <summary>Cover between the player's road north and an enemy to the east.</summary>
@@ -118,7 +130,9 @@ public class ShootingTests
     [Theory]
     [InlineData('T')]
     [InlineData('O')]
-    public void Every_shell_fired_at_a_locked_target_while_driving_past_a_tree_or_a_rock_reaches_it(char piece)
+    [InlineData('=')]
+    [InlineData('#')]
+    public void Every_shell_fired_at_a_locked_target_while_driving_past_cover_reaches_it(char piece)
     {
         using var game = Roadside(piece).Start();
         var shots = 0;

@@ -5,8 +5,9 @@ namespace Sentrix.ProvingGround;
 /// marker beside that panel, in which a panel hides an enemy tank itself, marker or not, in which a marker lies on a panel, in which two
 /// tanks' bars lie on one another, in which a number that pops up over a tank lies on a bar, and in which a marker at the edge or a
 /// banner across the battle lies on a tank, the player's own too, or on a tank's bar. It also watches the player's own tank: the ticks
-/// in which scenery or other tanks hide more than a third of it with no outline to show it, and in which another tank's opaque bar or
-/// words that pop up lie on it.
+/// in which scenery or other tanks hide more than a third of it with no outline to show it, in which another tank's opaque bar or
+/// words that pop up lie on it, in which a supply box that has not faded covers a third of it, and in which smoke, fire or frost on it
+/// hide a third of it.
 /// </summary>
 sealed class SightWatch
 {
@@ -44,6 +45,12 @@ sealed class SightWatch
     /// <summary>More of the player's tank than this out of sight, with no outline, and the player has lost it.</summary>
     const float OwnLostShare = 1 / 3f;
 
+    /// <summary>A see-through part of a supply box fainter than this lets the tank read through it, and a cloud of particles too.</summary>
+    const float CoverOpacity = 0.25f;
+
+    /// <summary>Particles that let less than this of the tank through hide it.</summary>
+    const float EffectOpacity = 0.5f;
+
     /// <summary>
     /// The points of the player's tank that the camera must see, as shares of the model's size from its middle on the ground: the
     /// tracks, the hull and the turret, more finely than the outline itself looks, so that the count does not merely repeat its rule.
@@ -70,6 +77,7 @@ sealed class SightWatch
     readonly List<Rect> arrows = [];
     readonly List<Rect> bars = [];
     readonly List<MeshRenderer> inTheWay = [];
+    readonly List<MeshRenderer> dropParts = [];
     readonly Vector3[] ownSeen = new Vector3[ownSpots.Length];
     readonly List<(string What, Rect Rect)> tanks = [];
 
@@ -105,6 +113,12 @@ sealed class SightWatch
 
     /// <summary>Ticks in which words that pop up lie on the player's tank.</summary>
     public int OwnUnderWords { get; private set; }
+
+    /// <summary>Ticks in which the parts of a supply box that have not faded, chute or box, cover more than a third of the player's tank.</summary>
+    public int OwnUnderDrop { get; private set; }
+
+    /// <summary>Ticks in which particles, or the meshes of an effect on the tank such as frost, hide more than a third of the player's tank.</summary>
+    public int OwnUnderEffect { get; private set; }
 
     /// <summary>Ticks in which a marker at the edge that can be seen lies on a tank or on a tank's bar.</summary>
     public int MarkerOverTank { get; private set; }
@@ -179,10 +193,12 @@ sealed class SightWatch
     void WatchOwnTank(Camera camera, TankController own)
     {
         var place = $"the player's tank at {Cell.At(own.Entity.Position)}";
-        if (own.Entity.FindInChildren<OutlineWhenHidden>() is { } outline && OwnHiddenShare(camera, own, outline) > OwnLostShare
-            && outline.Strength < Seen)
+        if (own.Entity.FindInChildren<OutlineWhenHidden>() is { } outline && PlaceOwnPoints(camera, outline))
         {
-            Count("own_tank_lost", $"{place}, hidden with no outline", () => OwnTankLost++);
+            if (OwnHiddenShare(camera, own, outline) > OwnLostShare && outline.Strength < Seen)
+                Count("own_tank_lost", $"{place}, hidden with no outline", () => OwnTankLost++);
+            if (UnderDropShare(camera) > OwnLostShare) Count("own_under_drop", $"{place}, under a supply box", () => OwnUnderDrop++);
+            if (UnderEffectShare(camera, own) > OwnLostShare) Count("own_under_effect", $"{place}, under an effect", () => OwnUnderEffect++);
         }
 
         var hull = SeeThroughPanels.Hull(camera, own.Entity.Position);
@@ -214,13 +230,6 @@ sealed class SightWatch
     /// </summary>
     float OwnHiddenShare(Camera camera, TankController own, OutlineWhenHidden outline)
     {
-        var middle = camera.WorldToViewport(own.Entity.Position);
-        if (middle.Z <= 0 || middle.X is < 0 or > 1 || middle.Y is < 0 or > 1) return 0;
-
-        var pose = outline.Entity.WorldMatrix;
-        for (int i = 0; i < ownSpots.Length; i++)
-            ownSeen[i] = Vector3.Transform(ownSpots[i] * outline.Size, pose);
-
         var eye = camera.Entity.Position;
         inTheWay.Clear();
         var centre = outline.Entity.TransformPoint(new Vector3(0, outline.Size.Y / 2, 0));
@@ -233,6 +242,60 @@ sealed class SightWatch
         }
 
         return Graphics.HiddenShare(eye, ownSeen, inTheWay);
+    }
+
+    /// <summary>Places the points of the player's tank that must be seen; false when the tank is off the screen.</summary>
+    bool PlaceOwnPoints(Camera camera, OutlineWhenHidden outline)
+    {
+        var middle = camera.WorldToViewport(outline.Entity.Position);
+        if (middle.Z <= 0 || middle.X is < 0 or > 1 || middle.Y is < 0 or > 1) return false;
+
+        var pose = outline.Entity.WorldMatrix;
+        for (int i = 0; i < ownSpots.Length; i++)
+            ownSeen[i] = Vector3.Transform(ownSpots[i] * outline.Size, pose);
+
+        return true;
+    }
+
+    /// <summary>The share of the player's tank that the parts of supply boxes cover while they are still plain to see.</summary>
+    float UnderDropShare(Camera camera)
+    {
+        dropParts.Clear();
+        foreach (var box in World.FindAll<Supply>())
+        {
+            if (!box.Entity.ActiveInHierarchy) continue;
+
+            box.Entity.ForEachInChildren<MeshRenderer>(part =>
+            {
+                if (part.IsRunning && (part.Material.Blend == BlendMode.Opaque || part.Material.Color.A >= CoverOpacity)) dropParts.Add(part);
+            });
+        }
+
+        return dropParts.Count == 0 ? 0 : Graphics.HiddenShare(camera.Entity.Position, ownSeen, dropParts);
+    }
+
+    /// <summary>
+    /// The share of the player's tank that particles hide, all of them together as drawn, or the meshes of its own burning or frost
+    /// effects.
+    /// </summary>
+    float UnderEffectShare(Camera camera, TankController own)
+    {
+        var eye = camera.Entity.Position;
+        dropParts.Clear();
+        foreach (var effect in (Entity?[])[own.cryoFX, own.fireFX])
+        {
+            if (effect is { ActiveInHierarchy: true }) effect.ForEachInChildren<MeshRenderer>(part => dropParts.Add(part));
+        }
+
+        int hidden = 0;
+        foreach (var point in ownSeen)
+        {
+            var covered = Graphics.ParticleOpacityOver(eye, point, camera.CullingMask) >= EffectOpacity
+                || Graphics.HiddenShare(eye, [point], dropParts) > 0;
+            if (covered) hidden++;
+        }
+
+        return hidden / (float)ownSeen.Length;
     }
 
     /// <summary>
@@ -279,7 +342,8 @@ sealed class SightWatch
         $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}, enemy_hidden {EnemyHidden}, " +
         $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}, " +
         $"marker_over_tank {MarkerOverTank}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}, " +
-        $"own_tank_lost {OwnTankLost}, own_under_bar {OwnUnderBar}, own_under_words {OwnUnderWords}";
+        $"own_tank_lost {OwnTankLost}, own_under_bar {OwnUnderBar}, own_under_words {OwnUnderWords}, own_under_drop {OwnUnderDrop}, " +
+        $"own_under_effect {OwnUnderEffect}";
 
     void LookAtBanners(Gameplay battle)
     {

@@ -12,6 +12,10 @@ sealed class OnlineShots : IShotSet
         studio.Shot("online-menu");
         game.SearchForMatch().Wait(0.5f);
         studio.Shot("online-search");
+
+        // The arena is on its way: the seats that nobody took are the computer players'.
+        game.WaitUntil(() => World.FindByName("Status")?.Get<Text>().Value == Translations.Get("online_entering"), seconds: 30);
+        studio.Shot("online-entering");
         game.WaitForLineUp().Wait(1.5f);
         studio.Shot("online-lineup");
 

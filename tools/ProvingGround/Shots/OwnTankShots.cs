@@ -1,9 +1,10 @@
 namespace Sentrix.ProvingGround;
 
 /// <summary>
-/// The player's own tank where last it was lost: half under the skirt of a pine, with a wall's top over its hull, under a wreck, a
-/// falling supply box and a pine at once, revived among the enemies that killed it, and under its shield while shot after shot is
-/// blocked and coins are taken. In each it shows, by its outline, or by what lies on it fading or standing aside.
+/// The player's own tank where last it was lost: half under the skirt of a pine, behind a wall that turns see-through, under a wreck, a
+/// falling supply box and a pine at once, revived among the enemies that killed it, under its shield while shot after shot is
+/// blocked and coins are taken, under a supply box that comes down right on it, in the blast of an enemy killed on it, and frozen.
+/// In each it shows, by its outline, or by what lies on it fading or standing aside.
 /// </summary>
 sealed class OwnTankShots : IShotSet
 {
@@ -38,6 +39,45 @@ sealed class OwnTankShots : IShotSet
         UnderWreckAndBox(studio);
         RevivedAmongEnemies(studio);
         ShieldedUnderWords(studio);
+        UnderFallingDrop(studio);
+        InBlast(studio);
+        Frozen(studio);
+    }
+
+    /// <summary>A supply box half way down, its chute right over the tank, which stands where the box will land.</summary>
+    static void UnderFallingDrop(Studio studio)
+    {
+        using var game = Battles.On(Cover, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var spot = new Cell(10, 3).World;
+        Hold(game, Gameplay.instance.player.Entity, spot);
+        SupplyGenerator.instance.CreateSupply(0, spot);
+        game.Wait(1.2f);
+        studio.Shot("own-tank-under-falling-drop");
+    }
+
+    /// <summary>An enemy blown up against the tank's nose, its fireball and smoke rolling over the tank.</summary>
+    static void InBlast(Studio studio)
+    {
+        using var game = Battles.On(Cover, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var spot = new Cell(10, 3).World;
+        Hold(game, Gameplay.instance.player.Entity, spot);
+        var enemy = Gameplay.instance.enemys[1];
+        Hold(game, enemy.Entity, spot - Vector3.UnitZ * 1.1f);
+        game.Wait(1);
+        enemy.AddDamage(1e9f, EnemyAI.DamageType.TOP, true, false, []);
+        game.Wait(0.35f);
+        studio.Shot("own-tank-in-blast");
+    }
+
+    /// <summary>Just hit by a cryo shell: frost round the tank, snowflakes rising from it.</summary>
+    static void Frozen(Studio studio)
+    {
+        using var game = Battles.On(Cover, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var player = Gameplay.instance.player;
+        Hold(game, player.Entity, new Cell(10, 3).World);
+        player.AddDamage(10, EnemyAI.DamageType.CRYO, true, true, [1, 0.7f, 3, 0.6f]);
+        game.Wait(0.8f);
+        studio.Shot("own-tank-frozen");
     }
 
     /// <summary>Half under a pine's skirt, which hides its nose and tracks and not much more.</summary>
@@ -49,7 +89,7 @@ sealed class OwnTankShots : IShotSet
         studio.Shot("own-tank-under-pine");
     }
 
-    /// <summary>Just behind the stone wall, whose top hides its tracks and the lower half of its hull.</summary>
+    /// <summary>Just behind the stone wall, whose top would hide its tracks and the lower half of its hull.</summary>
     static void BehindWall(Studio studio)
     {
         using var game = Battles.On(Cover, studio.Dress(Profile.AfterTutorial)).Wait(2);

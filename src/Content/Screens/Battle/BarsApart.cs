@@ -10,28 +10,20 @@ sealed class BarsApart(Text ownName) : Component
     const float Gap = 2;
 
     // Kept from tick to tick so that laying the bars out allocates nothing.
-    readonly List<EnemyLifebar> bars = [];
+    readonly TankBarList tankBars = new();
     readonly List<Rect> placed = [];
     readonly Comparison<EnemyLifebar> lowestFirst = (a, b) => Ui.ScreenRect(a.lifebar).Y.CompareTo(Ui.ScreenRect(b.lifebar).Y);
-    int childrenSeen = -1;
 
     /// <summary>After every bar has gone to its tank.</summary>
     protected override int UpdateOrder => 101;
 
     protected override void OnLateUpdate()
     {
-        if (childrenSeen != Entity.Children.Count)
-        {
-            childrenSeen = Entity.Children.Count;
-            bars.Clear();
-            Entity.ForEachInChildren<EnemyLifebar>(bar => bars.Add(bar));
-        }
-
+        var bars = tankBars.Under(Entity);
         placed.Clear();
         // The player's own name, online, is placed first and never moves: the others rise above it.
         if (ownName.Entity.ActiveInHierarchy) placed.Add(Ui.ScreenRect(ownName.Entity));
 
-        bars.RemoveAll(bar => !bar.IsAlive());
         bars.Sort(lowestFirst);
         foreach (var bar in bars)
         {

@@ -13,26 +13,16 @@ sealed class BarsOverOwnTank : Component
     /// </summary>
     const float Margin = 24, FadeSeconds = 0.1f;
 
-    // Kept from tick to tick so that fading the bars allocates nothing.
-    readonly List<EnemyLifebar> bars = [];
-    int childrenSeen = -1;
+    readonly TankBarList bars = new();
 
     /// <summary>After the bars have gone to their tanks and moved apart.</summary>
     protected override int UpdateOrder => 102;
 
     protected override void OnLateUpdate()
     {
-        if (childrenSeen != Entity.Children.Count)
-        {
-            childrenSeen = Entity.Children.Count;
-            bars.Clear();
-            Entity.ForEachInChildren<EnemyLifebar>(bar => bars.Add(bar));
-        }
-
-        bars.RemoveAll(bar => !bar.IsAlive());
         var own = OwnTank();
         var step = Time.UnscaledDelta / FadeSeconds;
-        foreach (var bar in bars)
+        foreach (var bar in bars.Under(Entity))
         {
             if (bar.lifebar.Find<CanvasGroup>() is not { } look) continue;
 

@@ -6,8 +6,11 @@ namespace Sentrix.Content;
 /// </summary>
 sealed class FadesOverPlayer : Component
 {
-    /// <summary>How much of the box is left to see while it covers the tank.</summary>
-    const float FadedAlpha = 0.3f;
+    /// <summary>
+    /// How much of the box is left to see while it covers the tank: a glimpse, since the canopy lies over the tank twice, its near
+    /// and its far side, and the cords and the box below it add to that. Its shadow and its marker still tell where it comes down.
+    /// </summary>
+    public const float FadedAlpha = 0.15f;
 
     const float FadeSeconds = 0.2f;
 

@@ -4,8 +4,9 @@ namespace Sentrix.Content;
 /// Lets a tank's outline show through scenery only while most of its hull and turret is out of the camera's sight. Under trees or
 /// behind a house the outline shows it in its side's colour; an enemy behind a row of sandbags or a low wall, over which it stands
 /// plainly in view, shows none, since an outline of its tracks painted over the wall's top would set the tank on the wall. The player's
-/// own tank is the one thing never to lose, so it shows through much sooner: under the skirt of a pine, the edge of a roof, a wreck or
-/// the top of a wall in front of it. A wreck shows none. Sits on the part that turns with the hull, whose origin is on the ground.
+/// own tank is the one thing never to lose, so it shows through much sooner: under the skirt of a pine, the edge of a roof or a wreck;
+/// low cover before it turns see-through for it instead. A wreck shows none. Sits on the part that turns with the hull, whose origin is
+/// on the ground.
 /// </summary>
 /// <param name="tank">The whole tank, whose own meshes do not hide it.</param>
 /// <param name="size">Width, height and length of the model without its barrel.</param>
@@ -20,11 +21,11 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     public const float ShownFromHiddenShare = 0.35f;
 
     /// <summary>
-    /// From this share of the hull and turret out of sight the player's own tank shows: three of the points, which a pine's skirt over
-    /// its nose, a wall's top over its hull or a wreck beside it already hide. The player knows where the tank stands, so its outline
-    /// over low cover reads as the tank behind it, not on it.
+    /// From this share of the hull and turret out of sight the player's own tank shows: two of the points, which the lowest boughs of a
+    /// pine over one corner of it or a wreck beside it already hide. Low cover before it, a wall or sandbags, turns see-through instead
+    /// and is no longer in the way, so that no outline is painted over a wall's top as if the tank stood inside it.
     /// </summary>
-    public const float OwnShownFromHiddenShare = 0.2f;
+    public const float OwnShownFromHiddenShare = 0.14f;
 
     /// <summary>
     /// The outline comes quickly, so that a tank driving under trees is not lost, and goes gently, so that one driving past a trunk

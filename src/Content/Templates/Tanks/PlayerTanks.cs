@@ -89,6 +89,8 @@ public static class PlayerTanks
         tank.playerShooting.tankController = tank;
         Silhouettes.Paint(tank.body, Silhouettes.Own);
         tank.body.With(new OutlineWhenHidden(root, model.Size, () => tank.isAlive, own: () => tank.IsLocalPlayer));
+        tank.body.With(new LowCoverStepsAside(root, model.Size, () => tank.isAlive && tank.IsLocalPlayer));
+        root.With(new EffectsClearOfOwnTank(model.Size, () => tank.isAlive && tank.IsLocalPlayer));
         return root.With(tank).With(tank.playerShooting).With(tank.autoLock)
             .With(tank.body, tank.playerEmp.Entity, tank.homingCircle, tank.cryoFX, tank.fireFX, repair, marker)
             .With(While(TankEffects.Smouldering(), () => !tank.isAlive, clears: true), While(TankEffects.Shield(), () => tank.whileRevive));

@@ -61,6 +61,12 @@ public sealed class Material : ShaderValues
     /// <summary>A copy that can be changed, also of a frozen material.</summary>
     public Material Clone() => new(this);
 
+    /// <summary>
+    /// A blended copy that lets so much of the surface show, 0 to 1, for a solid that stands aside while something that must be seen is
+    /// behind it.
+    /// </summary>
+    public Material SeeThrough(float alpha) => new(this) { Blend = BlendMode.Alpha, Color = Color.WithAlpha(Color.A * alpha) };
+
     /// <summary>Forbids further changes; do so to a material that is kept in a static.</summary>
     public Material Freeze()
     {

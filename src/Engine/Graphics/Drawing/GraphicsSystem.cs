@@ -16,6 +16,7 @@ sealed class GraphicsSystem : EngineSystem
     public HashSet<string> Keywords { get; } = [];
     public Action<Camera>? BeforeCulling { get; set; }
     public Action<Camera>? BeforeDrawing { get; set; }
+    public ClearSpot? ParticlesClearOf { get; set; }
 
     // Last, so that every camera and body has come to rest for the tick.
     public override int Order => 1000;
@@ -129,6 +130,32 @@ sealed class GraphicsSystem : EngineSystem
         pass.End(camera);
     }
 
+    public float ParticleOpacityOver(Vector3 eye, Vector3 point, int layers)
+    {
+        var kept = KeptBeforeClearSpot(eye, layers);
+        float clear = 1;
+        foreach (var cloud in Particles)
+        {
+            if (cloud.Count > 0 && Includes(layers, cloud.Layer)) clear *= 1 - cloud.OpacityOver(eye, point, ParticlesClearOf, kept);
+        }
+
+        return 1 - clear;
+    }
+
+    /// <summary>What each sprite right before the clear spot keeps of its opacity, seen from the eye: 1 with no spot.</summary>
+    float KeptBeforeClearSpot(Vector3 eye, int layers)
+    {
+        if (ParticlesClearOf is not { } spot) return 1;
+
+        float over = 0;
+        foreach (var cloud in Particles)
+        {
+            if (cloud.Count > 0 && Includes(layers, cloud.Layer)) over += cloud.OpacityOver(eye, spot);
+        }
+
+        return spot.KeptOf(over);
+    }
+
     static bool Includes(int mask, int layer) => (mask >> layer & 1) != 0;
 
     static void Announce(Renderer renderer, bool visible)
@@ -171,8 +198,9 @@ sealed class GraphicsSystem : EngineSystem
         if (Particles.Count == 0) return;
 
         Mesh sprites = pass.ScratchMesh(), debris = pass.ScratchMesh();
+        var kept = KeptBeforeClearSpot(pass.Eye, mask);
         foreach (var cloud in Particles.Where(cloud => cloud.Count > 0 && Includes(mask, cloud.Layer)).OrderBy(cloud => cloud.Style.Order))
-            cloud.Draw(pass, sprites, debris);
+            cloud.Draw(pass, sprites, debris, ParticlesClearOf, kept);
 
         if (sprites.VertexCount > 0) pass.Add(new DrawItem(sprites, ParticleAtlas.Material, Matrix4x4.Identity, sprites.Bounds), false);
         pass.Add(new DrawItem(debris, Material.Lit, Matrix4x4.Identity, debris.Bounds), castShadows: true);

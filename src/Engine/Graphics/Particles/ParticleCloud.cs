@@ -115,7 +115,7 @@ sealed class ParticleCloud
     }
 
     /// <summary>Adds the particles that the camera sees to the picture's two shared meshes.</summary>
-    public void Draw(CameraPass pass, Mesh sprites, Mesh debris)
+    public void Draw(CameraPass pass, Mesh sprites, Mesh debris, ClearSpot? clear, float kept)
     {
         var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
         float spaceScale = space.X.Length();
@@ -135,10 +135,69 @@ sealed class ParticleCloud
             }
 
             var (right, up) = Axes(pass, particle.Angle, Vector3.TransformNormal(particle.Velocity, space), size / 2);
-            var faded = new Color(color.R, color.G, color.B, color.A * Style.OpacityOverLife.At(fraction));
             var centre = position - pass.Forward * Style.Lift * particle.Scale * spaceScale;
-            AddSprite(sprites, new Vertex(centre, Vector3.UnitY, faded, Glow: Style.GlowOverLife.At(fraction)), right, up);
+            var left = clear is { } spot ? ClearSpot.Faded(spot.Over(pass.Eye, centre, size / 2), kept) : 1;
+            var faded = new Color(color.R, color.G, color.B, color.A * Style.OpacityOverLife.At(fraction) * left);
+            AddSprite(sprites, new Vertex(centre, Vector3.UnitY, faded, Glow: Style.GlowOverLife.At(fraction) * left), right, up);
         }
+    }
+
+    /// <summary>How much opacity this cloud's sprites lay over the clear spot, all added up, each by how much it lies over it.</summary>
+    public float OpacityOver(Vector3 eye, ClearSpot spot)
+    {
+        if (Style.Mesh != null) return 0;
+
+        var forward = Vector3.Normalize(spot.Centre - eye);
+        var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
+        float spaceScale = space.X.Length();
+        float opacity = 0;
+        foreach (ref var particle in particles.Items)
+        {
+            float fraction = particle.Age / particle.Life;
+            float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
+            if (size <= 0) continue;
+
+            var centre = Vector3.Transform(particle.Position, space) - forward * Style.Lift * particle.Scale * spaceScale;
+            var over = spot.Over(eye, centre, size / 2);
+            if (over > 0) opacity += over * (particle.Tint * Style.ColorOverLife.At(fraction)).A * Style.OpacityOverLife.At(fraction);
+        }
+
+        return opacity;
+    }
+
+    /// <summary>
+    /// How opaque this cloud's sprites are, all together, where they lie over the line from the eye to the point and in front of it:
+    /// each sprite is taken as a soft disc of half its size.
+    /// </summary>
+    public float OpacityOver(Vector3 eye, Vector3 point, ClearSpot? clear, float kept)
+    {
+        if (Style.Mesh != null) return 0;
+
+        var sight = point - eye;
+        var reach = sight.LengthSquared();
+        if (reach < 1e-8f) return 0;
+
+        var forward = sight / MathF.Sqrt(reach);
+        var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
+        float spaceScale = space.X.Length();
+        float through = 1;
+        foreach (ref var particle in particles.Items)
+        {
+            float fraction = particle.Age / particle.Life;
+            float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
+            if (size <= 0) continue;
+
+            var centre = Vector3.Transform(particle.Position, space) - forward * Style.Lift * particle.Scale * spaceScale;
+            var along = Vector3.Dot(centre - eye, sight) / reach;
+            if (along <= 0 || along >= 1) continue;
+            if (Vector3.Distance(centre, eye + sight * along) > size / 4) continue;
+
+            var color = particle.Tint * Style.ColorOverLife.At(fraction);
+            var left = clear is { } spot ? ClearSpot.Faded(spot.Over(eye, centre, size / 2), kept) : 1;
+            through *= 1 - Math.Clamp(color.A * Style.OpacityOverLife.At(fraction) * left, 0, 1);
+        }
+
+        return 1 - through;
     }
 
     void GiveOff(Component source, float seconds)

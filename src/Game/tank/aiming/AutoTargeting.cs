@@ -6,6 +6,12 @@ public sealed class AutoTargeting : Component
     const float SightReach = 100;
     const float EyeHeight = 0.2f;
 
+    /// <summary>
+    /// A shell meets a solid a little before their outlines touch, and a turret that has just turned may be a fraction of a degree off:
+    /// a corner this far outside the shell's path still stops it.
+    /// </summary>
+    const float GrazeMargin = 0.05f;
+
     /// <summary>Preferred targets: any of them in sight beats every other, however near.</summary>
     public List<Entity> shootableList1 = [];
     public List<Entity> shootableList2 = [];
@@ -91,14 +97,14 @@ public sealed class AutoTargeting : Component
     /// <summary>How far to either side of the line of fire the tank's shells reach.</summary>
     float ShotHalfWidth()
     {
-        if (Root?.Find<TankController>()?.cannon is not { } gun) return shellRadius;
+        if (Root?.Find<TankController>()?.cannon is not { } gun) return shellRadius + GrazeMargin;
 
         var widest = 0f;
         foreach (var muzzle in gun.bulletStartPoints)
             widest = MathF.Max(widest, MathF.Abs(Vector3.Dot(muzzle.Position - gun.tr.Position, gun.tr.Right)));
 
         var widening = gun.ammoType == BaseBullet.AmmoType.HIGH_CALIBER && gun.ammoParams.Length > 2 ? gun.ammoParams[2] : 1;
-        return widest + shellRadius * widening;
+        return widest + shellRadius * widening + GrazeMargin;
     }
 
     Entity? NearestInSight(List<Entity> targets)

@@ -25,4 +25,58 @@ public static class Bubbles
 
         return found;
     }
+
+    /// <summary>How far beyond its tail a bubble may stand from what its hand taps: the hand lies between them.</summary>
+    const float Reach = 260;
+
+    /// <summary>
+    /// One line for each bubble of the lessons that lies over the lesson's hand or whose tail points elsewhere than at what the hand
+    /// taps, while one hand shows; a lock's answer to a tap, which points at the lock, is none of them.
+    /// </summary>
+    public static List<string> Astray()
+    {
+        List<string> found = [];
+        var hands = World.FindAll<TutHandScript>().Select(script => script.Entity)
+            .Where(hand => hand.Tree().FirstOrDefault(entity => entity.Name == "Glove") is { } glove && Ui.IsVisible(glove)).ToList();
+        if (hands.Count != 1) return found;
+
+        var hand = hands[0];
+        var pose = hand.Tree().First(entity => entity.Name == "Pose");
+        var target = ClearPointing.TargetAt(hand, Ui.ScreenRect(pose).Center);
+        // The row or strip that holds the target counts too: "Pick all five" may point along the row of five.
+        var aimedAt = new[] { target, target?.Parent }.OfType<Entity>().Select(Ui.VisibleRect)
+            .Where(rect => rect.Width * rect.Height < Screen.Width * Screen.Height / 4f).Append(Ui.ScreenRect(pose)).ToList();
+        foreach (var bubble in World.FindAllByName("Hint").Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && Ui.IsVisible(hint)))
+        {
+            if (bubble.FindInParents<TellsWhenTapped>() != null) continue;
+            if (bubble.Children.FirstOrDefault(child => child.Name == "Tail") is not { } tail) continue;
+
+            var body = Ui.ScreenRect(bubble);
+            if (hand.Tree().Where(part => part.Name is "Finger" or "Palm").Any(part => Ui.ScreenRect(part).Overlaps(body)))
+            {
+                found.Add($"the bubble \"{bubble.FindInChildren<Text>()?.Value}\" lies over the hand on {target?.Path ?? "nothing"}: stand it beside the hand");
+            }
+
+            var tip = Ui.ScreenRect(tail).Center;
+            var away = Away(body, tip);
+            bool meets = Enumerable.Range(0, (int)(Reach * Canvas.Scale / 4))
+                .Select(step => tip + away * step * 4)
+                .Any(point => aimedAt.Any(rect => rect.Grown(8 * Canvas.Scale).Contains(point)));
+            if (!meets)
+            {
+                found.Add($"the bubble \"{bubble.FindInChildren<Text>()?.Value}\" points away from {target?.Path ?? "nothing"}, which the hand taps: " +
+                    "stand it beside that, or point its tail there with TailPointsAt");
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>The way out of the bubble through the edge that its tail stands on.</summary>
+    static Vector2 Away(Rect body, Vector2 tip)
+    {
+        var (left, right, below, above) = (tip.X - body.X, body.XMax - tip.X, tip.Y - body.Y, body.YMax - tip.Y);
+        float nearest = new[] { left, right, below, above }.Min();
+        return nearest == left ? -Vector2.UnitX : nearest == right ? Vector2.UnitX : nearest == below ? -Vector2.UnitY : Vector2.UnitY;
+    }
 }

@@ -169,6 +169,66 @@ public sealed class BattleLessonTests
         Assert.True(seenTooSoon.Count == 0, string.Join("; ", seenTooSoon));
     }
 
+    /// <summary>
+    /// Where the tank first comes within the lesson's reach, the camera turns towards the crates and then the barrel, so that each
+    /// stands in the open middle of the window, under no button or panel and no bubble, and the bubble's tail points down at it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_crates_and_the_barrel_stand_clear_in_view_with_the_bubble_pointing_at_them(int width, int height)
+    {
+        using var game = TestGame.Start(Profile.Newcomer with { Window = (width, height) })
+            .WaitUntil(() => Battle.IsAlive() && Battle.IsPlaying() && Lessons.steeringBlend.Active, seconds: 30);
+        game.Press(Key.Enter).Wait(1).Press(Key.Enter).Wait(1);
+        var stage = StageFiles.Get(StageFile.Tutorial);
+        foreach (var enemy in Battle.enemys) enemy.Entity.Active = false;
+
+        List<string> hidden = [];
+        foreach (var (step, marker, thing, text, words, standing) in new[]
+        {
+            (GameplayTutorialController.destructibleStart, Lessons.wallLock!, Middle(World.FindAll<BreakableObject>()
+                .Where(crate => Vector3.Distance(crate.Entity.Position, Lessons.wallLock!.Position) <= 3.5f).Select(crate => crate.Entity)),
+                Lessons.destructibleText, "crates", new[] { Tile.Crate }),
+            (GameplayTutorialController.barrelsStart, Lessons.barrelLock!, World.FindAll<RedBarrel>()
+                .MinBy(barrel => Vector3.Distance(barrel.Entity.Position, Lessons.barrelLock!.Position))!.Entity.Position,
+                Lessons.barrelsText, "barrel", new[] { Tile.Barrel, Tile.MinedWall }),
+        })
+        {
+            // The cell of the road by which a player first comes within reach of the lesson.
+            var approach = Reachable(stage, standing)
+                .Where(cell => Vector3.Distance(cell.World with { Y = marker.Position.Y }, marker.Position) < Lessons.wallMinDistance - 0.5f)
+                .MaxBy(cell => Vector3.Distance(cell.World with { Y = marker.Position.Y }, marker.Position));
+            Lessons.tutorialStep = step;
+            game.PlacePlayer(approach.X, approach.Y).Wait(1.5f);
+            Assert.True(Time.Scale == 0, $"the {words}' lesson did not come at {approach}");
+
+            var onScreen = Battle.gameplayCamera.WorldToScreen(thing).XY();
+            var margin = 48 * Canvas.Scale;
+            if (!new Rect(margin, margin, Screen.Width - 2 * margin, Screen.Height - 2 * margin).Contains(onScreen))
+                hidden.Add($"the {words} at {onScreen} lie at the window's edge");
+            if (Ui.HitTestAll(onScreen).Select(hit => hit.FindInParents<Selectable>()).OfType<Selectable>().FirstOrDefault(control => control.Entity.Name != "Next") is { } button)
+                hidden.Add($"the {words} lie under {button.Entity.Path}");
+
+            var bubble = text.Tree().First(entity => entity.Name == "Hint" && Ui.IsVisible(entity));
+            var body = Ui.ScreenRect(bubble);
+            var tail = Ui.ScreenRect(bubble.Children.First(child => child.Name == "Tail")).Center;
+            if (body.Contains(onScreen)) hidden.Add($"the {words} lie under their bubble");
+            if (Math.Abs(tail.X - onScreen.X) > 12 * Canvas.Scale || tail.Y < onScreen.Y) hidden.Add($"the bubble's tail at {tail} points away from the {words} at {onScreen}");
+
+            game.Press(Key.Enter).Wait(1);
+            Assert.Equal(1, Time.Scale);
+        }
+
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    static Vector3 Middle(IEnumerable<Entity> things)
+    {
+        var all = things.ToList();
+        return all.Aggregate(Vector3.Zero, (sum, thing) => sum + thing.Position) / all.Count;
+    }
+
     /// <summary>Where a tank can drive from its start while what it has not yet been taught still stands in the way.</summary>
     static HashSet<Cell> Reachable(StageFile stage, params Tile[] standing)
     {

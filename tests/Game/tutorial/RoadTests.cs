@@ -169,11 +169,11 @@ public sealed class RoadTests
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     [InlineData(1680, 720)]
-    public void No_bubble_or_hand_of_the_lessons_covers_words_or_a_button(int width, int height)
+    public void No_bubble_or_hand_of_the_lessons_covers_words_or_a_button_and_each_bubble_points_where_the_hand_does(int width, int height)
     {
         using var game = TestGame.Start(Profile.Newcomer with { Window = (width, height) });
         List<string> covering = [];
-        new TutorialRoad(game) { BeforeMove = _ => covering.AddRange([.. Bubbles.Covering(), .. Hands.Covering()]) }.Play();
+        new TutorialRoad(game) { BeforeMove = _ => covering.AddRange([.. Bubbles.Covering(), .. Hands.Covering(), .. Bubbles.Astray()]) }.Play();
         Assert.True(covering.Count == 0, string.Join('\n', covering.Distinct()));
     }
 

@@ -35,7 +35,8 @@ static class BottomBar
             tutorial = Sheet("Tutorial").Inactive(),
             shopLock = TabLock(shop, MenuItem.Store),
             shopHand = Under(shop, TutorialHand(out _, fromAbove: true)),
-            tutStoreText = Under(shop, TutorialHint("menu_hint_store", out _, shift: 110)),
+            // High enough that the hand coming down onto the tab stays clear beneath it.
+            tutStoreText = Under(shop, TutorialHint("menu_hint_store", out _, lift: 92, shift: 110)),
             upgradesLock = TabLock(upgrades, MenuItem.Upgrades),
             upgradesSelect = Under(upgrades, TutorialMark(out _)),
             upgradesHand = Under(upgrades, TutorialHand(out _, fromAbove: true)),

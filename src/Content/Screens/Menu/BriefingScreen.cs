@@ -42,7 +42,8 @@ static class BriefingScreen
                 Terrain(out var strength),
                 Column(Stack(tasks).Height(TasksHeight), Space(), Row(checkpoint, battle.Grow()).Gap(Spacing.UnitAndHalf)).Width(ListWidth))
             .Gap(Spacing.ThreeUnits).Aligned(Align.Stretch));
-        var hint = Sheet("Hint", Scrim(0.8f), NewObjective(out var hintText)).Tappable(out var dismiss).Inactive();
+        var hint = Sheet("Hint", Scrim(0.8f), NewObjective(out var hintText).With(new LiesOver(rows[0].Task.Entity)))
+            .Tappable(out var dismiss).Inactive();
         var dialog = Dialog(window).Inactive();
         var briefing = new MissionInfo
         {
@@ -101,6 +102,20 @@ static class BriefingScreen
         .With(HintBeside(
             Stack(Hint("menu_hint_objective", Anchor.Right, 400).Anchored(Anchor.Right, 24, 0)).Anchored(Anchor.Left),
             Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom)));
+
+    /// <summary>
+    /// Keeps the lifted words of the new objective the size of the objective's own line and on it, so that the two are one line of
+    /// words and not two, however the line was laid out when the rule lifted them.
+    /// </summary>
+    sealed class LiesOver(Entity below) : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var size = below.Rect.LocalRect.Size;
+            if (Entity.Rect.LocalRect.Size != size) Entity.Size(size.X, size.Y);
+            Entity.Position = below.Position;
+        }
+    }
 
     static Entity Terrain(out Text required)
     {

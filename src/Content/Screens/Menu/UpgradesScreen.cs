@@ -8,6 +8,9 @@ static class UpgradesScreen
     /// <summary>The button fills the panel between its margins.</summary>
     const float OpenWidth = TankCard.Width - 2 * Spacing.TwoUnits;
 
+    /// <summary>The slots' hint stands towards the first slot, where the lesson's hand is, so that its tail can reach it.</summary>
+    const float SlotsHintShift = -260;
+
     public static Entity Build(MenuController menu, GarageController garage, Entity crewTimers)
     {
         var open = Button.Gain("menu_upgrade", out _, Icons.Upgrades).Named("Upgrade").Silent().OnClick(menu.ShowUpgradesPopup);
@@ -24,11 +27,12 @@ static class UpgradesScreen
         var slots = Row(
                 ItemWidgets.SlotsBar(LootboxSlotsBar.SlotType.UPGRADES, out var slotsBar), ItemWidgets.InventoryButton(),
                 TutorialLock(out var slotsLock), Blocker().Inactive().Out(out var inventoryLock), TutorialHand(out var slotsHand),
-                TutorialHint("menu_hint_slots", out var slotsHint, lift: 16))
+                TutorialHint("menu_hint_slots", out var slotsHint, lift: 16, shift: SlotsHintShift))
             .Named("Slots").Backed(Skins.Panel).Pad(Spacing.UnitAndHalf).Gap(Spacing.TwoUnits).Anchored(Anchor.Bottom, 0, OverBottomBar);
         var tankHints = Sheet("TankTutorial", Blocker().Inactive().Out(out var tankLock)).Inactive();
         var hints = Sheet("Tutorial",
-            Hint("menu_hint_upgrade", Anchor.Right, 300).Anchored(Anchor.TopRight, TankCard.Width + 48, 230).Inactive().Out(out var hint),
+            Hint("menu_hint_upgrade", Anchor.Right, 300).Anchored(Anchor.TopRight, TankCard.Width + 48, 230)
+                .With(TailPointsAt.Widget(open)).Inactive().Out(out var hint),
             Stack(TutorialHand(out var battleHand, fromAbove: true)).Anchored(Anchor.BottomRight, 168, Theme.BottomBarHeight)).Inactive();
         var panels = Sheet("Panels", TankCard.Build(garage), summary, slots,
             crewTimers.Anchored(Anchor.Top, 0, UnderTopBar))

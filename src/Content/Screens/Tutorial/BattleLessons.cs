@@ -14,6 +14,8 @@ static class BattleLessons
     public static Entity Build()
     {
         var root = Sheet("Lessons");
+        FramesTheLesson? framing = null;
+        Func<Vector2?> thing = () => framing?.ThingOnScreen();
         var lessons = new GameplayTutorialController
         {
             canvasRect = root.Rect,
@@ -33,9 +35,9 @@ static class BattleLessons
             shooting2TextTap = tap,
             shooting2TextHold = hold,
             destructible = Lesson("Wall", out var wallDone, promptAt: Anchor.Top).With(new FreezesPlay()),
-            destructibleText = OverMarker("lesson_wall"),
+            destructibleText = OverMarker("lesson_wall", thing),
             barrels = Lesson("Barrels", out var barrelsDone, promptAt: Anchor.Top).With(new FreezesPlay()),
-            barrelsText = OverMarker("lesson_barrel"),
+            barrelsText = OverMarker("lesson_barrel", thing),
             homingInfo = Lesson("HomingInfo", out var homingDone, Hint("lesson_homing_pick", Anchor.Center).Anchored(Anchor.Center)),
             homingInfo2 = Lesson("HomingInfo2", out var homingDone2, Hint("lesson_homing_auto", Anchor.Center).Anchored(Anchor.Center)),
             homingUse = Tip("lesson_homing_pick", Icon(Icons.Missile, IconSize.Large)).Named("HomingUse"),
@@ -47,7 +49,8 @@ static class BattleLessons
         barrelsDone.Clicked += lessons.HideBarrels;
         homingDone.Clicked += lessons.HideHomingInfo;
         homingDone2.Clicked += lessons.HideHomingInfo;
-        return root.With(lessons).With(
+        framing = new FramesTheLesson(lessons);
+        return root.With(lessons).With(framing).With(
             Global.currentStage == Global.TutorialStage ? NextTask(lessons) : null,
             lessons.wrongWay, lessons.shootingBlend, lessons.shooting2Blend, lessons.homingUse, lessons.steeringCollider,
             lessons.steeringBlend, lessons.barsTutorial, lessons.destructible, lessons.destructibleText, lessons.barrels, lessons.barrelsText,
@@ -90,9 +93,13 @@ static class BattleLessons
                 .Width(ControlWidth).ClickThrough();
     }
 
-    /// <summary>Its place is set over a marker's spot; the bubble hangs from there down to the thing itself, unless the gauges lie there.</summary>
-    static Entity OverMarker(Words words) =>
-        Stack(HintBeside([.. MarkerHeights.Select(height => Hint(words, Anchor.Bottom, 340).Anchored(Anchor.Bottom, 0, height))]))
+    /// <summary>
+    /// Its place is set over a marker's spot; the bubble hangs from there down to the thing itself, unless the gauges lie there, and
+    /// its tail points at the thing.
+    /// </summary>
+    static Entity OverMarker(Words words, Func<Vector2?> thing) =>
+        Stack(HintBeside([
+                .. MarkerHeights.Select(height => Hint(words, Anchor.Bottom, 340).Anchored(Anchor.Bottom, 0, height).With(new TailPointsAt(thing)))]))
             .Named("MarkerText").Anchored(Anchor.Center).Inactive();
 
     /// <summary>A line that shows while play goes on.</summary>

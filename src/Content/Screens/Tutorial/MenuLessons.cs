@@ -20,8 +20,10 @@ sealed class MenuLessons(Entity root, MenuController menu)
             shopLock = bar.shopLock,
             backLock = LockOn(menu.upperBelt.buttonBack),
             settingsLock = LockOn(menu.upperBelt.buttonSettings!),
-            upgradesHand = bar.upgradesHand.With(HintBeside(
-                Saying("lesson_fit_shield", -60, 190), Saying("lesson_fit_shield", -150, 190), Saying("lesson_fit_shield"))),
+            // Beside the hand rather than over the store's words and buttons, but pointing at the tab all the same.
+            upgradesHand = bar.upgradesHand.With(HintBeside([
+                .. new[] { Saying("lesson_fit_shield", -60, 190), Saying("lesson_fit_shield", -150, 190), Saying("lesson_fit_shield") }
+                    .Select(place => place.With(TailPointsAt.Widget(bar.upgradesBtn.Entity)))])),
             tanksHand = HandOn(bar.tanksBtn.Entity, fromAbove: true).With(Saying("lesson_first_tank")),
             shopHand = bar.shopHand,
         };
@@ -97,12 +99,31 @@ sealed class MenuLessons(Entity root, MenuController menu)
         upperBeltTutorial = wallet,
         battleBtnHand = bar.tutorialHandBattle,
 
-        // The step ends only while the tanks screen's own mark shows, so the hint is that mark.
-        buyYourFirstTank = menu.tanksPanel.tutorialTank.With(Saying("lesson_buy_tank", -378, -40, Anchor.Right)),
+        // The step ends only while the tanks screen's own mark shows, so the hint is that mark. It waits for the tank to come up.
+        buyYourFirstTank = WhenTheTankIsUp(menu.tanksPanel.tutorialTank, UnderTheBuyButton(menu.tanksPanel.tutorialTank)),
         buyPremiumBtnLock = LockOn(menu.tanksPanel.buyTankGold),
         battleBtn = bar.battleBtn,
         upgradeLocks = [menu.upgradePanel.buttonUpgradeLock, menu.upgradePanel.slotsLock],
     };
+
+    /// <summary>
+    /// Keeps a hand and its bubble out of sight while the garage's lift is still bringing the tank up, so that the player is not asked
+    /// to buy a tank that cannot yet be seen. The hand stays shown for the rules; only its picture waits.
+    /// </summary>
+    Entity WhenTheTankIsUp(Entity hand, Entity bubble)
+    {
+        var rising = () => GarageController.instance.IsAlive() && GarageController.instance.elevatorAnim.IsPlaying;
+        foreach (var part in hand.Children.Append(bubble).ToList()) root.With(new FadedWhile(part, rising));
+        return hand;
+    }
+
+    /// <summary>Beneath the buy button, which has only the garage's wall below it, rather than beside it over the tank that it sells.</summary>
+    Entity UnderTheBuyButton(Entity hand)
+    {
+        var bubble = Under(hand.Parent!, Stack(Hint("lesson_buy_tank", Anchor.Top, 300).Anchored(Anchor.Top, 0, 16)).Anchored(Anchor.Bottom));
+        Show(bubble, () => hand.ActiveInHierarchy);
+        return bubble;
+    }
 
     UpgradesTutorialController FirstUpgrade(SidePanelTutorial tabs, MissionSelectTutorial map, UpperBeltTutorial wallet)
     {
@@ -127,6 +148,7 @@ sealed class MenuLessons(Entity root, MenuController menu)
     {
         var slots = menu.upgradePanel.slotsBar.itemSlot;
         menu.upgradePanel.handUpgradeBars.SetParent(slots[0].Entity, keepWorldPose: false);
+        menu.upgradePanel.slotsBarUpgradesText.Tree().First(entity => entity.Name == nameof(Hint)).With(TailPointsAt.Widget(slots[0].Entity));
         return new()
         {
             sidePanelTutorial = tabs,

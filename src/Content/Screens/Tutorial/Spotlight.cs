@@ -38,7 +38,7 @@ public sealed class Spotlight : Component
         if (!Global.tutorial && Target is null) return;
 
         foreach (var wall in walls) wall.Get<Image>().RaycastTarget = false;
-        var chosen = Global.tutorial ? hands.FindLast(hand => PointedAt(hand.Entity) is not null) : null;
+        var chosen = Global.tutorial && !IsSkippable() ? hands.FindLast(hand => PointedAt(hand.Entity) is not null) : null;
         Target = chosen is null ? null : PointedAt(chosen.Entity);
         foreach (var hand in hands) (hand.Find<CanvasGroup>() ?? hand.Entity.Add<CanvasGroup>()).Alpha = hand == chosen ? 1 : 0;
         foreach (var wall in walls) wall.Get<Image>().RaycastTarget = true;
@@ -50,11 +50,20 @@ public sealed class Spotlight : Component
     /// <summary>The usable control under a hand's fingertip, unless that is part of something which has opened over the hand.</summary>
     static Entity? PointedAt(Entity hand)
     {
-        if (!hand.ActiveInHierarchy || Ui.Opacity(hand.Parent) < 1) return null;
+        if (!hand.ActiveInHierarchy || Ui.Opacity(hand.Parent) < 1 || IsWaiting(hand)) return null;
 
         var control = Ui.HitTest(Ui.ScreenRect(hand).Center)?.FindInParents<Selectable>();
         return control is { IsInteractable: true } && !IsInFront(control.Entity, hand) ? control.Entity : null;
     }
+
+    /// <summary>
+    /// While a stage's padlock bursts on the map, a tap anywhere skips it; the lesson does not stand in the way of that tap, which is
+    /// not a stray one, and its hand shows the way again once the card is open.
+    /// </summary>
+    static bool IsSkippable() => MissionSelect.instance is { } map && map.IsAlive() && map.lockAnimSkipBtn.ActiveInHierarchy;
+
+    /// <summary>A hand held back until what it speaks of is there to see, its glove faded out, shows the way to nothing yet.</summary>
+    public static bool IsWaiting(Entity hand) => hand.Children.Count > 0 && hand.Children[0].Find<CanvasGroup>() is { Alpha: < 1 };
 
     static bool IsInFront(Entity control, Entity hand)
     {

@@ -65,6 +65,7 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         float baseTurn = Entity.Euler.Z;
 
         var coverable = Coverable.Around(Entity, IsMark);
+        bubbles = BubblesInView();
         var best = (Tip: origin, Degrees: designedDegrees);
         int least = Covered(coverable, target, origin, scale, baseTurn + designedDegrees);
         foreach (float degrees in turns.OrderBy(turn => AngleBetween(turn, designedDegrees)))
@@ -105,18 +106,47 @@ public sealed class ClearPointing(Entity pose, float designedDegrees) : Componen
         return null;
     }
 
-    static int Covered(Coverable coverable, Entity target, Vector2 tip, float scale, float degrees)
+    int Covered(Coverable coverable, Entity target, Vector2 tip, float scale, float degrees)
     {
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
-        int covered = 0;
+        int covered = IsOnTheFace(Ui.VisibleRect(target), tip) ? 0 : OffTheFace;
         foreach (var (index, part) in GloveOn(tip, scale, degrees).Index())
         {
             bool ripple = index == 0;
             covered += coverable.Under(part).Sum(entity => Cost(ripple, entity, target));
+            if (!ripple) covered += bubbles.Count(bubble => bubble.Overlaps(part)) * UnderABubble;
             if (!window.Contains(part)) covered += OffTheWindow;
         }
 
         return covered;
+    }
+
+    /// <summary>A glove that a lesson's bubble is drawn over is lost under it, as words under the glove would be.</summary>
+    const int UnderABubble = 2;
+
+    List<Rect> bubbles = [];
+
+    /// <summary>The lessons' speech bubbles now shown, other than those that the hand carries, which stand clear of it by their own place.</summary>
+    List<Rect> BubblesInView() =>
+    [
+        .. World.FindAllByName(nameof(Displays.Hint))
+            .Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && !hint.IsWithin(Entity) && Ui.IsVisible(hint))
+            .Select(hint => StaysInWindow.FullSize(hint)),
+    ];
+
+    /// <summary>
+    /// A fingertip in a corner of a round button's box taps beside the button, between it and its neighbours; it counts as an icon
+    /// under the ring, so that the tip goes there only to keep off something worse.
+    /// </summary>
+    const int OffTheFace = 1;
+
+    /// <summary>Whether a point lies within the oval that fills the target's box: on the face of a round button, and off the corners of a square one.</summary>
+    static bool IsOnTheFace(Rect area, Vector2 point)
+    {
+        if (area.IsEmpty) return false;
+
+        var offset = (point - area.Center) / (area.Size / 2);
+        return offset.LengthSquared() <= 1;
     }
 
     public static bool IsWords(Entity covered) => covered.Find<Text>() != null;

@@ -84,7 +84,22 @@ public sealed class FirstClearPlace(Entity[] places) : Component
         // A place off the edge of the window hides the hint itself, which is worse than anything it could cover.
         bool inWindow = new Rect(0, 0, Screen.Width, Screen.Height).Contains(full);
         int words = around.Under(full).Count(covered => !TellsWhenTapped.IsBeneathItsLock(bubble, covered));
-        return words + TanksUnder(full) + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
+        return words + TanksUnder(full) + HandsUnder(full) + (inWindow ? 0 : OffTheWindow) + (HidesTheLesson(full) ? OverTheLesson : 0);
+    }
+
+    /// <summary>The lessons' hands whose glove a bubble here would hide: a hand under a bubble points at nothing that can be seen.</summary>
+    static int HandsUnder(Rect full)
+    {
+        int hands = 0;
+        foreach (var hand in World.FindAll<TutHandScript>())
+        {
+            if (!hand.Entity.ActiveInHierarchy || Ui.Opacity(hand.Entity) <= 0) continue;
+
+            var glove = hand.Entity.Tree().Where(part => part.Name is "Finger" or "Palm");
+            if (glove.Any(part => Ui.ScreenRect(part).Overlaps(full))) hands++;
+        }
+
+        return hands;
     }
 
     /// <summary>The enemy tanks in the battle that a bubble here would lie on: the player must see what is coming at him.</summary>

@@ -297,7 +297,12 @@ public sealed class GameplayTutorialController : Component
         tutorialStep++;
         marker.Active = false;
         Switches.On(overlay, text);
+        PlaceOver(marker, text);
+    }
 
+    /// <summary>Puts a lesson's words over a thing in the battle, where the camera shows it now.</summary>
+    public void PlaceOver(Entity marker, Entity text)
+    {
         var onScreen = Gameplay.instance.gameplayCamera.WorldToViewport(marker.Position).XY();
         text.LocalPosition = new Vector3((onScreen - new Vector2(0.5f, 0.5f - TextLift)) * canvasRect.LocalRect.Size, 0);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Silk.NET.OpenGL;
 
 namespace Sentrix.Desktop;
@@ -12,10 +13,14 @@ sealed class BakeCover(GL gl)
     /// <summary>A block's side in texels: fine enough to tell a wall's shadow from the sand beside it, coarse enough to keep small.</summary>
     const int Block = 4;
 
-    /// <summary>How many rows of the bake are read back at once, so that the copy never holds the whole picture.</summary>
-    const int RowsPerRead = 64;
+    /// <summary>
+    /// How many rows of the bake are read back at once: few enough that the copy stays a small, short-lived buffer, never one
+    /// that the garbage collector keeps among its large objects and that would raise the game's peak memory.
+    /// </summary>
+    const int RowsPerRead = 4;
 
-    bool[] shaded = [];
+    /// <summary>One bit a block, so that the grid stays small beside the bake itself.</summary>
+    BitArray shaded = new(0);
     int columns, rows;
     Surface? surface;
     Recipe? read;
@@ -37,7 +42,7 @@ sealed class BakeCover(GL gl)
         (Width, Height) = (bake.Width, bake.Height);
         columns = (Width + Block - 1) / Block;
         rows = (Height + Block - 1) / Block;
-        shaded = new bool[columns * rows];
+        shaded = new BitArray(columns * rows);
         ReadBack(bake);
     }
 

@@ -71,6 +71,9 @@ public sealed class MenuController : Component
     /// <summary>What was closed last.</summary>
     public Entity? currentItem;
 
+    /// <summary>Unseen windows that a change of screen has taken off the stack, to be put back on top of the new one.</summary>
+    readonly List<(Entity Item, MenuItem Id)> heldBack = [];
+
     // Where the menu's tutorials have got to.
     public bool tutMerge;
     public bool fromItemInfoToInventory;
@@ -188,9 +191,11 @@ public sealed class MenuController : Component
     {
         while (itemsStack.TryPop(out var item))
         {
+            var id = CurrentMenuItem;
             currentItem = item;
             PopId();
-            Dismiss(item);
+            if (IsHeldBack(item)) heldBack.Add((item, id));
+            else Dismiss(item);
         }
 
         upperBelt.Refresh(CurrentMenuItem);
@@ -717,6 +722,28 @@ public sealed class MenuController : Component
     {
         if (Input.BackReleased && !screenLock.Active) Back(false);
     }
+
+    /// <summary>An offer that a new screen passed over comes on top of that screen, once whatever the press opened is open.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (heldBack.Count == 0) return;
+
+        foreach (var (item, id) in Enumerable.Reverse(heldBack))
+        {
+            if (item.ActiveInHierarchy) Push(item, id);
+        }
+
+        heldBack.Clear();
+    }
+
+    /// <summary>
+    /// Whether an open window is waiting to be seen, such as an offer held back while a reward is on show: it takes no click until it
+    /// is seen, so a press meanwhile is meant for the screen beneath, and does not close it unseen.
+    /// </summary>
+    bool IsHeldBack(Entity item) =>
+        (item == offerPopup || item == subscriptionsOfferPopup.Entity)
+        && item.ActiveInHierarchy
+        && item.Find<CanvasGroup>() is { BlocksRaycasts: false };
 
     static void Click() => AudioManager.instance.Click();
 

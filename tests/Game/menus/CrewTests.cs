@@ -147,6 +147,31 @@ public sealed class CrewTests
     }
 
     [Fact]
+    public void An_offer_that_follows_a_claim_does_not_rise_under_a_press()
+    {
+        using var game = ClaimWithTwoMissionsOut();
+
+        // The reward's show ends while the next start is held down: the press still starts that mission, and the offer waits for it.
+        game.Wait(1.4f);
+        var start = Clicking.ClickablePoint(game.Widget("Mission2/Start"))!.Value;
+        game.MoveMouse(start).Pointer(PointerPhase.Down, start).Wait(0.6f);
+        Assert.False(game.Sees("SubscriptionsOffer"));
+        game.Pointer(PointerPhase.Up, start).Wait(0.1f);
+        Assert.Equal(Status.active, Crew.crewMissionElement[2].status);
+        game.WaitToSee("SubscriptionsOffer", 3);
+    }
+
+    [Fact]
+    public void A_tab_pressed_before_the_offer_is_seen_opens_and_the_offer_comes_over_it()
+    {
+        using var game = ClaimWithTwoMissionsOut();
+        game.Wait(0.3f).Click("BottomBar/Upgrades");
+        Assert.Contains(MenuController.MenuItem.Upgrades, MenuController.instance.menuItemsStack);
+        game.WaitToSee("SubscriptionsOffer", 3);
+        Assert.Equal(MenuController.MenuItem.SubscriptionsOffer, MenuController.instance.CurrentMenuItem);
+    }
+
+    [Fact]
     public void In_the_tutorial_the_speed_up_is_free_and_the_claim_leads_on_to_the_store()
     {
         using var game = Open(Profile.AfterTutorial);
@@ -162,6 +187,15 @@ public sealed class CrewTests
     }
 
     static TestGame Open(Profile profile) => ShowCrew(TestGame.Start(profile));
+
+    /// <summary>The first claim of a run, by a player without a subscription, brings its offer once the reward has been seen.</summary>
+    static TestGame ClaimWithTwoMissionsOut()
+    {
+        var game = Open(Profile.AfterTutorial with { Edit = save => save.crewNum = 2 });
+        game.Click("Mission0/Start").Click("Mission1/Start");
+        game.Clock.Advance(TimeSpan.FromHours(9));
+        return game.Click("Mission0/Claim");
+    }
 
     static TestGame ShowCrew(TestGame game) =>
         game.WaitUntil(() => GarageController.instance is { mainMenuAnimFinished: true }).Click("Crew").WaitToSee("Hire");

@@ -59,6 +59,12 @@ public sealed class RaterTests
 
         WinAStage(game).WaitToSee("Rater/RateWindowWithFollowUp").Click("RateWindowWithFollowUp/Low").WaitToSee("RaterFeedback");
         int gold = game.Save.premium;
+
+        // An empty message is not sent, and so not paid for: the press says why instead.
+        game.Click("RaterFeedback/Send").Wait(0.3f);
+        Assert.True(game.SeesText("Write a few words first"));
+        Assert.Equal((gold, true), (game.Save.premium, game.Sees("RaterFeedback")));
+
         game.Click("RaterFeedback/Message").Type("Stage two is too hard").Click("RaterFeedback/Send").Wait(0.5f);
         DiskQueue.Drain();
         var mail = Json.Parse(File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, OutboxSharing.FolderName)))));

@@ -19,9 +19,9 @@ sealed class MenuShots : IShotSet
 
     public void Take(Studio studio)
     {
-        Tour(studio);
-        Extras(studio);
-        Shortfalls(studio);
+        studio.Part("MenuShots, the tour", Tour);
+        studio.Part("MenuShots, the extras", Extras);
+        studio.Part("MenuShots, the shortfalls", Shortfalls);
     }
 
     /// <summary>What the player is told when silver, gold or fuel run short, or no video is to be had.</summary>
@@ -104,6 +104,7 @@ sealed class MenuShots : IShotSet
         game.Click("Upgrades");
         Shot("upgrades", 2);
         game.Click("Upgrade").Click("Damage/Buy");
+        Shot("upgrades-popup-star", 0.1f);
         Shot("upgrades-popup", 1);
         game.Press(Key.Escape).Wait(0.4f).Click("Tanks").Click("Tank2");
         Shot("tanks-lift", 2.6f);

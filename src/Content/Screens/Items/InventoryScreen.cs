@@ -65,6 +65,9 @@ static class InventoryScreen
             firstBarItemBlend = slotGlow,
         };
         sort.Clicked += inventory.ChangeSorting;
+
+        // The merge is the main action only while five alike are there to be merged; otherwise it is a plain way to the bench.
+        merge.With(new SkinWhile(Skins.Plain, () => !alert.Active));
         return Holding("Inventory", popup, inventory);
     }
 

@@ -40,7 +40,10 @@ static class CrewScreen
         var shades = cards.Skip(1).Select(card => Over(card, Shade())).ToArray();
         var page = Page("CrewScreen", out var parts,
             Backdrop(),
-            BetweenBars(Column(header, Row(cards).Gap(Spacing.UnitAndHalf).Even()).Gap(Spacing.TwoUnits).Width(Theme.WidestContent))
+            // The cards take the height that the window has to spare, so that a squarer window shows taller cards, not an empty band.
+            BetweenBars(
+                Column(header, Row(cards).Gap(Spacing.UnitAndHalf).Even().Aligned(Align.Stretch).Grow())
+                    .Gap(Spacing.TwoUnits).Width(Theme.WidestContent).Grow())
                 .Justified(Align.Center));
         crew = new CrewMissions
         {
@@ -150,7 +153,7 @@ static class CrewScreen
             Plate(Skins.Card, Theme.LockedCard).Fill().Out(out var lockedBackground),
             Caption(out var level),
             Stack(portrait, greyPortrait, Icon(Icons.Lock, IconSize.Emblem).Anchored(Anchor.Bottom, 44).Out(out var padlock))
-                .Height(PortraitHeight),
+                .MinHeight(PortraitHeight).Grow(),
             Well(Caption("crew_reward").Handle(out Text rewardCaption), Row(Stack(prizes), Number(out var amount, TextSize.Prominent)))
                 .Gap(Spacing.None).Pad(Spacing.Unit),
             Stack(

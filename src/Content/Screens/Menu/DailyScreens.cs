@@ -141,9 +141,24 @@ static class DailyScreens
             var words = Label(out Description).FontSize(TextSize.Heading);
             Strike.Rect.AnchorMin = new Vector2(0, 0.5f);
             Strike.Rect.AnchorMax = new Vector2(1, 0.5f);
-            Root = ListRow(Stack(Plate(Skins.Disc, Theme.Navy).Size(PlaceDisc), Place, Tick), words.With(Strike), Space(),
+            var progress = Caption(out var count).Named("Progress").Tinted(Theme.Dim);
+            Root = ListRow(Stack(Plate(Skins.Disc, Theme.Navy).Size(PlaceDisc), Place, Tick), words.With(Strike), Space(), progress,
                     Row(Coin, Number(out Reward)).Gap(Spacing.ThreeQuarterUnit), Claim)
-                .Named($"Task{task}").Height(LineHeight);
+                .Named($"Task{task}").Height(LineHeight)
+                .With(new ShownWhile(progress, () => ReachedSoFar(task) < DailyController.dailyTaskValue[task]))
+                .Redrawn(() => HashCode.Combine(ReachedSoFar(task), DailyController.dailyTaskValue[task]), () => count.Value = SoFar(task));
         }
+
+        /// <summary>How far an unfinished task has come, in its own unit: minutes for time in battle, a count for the rest.</summary>
+        static string SoFar(int task)
+        {
+            var (done, target) = (ReachedSoFar(task), DailyController.dailyTaskValue[task]);
+            if (DailyController.dailyType[task] != DataDaily.DailyType.time) return $"{(int)done} / {(int)target}";
+
+            const int Minute = 60;
+            return $"{(int)done / Minute} / {(int)target / Minute} min";
+        }
+
+        static float ReachedSoFar(int task) => DailyController.dailyCurrentValue[task];
     }
 }

@@ -116,6 +116,7 @@ static class UpgradesPopup
         confirm.Clicked += rule.BuyUpgrade;
         rule.OnUpgrade += () => AudioManager.instance.Reward();
         row.Add(new SelectsUnderMouse(rule, select, plate));
+        row.Add(new RestsWhileAStarFlies(rule, plate, confirm));
 
         // The selected row's button turns green only for a level that the wallet covers.
         row.Add(new LooksPayable(confirm.Entity.Get<Image>(), price, () => rule.premiumPrice > 0 ? Currency.Gold : Currency.Silver,
@@ -133,6 +134,22 @@ static class UpgradesPopup
             .Scale(star, Ease.OutBounce, (0, 3.2f), (0.55f, 1))
             .Track(roll => star.Turned(0, 0, roll), Ease.Out, (0, 144), (0.4f, 0));
         return lit.Parent!.With(star).Add(new Animator(idle, arrive));
+    }
+
+    /// <summary>
+    /// The rows take no purchase while a new star flies in; their prices look it, so that a press meanwhile is seen to wait rather than
+    /// to be lost, and they light up again as the star lands.
+    /// </summary>
+    sealed class RestsWhileAStarFlies(UpgradeSelectBtn row, Button price, Button confirm) : Component
+    {
+        protected override void OnUpdate()
+        {
+            bool open = !row.popupUpgrades.anim;
+            if (price.Interactable == open) return;
+
+            price.Interactable = open;
+            confirm.Interactable = open;
+        }
     }
 
     /// <summary>

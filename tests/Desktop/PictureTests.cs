@@ -48,10 +48,22 @@ public sealed class PictureTests : IDisposable
         AssertShaded();
     }
 
-    [Fact]
-    public void A_bake_shows_the_level_as_it_was_however_late_the_first_picture_comes()
+    /// <param name="inSquares">
+    /// Whether the ground is cut into squares, as a level's is, whose triangles in open sun are drawn without reading the bake.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bake_shows_the_level_as_it_was_however_late_the_first_picture_comes(bool inSquares)
     {
         sun.Shadows = false;
+        if (inSquares)
+        {
+            ground.Active = false;
+            World.Spawn(new Entity("Squares").At(0, -1, 0).With(new MeshRenderer(Strips(), new Material(Shader.Ground))));
+        }
+
+        var sunny = ColorAt(Sunny);
         var slab = Slab(Material.Level);
         RenderTexture baked = new(512, 512), scratch = RenderTexture.Temporary(512, 512);
         var baker = new Camera { Orthographic = true, OrthographicSize = 12, ReplacementShader = Shader.ShadowBake, Target = baked };
@@ -66,6 +78,7 @@ public sealed class PictureTests : IDisposable
         game.Tick(3000);
 
         AssertShaded();
+        Assert.Equal(sunny.R, ColorAt(Sunny).R, 0.01f);
     }
 
     /// <param name="top">How high the box stands above the ground.</param>

@@ -36,6 +36,11 @@ sealed class Report
         {
             work();
         }
+        catch (GameFailure failure)
+        {
+            // A game that did not do what a piece asked of it says so in words; its stack would only hide them.
+            Problem($"{piece as string ?? piece.GetType().Name} broke: {failure.Message}");
+        }
         catch (Exception error)
         {
             Problem($"{piece as string ?? piece.GetType().Name} broke: {error}");

@@ -62,7 +62,11 @@ public static class Clicking
         if (game.TryWaitUntil(IsAtRest, PatienceSeconds)) return game.ClickAt(point!.Value).Wait(SettleSeconds);
         if (candidates() is not [var target, ..]) throw new GameFailure(notOnScreen());
 
-        throw new GameFailure($"A click on {target.Path} lands on {Ui.HitTest(Ui.VisibleRect(target).Center)?.Path ?? "nothing"}.");
+        if (Ui.HitTest(Ui.VisibleRect(target).Center) is not { } cover)
+            throw new GameFailure($"A click on {target.Path} lands on nothing: it is shown but takes no clicks there.");
+
+        throw new GameFailure($"A click on {target.Path} lands on {cover.Path}, which lies over it: close that first, by its own " +
+            "button or with game.Press(Key.Escape), or click what lies on top.");
     }
 
     static List<Entity> Visible(string path)

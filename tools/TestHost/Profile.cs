@@ -12,6 +12,12 @@ public sealed record Profile
     /// <summary>Every tutorial is behind them, and they have the first tank and a little money.</summary>
     public static Profile AfterTutorial => new() { Tutorial = Global.tutorial2Finish, Stage = 4, Silver = 300, Gold = 20 };
 
+    /// <summary>
+    /// Back on the home screen in the middle of the lessons, with the store's lesson next: the menu as the lessons' bubbles and
+    /// hands cover it, which a new button on a garage screen is tried against.
+    /// </summary>
+    public static Profile InLessons => AfterTutorial with { Tutorial = Global.tutorialShop };
+
     public static Profile MidCampaign => AfterTutorial with { Stage = 50, Tank = 2, Silver = 25_000, Gold = 400 };
 
     public static Profile Finished => AfterTutorial with { Stage = 121, Tank = 6, Silver = 900_000, Gold = 5_000 };

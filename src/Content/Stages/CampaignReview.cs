@@ -58,21 +58,38 @@ public static class CampaignReview
             .OrderBy(chapter => chapter.Number).ToList();
         if (chapters.Count == 0) yield break;
 
-        const string Mend = "A survival stage offers two and any other three, so give each chapter as many survival stages as the others";
         var first = chapters[0];
         foreach (var (number, stars) in chapters)
         {
+            var target = stars % Roundness != 0 ? (int)Math.Round(stars / (double)Roundness) * Roundness : first.Stars;
             if (stars % Roundness != 0)
             {
                 yield return $"chapter {number} offers {stars} stars, not a multiple of {Roundness}: every chapter offers a round number. " +
-                    Mend;
+                    Mend(stages, number, stars - target);
             }
             else if (stars != first.Stars)
             {
+                var mend = first.Stars % Roundness != 0 ? $"Mend chapter {first.Number} first, as told above" : Mend(stages, number, stars - target);
                 yield return $"chapter {number} offers {stars} stars and chapter {first.Number} {first.Stars}: every chapter offers the " +
-                    $"same number. {Mend}";
+                    $"same number. {mend}";
             }
         }
+    }
+
+    /// <summary>Names the chapter's files and its survival stages, and which way to turn how many of them.</summary>
+    static string Mend(IReadOnlyList<StageFile> stages, int chapter, int surplus)
+    {
+        var from = (chapter - 1) * CampaignScreen.PerChapter + 1;
+        var to = chapter * CampaignScreen.PerChapter;
+        var survival = stages.Where(stage => stage.Number >= from && stage.Number <= to)
+            .Where(stage => stage.Objectives.Any(objective => objective.Type == MissionType.SURVIVE))
+            .Select(stage => StageFiles.FileName(stage.Number)).ToList();
+        var turn = surplus > 0
+            ? $"make {surplus} of its other stages survival stages (\"objectives: survive N, collect\", with spawners and waves)"
+            : $"give {-surplus} of its survival stages three objectives and placed enemies in place of the spawners and waves";
+        return $"Its stages are src/Content/Resources/Stages/{StageFiles.FileName(from)} to {StageFiles.FileName(to)}; a survival stage " +
+            $"offers two stars and any other three, and its survival stages are {string.Join(", ", survival)}: {turn}, " +
+            "or undo the edit that changed a stage's objectives";
     }
 
     static string At(StageFile? stage, int? line) =>

@@ -152,13 +152,22 @@ public static class StageReview
             yield return (line, target);
         if (unknown.Waves) yield break;
 
-        if (survival != stage.Spawners.Count > 0 || survival != stage.Waves.Count > 0 || survival == stage.Enemies.Count > 0)
+        var hasWavesLine = stage.HeaderLines.Keys.Any(header => header.StartsWith("waves every", StringComparison.Ordinal));
+        if (survival && !hasWavesLine)
+        {
+            yield return (line, "a survival stage needs a waves line, and this one has none: add it under the objectives line, above " +
+                "\"map:\", as \"waves every 6: standard 60, suicider 40\"");
+        }
+
+        var onlyWavesMissing = survival && !hasWavesLine && stage.Spawners.Count > 0 && stage.Enemies.Count == 0;
+        if (!onlyWavesMissing && (survival != stage.Spawners.Count > 0 || survival != stage.Waves.Count > 0 || survival == stage.Enemies.Count > 0))
         {
             yield return (line, "a survival stage has spawners, waves and no placed enemy; any other has enemies and no spawner or " +
                 "waves: on a survival stage, put 'S' spawners and a waves line in place of the enemies, and on any other take them away");
         }
 
-        if (survival && (stage.WaveSeconds < 1 || stage.Waves.Sum(share => share.Percent) != 100 || stage.Waves.Any(s => s.Percent < 1)))
+        var badWaves = stage.WaveSeconds < 1 || stage.Waves.Sum(share => share.Percent) != 100 || stage.Waves.Any(share => share.Percent < 1);
+        if (survival && hasWavesLine && badWaves)
         {
             yield return (stage.LineOf($"waves every {stage.WaveSeconds}"),
                 "the waves need at least a second between tanks and shares that add up to 100: write them as " +
@@ -225,7 +234,25 @@ public static class StageReview
             else if (!stage.Areas.Any(patch => patch.Area == enemy.Area && patch.Cells.Contains(enemy.Cell)))
                 yield return (line, $"the enemy at {enemy.Cell} does not stand in its area {enemy.Area}: move it or widen the area");
             else if (Unreached(stage, enemy) is { Count: > 0 } cutOff && toldAreas.Add(enemy.Area))
-                yield return (stage.LineOf($"area {enemy.Area}"), Cut(stage, enemy, cutOff));
+            {
+                var lead = $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}";
+                yield return (stage.LineOf($"area {enemy.Area}"), Cut(stage, enemy, cutOff, lead));
+            }
+        }
+
+        if (unknown.Areas) yield break;
+
+        // An area that no enemy keeps to yet is held to the same rule, from its first ground, so that the enemy given to it later
+        // does not find half of it across a river.
+        var unused = stage.Areas.Select(patch => patch.Area).Distinct().Where(area => stage.Enemies.All(enemy => enemy.Area != area));
+        foreach (var area in unused)
+        {
+            var first = stage.Bounds.Cells().FirstOrDefault(corner => Square(corner).All(cell => IsOpen(stage, area, cell)), stage.Bounds.Min);
+            if (!Square(first).All(cell => IsOpen(stage, area, cell))) continue;
+
+            var standIn = new StageFile.Enemy(default, first, default, area, false);
+            if (Unreached(stage, standIn) is { Count: > 0 } cutOff)
+                yield return (stage.LineOf($"area {area}"), Cut(stage, standIn, cutOff, $"area {area} is not one open piece from {first}"));
         }
     }
 
@@ -246,7 +273,7 @@ public static class StageReview
     /// Names what parts the enemy from the rest of its area: the cells of the area that are not its open ground and that stand near
     /// both ground the enemy reaches and ground it cannot reach.
     /// </summary>
-    static string Cut(StageFile stage, StageFile.Enemy enemy, List<Cell> cutOff)
+    static string Cut(StageFile stage, StageFile.Enemy enemy, List<Cell> cutOff, string lead)
     {
         var reach = Reach(enemy.Cell, cell => IsOpen(stage, enemy.Area, cell));
         var unreached = cutOff.ToHashSet();
@@ -264,10 +291,10 @@ public static class StageReview
         var more = cutters.Count > 4 ? $" and {cutters.Count - 4} cell(s) more" : "";
         var ground = cutOff.OrderBy(cell => cell.Y).ThenBy(cell => cell.X).First();
         var by = cutters.Count > 0 ? $"{string.Join(", ", named)}{more} cut(s) off" : "the area's own outline cuts off";
-        return $"the enemy at {enemy.Cell} cannot drive all over its area {enemy.Area}: {by} {cutOff.Count} cell(s) of its ground " +
-            $"that it cannot reach, the first of them at {ground}. An area is one open piece when a tank drives from any of its clear " +
-            "cells to any other along ways two " +
-            "cells wide without leaving it: take away or move what cuts it, or change the area's rectangles to leave that ground out";
+        return $"{lead}: {by} {cutOff.Count} cell(s) of its ground that a tank from {enemy.Cell} cannot reach, the first of them at {ground}. " +
+            "An area is one open piece when a tank drives from any of its clear cells to any other along ways two cells wide without " +
+            "leaving it; water, and everything else that a tank cannot drive through, cuts it, and a bridge joins it only where the " +
+            "bridge lies inside the area: take away or move what cuts it, or change the area's rectangles to leave that ground out";
     }
 
     /// <summary>The cells up to two away: ground that a tank drives on is two cells wide, so a cut may lie that far from it.</summary>

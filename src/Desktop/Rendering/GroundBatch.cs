@@ -6,13 +6,15 @@ namespace Sentrix.Desktop;
 /// <summary>A run of the batch's triangles that is drawn with one item's material and place.</summary>
 /// <param name="ReadsMovingShadows">Whether a moving shadow may fall on these triangles, so that they have to look it up.</param>
 /// <param name="NearPaths">Whether a path or its verge may reach into these triangles, so that they have to draw it.</param>
-readonly record struct GroundRun(DrawItem Item, bool ReadsMovingShadows, bool NearPaths, int FirstIndex, int IndexCount);
+/// <param name="ReadsBake">Whether the level's bake may darken these triangles, so that they have to read it.</param>
+readonly record struct GroundRun(DrawItem Item, bool ReadsMovingShadows, bool NearPaths, bool ReadsBake, int FirstIndex, int IndexCount);
 
 /// <summary>
 /// Draws the floors of a picture in a few draws. Their meshes share one vertex buffer, and each frame the triangles in sight
-/// are listed afresh, those that a moving shadow may reach apart from the rest, and those that a path may reach apart from
-/// those wholly off paths. Looking up the moving shadows and drawing the paths are much of what the ground costs on a
-/// software renderer, and a tank's shadow covers a few triangles of the strip that it falls on, as paths cover a few of the field.
+/// are listed afresh, those that a moving shadow may reach apart from the rest, those that a path may reach apart from
+/// those wholly off paths, and those in the bake's shadows apart from those in open sun. Looking up the shadows and drawing the
+/// paths are much of what the ground costs on a software renderer, and a tank's shadow covers a few triangles of the strip that
+/// it falls on, as paths cover a few of the field and the shadows of walls and trees a part of it.
 /// </summary>
 sealed class GroundBatch(GL gl) : IDisposable
 {
@@ -25,7 +27,7 @@ sealed class GroundBatch(GL gl) : IDisposable
     readonly List<int> indices = [];
 
     // The triangles of the floors met since the material last changed, by the kind of run that draws them.
-    readonly List<int>[] kinds = [[], [], [], []];
+    readonly List<int>[] kinds = [[], [], [], [], [], [], [], []];
     DrawItem? stretch;
     GpuMesh? buffer;
     long pictures;
@@ -35,7 +37,8 @@ sealed class GroundBatch(GL gl) : IDisposable
     /// <param name="shadowFeet">
     /// Where on the ground, in its own space, moving shadows may fall; null when the floors read them everywhere or not at all.
     /// </param>
-    public ReadOnlySpan<GroundRun> Prepare(CameraPass pass, ReadOnlySpan<DrawItem> items, List<Bounds>? shadowFeet)
+    /// <param name="bake">How the floors read the level's bake; null when they do not.</param>
+    public ReadOnlySpan<GroundRun> Prepare(CameraPass pass, ReadOnlySpan<DrawItem> items, List<Bounds>? shadowFeet, BakeReach? bake)
     {
         pictures++;
         foreach (var item in items)
@@ -46,7 +49,7 @@ sealed class GroundBatch(GL gl) : IDisposable
         runs.Clear();
         indices.Clear();
         foreach (var item in items)
-            List(item, pass, shadowFeet);
+            List(item, pass, shadowFeet, bake);
 
         EndStretch();
         buffer!.UploadIndices(CollectionsMarshal.AsSpan(indices));
@@ -96,7 +99,7 @@ sealed class GroundBatch(GL gl) : IDisposable
         buffer.Upload<Vertex>(CollectionsMarshal.AsSpan(vertices), [], changesOften: false);
     }
 
-    void List(in DrawItem item, CameraPass pass, List<Bounds>? shadowFeet)
+    void List(in DrawItem item, CameraPass pass, List<Bounds>? shadowFeet, BakeReach? bake)
     {
         if (stretch is not { } current || !DrawsAlike(current, item))
         {
@@ -108,6 +111,7 @@ sealed class GroundBatch(GL gl) : IDisposable
         var meshIndices = item.Mesh.Indices;
         var onGround = item.World * pass.OntoGround;
         var nearPaths = piece.NearPaths(item.Mesh);
+        var inBake = bake is { } reach ? piece.InBake(item.Mesh, item.World, reach) : null;
         foreach (var strip in strips.Of(item.Mesh))
         {
             if (!pass.Sees(strip.Bounds.Transformed(item.World))) continue;
@@ -120,12 +124,14 @@ sealed class GroundBatch(GL gl) : IDisposable
             {
                 int triangle = first / 3;
                 bool reached = shadowFeet == null || (feet != null && IsReached(feet[triangle], shadowFeet));
-                Add(kinds[KindOf(reached, nearPaths[triangle])], meshIndices.Slice(first, 3), piece.BaseVertex);
+                bool readsBake = inBake == null || inBake[triangle];
+                Add(kinds[KindOf(reached, nearPaths[triangle], readsBake)], meshIndices.Slice(first, 3), piece.BaseVertex);
             }
         }
     }
 
-    static int KindOf(bool readsMovingShadows, bool nearPaths) => (readsMovingShadows ? 1 : 0) + (nearPaths ? 2 : 0);
+    static int KindOf(bool readsMovingShadows, bool nearPaths, bool readsBake) =>
+        (readsMovingShadows ? 1 : 0) + (nearPaths ? 2 : 0) + (readsBake ? 4 : 0);
 
     static bool DrawsAlike(in DrawItem a, in DrawItem b) =>
         a.Material == b.Material && a.World == b.World && a.ReceiveShadows == b.ReceiveShadows;
@@ -156,15 +162,13 @@ sealed class GroundBatch(GL gl) : IDisposable
     {
         if (stretch is not { } item) return;
 
-        foreach (bool nearPaths in (ReadOnlySpan<bool>)[false, true])
+        for (int kind = 0; kind < kinds.Length; kind++)
         {
-            foreach (bool readsMovingShadows in (ReadOnlySpan<bool>)[false, true])
-            {
-                var list = kinds[KindOf(readsMovingShadows, nearPaths)];
-                if (list.Count > 0) runs.Add(new GroundRun(item, readsMovingShadows, nearPaths, indices.Count, list.Count));
-                indices.AddRange(list);
-                list.Clear();
-            }
+            var list = kinds[kind];
+            bool readsMovingShadows = (kind & 1) != 0, nearPaths = (kind & 2) != 0, readsBake = (kind & 4) != 0;
+            if (list.Count > 0) runs.Add(new GroundRun(item, readsMovingShadows, nearPaths, readsBake, indices.Count, list.Count));
+            indices.AddRange(list);
+            list.Clear();
         }
 
         stretch = null;
@@ -181,6 +185,8 @@ sealed class GroundBatch(GL gl) : IDisposable
         Bounds[] feet = [];
         Matrix4x4 feetPlacement;
         bool[]? nearPaths;
+        bool[] inBake = [];
+        (int Version, Matrix4x4 World, BakeReach Reach)? inBakeFor;
 
         public int Version { get; } = version;
         public int BaseVertex { get; set; }
@@ -201,6 +207,27 @@ sealed class GroundBatch(GL gl) : IDisposable
             }
 
             return nearPaths;
+        }
+
+        /// <summary>Whether the bake may darken each triangle placed by <paramref name="world"/>; kept while the two hold.</summary>
+        public bool[] InBake(Mesh mesh, in Matrix4x4 world, BakeReach reach)
+        {
+            var key = (reach.Cover.Version, world, reach);
+            if (inBake.Length == mesh.TriangleCount && inBakeFor == key) return inBake;
+
+            var vertices = mesh.Vertices;
+            var meshIndices = mesh.Indices;
+            inBake = new bool[mesh.TriangleCount];
+            inBakeFor = key;
+            for (int i = 0; i < inBake.Length; i++)
+            {
+                var a = Vector3.Transform(vertices[meshIndices[i * 3]].Position, world);
+                var b = Vector3.Transform(vertices[meshIndices[i * 3 + 1]].Position, world);
+                var c = Vector3.Transform(vertices[meshIndices[i * 3 + 2]].Position, world);
+                inBake[i] = reach.MayShade(a, b, c);
+            }
+
+            return inBake;
         }
 
         /// <summary>The box of each triangle once <paramref name="onGround"/> has taken it onto the ground; kept while that holds.</summary>

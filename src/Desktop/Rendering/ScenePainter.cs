@@ -38,10 +38,12 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
 
     readonly uint passBuffer = gl.GenBuffer();
     readonly GroundBatch grounds = new(gl);
+    readonly BakeCover bakeCover = new(gl);
 
     // Where the casters' moving shadows may fall, as boxes in the ground's space, when the ground reads a picture of them.
     readonly List<Bounds> shadowFeet = [];
     bool readsMovingShadows;
+    BakeReach? bakeReach;
     Material? material;
     Features materialFeatures;
     ShaderProgram program = null!;
@@ -71,6 +73,7 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
             return;
         }
 
+        bakeReach = ReachOfBake(pass, fine);
         bool hasShadows = pass.Lighting.UsesShadowMap ? pass.Casters.Count > 0 : pass.Opaque.Exists(IsGround);
         var shadowPicture = hasShadows ? shadows.Draw(pass, fine) : null;
         if (shadowPicture != null) gl.Flush();
@@ -191,18 +194,33 @@ sealed unsafe class ScenePainter(GL gl, ShaderLibrary shaders, GpuStore store, S
 
     /// <summary>
     /// Draws floors together, leaving out the strips out of sight, and drawing the triangles that no moving shadow reaches with
-    /// a shader that does not look for one, and those that lie wholly off paths with one that does not draw them: that is most
-    /// of the ground in sight, and the two are much of what the ground costs.
+    /// a shader that does not look for one, those that lie wholly off paths with one that does not draw them, and those in open
+    /// sun with one that does not read the bake: that is most of the ground in sight, and the three are much of what it costs.
     /// </summary>
     void DrawGround(ReadOnlySpan<DrawItem> floors, CameraPass pass, Features features, bool upsideDown)
     {
-        foreach (var run in grounds.Prepare(pass, floors, readsMovingShadows ? shadowFeet : null))
+        var bake = (features & Features.Baked) != 0 ? bakeReach : null;
+        foreach (var run in grounds.Prepare(pass, floors, readsMovingShadows ? shadowFeet : null, bake))
         {
             var wanted = readsMovingShadows && !run.ReadsMovingShadows ? features | Features.NoMovingShadows : features;
             if (!run.NearPaths) wanted |= Features.NoPaths;
+            if (!run.ReadsBake) wanted &= ~Features.Baked;
             Place(run.Item, pass, wanted, upsideDown);
             grounds.Draw(run);
         }
+    }
+
+    /// <summary>Where the ground finds its place in the bake. Reading a new bake back binds its framebuffer, so this comes first.</summary>
+    BakeReach? ReachOfBake(CameraPass pass, bool fine)
+    {
+        var light = pass.Lighting;
+        if (light.BakedShadows == null || light.UsesShadowMap) return null;
+
+        bakeCover.Follow(store.SurfaceOf(light.BakedShadows));
+        var placement = light.BakedPlacement;
+        var soft = fine ? light.ContactOffset * new Vector2(placement.X, placement.Y) * 0.25f : Vector2.Zero;
+        var slope = new Vector2(pass.OntoGround.M21, pass.OntoGround.M23);
+        return new BakeReach(bakeCover, placement, slope, light.GroundHeight, soft);
     }
 
     /// <summary>Notes where on the ground the casters in this frame's picture of moving shadows may darken it.</summary>

@@ -5,7 +5,7 @@ public sealed class OnlineRanking : Component
 {
     public required ResultsMpPlayer[] rows;
 
-    /// <summary>Why the battle is over for the player: every rival out, the own tank destroyed, the clock run out, or the battle left.</summary>
+    /// <summary>Why the battle is over for the player: every rival out, the own tank destroyed, the clock run out, or the link to it lost.</summary>
     public required Text endNote;
 
     protected override void OnEnable()
@@ -29,7 +29,8 @@ public sealed class OnlineRanking : Component
     {
         if (battle.isWin) return Translations.Get("online_end_won");
         if (match.timeUp && match.endPosition > 0) return Translations.Get(TimeUpWords(match));
-        if (battle.player.IsAlive() && battle.player.isAlive) return Translations.Get("online_end_left");
+        // A player who leaves goes straight to the menu; one still standing here was cut off from the room.
+        if (battle.player.IsAlive() && battle.player.isAlive) return Translations.Get("online_end_cut_off");
 
         return match.endPosition == 1
             ? Translations.Get("online_end_destroyed_one")

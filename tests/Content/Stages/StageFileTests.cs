@@ -201,6 +201,56 @@ public sealed class StageFileTests
                 "chapter 3 offers 115 stars and chapter 1 116",
             ],
             told.Select(problem => problem.Split(':')[0]));
+        Assert.Contains("Its stages are src/Content/Resources/Stages/001.txt to 040.txt; a survival stage offers two stars and any " +
+            "other three, and its survival stages are ", told.First());
+        Assert.Contains(": make 1 of its other stages survival stages", told.First());
+        Assert.DoesNotContain("017.txt", told.First());
+        Assert.EndsWith("Mend chapter 1 first, as told above", told.Last());
+    }
+
+    /// <summary>A river with its bridge at the east end, and an area over both banks.</summary>
+    const string River = """
+        title: River
+        biome: tundra
+        objectives: finish, no_hit, collect
+        enemy 1: standard, area 1
+        area 1: 1,1..12,3 1,5..10,8
+        map:
+        ##############
+        #............#
+        #..1.........#
+        #............#
+        #~~~~~~~~~~__#
+        #............#
+        #............#
+        #..........*.#
+        #..^.........#
+        ##############
+        """;
+
+    /// <summary>Water parts an area as a wall does, whether or not an enemy keeps to it yet; the bridge joins it only inside it.</summary>
+    [Theory]
+    [InlineData("1,1..12,3 1,5..10,8", "standard, area 1", "the enemy at 3,2 cannot drive all over its area 1: the area's own outline")]
+    [InlineData("1,1..10,4 1,5..12,8", "standard, area 1", "the enemy at 3,2 cannot drive all over its area 1: the water at 1,4")]
+    [InlineData("1,1..10,4 1,5..12,8", "standard", "area 1 is not one open piece from 1,1: the water at 1,4")]
+    [InlineData("1,1..12,8", "standard, area 1", null)]
+    public void An_area_split_by_water_is_told(string rectangles, string enemy, string? problem)
+    {
+        var told = StageReview.Problems(StageParser.Parse(57, River.Replace("1,1..12,3 1,5..10,8", rectangles)
+            .Replace("standard, area 1", enemy))).ToList();
+        if (problem is null)
+            NoProblems.In(told);
+        else
+            Assert.Contains(told, found => found.StartsWith("057.txt, line 5: " + problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_survival_stage_without_its_waves_line_is_told_where_the_line_goes()
+    {
+        var told = StageReview.Problems(StageParser.Parse(2, Hold.Replace("waves every 6: standard 60, double 40\n", "")));
+
+        Assert.Equal(["002.txt, line 3: a survival stage needs a waves line, and this one has none: add it under the objectives line, " +
+            "above \"map:\", as \"waves every 6: standard 60, suicider 40\""], told);
     }
 
     [Fact]

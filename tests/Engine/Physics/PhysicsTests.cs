@@ -103,16 +103,19 @@ public sealed class PhysicsTests : Sandbox
     /// trunk turning it towards the other. It goes along the row to the nearer opening and through, and stops where there is none.
     /// </summary>
     [Theory]
-    [InlineData(0.3f, true)]
-    [InlineData(0.7f, true)]
-    [InlineData(-0.5f, true)]
-    [InlineData(0.3f, false)]
-    public void A_hull_pressed_into_a_row_of_trunks_goes_along_it_to_the_nearer_opening(float start, bool opening)
+    [InlineData(0.3f, "right", 1)]
+    [InlineData(0.7f, "right", 1)]
+    [InlineData(-0.5f, "right", 1)]
+    [InlineData(0.3f, "both", 1)]
+    [InlineData(-0.5f, "both", -1)]
+    [InlineData(0.3f, "none", 0)]
+    public void A_hull_pressed_into_a_row_of_trunks_goes_along_it_to_the_nearer_opening(float start, string openings, int through)
     {
-        // Trunks differ in girth, as the drawn ones do; the opening lies between 1 and 4 when there is one.
+        // Trunks differ in girth, as the drawn ones do; the openings lie between 1 and 4 and between -4 and -1.
         for (var x = -4; x <= 6; x++)
         {
-            if (opening && x is 2 or 3) continue;
+            if (openings != "none" && x is 2 or 3) continue;
+            if (openings == "both" && x is -2 or -3) continue;
 
             World.Spawn(new Entity("Trunk").At(x, 0, 3).With(new CapsuleCollider { Radius = x % 2 == 0 ? 0.42f : 0.34f, Height = 3 }));
         }
@@ -123,10 +126,10 @@ public sealed class PhysicsTests : Sandbox
 
         Run(6);
 
-        if (opening)
+        if (through != 0)
         {
             Assert.True(tank.Position.Z > 4, $"it was held at {tank.Position}");
-            Assert.InRange(tank.Position.X, 1.5f, 3.5f);
+            Assert.InRange(tank.Position.X * through, 1.5f, 3.5f);
         }
         else
         {

@@ -266,6 +266,25 @@ public sealed class HudPlayTests
         Assert.False(beside.Overlaps(SeeThroughPanels.Hull(Battle.gameplayCamera, inView.Position)), $"{beside} lies on the wreck");
     }
 
+    static readonly string Column = OpenField.Map([.. Enumerable.Range(0, 13).Select(i => (2 + i * 2, 3, 'i'))]);
+
+    [Fact]
+    public void Wrecks_all_along_the_edge_never_take_away_the_arrow_of_an_enemy_beyond_it()
+    {
+        using var game = new FiringRange(Column).Start().Wait(0.5f);
+        var away = Battle.enemys.Count - 1;
+        for (int i = 0; i < away; i++)
+            Battle.enemys[i].AddDamage(1_000_000, EnemyAI.DamageType.FRONT, false, false, []);
+
+        game.Wait(1);
+        for (int i = 0; i < away; i++)
+            game.PlaceInView(Battle.enemys[i].Entity, new Vector2(0.97f, 0.04f + i * 0.92f / (away - 1)));
+
+        game.PlaceInView(Battle.enemys[away].Entity, new Vector2(1.3f, 0.5f)).Wait(0.3f);
+        Assert.All(Enumerable.Range(0, away), i => Assert.False(Indicator.enemyActive[i]));
+        Assert.True(Drawn(Indicator.indicatorEnemy[away]), "the wrecks at the edge hid the arrow of the enemy beyond them");
+    }
+
     [Fact]
     public void The_overcharge_moves_off_the_tank_beneath_it_and_back_once_it_is_shown_again()
     {

@@ -37,33 +37,25 @@ public sealed class SightTests
     }
 
     [Fact]
-    public void The_number_of_a_hit_goes_along_with_the_enemy_that_took_it_and_words_over_the_players_tank_stay_put()
+    public void The_number_of_a_hit_is_made_where_the_enemy_stood_and_only_rises_while_the_enemy_drives_on()
     {
         using var game = new FiringRange(Field).Start().Wait(0.5f);
-        var (enemy, own) = (Battle.enemys[0], Battle.player);
+        var enemy = Battle.enemys[0];
         game.PlaceInView(enemy.Entity, new Vector2(0.3f, 0.6f)).Wait(0.3f);
+        var hit = enemy.Entity.Position;
         enemy.AddDamage(10, EnemyAI.DamageType.FRONT, true, false, []);
         game.Tick(2);
         var number = World.FindAll<FloatingText>().Single();
+        Assert.Equal(hit.X, number.Entity.Position.X, 1);
+        Assert.Equal(hit.Z, number.Entity.Position.Z, 1);
         var start = number.Entity.Position;
 
+        // The enemy drives on; its number stays over the place of the hit and goes on rising there.
         enemy.Entity.Position += new Vector3(2, 0, 1);
-        game.Tick(3);
-        Assert.Equal(start.X + 2, number.Entity.Position.X, 1);
-        Assert.Equal(start.Z + 1, number.Entity.Position.Z, 1);
-
-        // An enemy beside the player's tank does not take the player's own number with it.
-        game.Wait(1);
-        enemy.Entity.Position = own.Entity.Position + Vector3.UnitX;
-        game.Tick(2);
-        own.AddDamage(10, EnemyAI.DamageType.FRONT, true, true, []);
-        game.Tick(2);
-        var hurt = World.FindAll<FloatingText>().Single(words => words.IsAlive());
-        var placed = hurt.Entity.Position;
-        enemy.Entity.Position += Vector3.UnitX * 2;
-        game.Tick(3);
-        Assert.Equal(placed.X, hurt.Entity.Position.X, 2);
-        Assert.Equal(placed.Z, hurt.Entity.Position.Z, 2);
+        game.Tick(6);
+        Assert.Equal(start.X, number.Entity.Position.X, 2);
+        Assert.Equal(start.Z, number.Entity.Position.Z, 2);
+        Assert.True(number.Entity.Position.Y > start.Y, $"{number.Entity.Position.Y} has not risen from {start.Y}");
     }
 
     [Fact]
@@ -112,6 +104,38 @@ public sealed class SightTests
     }
 
     [Fact]
+    public void Words_lifted_clear_of_the_players_tank_keep_off_one_another()
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var (own, camera) = (Battle.player, Battle.gameplayCamera);
+        var enemy = Battle.enemys[0];
+
+        // An enemy rammed to death right before the tank: the ram's words and the coin's reward both rise just above the tank.
+        void Stay() => enemy.Entity.Position = own.Entity.Position - Vector3.UnitZ * 1.1f;
+        Stay();
+        game.Ticked += Stay;
+        game.Tick(3);
+        enemy.AddDamage(1e9f, EnemyAI.DamageType.TOP, true, false, []);
+        var both = 0;
+        for (int tick = 0; tick < 40; tick++)
+        {
+            game.Tick();
+            var shown = World.FindAll<FloatingText>()
+                .Where(words => words.IsAlive() && words.textMesh is { Value.Length: > 0, Entity.ActiveInHierarchy: true })
+                .Select(words => (words.textMesh.Value, Rect: words.textMesh.ScreenRect(camera))).ToList();
+            if (shown.Count > 1) both++;
+            foreach (var (text, rect) in shown)
+            {
+                Assert.All(shown.Where(other => other.Value != text),
+                    other => Assert.False(other.Rect.Overlaps(rect), $"\"{text}\" lies on \"{other.Value}\" at tick {tick}"));
+            }
+        }
+
+        game.Ticked -= Stay;
+        Assert.True(both > 0, "the coin's reward and the ram's words were never shown together");
+    }
+
+    [Fact]
     public void The_players_own_tank_lies_neither_under_the_words_that_pop_up_over_it_nor_under_another_tanks_bar()
     {
         using var game = new FiringRange(Field).Start().Wait(0.5f);
@@ -128,7 +152,7 @@ public sealed class SightTests
 
         // The shield's three blocks read as one word, above the tank, as does the coin's reward.
         Assert.Equal(own.lifes, own.maxLifes);
-        var blocks = World.FindAll<FloatingText>().Where(words => words.Entity.Find<Stacked>() != null).ToList();
+        var blocks = World.FindAll<FloatingText>().Where(words => words.Entity.Name == "FloatingText").ToList();
         Assert.Equal(3, blocks.Count);
         Assert.All(blocks, words => Assert.Equal(blocks[0].Entity.Position, words.Entity.Position));
         for (int tick = 0; tick < 20; tick++)

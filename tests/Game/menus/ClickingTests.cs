@@ -18,4 +18,16 @@ public sealed class ClickingTests
         var failure = Assert.Throws<GameFailure>(() => game.Click(misspelt));
         Assert.StartsWith($"\"{misspelt}\" is not on the screen in \"Menu\"; the nearest names on it: \"{meant}\"", failure.Message);
     }
+
+    /// <summary>A click on a button under an open popup names what lies over it and says to close that first.</summary>
+    [Fact]
+    public void A_click_under_an_open_popup_names_the_popup_and_how_to_close_it()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial);
+        Menu.NoCashPopup(Menu.Back, Menu.GoToShopFromPopup, Menu.CashVideo, Menu.PremiumExchange, isPremium: false, purchase: false);
+
+        var failure = Assert.Throws<GameFailure>(() => game.Click("BottomBar/Upgrades"));
+        Assert.Matches(@"^A click on \S*BottomBar/Upgrades lands on \S+, which lies over it: close that first, by its own button or " +
+            @"with game\.Press\(Key\.Escape\)", failure.Message);
+    }
 }

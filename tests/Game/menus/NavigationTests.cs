@@ -139,6 +139,14 @@ public sealed class NavigationTests
         Assert.Equal([MenuItem.Store, MenuItem.Main], Menu.menuItemsStack);
     }
 
+    /// <summary>The preset that the guide to screens gives for trying a new button against the lessons.</summary>
+    [Fact]
+    public void The_player_in_the_lessons_stands_on_the_home_screen_with_the_lessons_running()
+    {
+        using var game = TestGame.Start(Profile.InLessons).Wait(1);
+        Assert.Equal((true, MenuItem.Main, Global.tutorialShop), (Global.tutorial, Menu.CurrentMenuItem, game.Save.tutorial));
+    }
+
     [Fact]
     public void The_tutorial_pays_each_of_two_waiting_levels_its_own_rewards()
     {

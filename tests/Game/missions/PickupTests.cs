@@ -106,7 +106,8 @@ public sealed class PickupTests
 
         game.Wait(0.8f);
         Assert.Equal((BlendMode.Alpha, BlendMode.Alpha), (crate.Material.Blend, parachute.Material.Blend));
-        Assert.InRange(crate.Material.Color.A, 0.05f, 0.3f);
+        // A glimpse of it, no more: the chute lies over the tank twice, its near side and its far one.
+        Assert.InRange(crate.Material.Color.A, 0.05f, 0.2f);
 
         game.Wait(2);
         Assert.Equal(Material.Lit, crate.Material);

@@ -271,6 +271,7 @@ public sealed class RoomMatchTests
         table.Relay.Dispose();
         table.Until(() => table.Game.Sees("Ranking"));
         Assert.Equal((false, 2), (Gameplay.instance.isWin, Match.multiplayerResults.Count));
+        Assert.Equal(Translations.Get("online_end_cut_off"), table.Game.TextOf("EndNote"));
     }
 
     [Fact]

@@ -88,9 +88,9 @@ public class ShootingTests
         var cover = World.FindByName(piece == 'T' ? "Tree" : "Rock")!;
         var radius = cover.Get<CapsuleCollider>().Bounds.Size.X / 2;
 
-        // The line of fire passes the cover inside a shell's width, then just outside it, where the shell still grazes the cover, and
-        // then well clear of it.
-        foreach (var (past, aimed) in new[] { (0.05f, false), (0.14f, false), (0.45f, true) })
+        // The line of fire passes the cover inside a shell's width, then just outside it, where the shell still grazes the cover, then
+        // clear of it by less than a shell's width again, and then well clear of it.
+        foreach (var (past, aimed) in new[] { (0.05f, false), (0.14f, false), (0.25f, true), (0.45f, true) })
         {
             var (eye, enemy) = (Player.autoTargeting!.Entity.Position, Opponent.Entity.Position);
             var stretch = (enemy.X - eye.X) / (cover.Position.X - eye.X);

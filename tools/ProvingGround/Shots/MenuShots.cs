@@ -19,9 +19,9 @@ sealed class MenuShots : IShotSet
 
     public void Take(Studio studio)
     {
-        Tour(studio);
-        Extras(studio);
-        Shortfalls(studio);
+        studio.Part("MenuShots, the tour", Tour);
+        studio.Part("MenuShots, the extras", Extras);
+        studio.Part("MenuShots, the shortfalls", Shortfalls);
     }
 
     /// <summary>What the player is told when silver, gold or fuel run short, or no video is to be had.</summary>

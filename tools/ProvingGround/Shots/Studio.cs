@@ -21,6 +21,9 @@ sealed class Studio(string folder, (int Width, int Height) window, string locale
 
     public string PathOf(string name) => Path.Combine(folder, name + ".png");
 
+    /// <summary>Takes one part of a set, each in a game of its own: one that breaks is a problem, and the next part still runs.</summary>
+    public void Part(string name, Action<Studio> take) => report.Attempt(name, () => take(this));
+
     /// <summary>Draws the running game as it is now.</summary>
     public void Shot(string name)
     {

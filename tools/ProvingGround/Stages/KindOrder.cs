@@ -17,6 +17,11 @@ static class KindOrder
     {
         var path = SourceTree.Root is { } root ? Path.Combine(root, EnemyKindOrder.EnumFile) : null;
         var lines = path is not null && File.Exists(path) ? File.ReadAllLines(path) : [];
-        return Array.FindIndex(lines, line => line.Contains("enum TankType", StringComparison.Ordinal)) + 1;
+        var declared = Array.FindIndex(lines, line => line.Contains("enum TankType", StringComparison.Ordinal));
+        if (declared < 0) return 0;
+
+        // The names, below the declaration and its brace, are where the order is mended.
+        var names = Array.FindIndex(lines, declared + 1, line => line.Trim().Length > 0 && char.IsLetter(line.Trim()[0]));
+        return (names < 0 ? declared : names) + 1;
     }
 }

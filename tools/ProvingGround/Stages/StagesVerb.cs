@@ -31,7 +31,8 @@ sealed class StagesVerb : IVerb
             .Where(stage => stage.HasKnownNumber)
             .ToList();
         var path = Path.Combine(SourceTree.RequiredRoot, SheetPath);
-        var sheet = File.ReadAllText(path);
+        var written = File.ReadAllText(path);
+        var sheet = written;
 
         // With a kind put in the middle of the enumeration, writing would renumber every enemy from that kind on: the sheet is left
         // as it stands until the kind is moved to the end.
@@ -55,7 +56,13 @@ sealed class StagesVerb : IVerb
             }
         }
 
-        File.WriteAllText(path, sheet);
+        // A sheet that says what it said is left untouched, so that a tool run by hand after this does not take it for an edit.
+        if (sheet != written)
+        {
+            File.WriteAllText(path, sheet);
+            Console.WriteLine($"{SheetPath} now holds what the stage files say; the other verbs read it once built, as ./prove.sh does");
+        }
+
         Report.Figure("stages", stages.Count);
         Report.Figure("problems", report.Problems);
         return report.ExitCode;

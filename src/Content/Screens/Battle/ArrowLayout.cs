@@ -37,6 +37,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     // Kept from tick to tick so that laying the arrows out allocates nothing.
     readonly List<Rect> covered = [];
     readonly List<Rect> tanks = [];
+    readonly List<Rect> wrecks = [];
     readonly List<(Rect Dial, Text Count, int Targets, int Cleared)> shown = [];
     readonly List<Entity> enemyArrows = [];
     readonly List<Entity> pickupArrows = [];
@@ -64,7 +65,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         if (Shown(pulsing)) covered.Add(Swollen(Ui.ScreenRect(pulsing), pulsing.LocalScale.X).Grown(Clearance));
 
         TanksInSight.Find(tanks, indicator.mainCamera);
-        AddWrecks();
+        FindWrecks();
         LeaveOutTanksInSight();
         PointAtTheCargo();
         ShowWhatSuppliesHold();
@@ -115,11 +116,13 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     }
 
     /// <summary>
-    /// Adds the wrecks in the window to what the arrows keep off: an arrow on a wreck at the edge reads as marking that tank, and not one
-    /// beyond the edge.
+    /// Finds the wrecks in the window, which the arrows keep off where they can: an arrow on a wreck at the edge reads as marking that
+    /// tank, and not one beyond the edge. A wreck never takes an arrow away, though, as a tank that still fights does: where nothing
+    /// along the edge is clear, the enemy out of view matters more.
     /// </summary>
-    void AddWrecks()
+    void FindWrecks()
     {
+        wrecks.Clear();
         var window = new Rect(0, 0, Screen.Width, Screen.Height);
         for (int i = 0; i < indicator.enemy.Count; i++)
         {
@@ -127,7 +130,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
             if (indicator.enemyActive[i] || !enemy.IsAlive() || !enemy.ActiveInHierarchy) continue;
 
             var hull = SeeThroughPanels.Hull(indicator.mainCamera, enemy.Position);
-            if (!hull.IsEmpty && hull.Overlaps(window)) tanks.Add(hull);
+            if (!hull.IsEmpty && hull.Overlaps(window)) wrecks.Add(hull);
         }
     }
 
@@ -326,7 +329,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     /// <summary>
     /// Slides the arrow along the edge of the window on which it stands, the shorter way, until all of it, its tail and the room of its
     /// badge, lies clear of every panel and every tank with its bar. Where no place along the edge is clear it moves inwards past the
-    /// panels instead. Says whether the arrow now lies clear of the tanks.
+    /// panels instead. Says whether the arrow now lies clear of the tanks that still fight.
     /// </summary>
     bool Place(Entity arrow)
     {
@@ -358,7 +361,7 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         return !TanksInSight.AnyUnder(tanks, Outline(arrow));
     }
 
-    bool Clear(Rect outline) => !AnyOverlaps(covered, outline) && !TanksInSight.AnyUnder(tanks, outline);
+    bool Clear(Rect outline) => !AnyOverlaps(covered, outline) && !TanksInSight.AnyUnder(tanks, outline) && !AnyOverlaps(wrecks, outline);
 
     /// <summary>The way along the edge of the window nearest to this part of the screen, in pixels.</summary>
     static Vector2 AlongEdge(Rect outline)

@@ -111,6 +111,7 @@ public static class PickupTemplates
         return new Entity("Caption").At(0, 1).With(words).Inactive()
             .With(new ShownWhile(words, () => !FloatingTexts.IsCloseUp(words)))
             .With(new ClearOfOwnTank(text))
+            .With(new Stacked())
             .Add(new FloatingText { textMesh = text, timeLife = 0.8f });
     }
 }

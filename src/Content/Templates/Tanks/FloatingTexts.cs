@@ -10,7 +10,6 @@ public static class FloatingTexts
         var pop = new AnimationClip("Pop").Scale(words, Ease.OutBack, (0, 0.4f), (0.18f, 1));
         return new Entity("FloatingText")
             .With(new FloatingText { textMesh = text, speed = 1.6f, timeLife = 0.9f })
-            .With(new FollowsTank())
             .With(new Stacked())
             .With(new ClearOfOwnTank(text))
             .With(new ClearOfBars(text))

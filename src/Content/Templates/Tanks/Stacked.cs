@@ -13,6 +13,10 @@ public sealed class Stacked : Component
     const float SamePlace = 0.9f;
 
     static readonly List<Stacked> Rising = [];
+    static int begun;
+
+    /// <summary>When the words began, counted over all words, so that the older of two keeps above the newer.</summary>
+    int serial;
 
     /// <summary>The newer copy of the same words that this one lies beneath, or null while it is the newest.</summary>
     Stacked? beneath;
@@ -20,7 +24,10 @@ public sealed class Stacked : Component
     /// <summary>After the words have been moved clear of the tank, the bars and the window's edge, so that a copy lies where its newer one ends.</summary>
     protected override int UpdateOrder => 106;
 
-    float Height => Entity.Position.Y;
+    /// <summary>The height of the words themselves, which may stand above the place they rise from.</summary>
+    float Height => (lettering ??= Entity.Find<FloatingText>()?.textMesh.Entity ?? Entity).Position.Y;
+
+    Entity? lettering;
 
     string Words => Entity.Find<FloatingText>()?.textMesh.Value ?? "";
 
@@ -30,6 +37,7 @@ public sealed class Stacked : Component
     protected override void OnStart()
     {
         Rising.RemoveAll(static words => !words.IsAlive());
+        serial = ++begun;
         var words = Words;
         var joins = words.Length > 0 && !IsNumber(words);
         foreach (var copy in Rising)
@@ -46,7 +54,7 @@ public sealed class Stacked : Component
         {
             if (other.Covered || other.Height < Height - LineGap || Apart(other) > SamePlace) continue;
 
-            if (other.Height < floor) other.Entity.Position = other.Entity.Position with { Y = floor };
+            if (other.Height < floor) other.Lift(floor - other.Height);
             floor = other.Height + LineGap;
         }
 
@@ -55,10 +63,25 @@ public sealed class Stacked : Component
 
     protected override void OnLateUpdate()
     {
-        if (Covered) Entity.Position = beneath!.Entity.Position;
+        if (Covered)
+        {
+            Entity.Position = beneath!.Entity.Position;
+            return;
+        }
+
+        // Newer words lifted since they began, clear of the player's tank or a bar, can come up to the line of older words over the
+        // same place, such as a coin's reward taken right after the hit that left it: the older keep a line above them.
+        foreach (var other in Rising)
+        {
+            if (other.serial <= serial || !other.IsAlive() || other.Covered || Apart(other) > SamePlace) continue;
+
+            if (MathF.Abs(Height - other.Height) < LineGap) Lift(other.Height + LineGap - Height);
+        }
     }
 
     protected override void OnDestroy() => Rising.Remove(this);
+
+    void Lift(float by) => Entity.Position += Vector3.UnitY * by;
 
     /// <summary>How far apart along the ground the two places are.</summary>
     float Apart(Stacked other)

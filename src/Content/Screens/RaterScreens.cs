@@ -20,16 +20,10 @@ public static class RaterScreens
             Paragraph("rater_feedback_text"),
             Field(out var message, "rater_feedback_hint", lines: 4).Named("Message").Width(MessageWidth),
             Caption("rater_feedback_outbox"),
-            Row(Reward(), Space(), Button.Primary("rater_send", out var send, Symbols.Mail).Named("Send").With(Unwritten(out var unwritten))))
+            Row(Reward(), Space(), Button.Primary("rater_send", out var send, Symbols.Mail).Named("Send")))
         .Named("RaterFeedback")
         .With(new RaterFeedbackPopup { msg = message }, popup => send.Clicked += popup.SendMsg)
-        .With(new ShownWhile(unwritten, () => string.IsNullOrWhiteSpace(message.Value)))
         .Inactive();
-
-    /// <summary>Over the send button while the message is empty: the reward is for words, and a press says so instead of sending.</summary>
-    static Entity Unwritten(out Entity cover) =>
-        Plate(Skins.Rounded, Theme.Navy.WithAlpha(0.6f)).Named("Unwritten").Fill().Blocking()
-            .With(new Button { Interactable = false, ShowsState = false }).TellsWhy("rater_feedback_empty").Out(out cover);
 
     /// <summary>After a high rating. Closing it pays, so the menu binds <paramref name="claim"/> to its way back.</summary>
     public static Entity Claim(out Button claim) =>

@@ -36,7 +36,10 @@ public static class StageFiles
             ? $"{fileName}, line 1: no stage has the number 0. The campaign is 001 to {StageFile.LastOfCampaign}, " +
                 $"{StageFile.Tutorial} is the tutorial and the arenas start at {StageFile.FirstArena}: give the file one of those numbers, " +
                 "in place of the stage that it replaces"
-            : $"{fileName}, line 1: a stage file is named by its number in three digits or more, as 007.txt or 1001.txt: rename it";
+            : $"{fileName}, line 1: a stage file is named by its number in three digits or more, as 007.txt or 1001.txt: rename it" +
+                (int.TryParse(Path.GetFileNameWithoutExtension(fileName), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+                    ? $" to {FileName(number)}"
+                    : "");
 
     public static StageFile Get(int number) => parsed.GetOrAdd(number, Read);
 

@@ -207,7 +207,9 @@ public static class StageReview
         }
 
         var reach = Reach(start, cell => stage[cell].IsClear || stage[cell].IsDestructible);
-        Cell?[] places = [start, stage.CollectObject, .. stage.Pads.Select(pad => (Cell?)pad)];
+        // From a boxed-in start nothing is reached, so every place and enemy would be told for that one fault: only the start is.
+        var boxedIn = !reach.Contains(start);
+        Cell?[] places = boxedIn ? [start] : [start, stage.CollectObject, .. stage.Pads.Select(pad => (Cell?)pad)];
         foreach (var cell in places.OfType<Cell>().Where(cell => !reach.Contains(cell)))
             yield return (stage.LineOf(cell), $"the player cannot drive to {cell} along corridors two cells wide: widen the way there");
         foreach (var cell in stage.Spawners.Where(cell => !Reach(cell, next => stage[next].IsClear).Contains(start)))
@@ -219,7 +221,7 @@ public static class StageReview
         foreach (var enemy in stage.Enemies)
         {
             var line = stage.LineOf(enemy.Cell);
-            if (!reach.Any(cell => CanHit(stage, cell, enemy.Cell)))
+            if (!boxedIn && !reach.Any(cell => CanHit(stage, cell, enemy.Cell)))
                 yield return (line, $"the enemy at {enemy.Cell} cannot be hit from any ground that the player reaches: move it");
 
             // An area line that could not be read is told already: its enemies' places follow from it.

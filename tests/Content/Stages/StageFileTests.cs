@@ -123,6 +123,20 @@ public sealed class StageFileTests
     public void The_review_finds_what_would_make_a_stage_unplayable(string part, string mistake, string problem) =>
         Assert.Contains(StageReview.Problems(StageParser.Parse(2, Fort.Replace(part, mistake))), found => found.Contains(problem));
 
+    [Fact]
+    public void A_boxed_in_start_is_told_alone()
+    {
+        // The start in a strip one cell wide: the collect and the enemy are out of reach only because of it.
+        var boxed = Fort.Replace("#......#", "#.#....#").Replace("#.v...!+", "#v#...!+").Replace("#......+", "#.#....+")
+            .Replace("#...s..#", "#.#.s..#");
+
+        var told = StageReview.Problems(StageParser.Parse(2, boxed)).ToArray();
+
+        Assert.Contains(told, found => found.Contains("cannot drive to 1,2", StringComparison.Ordinal));
+        Assert.DoesNotContain(told, found => found.Contains("cannot be hit", StringComparison.Ordinal)
+            || found.Contains("cannot drive to 10,4", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(2, "#...s", "....s", "002.txt, line 11: the map is open to the outside at 0,4: close it")]
     [InlineData(2, "time 90, target", "target, time 90", "002.txt, line 3: the first objective must be")]
@@ -272,7 +286,10 @@ public sealed class StageFileTests
 
     /// <summary>A name in the right form whose number is no stage's is told as out of range, not as misnamed.</summary>
     [Theory]
-    [InlineData("5.txt", "5.txt, line 1: a stage file is named by its number in three digits or more")]
+    [InlineData("57.txt", "57.txt, line 1: a stage file is named by its number in three digits or more, as 007.txt or 1001.txt: " +
+        "rename it to 057.txt")]
+    [InlineData("stage5.txt", "stage5.txt, line 1: a stage file is named by its number in three digits or more, as 007.txt or " +
+        "1001.txt: rename it")]
     [InlineData("000.txt", "000.txt, line 1: no stage has the number 0. The campaign is 001 to 120")]
     public void A_misnamed_stage_file_is_told_what_to_be_called(string name, string message) =>
         Assert.StartsWith(message, StageFiles.Misnamed(name), StringComparison.Ordinal);

@@ -27,6 +27,13 @@ public class SheetTextTests
         Assert.Contains("line 3", Assert.Throws<FormatException>(() => Parse(text)).Message);
 
     [Theory]
+    [InlineData("id|hp_type1|hp_type2", null)]
+    [InlineData("id||hp_type13|| hp_type13 |b", "hp_type13 3 5")]
+    [InlineData("a|b|a|b", "a 1 3")]
+    public void A_header_given_twice_is_found_with_both_columns(string headers, string? found) =>
+        Assert.Equal(found, TSVData.RepeatedHeader(headers.Split('|')) is var (header, first, second) ? $"{header} {first} {second}" : null);
+
+    [Theory]
     [InlineData("2.5")]
     [InlineData("")]
     [InlineData("1,000")]

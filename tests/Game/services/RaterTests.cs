@@ -60,11 +60,6 @@ public sealed class RaterTests
         WinAStage(game).WaitToSee("Rater/RateWindowWithFollowUp").Click("RateWindowWithFollowUp/Low").WaitToSee("RaterFeedback");
         int gold = game.Save.premium;
 
-        // An empty message is not sent, and so not paid for: the press says why instead.
-        game.Click("RaterFeedback/Send").Wait(0.3f);
-        Assert.True(game.SeesText("Write a few words first"));
-        Assert.Equal((gold, true), (game.Save.premium, game.Sees("RaterFeedback")));
-
         game.Click("RaterFeedback/Message").Type("Stage two is too hard").Click("RaterFeedback/Send").Wait(0.5f);
         DiskQueue.Drain();
         var mail = Json.Parse(File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, OutboxSharing.FolderName)))));
@@ -76,6 +71,21 @@ public sealed class RaterTests
         WinAStage(WinAStage(game));
         Assert.False(game.Sees("Rater/RateWindowWithFollowUp") || game.Sees("Rater/RateWindow"));
         Assert.Equal((RaterShowResult.AlreadyRated, gold + RaterFeedbackPopup.RewardGold), (Decision, game.Save.premium));
+    }
+
+    [Fact]
+    public void The_feedback_pays_on_a_press_of_send_even_with_nothing_typed()
+    {
+        using var game = TestGame.Start(ThirdStart);
+        WinAStage(WinAStage(game)).Click("RateWindowWithFollowUp/Low").WaitToSee("RaterFeedback");
+        int gold = game.Save.premium;
+
+        // The mail goes out whatever it holds, and the reward comes with the press, as the player may still write in the mail itself.
+        game.Click("RaterFeedback/Send").Wait(0.5f);
+        DiskQueue.Drain();
+        var mail = Json.Parse(File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Combine(game.DataFolder, OutboxSharing.FolderName)))));
+        Assert.Equal("", (string)mail["message"]!);
+        Assert.Equal((gold + RaterFeedbackPopup.RewardGold, false), (game.Save.premium, game.Sees("RaterFeedback")));
     }
 
     [Fact]

@@ -124,6 +124,14 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void A_large_gold_packs_first_purchase_bonus_is_written_as_the_plain_amount()
+    {
+        using var game = TestGame.Start(Profile.AfterTutorial).OpenStore();
+        var tile = World.FindAll<ShopItem>(includeInactive: true).First(item => item.type == ShopItem.GoldPack && item.hard >= 1000);
+        Assert.Equal($"1st time <color=#FF8200>+{tile.hard}</color> Gold", tile.additionalGoldText.Value);
+    }
+
+    [Fact]
     public void A_full_inventory_keeps_the_chest_shut_and_free()
     {
         using var game = TestGame.Start(Profile.AfterTutorial).GiveMany(Global.itemsLimit, LootboxItem.ModType.Camo);

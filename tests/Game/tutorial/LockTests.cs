@@ -94,6 +94,29 @@ public sealed class LockTests
         return Bubbles(speaker).All(hint => !StaysInWindow.FullSize(hint).Intersect(control.Grown(Reach)).IsEmpty);
     }
 
+    /// <summary>
+    /// While a stage's padlock bursts on the map, a tap anywhere skips it, the lessons' hand and its wall around the next control
+    /// notwithstanding; the stage then shows as selected at once rather than when the burst would have ended.
+    /// </summary>
+    [Fact]
+    public void A_tap_while_a_padlock_bursts_under_the_lessons_skips_the_burst()
+    {
+        using var game = TestGame.Start(Profile.Newcomer);
+        var map = () => MissionSelect.instance;
+        new TutorialRoad(game).PlayUntil(() => map().IsAlive() && map().lockAnimSkipBtn.ActiveInHierarchy);
+        var since = Time.Unscaled;
+        var bursting = map().mission[Global.selectedStage];
+        Assert.True(bursting.lockScreen.ActiveInHierarchy);
+
+        var away = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        game.Wait(0.2f).QuickClickAt(away).Wait(0.2f);
+
+        Assert.True(Time.Unscaled - since < MissionPanel.UnlockSeconds, "the tap came too late to tell a skip from the burst's end");
+        Assert.False(map().lockAnimSkipBtn.ActiveInHierarchy, "the tap did not reach the skip");
+        Assert.False(bursting.lockScreen.ActiveInHierarchy);
+        Assert.True(bursting.selected.ActiveInHierarchy);
+    }
+
     /// <summary>The store and the slots close again between the first item and the third battle, and their locks say that they come back.</summary>
     [Fact]
     public void What_the_lessons_have_opened_and_closed_again_says_that_it_comes_back()

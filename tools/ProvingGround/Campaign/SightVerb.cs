@@ -31,6 +31,11 @@ sealed class SightVerb : IVerb
         {
             stage, size, seconds, online,
         };
+        command.Validators.Add(given =>
+        {
+            if ((given.GetValue(stage) ?? []).Any(number => number is < 1 or > StageFile.LastOfCampaign))
+                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}.");
+        });
         command.SetAction(Run);
         return command;
     }

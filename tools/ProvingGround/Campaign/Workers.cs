@@ -12,8 +12,9 @@ static class Workers
         {
             worker.WaitForExit();
 
-            // 1 means problems, which the worker has printed itself.
-            if (worker.ExitCode > 1) onLine($"problem: a worker died with code {worker.ExitCode}");
+            // 1 means problems, which the worker has printed itself; a worker that broke has printed one line of it too.
+            if (worker.ExitCode > 1)
+                onLine($"problem: a worker ({string.Join(' ', worker.StartInfo.ArgumentList.Skip(1))}) ended with code {worker.ExitCode}");
             worker.Dispose();
         }
     }

@@ -55,6 +55,15 @@ sealed class SheetCheck : IContentCheck
                 yield return $"src/Content/Resources/TSV/{name}.txt, line {uneven + 1}: it has {lines[uneven].Length} fields and " +
                     $"{others} {usual}: give every line as many, the title and #EOF lines too, with no line break after the last";
             }
+            else if (lines.Length >= HeaderLine(files[name]!)
+                && TSVData.RepeatedHeader(lines[HeaderLine(files[name]!) - 1]) is var (header, first, second))
+            {
+                var others = lines[HeaderLine(files[name]!) - 1].Select(title => title.Trim()).Where(title => title.Length > 0)
+                    .GroupBy(title => title).Count(titles => titles.Count() > 1) - 1;
+                yield return $"src/Content/Resources/TSV/{name}.txt, line {HeaderLine(files[name]!)}: the column {header} is given twice, " +
+                    $"in columns {first} and {second}{(others > 0 ? $", and {others} more columns are too" : "")}, and the game reads " +
+                    "only the first: take the second column away from every line, or give it the name it was meant to have";
+            }
             else if (RowCounts.FirstOrDefault(count => count.Sheets.Contains(name)) is { Rows: > 0 } count
                 && Sheet.Load(name).Count is var found && found != count.Rows)
             {
@@ -66,6 +75,8 @@ sealed class SheetCheck : IContentCheck
             }
         }
     }
+
+    static int HeaderLine(TSVFile file) => file.descriptorRow < 1 ? TSVData.DefaultDescriptorRowNumber : file.descriptorRow;
 
     /// <summary>The first line whose count of fields differs from that of most lines, or -1 when all have the same.</summary>
     static int UnevenLine(string[][] lines)

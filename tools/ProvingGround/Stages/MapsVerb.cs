@@ -50,7 +50,9 @@ sealed class MapsVerb : IVerb
         {
             if (!StageFiles.Numbers.Contains(number))
             {
-                report.Problem($"{StageFiles.FileName(number)}: there is no such file in src/Content/Resources/Stages");
+                report.Problem($"{StageFiles.FileName(number)}: there is no such file in src/Content/Resources/Stages: stages run " +
+                    $"from 1 to {StageFile.LastOfCampaign}, with the tutorial at {StageFile.Tutorial}, and arenas from " +
+                    $"{StageFile.FirstArena} to {StageFile.FirstArena + MultiplayerStage.ArenaCount - 1}");
                 continue;
             }
 

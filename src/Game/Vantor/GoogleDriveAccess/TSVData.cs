@@ -52,6 +52,24 @@ public sealed class TSVData : IEnumerable<TSVData.Row>
         return [.. lines.Select(cells => cells[..columns])];
     }
 
+    /// <summary>
+    /// The first header given a second time, trimmed as rows read it, with the columns of both counted from 1; null when each is
+    /// given once. A row keeps only the first column of such a header, so the second is never read.
+    /// </summary>
+    public static (string Header, int First, int Second)? RepeatedHeader(string[] headers)
+    {
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (var column = 0; column < headers.Length; column++)
+        {
+            var header = headers[column].Trim();
+            if (header.Length == 0) continue;
+            if (seen.TryGetValue(header, out var first)) return (header, first + 1, column + 1);
+            seen[header] = column;
+        }
+
+        return null;
+    }
+
     public void Add(Row row) => rows.Add(row);
 
     public Row? FindRow(Predicate<Row> match) => rows.Find(match);

@@ -91,7 +91,7 @@ public sealed class ShopItem : Component
         if (type == GoldPack && additionalGold != null)
         {
             additionalGold.Active = !Save.goldBoughtIap.Contains(sku);
-            additionalGoldText.Value = Translations.Get("shop_first_time", Global.NumbersDivider2(hard));
+            additionalGoldText.Value = Translations.Get("shop_first_time", hard);
         }
 
         if (!video) return;

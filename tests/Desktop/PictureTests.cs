@@ -118,6 +118,22 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void The_interface_gives_way_inside_a_spot_as_the_game_reckons_it()
+    {
+        var spots = World.Spawn(new Entity("Spots")).Add(new SeeThroughSpots { Kept = 0.25f, Soft = 8 });
+        spots.Spots.Add(new Rect(0, 0, 100, 240));
+        var ground = new[] { ColorAt(40, 120), ColorAt(104, 120) };
+        Assert.True(ground[0].R < 0.8f, $"{ground[0]} is too light to tell white laid over it");
+        Graphics.AddOverlay(new WhiteOverlay(spots));
+
+        // White laid over the ground with a share of its alpha: that share of white, the rest the ground.
+        float Expected(float kept, Color under) => kept + (1 - kept) * under.R;
+        Assert.Equal(Expected(0.25f, ground[0]), ColorAt(40, 120).R, 0.06);
+        Assert.Equal(Expected(spots.AlphaAt(new Vector2(104.5f, 120.5f)), ground[1]), ColorAt(104, 120).R, 0.06);
+        Assert.Equal(1, ColorAt(240, 120).R, 0.02);
+    }
+
+    [Fact]
     public void Drawing_does_not_change_the_game()
     {
         static (float, float) Play(bool draw)
@@ -176,6 +192,19 @@ public sealed class PictureTests : IDisposable
         var shadow = ColorAt(Shaded);
         Assert.True(shadow.R < ColorAt(Sunny).R * 0.7f, $"{shadow} is not in shadow.");
         Assert.True(shadow.B > shadow.R);
+    }
+
+    sealed class WhiteOverlay(SeeThroughSpots spots) : IOverlay
+    {
+        public int SortOrder => 0;
+
+        public void Draw(UiBatch batch)
+        {
+            static UiVertex Corner(float u, float v) => new(new Vector2(u, v) * Screen.Size, Vector2.Zero, Color.White);
+
+            batch.Spots = spots;
+            batch.AddQuad(null, Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1));
+        }
     }
 
     sealed class LeftHalfOverlay(Texture texture) : IOverlay

@@ -18,8 +18,9 @@ public sealed class ClearOfPanels(WorldText words) : Component
     /// <summary>Below this a panel or a bar has faded away and hides nothing.</summary>
     const float Shown = 0.01f;
 
-    readonly List<Rect> inTheWay = [];
-    readonly List<Rect> ownTank = [];
+    // Shared by all the words, each of which fills them afresh in its turn, so that the many words of a battle make no garbage.
+    static readonly List<Rect> inTheWay = [];
+    static readonly List<Rect> ownTank = [];
 
     /// <summary>Last of all that moves the words: the HUD's own figures come before the bars and the other words.</summary>
     protected override int UpdateOrder => 107;

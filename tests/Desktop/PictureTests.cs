@@ -122,14 +122,11 @@ public sealed class PictureTests : IDisposable
     {
         var spots = World.Spawn(new Entity("Spots")).Add(new SeeThroughSpots { Kept = 0.25f, Soft = 8 });
         spots.Spots.Add(new Rect(0, 0, 100, 240));
-        var ground = new[] { ColorAt(40, 120), ColorAt(104, 120) };
-        Assert.True(ground[0].R < 0.8f, $"{ground[0]} is too light to tell white laid over it");
         Graphics.AddOverlay(new WhiteOverlay(spots));
 
-        // White laid over the ground with a share of its alpha: that share of white, the rest the ground.
-        float Expected(float kept, Color under) => kept + (1 - kept) * under.R;
-        Assert.Equal(Expected(0.25f, ground[0]), ColorAt(40, 120).R, 0.06);
-        Assert.Equal(Expected(spots.AlphaAt(new Vector2(104.5f, 120.5f)), ground[1]), ColorAt(104, 120).R, 0.06);
+        // White laid over black with a share of its alpha shows that share of white.
+        Assert.Equal(0.25f, ColorAt(40, 120).R, 0.03);
+        Assert.Equal(spots.AlphaAt(new Vector2(104.5f, 120.5f)), ColorAt(104, 120).R, 0.03);
         Assert.Equal(1, ColorAt(240, 120).R, 0.02);
     }
 
@@ -202,6 +199,9 @@ public sealed class PictureTests : IDisposable
         {
             static UiVertex Corner(float u, float v) => new(new Vector2(u, v) * Screen.Size, Vector2.Zero, Color.White);
 
+            static UiVertex Black(float u, float v) => new(new Vector2(u, v) * Screen.Size, Vector2.Zero, Color.Black);
+
+            batch.AddQuad(null, Black(0, 0), Black(1, 0), Black(1, 1), Black(0, 1));
             batch.Spots = spots;
             batch.AddQuad(null, Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1));
         }

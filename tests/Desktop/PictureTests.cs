@@ -118,6 +118,19 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
+    public void The_interface_gives_way_inside_a_spot_as_the_game_reckons_it()
+    {
+        var spots = World.Spawn(new Entity("Spots")).Add(new SeeThroughSpots { Kept = 0.25f, Soft = 8 });
+        spots.Spots.Add(new Rect(0, 0, 100, 240));
+        Graphics.AddOverlay(new WhiteOverlay(spots));
+
+        // White laid over black with a share of its alpha shows that share of white.
+        Assert.Equal(0.25f, ColorAt(40, 120).R, 0.03);
+        Assert.Equal(spots.AlphaAt(new Vector2(104.5f, 120.5f)), ColorAt(104, 120).R, 0.03);
+        Assert.Equal(1, ColorAt(240, 120).R, 0.02);
+    }
+
+    [Fact]
     public void Drawing_does_not_change_the_game()
     {
         static (float, float) Play(bool draw)
@@ -176,6 +189,22 @@ public sealed class PictureTests : IDisposable
         var shadow = ColorAt(Shaded);
         Assert.True(shadow.R < ColorAt(Sunny).R * 0.7f, $"{shadow} is not in shadow.");
         Assert.True(shadow.B > shadow.R);
+    }
+
+    sealed class WhiteOverlay(SeeThroughSpots spots) : IOverlay
+    {
+        public int SortOrder => 0;
+
+        public void Draw(UiBatch batch)
+        {
+            static UiVertex Corner(float u, float v) => new(new Vector2(u, v) * Screen.Size, Vector2.Zero, Color.White);
+
+            static UiVertex Black(float u, float v) => new(new Vector2(u, v) * Screen.Size, Vector2.Zero, Color.Black);
+
+            batch.AddQuad(null, Black(0, 0), Black(1, 0), Black(1, 1), Black(0, 1));
+            batch.Spots = spots;
+            batch.AddQuad(null, Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1));
+        }
     }
 
     sealed class LeftHalfOverlay(Texture texture) : IOverlay

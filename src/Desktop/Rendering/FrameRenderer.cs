@@ -239,11 +239,29 @@ sealed class FrameRenderer
 
             Vector2 min = Vector2.Round(clip.Min), size = Vector2.Round(clip.Max) - min;
             gl.Scissor((int)min.X, (int)min.Y, (uint)size.X, (uint)size.Y);
-            shaders.Use("ui", run.Texture == Texture.White ? Features.None : Features.Textured).Set("screenSize", Screen.Size.AsVector4());
+            var features = (run.Texture == Texture.White ? Features.None : Features.Textured) | (run.Spots != null ? Features.Spots : Features.None);
+            var program = shaders.Use("ui", features);
+            program.Set("screenSize", Screen.Size.AsVector4());
+            if (run.Spots is { } spots) SetSpots(program, spots);
             store.TextureOf(run.Texture).Bind(Sampler.MainTexture);
             interfaceMesh.Draw(run.FirstIndex, run.IndexCount);
         }
 
         gl.Disable(EnableCap.ScissorTest);
+    }
+
+    readonly Vector4[] spotCorners = new Vector4[SeeThroughSpots.Most];
+
+    void SetSpots(ShaderProgram program, SeeThroughSpots spots)
+    {
+        int count = Math.Min(spots.Spots.Count, SeeThroughSpots.Most);
+        for (int i = 0; i < count; i++)
+        {
+            var spot = spots.Spots[i];
+            spotCorners[i] = new Vector4(spot.X, spot.Y, spot.XMax, spot.YMax);
+        }
+
+        program.Set("spots", spotCorners.AsSpan(0, count));
+        program.Set("spotLook", new Vector4(count, spots.Kept, spots.Soft, 0));
     }
 }

@@ -23,6 +23,7 @@ enum Features
     Silhouette = 1 << 12,
     NoMovingShadows = 1 << 13,
     NoPaths = 1 << 14,
+    Spots = 1 << 15,
 }
 
 /// <summary>Compiles each variant of a shader when it is first used.</summary>

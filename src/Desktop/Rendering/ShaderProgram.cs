@@ -50,6 +50,13 @@ sealed unsafe class ShaderProgram
         gl.Uniform4(location, value);
     }
 
+    /// <summary>Sets the first elements of an array of vectors, each of which is remembered as its own uniform.</summary>
+    public void Set(string name, ReadOnlySpan<Vector4> values)
+    {
+        for (int i = 0; i < values.Length; i++)
+            Set($"{name}[{i}]", values[i]);
+    }
+
     public void Set(string name, Matrix4x4 value) => gl.UniformMatrix4(Locate(name), 1, false, (float*)&value);
 
     static string Read(string file)

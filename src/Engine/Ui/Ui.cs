@@ -67,6 +67,17 @@ public static class Ui
         return alpha;
     }
 
+    /// <summary>How much of an entity shows at a point of the screen: its opacity, less what the nearest spots round it let through there.</summary>
+    public static float OpacityAt(Entity? entity, Vector2 point)
+    {
+        for (var holder = entity; holder != null; holder = holder.Parent)
+        {
+            if (holder.Find<SeeThroughSpots>() is { Any: true } spots) return Opacity(entity) * spots.AlphaAt(point);
+        }
+
+        return Opacity(entity);
+    }
+
     static Rect Window(Entity entity, bool scrollViewsToo)
     {
         var window = new Rect(0, 0, Screen.Width, Screen.Height);

@@ -76,6 +76,7 @@ sealed class UiSystem : EngineSystem, IOverlay
             renderer.Draw(layer, batch);
 
         batch.Clip = null;
+        batch.Spots = null;
         DevControls.Draw(batch);
     }
 

@@ -28,12 +28,92 @@ public sealed class SightTests
         game.PlaceUnder(enemy, panel).Wait(0.4f);
         Assert.InRange(Ui.Opacity(panel), 0, SeeThroughPanels.SeeThrough + 0.01f);
 
+        // Right over the tank the figures and signs give way too, as if the tank stood in front of the panel.
+        var middle = SeeThroughPanels.Hull(Battle.gameplayCamera, enemy.Position).Center;
+        Assert.InRange(Ui.OpacityAt(panel, middle), 0, SeeThroughPanels.SeeThrough * SeeThroughPanels.OverTank + 0.01f);
+
         // The dark plate behind the figures all but goes, so that the tank shows in its own colours and is not darkened.
         Assert.InRange(Ui.Opacity(plate.Entity) * plate.Alpha, 0, SeeThroughPanels.SeeThrough * SeeThroughPanels.PlateSeeThrough + 0.01f);
 
         game.PlaceInView(enemy, new Vector2(0.5f, 0.6f)).Wait(0.4f);
         Assert.Equal(1, Ui.Opacity(panel), 2);
+        Assert.Equal(1, Ui.OpacityAt(panel, middle), 2);
         Assert.Equal(plateAlpha, plate.Alpha, 3);
+    }
+
+    [Theory]
+    [InlineData("Vitals", -1)]
+    [InlineData("Clock", -1)]
+    [InlineData("Fire", 0)]
+    public void The_numbers_of_hits_beside_a_panel_keep_off_it(string name, int side)
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var camera = Battle.gameplayCamera;
+        var panel = name == "Fire" ? Shown("RightStick") ?? Shown("RightPlaceholder")! : Shown(name)!;
+        var enemy = Battle.enemys[0];
+
+        // The tank stands just below the panel, where its numbers would rise onto it, or under a button, where they would start on it.
+        var rect = Ui.ScreenRect(panel);
+        var edge = new Vector2(rect.Center.X, side < 0 ? rect.Y - 24 : rect.Center.Y);
+        game.PlaceInView(enemy.Entity, camera.ScreenToViewport(new Vector3(edge, 0)).AsVector2()).Wait(0.2f);
+        var seen = 0;
+        for (int tick = 0; tick < 60; tick++)
+        {
+            if (tick % 8 == 0) enemy.AddDamage(5, EnemyAI.DamageType.FRONT, true, false, []);
+            game.Tick();
+            foreach (var number in World.FindAll<FloatingText>().Where(number => number.textMesh is { Value.Length: > 0, Entity.ActiveInHierarchy: true }))
+            {
+                var words = number.textMesh.ScreenRect(camera);
+                seen++;
+                Assert.All(SeeThroughPanels.InBattle.Where(other => other.ActiveInHierarchy && Ui.IsVisible(other)),
+                    other => Assert.False(Ui.ScreenRect(other).Overlaps(words), $"\"{number.textMesh.Value}\" lies on {other.Name} at tick {tick}"));
+            }
+        }
+
+        Assert.True(seen > 0, "no number was shown");
+    }
+
+    [Theory]
+    [InlineData(1.0f, 0)]
+    [InlineData(0.9f, 0.5f)]
+    [InlineData(-0.6f, 0.8f)]
+    public void The_words_over_two_tanks_side_by_side_keep_off_one_another(float across, float along)
+    {
+        using var game = new FiringRange(Field).Start().Wait(0.5f);
+        var (own, camera) = (Battle.player, Battle.gameplayCamera);
+        var enemy = Battle.enemys[0];
+
+        // The enemy stands beside the player's tank, further apart than one place, near enough for their words to meet on the screen.
+        void Stay() => enemy.Entity.Position = own.Entity.Position + new Vector3(across, 0, along);
+        Stay();
+        game.Ticked += Stay;
+        game.Tick(3);
+        var both = 0;
+        for (int tick = 0; tick < 50; tick++)
+        {
+            if (tick % 10 == 0)
+            {
+                enemy.AddDamage(5, EnemyAI.DamageType.FRONT, true, false, []);
+                own.AddDamage(5, EnemyAI.DamageType.FRONT, true, true, []);
+            }
+
+            game.Tick();
+            var shown = World.FindAll<FloatingText>()
+                .Where(words => words.IsAlive() && words.textMesh is { Value.Length: > 0, Entity.ActiveInHierarchy: true })
+                .Select(words => (words.textMesh.Value, Rect: words.textMesh.ScreenRect(camera))).ToList();
+            if (shown.Count > 1) both++;
+            for (int i = 0; i < shown.Count; i++)
+            {
+                for (int j = i + 1; j < shown.Count; j++)
+                {
+                    if (shown[i].Value != shown[j].Value)
+                        Assert.False(shown[i].Rect.Overlaps(shown[j].Rect), $"\"{shown[i].Value}\" lies on \"{shown[j].Value}\" at tick {tick}");
+                }
+            }
+        }
+
+        game.Ticked -= Stay;
+        Assert.True(both > 0, "the two tanks' words were never shown together");
     }
 
     [Fact]

@@ -30,6 +30,9 @@ sealed class SightWatch
     /// <summary>Below this a panel has faded out of the way, and does not count as lying over anything.</summary>
     const float Faded = 0.01f;
 
+    /// <summary>Figures drawn at least this opaque across a tank sit on it: the tank no longer reads as standing clear of the panel.</summary>
+    const float FiguresSeen = 0.2f;
+
     /// <summary>
     /// How long the view is still the one that the start gives. What a panel hides then, the stage has put under it, and moving it or
     /// the start mends it; what a panel hides later, the HUD has failed to mark or to show through.
@@ -76,6 +79,8 @@ sealed class SightWatch
 
     readonly List<(string Name, Rect Rect)> panels = [];
     readonly List<(string Name, Rect Rect)> allPanels = [];
+    readonly List<(string Name, Entity Panel)> allPanelEntities = [];
+    readonly List<(string Words, Rect Rect)> floating = [];
     readonly List<Rect> markers = [];
     readonly List<Rect> arrows = [];
     readonly List<Rect> bars = [];
@@ -104,6 +109,15 @@ sealed class SightWatch
     public int EnemyUnderPanel { get; private set; }
 
     public int NumberOverBar { get; private set; }
+
+    /// <summary>Ticks in which the figures or signs of a panel, faded or not, are drawn across an enemy tank in view.</summary>
+    public int FiguresOverEnemy { get; private set; }
+
+    /// <summary>Ticks in which words that pop up lie on a panel or a button of the HUD.</summary>
+    public int WordsOverPanel { get; private set; }
+
+    /// <summary>Ticks in which two different words that pop up lie on one another while both can be read.</summary>
+    public int WordsOverWords { get; private set; }
 
     /// <summary>Ticks in which any of a marker at the edge, its tail too, lies under a panel or a button, where the panel cuts it.</summary>
     public int ArrowUnderPanel { get; private set; }
@@ -204,7 +218,19 @@ sealed class SightWatch
             break;
         }
 
+        foreach (var (tank, hull) in enemies)
+        {
+            if (FiguresOn(hull) is not { } panel) continue;
+
+            Count("figures_over_enemy", $"the figures of the panel {panel} on {Described(tank)}", () => FiguresOverEnemy++);
+            break;
+        }
+
         if (AnyNumberOverBar(camera)) Count("number_over_bar", "a hit's number on a bar", () => NumberOverBar++);
+        FindWords(camera);
+        if (floating.FirstOrDefault(words => allPanels.Any(panel => panel.Rect.Overlaps(words.Rect))) is { Words: { } onPanel })
+            Count("words_over_panel", $"the words \"{onPanel}\" on a panel", () => WordsOverPanel++);
+        if (WordsOnWords() is { } pair) Count("words_over_words", pair, () => WordsOverWords++);
         if (battle.player.OrNull() is { isAlive: true } own) WatchOwnTank(camera, own);
     }
 
@@ -383,8 +409,10 @@ sealed class SightWatch
     public string Summary() =>
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
         $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}, enemy_hidden {EnemyHidden}, " +
-        $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}, " +
-        $"marker_over_tank {MarkerOverTank}, marker_off_edge {MarkerOffEdge}, markers_crowded {MarkersCrowded}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}, " +
+        $"enemy_under_panel {EnemyUnderPanel}, figures_over_enemy {FiguresOverEnemy}, number_over_bar {NumberOverBar}, " +
+        $"words_over_panel {WordsOverPanel}, words_over_words {WordsOverWords}, arrow_under_panel {ArrowUnderPanel}, " +
+        $"marker_over_tank {MarkerOverTank}, marker_off_edge {MarkerOffEdge}, markers_crowded {MarkersCrowded}, " +
+        $"banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}, " +
         $"own_tank_lost {OwnTankLost}, own_under_bar {OwnUnderBar}, own_under_words {OwnUnderWords}, own_under_drop {OwnUnderDrop}, " +
         $"own_under_effect {OwnUnderEffect}, own_under_tank {OwnUnderTank}";
 
@@ -489,6 +517,7 @@ sealed class SightWatch
     {
         panels.Clear();
         allPanels.Clear();
+        allPanelEntities.Clear();
         var hud = GameplayMenuController.instance.ingamePanel;
         foreach (var entity in hud.Tree())
         {
@@ -498,7 +527,10 @@ sealed class SightWatch
 
             var opacity = Ui.Opacity(entity);
             if (opacity >= Seen) panels.Add((entity.Name, Ui.ScreenRect(entity)));
-            if (opacity >= Faded) allPanels.Add((entity.Name, Ui.ScreenRect(entity)));
+            if (opacity < Faded) continue;
+
+            allPanels.Add((entity.Name, Ui.ScreenRect(entity)));
+            allPanelEntities.Add((entity.Name, entity));
         }
     }
 
@@ -624,6 +656,48 @@ sealed class SightWatch
         }
 
         return false;
+    }
+
+    /// <summary>The name of a panel whose figures are drawn across the middle of the tank's box plainly enough to sit on it, or null.</summary>
+    string? FiguresOn(Rect hull)
+    {
+        foreach (var (name, panel) in allPanelEntities)
+        {
+            if (!Ui.ScreenRect(panel).Contains(hull.Center)) continue;
+
+            if (Ui.OpacityAt(panel, hull.Center) >= FiguresSeen) return name;
+        }
+
+        return null;
+    }
+
+    /// <summary>The words that pop up and can be read now, where the screen shows them.</summary>
+    void FindWords(Camera camera)
+    {
+        floating.Clear();
+        foreach (var number in World.FindAll<FloatingText>())
+        {
+            var words = number.textMesh;
+            if (!words.Entity.ActiveInHierarchy || !words.Enabled || words.Value.Length == 0 || words.Material.Color.A * words.Color.A < Seen) continue;
+
+            var rect = words.ScreenRect(camera);
+            if (!rect.IsEmpty) floating.Add((words.Value, rect));
+        }
+    }
+
+    /// <summary>Two different words that lie on one another, or null. The same words again lie exactly on their copy on purpose.</summary>
+    string? WordsOnWords()
+    {
+        for (int i = 0; i < floating.Count; i++)
+        {
+            for (int j = i + 1; j < floating.Count; j++)
+            {
+                if (floating[i].Words != floating[j].Words && floating[i].Rect.Overlaps(floating[j].Rect))
+                    return $"the words \"{floating[i].Words}\" on \"{floating[j].Words}\"";
+            }
+        }
+
+        return null;
     }
 
     static IEnumerable<Entity> LivingEnemies(ObjectsIndicator indicator)

@@ -83,6 +83,7 @@ sealed class SightShots : IShotSet
         MarkedFallen(studio);
         Parachute(studio);
         UnderPanels(studio);
+        NumbersBesidePanels(studio);
         BesideButtons(studio);
         AtTheEdge(studio);
         RoundTheCorner(studio);
@@ -240,6 +241,28 @@ sealed class SightShots : IShotSet
             .PlaceUnder(enemies[2].Entity, Shown("Vitals")!)
             .Wait(0.5f);
         studio.Shot("sight-enemies-under-panels");
+    }
+
+    /// <summary>
+    /// An enemy hit again and again just below the health gauge and another under the clock: their numbers stand below the gauges,
+    /// and the figures give way right over the tank beneath the clock.
+    /// </summary>
+    static void NumbersBesidePanels(Studio studio)
+    {
+        using var game = Battles.On(Field, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var (camera, enemies) = (Gameplay.instance.gameplayCamera, Gameplay.instance.enemys);
+        var vitals = Ui.ScreenRect(Shown("Vitals")!);
+        var below = new Vector2(vitals.Center.X, vitals.Y - 24);
+        game.PlaceInView(enemies[0].Entity, camera.ScreenToViewport(new Vector3(below, 0)).AsVector2())
+            .PlaceUnder(enemies[1].Entity, Gameplay.instance.timer.Entity.Parent!).Wait(0.3f);
+        for (int shot = 0; shot < 3; shot++)
+        {
+            enemies[0].AddDamage(5, EnemyAI.DamageType.FRONT, true, false, []);
+            enemies[1].AddDamage(5, EnemyAI.DamageType.FRONT, true, false, []);
+            game.Wait(0.15f);
+        }
+
+        studio.Shot("sight-numbers-beside-panels");
     }
 
     /// <summary>Enemies out of view below the ability buttons, whose arrows sit beside them.</summary>

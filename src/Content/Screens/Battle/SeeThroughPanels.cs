@@ -5,7 +5,8 @@ namespace Sentrix.Content;
 /// cargo, lies beneath it, so that the player sees what is in view without a marker to tell of it. The panel comes back as soon as
 /// the thing has moved on or been taken. Each panel gets a group of its own for this, so that it fades on top of whatever else fades it.
 /// The navy plate behind the figures, and the dark faces of the buttons, fade much further than the figures and signs on them: the tank
-/// beneath is seen in its own colours, not darkened, and the figures, outlined, still read over it.
+/// beneath is seen in its own colours, not darkened, and the figures, outlined, still read beside it. Right over the tank the figures
+/// themselves give way too, as if the tank stood in front of the panel, so that no number or sign is drawn across it.
 /// </summary>
 public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Component
 {
@@ -27,9 +28,19 @@ public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Com
     /// <summary>The hull with its turret and barrel.</summary>
     const float HullHeight = 1.1f;
 
+    /// <summary>How much of what it draws a panel keeps right over a tank: a faint trace, so that the figures' place still shows.</summary>
+    public const float OverTank = 0.25f;
+
+    /// <summary>Pixels round a tank's box over which the figures come back.</summary>
+    const float SpotEdge = 10;
+
     readonly CanvasGroup[] looks = [.. panels.Select(panel => panel.Add(new CanvasGroup()))];
     readonly Plates[] plates = [.. panels.Select(panel => new Plates(panel))];
+    readonly SeeThroughSpots[] spots = [.. panels.Select(panel => panel.Add(new SeeThroughSpots { Kept = OverTank, Soft = SpotEdge }))];
     readonly List<Rect> hulls = [];
+
+    /// <summary>The gauges and buttons of this battle's HUD, which the words that pop up keep off.</summary>
+    public static List<Entity> InBattle => PerGame<List<Entity>>.Value;
 
     /// <summary>After the camera and the panels have moved.</summary>
     protected override int UpdateOrder => 103;
@@ -53,6 +64,10 @@ public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Com
         return Rect.FromCorners(low, high);
     }
 
+    protected override void OnWake() => InBattle.AddRange(panels);
+
+    protected override void OnDestroy() => InBattle.RemoveAll(panels.Contains);
+
     protected override void OnLateUpdate()
     {
         FindTanks();
@@ -60,7 +75,9 @@ public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Com
         for (int i = 0; i < panels.Length; i++)
         {
             // Clearing is quick, for a tank that drives under a panel; coming back takes the theme's time.
-            var over = panels[i].ActiveInHierarchy && OverATank(Ui.ScreenRect(panels[i]).Grown(Lead));
+            var rect = Ui.ScreenRect(panels[i]).Grown(Lead);
+            var over = panels[i].ActiveInHierarchy && OverATank(rect);
+            MarkTanks(spots[i], rect);
             looks[i].Alpha = Maths.MoveTowards(looks[i].Alpha, over ? SeeThrough : 1, over ? step * ClearingPace : step);
 
             // The plates go as the figures do, and further: clear when the figures are at their faintest.
@@ -88,6 +105,16 @@ public sealed class SeeThroughPanels(Camera battleCamera, Entity[] panels) : Com
 
             var box = Hull(battleCamera, mark.Entity.Position);
             if (!box.IsEmpty) hulls.Add(box);
+        }
+    }
+
+    /// <summary>The tanks that lie on the panel, where its figures give way, as many as can be drawn.</summary>
+    void MarkTanks(SeeThroughSpots marks, Rect panel)
+    {
+        marks.Spots.Clear();
+        foreach (var hull in hulls)
+        {
+            if (hull.Overlaps(panel) && marks.Spots.Count < SeeThroughSpots.Most) marks.Spots.Add(hull);
         }
     }
 

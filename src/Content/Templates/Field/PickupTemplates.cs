@@ -112,6 +112,7 @@ public static class PickupTemplates
             .With(new ShownWhile(words, () => !FloatingTexts.IsCloseUp(words)))
             .With(new ClearOfOwnTank(text))
             .With(new Stacked())
+            .With(new ClearOfPanels(text))
             .Add(new FloatingText { textMesh = text, timeLife = 0.8f });
     }
 }

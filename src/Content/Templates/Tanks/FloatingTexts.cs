@@ -14,6 +14,7 @@ public static class FloatingTexts
             .With(new ClearOfOwnTank(text))
             .With(new ClearOfBars(text))
             .With(new KeptInWindow(text))
+            .With(new ClearOfPanels(text))
             .With(new ClipPlayer(pop) { PlayOnEnable = true })
             .With(new ShownWhile(words, () => !IsCloseUp(words)))
             .With(words);

@@ -9,11 +9,16 @@ public sealed class Stacked : Component
     /// <summary>The height between two lines of words, which at the battle's angle is a little more than a line on screen.</summary>
     const float LineGap = 0.9f;
 
+    /// <summary>Pixels between two lines of words that lie apart on the field but one above the other on the screen.</summary>
+    const float ScreenGap = 6;
+
     /// <summary>Words further apart than this, along the ground, do not cover each other.</summary>
     const float SamePlace = 0.9f;
 
     static readonly List<Stacked> Rising = [];
+    static readonly List<Stacked> placed = [];
     static int begun;
+    static int spreadIn = -1;
 
     /// <summary>When the words began, counted over all words, so that the older of two keeps above the newer.</summary>
     int serial;
@@ -29,7 +34,9 @@ public sealed class Stacked : Component
 
     Entity? lettering;
 
-    string Words => Entity.Find<FloatingText>()?.textMesh.Value ?? "";
+    string Words => Text?.Value ?? "";
+
+    WorldText? Text => Entity.Find<FloatingText>()?.textMesh;
 
     /// <summary>Whether a newer copy of the same words is drawn over this one, which then goes where it goes.</summary>
     bool Covered => beneath != null && beneath.IsAlive();
@@ -76,6 +83,56 @@ public sealed class Stacked : Component
             if (other.serial <= serial || !other.IsAlive() || other.Covered || Apart(other) > SamePlace) continue;
 
             if (MathF.Abs(Height - other.Height) < LineGap) Lift(other.Height + LineGap - Height);
+        }
+
+    }
+
+    /// <summary>
+    /// Words over two tanks side by side, the player's and an enemy's, lie on one another on the screen though their places are apart:
+    /// here too the older keep above the newer, by as much as the screen shows them overlapping. It runs once a frame for all the words,
+    /// the newest first, so that each is lifted clear of words that have already found their place.
+    /// </summary>
+    public static void SpreadOnScreen(Camera camera)
+    {
+        if (spreadIn == Time.Frame) return;
+
+        spreadIn = Time.Frame;
+        Rising.RemoveAll(static words => !words.IsAlive());
+        placed.Clear();
+        for (int i = Rising.Count - 1; i >= 0; i--) placed.Add(Rising[i]);
+        placed.Sort(static (newer, older) => older.serial.CompareTo(newer.serial));
+        for (int i = 0; i < placed.Count; i++)
+        {
+            var words = placed[i];
+            if (words.Covered || words.Text is not { Entity.ActiveInHierarchy: true } text) continue;
+
+            for (int j = 0; j < i; j++)
+            {
+                var newer = placed[j];
+                if (newer.Covered || newer.Text is not { Entity.ActiveInHierarchy: true } theirs || theirs.Value == text.Value) continue;
+
+                var mine = text.ScreenRect(camera);
+                var below = theirs.ScreenRect(camera);
+                if (mine.IsEmpty || below.IsEmpty || !below.Overlaps(mine)) continue;
+
+                var here = camera.WorldToScreen(text.Entity.Position);
+                var perUnit = camera.WorldToScreen(text.Entity.Position + Vector3.UnitY).Y - here.Y;
+                var rise = below.YMax + ScreenGap - mine.Y;
+                if (perUnit > 0 && rise > 0) words.Lift(rise / perUnit);
+            }
+        }
+    }
+
+    /// <summary>Adds where the other words that rise now lie on the screen, leaving out those of the given entity and copies of its words.</summary>
+    public static void OtherWords(Entity besides, string value, Camera camera, List<Rect> into)
+    {
+        for (int i = 0; i < Rising.Count; i++)
+        {
+            var other = Rising[i];
+            if (!other.IsAlive() || other.Entity == besides || other.Text is not { Entity.ActiveInHierarchy: true } text || text.Value == value) continue;
+
+            var rect = text.ScreenRect(camera);
+            if (!rect.IsEmpty) into.Add(rect);
         }
     }
 

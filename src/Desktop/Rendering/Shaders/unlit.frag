@@ -10,6 +10,24 @@ in float facing;
 
 out vec4 result;
 
+#ifdef SPOTS
+uniform vec4 spots[6]; // each spot's lower left and upper right corner, in pixels
+uniform vec4 spotLook; // x: how many spots, y: the share of alpha kept inside one, z: the soft edge in pixels
+
+// The share of its alpha that the interface keeps here, lowest inside a spot and back in full past its soft edge.
+float keptBySpots()
+{
+    float kept = 1.0;
+    for (int i = 0; i < int(spotLook.x); i++)
+    {
+        vec2 outside = max(spots[i].xy - gl_FragCoord.xy, gl_FragCoord.xy - spots[i].zw);
+        float inside = 1.0 - smoothstep(0.0, max(spotLook.z, 0.001), max(outside.x, outside.y));
+        kept = min(kept, mix(1.0, spotLook.y, inside));
+    }
+    return kept;
+}
+#endif
+
 #ifdef BUBBLE
 // 0 in the middle of a honeycomb cell, 0.5 on its border.
 float honeycomb(vec2 p)
@@ -37,5 +55,8 @@ void main()
     result = paint * texture(mainTexture, textureUv);
 #else
     result = paint;
+#endif
+#ifdef SPOTS
+    result *= keptBySpots();
 #endif
 }

@@ -29,6 +29,7 @@ public sealed class DrawList
         foreach (var overlay in system.Overlays.OrderBy(overlay => overlay.SortOrder))
         {
             Ui.Clip = null;
+            Ui.Spots = null;
             overlay.Draw(Ui);
         }
     }

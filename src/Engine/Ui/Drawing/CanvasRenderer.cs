@@ -14,7 +14,7 @@ sealed class CanvasRenderer
         camera = canvas.Root.Camera;
         scale = Canvas.Scale;
         painter.Batch = batch;
-        Draw(canvas.Entity, new Inherited(Ui.Opacity(canvas.Entity.Parent), null, Shading.Normal, Matrix3x2.Identity));
+        Draw(canvas.Entity, new Inherited(Ui.Opacity(canvas.Entity.Parent), null, Shading.Normal, Matrix3x2.Identity, null));
     }
 
     void Draw(Entity entity, Inherited state)
@@ -40,6 +40,9 @@ sealed class CanvasRenderer
                     break;
                 case ClipMask:
                     masks = true;
+                    break;
+                case SeeThroughSpots spots:
+                    state.Spots = spots;
                     break;
             }
         }
@@ -70,6 +73,7 @@ sealed class CanvasRenderer
             return;
 
         painter.Batch.Clip = state.Clip;
+        painter.Batch.Spots = state.Spots is { Any: true } ? state.Spots : null;
         painter.Alpha = state.Alpha;
         painter.Shading = state.Shading;
         painter.Begin(toScreen, scale);
@@ -91,5 +95,5 @@ sealed class CanvasRenderer
         state.Squeeze = Matrix3x2.CreateScale(squeeze, centre) * state.Squeeze;
     }
 
-    record struct Inherited(float Alpha, Rect? Clip, Shading Shading, Matrix3x2 Squeeze);
+    record struct Inherited(float Alpha, Rect? Clip, Shading Shading, Matrix3x2 Squeeze, SeeThroughSpots? Spots);
 }

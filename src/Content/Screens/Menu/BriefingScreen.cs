@@ -21,7 +21,7 @@ static class BriefingScreen
     const float IslandHeight = 196;
     const float TerrainWidth = 344;
     const float HintShade = 0.8f;
-    const float ObjectiveHintWidth = 300;
+    const float ObjectiveHintWidth = 340;
 
     sealed record Objective(Entity Row, Image Kind, Text Task, Text Reward, Entity Won, Entity Coin, Entity Tick);
 

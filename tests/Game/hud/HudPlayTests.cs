@@ -266,6 +266,30 @@ public sealed class HudPlayTests
         Assert.False(beside.Overlaps(SeeThroughPanels.Hull(Battle.gameplayCamera, inView.Position)), $"{beside} lies on the wreck");
     }
 
+    static readonly string EdgeRow = OpenField.Map([.. Enumerable.Range(0, 6).Select(i => (4 + i * 3, 6, 'i'))]);
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void An_arrow_that_a_corner_leaves_no_room_on_its_edge_stands_beside_the_panels_there_not_out_in_the_field(int width, int height)
+    {
+        using var game = new FiringRange(EdgeRow) { Profile = Stocked with { Window = (width, height) } }.Start().Wait(0.5f);
+
+        // Tanks all down the right edge under the pause button, and the line to the last enemy leaving the view just below it.
+        for (int i = 0; i < 5; i++) game.PlaceInView(Battle.enemys[i].Entity, new Vector2(0.975f, 0.8f - i * 0.12f));
+        game.PlaceInView(Battle.enemys[5].Entity, new Vector2(1.25f, 1.05f)).Wait(0.3f);
+
+        var arrow = Indicator.indicatorEnemy[5];
+        Assert.True(Drawn(arrow));
+        var dial = Ui.ScreenRect(arrow.Child("Dial"));
+        var panels = new[] { World.FindByName("Enemies")!, GameplayMenuController.instance.pauseBtn, World.FindByName("Clock")! }
+            .Select(Ui.ScreenRect).ToList();
+        Assert.All(panels, panel => Assert.False(panel.Overlaps(dial), $"{dial} lies on {panel}"));
+        var fromEdge = MathF.Min(MathF.Min(dial.X, Screen.Width - dial.XMax), MathF.Min(dial.Y, Screen.Height - dial.YMax));
+        Assert.True(fromEdge <= 2 * dial.Width || panels.Any(panel => panel.Grown(dial.Width).Overlaps(dial)),
+            $"{dial} stands out in the field");
+    }
+
     static readonly string Column = OpenField.Map([.. Enumerable.Range(0, 13).Select(i => (2 + i * 2, 3, 'i'))]);
 
     [Fact]

@@ -45,6 +45,9 @@ sealed class SightWatch
     /// <summary>More of the player's tank than this out of sight, with no outline, and the player has lost it.</summary>
     const float OwnLostShare = 1 / 3f;
 
+    /// <summary>How much less than its own ground an enemy's hull takes, and how far into the player's it may then stand unseen.</summary>
+    const float IntoOwnHair = 0.05f, IntoOwnDepth = 0.15f;
+
     /// <summary>A see-through part of a supply box fainter than this lets the tank read through it, and a cloud of particles too.</summary>
     const float CoverOpacity = 0.25f;
 
@@ -120,8 +123,20 @@ sealed class SightWatch
     /// <summary>Ticks in which particles, or the meshes of an effect on the tank such as frost, hide more than a third of the player's tank.</summary>
     public int OwnUnderEffect { get; private set; }
 
+    /// <summary>Ticks in which an enemy tank stands more than a hair inside the box of the player's hull, drawn into it.</summary>
+    public int OwnUnderTank { get; private set; }
+
     /// <summary>Ticks in which a marker at the edge that can be seen lies on a tank or on a tank's bar.</summary>
     public int MarkerOverTank { get; private set; }
+
+    /// <summary>
+    /// Ticks in which a marker that can be seen stands out in the field: more than two of its widths from every edge of the window and
+    /// more than one from every panel, so that it no longer reads as pointing past the edge.
+    /// </summary>
+    public int MarkerOffEdge { get; private set; }
+
+    /// <summary>Ticks in which two markers stand apart by less than one's width, a crowd that reads as neither one nor two.</summary>
+    public int MarkersCrowded { get; private set; }
 
     /// <summary>Ticks in which a banner or a caption across the battle lies on a tank or on a tank's bar.</summary>
     public int BannerOverTank { get; private set; }
@@ -144,6 +159,9 @@ sealed class SightWatch
         var camera = battle.gameplayCamera;
         FindTanks(camera, battle, indicator);
         if (FirstOnATank(arrows) is { } marked) Count("marker_over_tank", $"a marker on {marked}", () => MarkerOverTank++);
+        if (markers.FirstOrDefault(OffEdge) is { IsEmpty: false } off)
+            Count("marker_off_edge", $"a marker at {Placed(off)}, out in the field", () => MarkerOffEdge++);
+        if (FirstCrowded() is { } crowd) Count("markers_crowded", $"markers at {crowd}, crowded", () => MarkersCrowded++);
         var living = LivingEnemies(indicator);
         if (FirstUnmarked(camera, living, enemy => enemy.Position + Vector3.UnitY * TankMiddle, Described) is (var enemy, var unmarked))
         {
@@ -199,6 +217,7 @@ sealed class SightWatch
                 Count("own_tank_lost", $"{place}, hidden with no outline", () => OwnTankLost++);
             if (UnderDropShare(camera) > OwnLostShare) Count("own_under_drop", $"{place}, under a supply box", () => OwnUnderDrop++);
             if (UnderEffectShare(camera, own) > OwnLostShare) Count("own_under_effect", $"{place}, under an effect", () => OwnUnderEffect++);
+            if (FirstIntoOwn(outline) is { } into) Count("own_under_tank", $"{place}, {into} drawn into it", () => OwnUnderTank++);
         }
 
         var hull = SeeThroughPanels.Hull(camera, own.Entity.Position);
@@ -242,6 +261,30 @@ sealed class SightWatch
         }
 
         return Graphics.HiddenShare(eye, ownSeen, inTheWay);
+    }
+
+    /// <summary>
+    /// The first living enemy that stands inside the box of the player's hull by more than <see cref="IntoOwnDepth"/>, taken as round
+    /// as the ground it keeps clear for itself less a hair, or null.
+    /// </summary>
+    static string? FirstIntoOwn(OutlineWhenHidden outline)
+    {
+        var pose = outline.Entity.WorldMatrix;
+        var right = new Vector3(pose.M11, pose.M12, pose.M13);
+        var forward = new Vector3(pose.M31, pose.M32, pose.M33);
+        var half = new Vector2(outline.Size.X / 2 * right.Length(), outline.Size.Z / 2 * forward.Length());
+        var middle = new Vector3(pose.M41, pose.M42, pose.M43);
+        foreach (var enemy in Gameplay.instance.enemys)
+        {
+            if (!enemy.IsAlive() || !enemy.isAlive || enemy.Entity.Find<NavAgent>() is not { } agent) continue;
+
+            var away = enemy.Entity.Position - middle;
+            var local = new Vector2(Vector3.Dot(away, right.Normalized()), Vector3.Dot(away, forward.Normalized()));
+            var outside = Vector2.Max(Vector2.Abs(local) - half, Vector2.Zero).Length();
+            if (agent.Radius - IntoOwnHair - outside > IntoOwnDepth) return Described(enemy.Entity);
+        }
+
+        return null;
     }
 
     /// <summary>Places the points of the player's tank that must be seen; false when the tank is off the screen.</summary>
@@ -341,9 +384,9 @@ sealed class SightWatch
         $"ticks {Ticks}, enemy_unmarked {EnemyUnmarked}, pickup_unmarked {PickupUnmarked}, cargo_unmarked {CargoUnmarked}, " +
         $"marker_over_panel {MarkerOverPanel}, bars_overlapping {BarsOverlapping}, enemy_hidden {EnemyHidden}, " +
         $"enemy_under_panel {EnemyUnderPanel}, number_over_bar {NumberOverBar}, arrow_under_panel {ArrowUnderPanel}, " +
-        $"marker_over_tank {MarkerOverTank}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}, " +
+        $"marker_over_tank {MarkerOverTank}, marker_off_edge {MarkerOffEdge}, markers_crowded {MarkersCrowded}, banner_ticks {BannerTicks}, banner_over_tank {BannerOverTank}, " +
         $"own_tank_lost {OwnTankLost}, own_under_bar {OwnUnderBar}, own_under_words {OwnUnderWords}, own_under_drop {OwnUnderDrop}, " +
-        $"own_under_effect {OwnUnderEffect}";
+        $"own_under_effect {OwnUnderEffect}, own_under_tank {OwnUnderTank}";
 
     void LookAtBanners(Gameplay battle)
     {
@@ -406,6 +449,26 @@ sealed class SightWatch
     }
 
     /// <summary>A part of the screen as its lower left corner and its size, in pixels.</summary>
+    bool OffEdge(Rect dial)
+    {
+        var fromEdge = MathF.Min(MathF.Min(dial.X, Screen.Width - dial.XMax), MathF.Min(dial.Y, Screen.Height - dial.YMax));
+        return fromEdge > 2 * dial.Width && !allPanels.Any(panel => panel.Rect.Grown(dial.Width).Overlaps(dial));
+    }
+
+    string? FirstCrowded()
+    {
+        for (int i = 0; i < markers.Count; i++)
+        {
+            for (int j = i + 1; j < markers.Count; j++)
+            {
+                if (markers[i].Grown(markers[i].Width / 2).Overlaps(markers[j].Grown(markers[j].Width / 2)))
+                    return $"{Placed(markers[i])} and {Placed(markers[j])}";
+            }
+        }
+
+        return null;
+    }
+
     static string Placed(Rect rect) => $"{rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}";
 
     /// <summary>What the first of these places lies on, a tank or a bar, or null when they lie on none.</summary>

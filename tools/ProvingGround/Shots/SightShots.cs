@@ -85,6 +85,7 @@ sealed class SightShots : IShotSet
         UnderPanels(studio);
         BesideButtons(studio);
         AtTheEdge(studio);
+        RoundTheCorner(studio);
         OverchargeOffTanks(studio);
         Ringed(studio);
         NumberAtTheEdge(studio);
@@ -267,6 +268,28 @@ sealed class SightShots : IShotSet
             .PlaceInView(enemies[2].Entity, new Vector2(1.3f, 0.3f))
             .Wait(0.5f);
         studio.Shot("sight-arrows-off-tanks-at-the-edge");
+    }
+
+    // Six idle enemies to stand along the right edge of the view and beyond its corner.
+    static readonly string EdgeRowField = """
+        biome: tundra
+        objectives: finish
+        enemy 1: idler
+        map:
+
+        """ + OpenField.Map([.. Enumerable.Range(0, 6).Select(i => (4 + i * 3, 6, '1'))]);
+
+    /// <summary>
+    /// Tanks all down the right edge below the pause button, and one far beyond the corner above them: its arrow goes round the
+    /// corner to the top edge, beside the counter, rather than out into the field.
+    /// </summary>
+    static void RoundTheCorner(Studio studio)
+    {
+        using var game = Battles.On(EdgeRowField, studio.Dress(Profile.AfterTutorial)).Wait(2);
+        var enemies = Gameplay.instance.enemys;
+        for (int i = 0; i < 5; i++) game.PlaceInView(enemies[i].Entity, new Vector2(0.975f, 0.8f - i * 0.12f));
+        game.PlaceInView(enemies[5].Entity, new Vector2(1.25f, 1.05f)).Wait(0.5f);
+        studio.Shot("sight-arrows-round-the-corner");
     }
 
     /// <summary>An online battle's overcharge, with a rival held where the notice first stood: the notice stands elsewhere.</summary>

@@ -19,6 +19,12 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     const float Clearance = 12;
     const float StepInwards = 8;
 
+    /// <summary>How many steps along its edges an arrow would rather take than one step in from them: it keeps to the edge wherever it can.</summary>
+    const int InwardsCost = 12;
+
+    /// <summary>How far in from its edge, in steps, an arrow looks for room before it gives up on the edge.</summary>
+    const int MostDepth = 24;
+
     /// <summary>
     /// How far round its dial an arrow's room reaches: the count's badge stands out by about this much at the dial's upper right, and
     /// two arrows whose rooms meet would show their badges on one another.
@@ -72,8 +78,9 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         ListEnemyArrows(Gameplay.instance is { } battle && battle.targetPointer.Active ? battle.targetPointer.Parent : null);
         Arrange(enemyArrows);
 
-        // The arrows of pickups keep clear of the enemies' too, so that a box or the cargo never hides where the enemies are.
-        foreach (var (dial, _, _, _) in shown) covered.Add(dial.Grown(Room));
+        // The arrows of pickups keep clear of the enemies' too, a dial's width off, so that a box or the cargo never hides where the
+        // enemies are nor crowds in beside them.
+        foreach (var (dial, _, _, _) in shown) covered.Add(dial.Grown(MathF.Max(Room, dial.Width)));
         pickupArrows.Clear();
         pickupArrows.AddRange(indicator.indicatorSupply);
         pickupArrows.AddRange(markedPickups.Values);
@@ -265,12 +272,16 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
         }
     }
 
-    /// <summary>The first arrow shown whose room, badge and all, meets the room of a dial here, or -1.</summary>
+    /// <summary>
+    /// The first arrow shown that stands less than a dial's width from a dial here, badges and all, or -1: arrows closer than that
+    /// read as one crowd along the edge, and show better as one with a count.
+    /// </summary>
     int FirstTouching(Rect dial)
     {
+        var reach = MathF.Max(Room, dial.Width / 2);
         for (int i = 0; i < shown.Count; i++)
         {
-            if (shown[i].Dial.Grown(Room).Overlaps(dial.Grown(Room))) return i;
+            if (shown[i].Dial.Grown(reach).Overlaps(dial.Grown(reach))) return i;
         }
 
         return -1;
@@ -327,49 +338,96 @@ sealed class ArrowLayout(ObjectsIndicator indicator, Entity[] panels, Entity pul
     }
 
     /// <summary>
-    /// Slides the arrow along the edge of the window on which it stands, the shorter way, until all of it, its tail and the room of its
-    /// badge, lies clear of every panel and every tank with its bar. Where no place along the edge is clear it moves inwards past the
-    /// panels instead. Says whether the arrow now lies clear of the tanks that still fight.
+    /// Moves the arrow to the nearest place that lies clear of every panel, every tank with its bar and every wreck, looking first
+    /// along the edge of the window on which it stands and the other edge of its nearer corner, and then along lines one step further
+    /// in at a time, so that an arrow that the panels and tanks of a corner leave no room on its edge goes round the corner or stands
+    /// just inside them, beside the panel, and not out in the field. A step inwards costs as much as <see cref="InwardsCost"/> steps along. Where nothing near is clear it moves
+    /// inwards past the panels instead. Says whether the arrow now lies clear of the tanks that still fight.
     /// </summary>
     bool Place(Entity arrow)
     {
         var outline = Outline(arrow);
         if (Clear(outline)) return true;
 
-        var along = AlongEdge(outline);
-        var window = new Rect(0, 0, Screen.Width, Screen.Height).Grown(1);
-        int most = (int)(MathF.Max(Screen.Width, Screen.Height) / StepInwards);
-        for (int steps = 1; steps <= most; steps++)
-        {
-            foreach (var way in (ReadOnlySpan<float>)[1, -1])
-            {
-                var shift = along * (way * steps * StepInwards);
-                var moved = outline with { X = outline.X + shift.X, Y = outline.Y + shift.Y };
-                if (!window.Contains(moved) || !Clear(moved)) continue;
+        // Near a corner the edge round it is tried too, from where the arrow would stand on it.
+        var inwards = FromEdge(outline);
+        var across = new Vector2(MathF.Abs(inwards.Y), MathF.Abs(inwards.X));
+        var toCorner = CornerSide(outline, across);
+        var onOther = OntoEdge(outline, toCorner);
+        Vector2? best = null;
+        int bestCost = int.MaxValue;
+        Search(outline, across, inwards, Vector2.Zero, 0, ref best, ref bestCost);
+        Search(outline, inwards, -toCorner, onOther, (int)(onOther.Length() / StepInwards), ref best, ref bestCost);
 
-                arrow.Position += new Vector3(shift, 0) / PixelsPerUnit(arrow);
-                return true;
-            }
+        if (best is { } found)
+        {
+            arrow.Position += new Vector3(found, 0) / PixelsPerUnit(arrow);
+            return true;
         }
 
         if (AnyOverlaps(covered, outline))
         {
-            var inwards = (arrow.Up with { Z = 0 }).Normalized();
-            arrow.Position += inwards * StepsOut(arrow, covered, inwards) * StepInwards / PixelsPerUnit(arrow);
+            var way = (arrow.Up with { Z = 0 }).Normalized();
+            arrow.Position += way * StepsOut(arrow, covered, way) * StepInwards / PixelsPerUnit(arrow);
         }
 
         return !TanksInSight.AnyUnder(tanks, Outline(arrow));
     }
 
+    /// <summary>
+    /// Looks along lines parallel to an edge, the edge's own first and then one step further in at a time, for the nearest place clear
+    /// of everything, and keeps it when it costs less than the best found so far.
+    /// </summary>
+    void Search(Rect outline, Vector2 along, Vector2 inwards, Vector2 start, int startCost, ref Vector2? best, ref int bestCost)
+    {
+        var window = new Rect(0, 0, Screen.Width, Screen.Height).Grown(1);
+        int most = (int)(MathF.Max(Screen.Width, Screen.Height) / StepInwards);
+        for (int depth = 0; depth <= MostDepth && startCost + depth * InwardsCost < bestCost; depth++)
+        {
+            for (int steps = 0; steps <= most && startCost + steps + depth * InwardsCost < bestCost; steps++)
+            {
+                foreach (var way in (ReadOnlySpan<float>)[1, -1])
+                {
+                    if (steps == 0 && way < 0) continue;
+
+                    var shift = start + (along * (way * steps) + inwards * depth) * StepInwards;
+                    var moved = outline with { X = outline.X + shift.X, Y = outline.Y + shift.Y };
+                    if (!window.Contains(moved) || !Clear(moved)) continue;
+
+                    (best, bestCost) = (shift, startCost + steps + depth * InwardsCost);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The way along an edge towards its nearer end, in pixels.</summary>
+    static Vector2 CornerSide(Rect outline, Vector2 along)
+    {
+        var middle = outline.Center;
+        return along.X > 0 ? (middle.X < Screen.Width / 2f ? -Vector2.UnitX : Vector2.UnitX) : (middle.Y < Screen.Height / 2f ? -Vector2.UnitY : Vector2.UnitY);
+    }
+
+    /// <summary>The shift that carries this part of the screen onto the edge that lies the given way, just inside the window.</summary>
+    static Vector2 OntoEdge(Rect outline, Vector2 way)
+    {
+        if (way.X > 0) return new Vector2(Screen.Width - outline.XMax, 0);
+        if (way.X < 0) return new Vector2(-outline.X, 0);
+
+        return way.Y > 0 ? new Vector2(0, Screen.Height - outline.YMax) : new Vector2(0, -outline.Y);
+    }
+
     bool Clear(Rect outline) => !AnyOverlaps(covered, outline) && !TanksInSight.AnyUnder(tanks, outline) && !AnyOverlaps(wrecks, outline);
 
-    /// <summary>The way along the edge of the window nearest to this part of the screen, in pixels.</summary>
-    static Vector2 AlongEdge(Rect outline)
+    /// <summary>The way into the window from the edge nearest to this part of the screen, in pixels.</summary>
+    static Vector2 FromEdge(Rect outline)
     {
         var middle = outline.Center;
         float sides = MathF.Min(middle.X, Screen.Width - middle.X);
         float ends = MathF.Min(middle.Y, Screen.Height - middle.Y);
-        return sides < ends ? Vector2.UnitY : Vector2.UnitX;
+        if (sides < ends) return middle.X < Screen.Width / 2f ? Vector2.UnitX : -Vector2.UnitX;
+
+        return middle.Y < Screen.Height / 2f ? Vector2.UnitY : -Vector2.UnitY;
     }
 
     /// <summary>What of the arrow must lie clear of the panels: its tail, and its dial with the room of the badge.</summary>

@@ -27,7 +27,7 @@ public static class Bubbles
     }
 
     /// <summary>How far beyond its tail a bubble may stand from what its hand taps: the hand lies between them.</summary>
-    const float Reach = 260;
+    const float Reach = 120;
 
     /// <summary>
     /// One line for each bubble of the lessons that lies over the lesson's hand or whose tail points elsewhere than at what the hand
@@ -43,9 +43,10 @@ public static class Bubbles
         var hand = hands[0];
         var pose = hand.Tree().First(entity => entity.Name == "Pose");
         var target = ClearPointing.TargetAt(hand, Ui.ScreenRect(pose).Center);
-        // The row or strip that holds the target counts too: "Pick all five" may point along the row of five.
-        var aimedAt = new[] { target, target?.Parent }.OfType<Entity>().Select(Ui.VisibleRect)
-            .Where(rect => rect.Width * rect.Height < Screen.Width * Screen.Height / 4f).Append(Ui.ScreenRect(pose)).ToList();
+        // The bubble speaks of the one thing under the hand, or of the glove on it, not of the row or strip that holds it.
+        var glove = hand.Tree().Where(part => part.Name is "Finger" or "Palm").Select(Ui.ScreenRect);
+        var aimedAt = new[] { target }.OfType<Entity>().Select(Ui.VisibleRect)
+            .Where(rect => rect.Width * rect.Height < Screen.Width * Screen.Height / 4f).Concat(glove).ToList();
         foreach (var bubble in World.FindAllByName("Hint").Where(hint => hint.Find<Image>()?.Sprite == Skins.Bubble && Ui.IsVisible(hint)))
         {
             if (bubble.FindInParents<TellsWhenTapped>() != null) continue;

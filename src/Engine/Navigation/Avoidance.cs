@@ -21,7 +21,7 @@ sealed class Avoidance
         foreach (var other in crowd)
         {
             var place = other.Position with { Y = position.Y };
-            var reach = agent.Radius + other.ReachToward(position);
+            var reach = agent.Radius + other.Radius;
             if (other.Agent == agent || Vector3.Distance(place, position) > reach + NoticeDistance) continue;
 
             var giveWay = other.Agent is null ? 0 : other.Agent.AvoidancePriority > agent.AvoidancePriority ? 0.25f : 1;

@@ -11,9 +11,6 @@ sealed class NavSystem : EngineSystem
 
     const float WidestVehicle = 0.6f;
 
-    /// <summary>Half the length of the longest hull box that counts as a vehicle's; a longer box is no hull, and the vehicle is round.</summary>
-    const float LongestHalfHull = 1.5f;
-
     readonly List<string> areaNames = ["Default"];
     readonly List<NavAgent> agents = [];
     readonly List<NavAgent> waiting = [];
@@ -105,21 +102,8 @@ sealed class NavSystem : EngineSystem
             if (!body.Planar || body.Entity.Find<NavAgent>() is { Enabled: true }) continue;
 
             var radius = 0f;
-            Shape? hull = null;
-            foreach (var collider in body.Colliders)
-            {
-                if (collider.IsTrigger) continue;
-
-                var shape = collider.Shape;
-                radius = MathF.Max(radius, shape.InnerRadius);
-                if (shape.IsBox && shape.Half.Z <= LongestHalfHull && (hull is not { } widest || shape.Half.X * shape.Half.Z > widest.Half.X * widest.Half.Z))
-                    hull = shape;
-            }
-
-            // A vehicle's hull box, which its body stops at walls and tanks, is what agents keep off: a circle the width of the hull
-            // lets an agent drive into its nose or tail.
-            if (hull is { } box) crowd.Add(new Neighbour(null, box.Center, MathF.Min(radius, WidestVehicle), box));
-            else if (radius > 0) crowd.Add(new Neighbour(null, body.Entity.Position, MathF.Min(radius, WidestVehicle)));
+            foreach (var collider in body.Colliders) radius = MathF.Max(radius, collider.IsTrigger ? 0 : collider.Shape.InnerRadius);
+            if (radius > 0) crowd.Add(new Neighbour(null, body.Entity.Position, MathF.Min(radius, WidestVehicle)));
         }
     }
 }

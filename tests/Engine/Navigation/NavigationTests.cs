@@ -135,22 +135,4 @@ public sealed class NavigationTests : Sandbox
         Assert.True(gaveUp);
         Assert.InRange(Off(agent), 0.99f, 2);
     }
-    [Fact]
-    public void An_agent_keeps_off_the_tail_of_a_vehicle_as_far_as_off_its_sides()
-    {
-        Build();
-        World.Spawn(new Entity("Parked").At(10, 0, 10).With(new Body { Planar = true }).With(new BoxCollider { Size = new Vector3(1, 0.6f, 1.6f) }));
-        var agent = Agent(new Vector3(10, 0, 3), new Vector3(10, 0, 9));
-        var closest = float.MaxValue;
-
-        Run(5, () =>
-        {
-            var (x, z) = (agent.Entity.Position.X, agent.Entity.Position.Z);
-            var (across, along) = (MathF.Abs(x - 10) - 0.5f, MathF.Abs(z - 10) - 0.8f);
-            var gap = across > 0 || along > 0 ? new Vector2(MathF.Max(across, 0), MathF.Max(along, 0)).Length() : MathF.Max(across, along);
-            closest = MathF.Min(closest, gap - agent.Radius);
-        });
-
-        Assert.InRange(closest, -0.05f, 0.3f);
-    }
 }

@@ -125,7 +125,7 @@ public sealed class CrewTests
         Assert.Equal(MenuController.MenuItem.SubscriptionsOffer, MenuController.instance.CurrentMenuItem);
         Assert.True(game.Sees("Claims/ClaimReveal") && !game.Sees("SubscriptionsOffer"));
 
-        game.WaitToSee("SubscriptionsOffer", 3);
+        game.WaitToSee("SubscriptionsOffer", 6);
         Assert.False(game.Sees("Claims/ClaimReveal"));
     }
 

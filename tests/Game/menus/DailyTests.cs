@@ -65,6 +65,11 @@ public sealed class DailyTests
         Assert.False(game.Sees("Calendar/NextIn"), "no countdown to the next reward while today's waits");
         game.Click("Calendar/Claim");
         Assert.Equal($"+{today}", game.TextOf("Claims/ClaimReveal"));
+        var what = game.TextOf("ClaimReveal/What");
+        Assert.True(what != "" && !what.Contains('|'), $"the reward is named in one word for its count: \"{what}\"");
+
+        // Left alone, the reward stays a while, and then makes way.
+        Assert.True(game.Wait(3).Sees("ClaimReveal"));
         Assert.False(game.Wait(2).Sees("ClaimReveal"));
 
         game.CloseAndReopen(TimeSpan.FromDays(1)).WaitToSee("Day2/Today").Wait(0.4f);
@@ -72,7 +77,9 @@ public sealed class DailyTests
         game.Press(Key.Escape).Wait(0.2f);
         Assert.Equal($"+{tomorrow}", game.TextOf("Claims/ClaimReveal"));
 
-        game.Wait(2).Click("DailyPanel/Toggle");
+        // The next thing that the player does sends it away.
+        game.Wait(2).Click("DailyPanel/Toggle").Tick(2);
+        Assert.False(game.Sees("ClaimReveal"));
         DailyController.DailyTaskChangeValue(1, 9999);
         game.Click("Task1/Claim");
         Assert.Equal($"+{DailyController.dailyReward[1]}", game.TextOf("Claims/ClaimReveal"));

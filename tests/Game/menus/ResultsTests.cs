@@ -56,7 +56,7 @@ public sealed class ResultsTests
         using var game = Start(Veteran);
         Finish(game, win: true, killSilver: 30, killXp: 5);
         var (silver, xp) = (Objective.reward + 30, Objective.rewardXp + 5);
-        game.WaitUntil(() => Screen.videoBtn.Interactable).Click("Results/Double").WatchAd().Wait(CountUpSeconds);
+        game.WaitUntil(() => game.Sees("Results/Double") && Screen.videoBtn.Interactable).Click("Results/Double").WatchAd().Wait(CountUpSeconds);
         Screen.VideoWatched();
 
         Assert.False(Screen.videoBtn.Interactable);
@@ -134,6 +134,21 @@ public sealed class ResultsTests
 
         // A line paid in an earlier run says so, rather than showing a bare 0.
         Assert.Equal(frontier > Battles.OwnStage, game.Sees("Objective0/MetBefore"));
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 4, true)]
+    [InlineData(12, 0, true)]
+    public void A_loss_offers_to_double_only_what_it_earned_once_it_has_been_counted(int killSilver, int killXp, bool offered)
+    {
+        using var game = Start(Veteran);
+        Finish(game, win: false, killSilver, killXp).Wait(1);
+        Assert.False(game.Sees("Results/Double"), "no doubling offered over totals still counting up");
+
+        game.Wait(CountUpSeconds);
+        Assert.Equal(offered, game.Sees("Results/Double"));
+        Assert.Equal(offered, Screen.videoBtn.Interactable);
     }
 
     [Fact]

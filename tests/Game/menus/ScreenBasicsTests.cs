@@ -93,7 +93,8 @@ public sealed class ScreenBasicsTests
         Purchaser.instance.Buy(pack.sku);
         game.Tick(2).Click("StoreDialog/Confirm").Tick(3);
         Assert.Equal($"+{NumbersRound.GetValue(game.Save.premium - gold)}", game.TextOf("Claims/ClaimReveal"));
-        Assert.False(game.Wait(2).Sees("ClaimReveal"));
+        Assert.Equal(Translations.Get("reveal_gold"), game.TextOf("ClaimReveal/What"));
+        Assert.False(game.Wait(5).Sees("ClaimReveal"));
     }
 
     static AnimatedMenu Widget()

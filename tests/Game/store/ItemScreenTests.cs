@@ -54,8 +54,8 @@ public sealed class ItemScreenTests
         var lines = Menu.popupItemInfo.descriptionList.Select(line => (line.modificationText.Value, line.modValueText.Value));
         Assert.Equal(
         [
-            ("Health", $"+{Percent((armour.Mod[0] - 1) * 100)} %(<color=green>+{Percent(Step(next[0], armour.Mod[0]))} %</color>)"),
-            ("Speed lost", $"{Percent(armour.Mod[1] * 100)} %(<color=green>{Percent(Step(next[1], armour.Mod[1]))} %</color>)"),
+            ("Health", $"+{Percent((armour.Mod[0] - 1) * 100)}%(<color=green>+{Percent(Step(next[0], armour.Mod[0]))}%</color>)"),
+            ("Speed lost", $"{Percent(armour.Mod[1] * 100)}%(<color=green>{Percent(Step(next[1], armour.Mod[1]))}%</color>)"),
         ],
         lines);
         Assert.True(next[1] < armour.Mod[1]);
@@ -66,13 +66,13 @@ public sealed class ItemScreenTests
     [InlineData(StatKind.Plain, 2.5f, 2.25f, "2.5(<color=green>-0.25</color>)")]
     [InlineData(StatKind.Plain, 3f, 3f, "3")]
     [InlineData(StatKind.Plain, 3f, 0f, "3")]
-    [InlineData(StatKind.Seconds, 12f, 11.5f, "12 s(<color=green>-0.5 s</color>)")]
-    [InlineData(StatKind.Seconds, 0.125f, 0.13f, "0.125 s(<color=green>+0.005 s</color>)")]
-    [InlineData(StatKind.Bonus, 1.26f, 1.3f, "+26 %(<color=green>+4 %</color>)")]
-    [InlineData(StatKind.Bonus, 0.9f, 0f, "-10 %")]
-    [InlineData(StatKind.Bonus, 1f, 0f, "0 %")]
-    [InlineData(StatKind.Share, 0.155f, 0.156f, "15.5 %(<color=green>+0.1 %</color>)")]
-    [InlineData(StatKind.Share, 0.11f, 0.1f, "11 %(<color=green>-1 %</color>)")]
+    [InlineData(StatKind.Seconds, 12f, 11.5f, "12s(<color=green>-0.5s</color>)")]
+    [InlineData(StatKind.Seconds, 0.125f, 0.13f, "0.125s(<color=green>+0.005s</color>)")]
+    [InlineData(StatKind.Bonus, 1.26f, 1.3f, "+26%(<color=green>+4%</color>)")]
+    [InlineData(StatKind.Bonus, 0.9f, 0f, "-10%")]
+    [InlineData(StatKind.Bonus, 1f, 0f, "0%")]
+    [InlineData(StatKind.Share, 0.155f, 0.156f, "15.5%(<color=green>+0.1%</color>)")]
+    [InlineData(StatKind.Share, 0.11f, 0.1f, "11%(<color=green>-1%</color>)")]
     [InlineData(StatKind.Times, 2f, 2.5f, "×2(<color=green>+0.5</color>)")]
     public void A_stat_line_reads_in_its_own_units_and_signs_the_change_as_the_value_moves(
         StatKind kind, float now, float next, string text)

@@ -68,50 +68,64 @@ public class ShootingTests
         Assert.Equal(Player.magazineCapacity, magazine.bulletsInMagazine);
     }
 
-    /// <summary>Something between the player and an enemy to the east.</summary>
-    static FiringRange Cover(char piece) => new($"""
+    /// <summary>A tree or a rock between the player and an enemy to the east, and a second enemy a little farther off, in the open.</summary>
+    static FiringRange CoverAndOpen(char piece) => new($"""
         ##############
         #............#
         #............#
         #..>....{piece}..s.#
         #............#
-        #............#
+        #..........s.#
         ##############
         """);
 
+    /// <summary>
+    /// The enemy behind the cover is in sight while the middle of the line to it is clear, but its shells may still clip the cover. The
+    /// turret takes the farther enemy while that one is in the open, and the nearer one once the line clears the cover by a shell's width;
+    /// with no other enemy left it turns to the clipped one all the same, rather than back along the hull.
+    /// </summary>
     [Theory]
     [InlineData('T')]
     [InlineData('O')]
-    public void The_turret_leaves_an_enemy_whose_shells_would_clip_a_tree_or_a_rock_on_the_way_and_hits_it_once_clear(char piece)
+    public void The_turret_prefers_an_enemy_that_its_shells_reach_to_a_nearer_one_whose_shells_would_clip_a_tree_or_a_rock(char piece)
     {
-        using var game = Cover(piece).Start();
+        using var game = CoverAndOpen(piece).Start();
+        var (clipped, open) = (Gameplay.instance.enemys[0], Gameplay.instance.enemys[^1]);
         var cover = World.FindByName(piece == 'T' ? "Tree" : "Rock")!;
         var radius = cover.Get<CapsuleCollider>().Bounds.Size.X / 2;
+        var eye = Player.autoTargeting!.Entity.Position;
 
-        // The line of fire passes the cover inside a shell's width, then just outside it, where the shell still grazes the cover, then
-        // clear of it by less than a shell's width again, and then well clear of it.
-        foreach (var (past, aimed) in new[] { (0.05f, false), (0.14f, false), (0.25f, true), (0.45f, true) })
+        void PassTheCoverBy(float past)
         {
-            var (eye, enemy) = (Player.autoTargeting!.Entity.Position, Opponent.Entity.Position);
+            var enemy = clipped.Entity.Position;
             var stretch = (enemy.X - eye.X) / (cover.Position.X - eye.X);
-            Opponent.Entity.Position = enemy with { Z = cover.Position.Z - (radius + past) * stretch };
+            clipped.Entity.Position = enemy with { Z = cover.Position.Z - (radius + past) * stretch };
             game.Wait(1.2f);
-            Assert.Equal(aimed, Player.autoTargeting.nearestObj == Opponent.Entity);
-            Assert.Equal(aimed, MathF.Abs(Player.body.Heading() - Player.cannon.tr.Heading()) > 1);
-            Assert.Equal(aimed, ShellLostOnTheWay(game, Opponent.Entity.Position - eye) > 0);
         }
 
-        game.ShootOnce();
+        // The line passes the cover inside a shell's width, then just outside it, where the shell still grazes the cover, then clear of
+        // it by less than a shell's width again, and then well clear of it.
+        foreach (var (past, reaches) in new[] { (0.05f, false), (0.14f, false), (0.25f, true), (0.45f, true) })
+        {
+            PassTheCoverBy(past);
+            Assert.Equal(reaches ? clipped.Entity : open.Entity, Player.autoTargeting.nearestObj);
+            Assert.Equal(reaches, ShellLostOnTheWay(game, clipped, clipped.Entity.Position - eye) > 0);
+        }
+
+        open.Kill();
+        PassTheCoverBy(0.05f);
+        Assert.Equal(clipped.Entity, Player.autoTargeting.nearestObj);
+        Assert.True(MathF.Abs(Player.body.Heading() - Player.cannon.tr.Heading()) > 1);
     }
 
     /// <summary>Fires one shell along a direction by hand, and tells what the enemy lost to it.</summary>
-    static float ShellLostOnTheWay(TestGame game, Vector3 direction)
+    static float ShellLostOnTheWay(TestGame game, EnemyAI enemy, Vector3 direction)
     {
-        var before = Opponent.Lost();
+        var before = enemy.Lost();
         Player.cannon.tr.Rotation = Maths.LookRotation(direction with { Y = 0 });
         Player.cannon.Fire();
         game.Wait(1.5f);
-        return Opponent.Lost() - before;
+        return enemy.Lost() - before;
     }
 
     /// <summary>Cover between the player's road north and an enemy to the east.</summary>
@@ -132,14 +146,14 @@ public class ShootingTests
     [InlineData('O')]
     [InlineData('=')]
     [InlineData('#')]
-    public void Every_shell_fired_at_a_locked_target_while_driving_past_cover_reaches_it(char piece)
+    public void Every_shell_fired_at_a_target_whose_path_the_turret_sees_clear_while_driving_past_cover_reaches_it(char piece)
     {
         using var game = Roadside(piece).Start();
         var shots = 0;
         game.KeyDown(Key.W);
         for (var tick = 0; tick < 240; tick++)
         {
-            if (Player.autoTargeting!.nearestObj == Opponent.Entity && Player.canShoot)
+            if (Player.autoTargeting!.nearestObj == Opponent.Entity && Player.autoTargeting.HasClearPath(Opponent.Entity) && Player.canShoot)
             {
                 game.Press(Key.Space);
                 shots++;

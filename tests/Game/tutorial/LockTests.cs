@@ -117,7 +117,10 @@ public sealed class LockTests
         Assert.True(bursting.selected.ActiveInHierarchy);
     }
 
-    /// <summary>The store and the slots close again between the first item and the third battle, and their locks say that they come back.</summary>
+    /// <summary>
+    /// The tanks, the upgrades, the store and the slots close again after the lessons have used them, before and after a restart, and
+    /// their locks say that they come back and when.
+    /// </summary>
     [Fact]
     public void What_the_lessons_have_opened_and_closed_again_says_that_it_comes_back()
     {
@@ -133,6 +136,15 @@ public sealed class LockTests
         var (later, again) = (Translations.Get("lesson_locked"), Translations.Get("lesson_locked_again"));
         new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialTank && game.Sees("BottomBar/Store"));
         Assert.Equal(later, Says(MenuDownBelt.instance.shopLock));
+
+        // The tanks screen, open for the first tank, stays shut after a restart until the lessons end; the upgrades, open for the
+        // first upgrade, come back with the first item.
+        new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.tutorialMission1).CloseAndReopen();
+        game.WaitUntil(() => MenuDownBelt.instance.IsAlive() && Ui.IsVisible(MenuDownBelt.instance.tanksLock));
+        Assert.Equal(Translations.Get("lesson_locked_end"), Says(MenuDownBelt.instance.tanksLock));
+        new TutorialRoad(game).PlayUntil(() => game.Save.hpUpgrade[0] == 1 && MenuController.instance.CurrentMenuItem == MenuItem.MissionSelect);
+        Assert.Equal(Translations.Get("lesson_locked_soon"), Says(MenuDownBelt.instance.upgradesLock));
+        Assert.Equal(Translations.Get("lesson_locked_end"), Says(MenuDownBelt.instance.tanksLock));
 
         new TutorialRoad(game).PlayUntil(() => game.Save.tutorial == Global.afterFusingGame && MenuController.instance.CurrentMenuItem == MenuItem.Upgrades);
         Assert.Equal(again, Says(MenuDownBelt.instance.shopLock));

@@ -193,8 +193,8 @@ public sealed class RoadTests
 
         // A padlock that is tapped says what opens it.
         game.ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.3f);
-        Assert.True(game.SeesText(Translations.Get("lesson_locked")));
-        Assert.False(game.Wait(3).SeesText(Translations.Get("lesson_locked")));
+        Assert.True(game.SeesText(Translations.Get("lesson_locked_end")));
+        Assert.False(game.Wait(3).SeesText(Translations.Get("lesson_locked_end")));
     }
 
     static void AssertMenuIsFree(TestGame game)

@@ -29,6 +29,18 @@ sealed class TutorialShots : IShotSet
         asking.Press(Key.Escape).Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.4f);
         studio.Shot("tutorial-lock-says-why");
 
+        // The tab that the first upgrade used, closed again on the way to the second battle, says that it comes back.
+        new TutorialRoad(asking).PlayUntil(() => MenuController.instance.CurrentMenuItem == MenuController.MenuItem.MissionSelect);
+        asking.Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.upgradesLock).Center).Wait(0.4f);
+        studio.Shot("tutorial-lock-upgrades-again");
+
+        // A restart after the first tank keeps its tab shut until the lessons end, and the padlock says so.
+        using TestGame restarted = studio.Start(Profile.Newcomer);
+        new TutorialRoad(restarted).PlayUntil(() => restarted.Save.tutorial == Global.tutorialMission1).CloseAndReopen();
+        restarted.WaitUntil(() => MenuDownBelt.instance.IsAlive() && Ui.IsVisible(MenuDownBelt.instance.tanksLock), 10);
+        restarted.Wait(1).ClickAt(Ui.VisibleRect(MenuDownBelt.instance.tanksLock).Center).Wait(0.4f);
+        studio.Shot("tutorial-lock-tanks-after-restart");
+
         // What the lessons opened and closed again says that it comes back.
         using TestGame walled = studio.Start(Profile.Newcomer);
         new TutorialRoad(walled).PlayUntil(() => walled.Save.tutorial == Global.afterFusingGame && walled.Sees("BottomBar/Store")

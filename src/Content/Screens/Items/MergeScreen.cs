@@ -12,8 +12,8 @@ static class MergeScreen
     const float SlotSide = 56;
     const float RuleWidth = 680;
     const float RuleHeight = 56;
-    const float PickHintLeft = 760;
-    const float PickHintTop = 330;
+    const float PickHintLeft = 64;
+    const float PickHintTop = 450;
     const float StartHintTop = 296;
 
     /// <summary>The item list lies between the bench above it and the slots below it.</summary>
@@ -45,8 +45,8 @@ static class MergeScreen
             Paragraph("merge_rule").Right().Size(RuleWidth, RuleHeight).Anchored(Anchor.BottomRight, 28, 24),
             CloseButton(),
             Element("CloseLock").Size(CloseLockSide).Anchored(Anchor.TopRight, 10, 10).Blocking().Inactive().Out(out var closeLock),
-            // Beside the row of five rather than under its first card, where the hand hangs.
-            Hint("tut_merge_pick", Anchor.Left).Anchored(Anchor.TopLeft, PickHintLeft, PickHintTop).Inactive().Out(out var pickHint),
+            // Under the first card, which the hand points at from its left, in the empty list below the row of five.
+            Hint("tut_merge_pick", Anchor.TopLeft).Anchored(Anchor.TopLeft, PickHintLeft, PickHintTop).Inactive().Out(out var pickHint),
             // Far enough below the merge button for the hand that hangs from it.
             Hint("tut_merge_start", Anchor.TopRight).Anchored(Anchor.TopRight, 130, StartHintTop).Inactive().Out(out var startHint),
             Hand().Anchored(Anchor.TopLeft, 128, 368).Inactive().Out(out var hand));

@@ -20,6 +20,8 @@ static class BriefingScreen
     const float IslandWidth = 248;
     const float IslandHeight = 196;
     const float TerrainWidth = 344;
+    const float HintShade = 0.8f;
+    const float ObjectiveHintWidth = 300;
 
     sealed record Objective(Entity Row, Image Kind, Text Task, Text Reward, Entity Won, Entity Coin, Entity Tick);
 
@@ -42,7 +44,10 @@ static class BriefingScreen
                 Terrain(out var strength),
                 Column(Stack(tasks).Height(TasksHeight), Space(), Row(checkpoint, battle.Grow()).Gap(Spacing.UnitAndHalf)).Width(ListWidth))
             .Gap(Spacing.ThreeUnits).Aligned(Align.Stretch));
-        var hint = Sheet("Hint", Scrim(0.8f), NewObjective(out var hintText).With(new LiesOver(rows[0].Task.Entity)))
+        Entity[] shades = [.. Enumerable.Range(0, 4).Select(_ => Plate(null, Theme.Night.WithAlpha(HintShade)).Anchored(Anchor.BottomLeft))];
+        var frame = Highlight(Theme.Amber).Anchored(Anchor.BottomLeft).With(ObjectiveHint());
+        var hint = Sheet("Hint", [.. shades, frame, NewObjective(out var hintText).With(new LiesOver(rows[0].Task.Entity))])
+            .With(new ShadesAllBut(rows[0].Row, shades, frame))
             .Tappable(out var dismiss).Inactive();
         var dialog = Dialog(window).Inactive();
         var briefing = new MissionInfo
@@ -95,13 +100,38 @@ static class BriefingScreen
 
     static void Describe(Objective row, int slot) => row.Kind.Sprite = LoadingScreen.ObjectiveIcon(slot);
 
-    /// <summary>The rule lays this text over the main objective's own. Its bubble sits over the picture, or else beneath.</summary>
+    /// <summary>The rule lays this text over the main objective's own, which the hint leaves lit with the rest of its row.</summary>
     static Entity NewObjective(out Text text) => Label(out text).Bold().Left().Size(NewObjectiveWidth, NewObjectiveHeight)
-        .Anchored(Anchor.Center)
-        .With(Highlight(Theme.Amber).Fill(-Spacing.UnitAndQuarter))
-        .With(HintBeside(
-            Stack(Hint("menu_hint_objective", Anchor.Right, 400).Anchored(Anchor.Right, 24, 0)).Anchored(Anchor.Left),
-            Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom)));
+        .Anchored(Anchor.Center);
+
+    /// <summary>Beside the framed row, over the stage's picture, or else beneath the row.</summary>
+    static Entity ObjectiveHint() => HintBeside(
+        Stack(Hint("menu_hint_objective", Anchor.Right, ObjectiveHintWidth).Anchored(Anchor.Right, 24, 0)).Anchored(Anchor.Left),
+        Stack(Hint("menu_hint_objective", Anchor.Top).Anchored(Anchor.Top, 0, 28)).Anchored(Anchor.Bottom));
+
+    /// <summary>
+    /// Shades everything round the main objective's row, so that the whole row (its kind, its words and its reward) stands lit inside
+    /// the frame, as the lesson's spotlight does round a control.
+    /// </summary>
+    sealed class ShadesAllBut(Entity row, Entity[] shades, Entity frame) : Component
+    {
+        const float FrameOut = 4;
+
+        protected override void OnLateUpdate()
+        {
+            var sheet = Ui.ScreenRect(Entity);
+            var hole = Ui.ScreenRect(row).Grown(FrameOut * Canvas.Scale);
+            Place(frame, hole, sheet);
+            Place(shades[0], Rect.FromCorners(new Vector2(sheet.X, sheet.Y), new Vector2(hole.X, sheet.YMax)), sheet);
+            Place(shades[1], Rect.FromCorners(new Vector2(hole.XMax, sheet.Y), new Vector2(sheet.XMax, sheet.YMax)), sheet);
+            Place(shades[2], Rect.FromCorners(new Vector2(hole.X, sheet.Y), new Vector2(hole.XMax, hole.Y)), sheet);
+            Place(shades[3], Rect.FromCorners(new Vector2(hole.X, hole.YMax), new Vector2(hole.XMax, sheet.YMax)), sheet);
+        }
+
+        static void Place(Entity widget, Rect onScreen, Rect sheet) =>
+            widget.Size(onScreen.Width / Canvas.Scale, onScreen.Height / Canvas.Scale)
+                .Anchored(Anchor.BottomLeft, (onScreen.X - sheet.X) / Canvas.Scale, (onScreen.Y - sheet.Y) / Canvas.Scale);
+    }
 
     /// <summary>
     /// Keeps the lifted words of the new objective the size of the objective's own line and on it, so that the two are one line of

@@ -17,6 +17,8 @@ static class UpgradesPopup
 
     static readonly string[] RowNames = ["Health", "Damage", "FireRate", "SideGun", "Armor", "BlastDamage", "Rockets"];
 
+    const float BesideTheClose = 76;
+
     public static Words NameOf(int kind) => "menu_upgrade_" + kind;
 
     /// <summary>A row has a star for every level of the tank that has most.</summary>
@@ -33,7 +35,9 @@ static class UpgradesPopup
         var header = Row(Title("menu_upgrades"), Space(Spacing.Unit), Amount(Icons.Power, out var strength).Gap(Spacing.None))
             .Redrawn(() => Strength.OfCurrentTank, () => strength.Value = Strength.OfCurrentTank.ToString());
         var hints = Sheet("Tutorial",
+            // Above the price that the hand taps, left of the close button; else above the row's name.
             HintBeside(
+                Hint("menu_hint_buy", Anchor.BottomRight, 300).Anchored(Anchor.TopRight, BesideTheClose, 10),
                 Hint("menu_hint_buy", Anchor.BottomLeft, 300).Anchored(Anchor.TopLeft, 24, 10),
                 Hint("menu_hint_buy", Anchor.Center, 420).Anchored(Anchor.Top, 0, 176)).Out(out var hint)).Inactive();
         var window = Window(header, out var close, Column([.. rows.Select(row => row.Entity)]).Gap(Spacing.ThreeQuarterUnit), hints)

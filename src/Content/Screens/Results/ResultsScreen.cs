@@ -212,7 +212,7 @@ static class ResultsScreen
         unavailable = Sheet("NoVideo").Tappable(out _).Inactive();
         return Button.Of(Skins.Video, out button, Icon(Symbols.Video, IconSize.Inline), ButtonText(out text), unavailable)
             .Named("Double").Height(Theme.TallButtonHeight).Badged(Icon(Icons.Tick, IconSize.Standard).Inactive().Out(out tick))
-                .CountingViews(AdsLimitCounter.AdType.DOUBLE);
+                .CountingViews(AdsLimitCounter.AdType.DOUBLE).Appears();
     }
 
     static Entity Level(out PlayerLevel rule, out Animator gaining)

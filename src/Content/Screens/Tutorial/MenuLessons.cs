@@ -20,9 +20,15 @@ sealed class MenuLessons(Entity root, MenuController menu)
             shopLock = bar.shopLock,
             backLock = LockOn(menu.upperBelt.buttonBack),
             settingsLock = LockOn(menu.upperBelt.buttonSettings!),
-            // Beside the hand rather than over the store's words and buttons, but pointing at the tab all the same.
+            // On one line right beside the glove, where the store leaves room above the tabs; else just above the glove, else
+            // higher, clear of the store's words and buttons, but pointing at the tab all the same.
             upgradesHand = bar.upgradesHand.With(HintBeside([
-                .. new[] { Saying("lesson_fit_shield", -60, 190), Saying("lesson_fit_shield", -150, 190), Saying("lesson_fit_shield") }
+                BesideTheGlove("lesson_fit_shield"),
+                .. new[]
+                    {
+                        Saying("lesson_fit_shield", -115, 104), Saying("lesson_fit_shield", -60, 190), Saying("lesson_fit_shield", -150, 190),
+                        Saying("lesson_fit_shield"),
+                    }
                     .Select(place => place.With(TailPointsAt.Widget(bar.upgradesBtn.Entity)))])),
             tanksHand = HandOn(bar.tanksBtn.Entity, fromAbove: true).With(Saying("lesson_first_tank")),
             shopHand = bar.shopHand,
@@ -76,6 +82,13 @@ sealed class MenuLessons(Entity root, MenuController menu)
 
     static Entity Saying(Words words, float x = 0, float y = 104, Anchor tail = Anchor.Bottom) =>
         Hint(words, tail, 300).Anchored(Anchor.Bottom, x, y);
+
+    /// <summary>A bubble of one line to the right of a hand that comes down onto a tab, level with the glove and above the tabs.</summary>
+    static Entity BesideTheGlove(Words words) => Hint(words, Anchor.Left, OneLine).Anchored(Anchor.BottomLeft, PastTheGlove, AboveTheTabs);
+
+    const float OneLine = 440;
+    const float PastTheGlove = 60;
+    const float AboveTheTabs = 11;
 
     /// <summary>
     /// Between the map's last row and the battle button there is a strip of room for one line, to the left of the hand that comes down
@@ -170,7 +183,9 @@ sealed class MenuLessons(Entity root, MenuController menu)
         Show(bar.tutorialCrewMissionsLock, () => Global.tutorial && Step is not (Global.tutorial1Finish or >= Global.tutorialCrew));
         Show(LockOn(Named("Recycle")), () => Global.tutorial);
         // Over the tab of the screen that is still open, as after the first tank is bought, a padlock would say something untrue.
-        Show(LockOn(bar.tanksBtn.Entity), () => Global.tutorial && Step > Global.tutorialTank && menu.CurrentMenuItem != MenuItem.Tanks);
+        var tanksHeld = LockOn(bar.tanksBtn.Entity);
+        Show(tanksHeld, () => Global.tutorial && Step > Global.tutorialTank && menu.CurrentMenuItem != MenuItem.Tanks);
+        SaysWhenItComesBack(tanksHeld, TanksComeBack);
 
         // The shop's step can come with the second mission lost, and then the third cannot be chosen.
         root.With(new ShownWhile(map.missionLocks[1], () => map.missionLocks[0].Active != map.missionLocks[2].Active && Step != Global.tutorialMission2
@@ -187,6 +202,18 @@ sealed class MenuLessons(Entity root, MenuController menu)
         SaysItComesBack(bar.shopLock, storeSeen);
         SaysItComesBack(wallet.shopLock, storeSeen);
         SaysItComesBack(menu.upgradePanel.slotsLock, () => Step is >= Global.afterFusingGame and < Global.tutorial2Finish);
+
+        // The first tank is the only one the lessons buy; the upgrades open for the first upgrade, close until the first chest is
+        // open, and close once more from the first item to the third battle, which ends the lessons; the crew's side road opens only
+        // after a lost second battle, which the lessons do not count on.
+        SaysWhenItComesBack(bar.tanksLock, TanksComeBack);
+        SaysWhenItComesBack(bar.upgradesLock, () => Step switch
+        {
+            >= Global.tutorialUpgrade1 and < Global.toFusing => "lesson_locked_soon",
+            >= Global.toFusing and < Global.tutorial2Finish => "lesson_locked_again",
+            _ => "lesson_locked",
+        });
+        SaysWhenItComesBack(bar.tutorialCrewMissionsLock, () => "lesson_locked_after");
 
         // The inventory's lock only ever comes after the inventory has been open.
         menu.upgradePanel.inventoryLock.With(new Button { Interactable = false, ShowsState = false }).TellsWhy("lesson_locked_again");
@@ -231,14 +258,19 @@ sealed class MenuLessons(Entity root, MenuController menu)
         protected override void OnLateUpdate() => (widget.Find<CanvasGroup>() ?? widget.Add<CanvasGroup>()).Alpha = holds() ? 0 : 1;
     }
 
-    static void SaysItComesBack(Entity lockCover, Func<bool> wasOpen)
+    static void SaysItComesBack(Entity lockCover, Func<bool> wasOpen) =>
+        SaysWhenItComesBack(lockCover, () => wasOpen() ? "lesson_locked_again" : "lesson_locked");
+
+    static void SaysWhenItComesBack(Entity lockCover, Func<string> words)
     {
         var labels = lockCover.FindAllInChildren<LocalizedLabel>(includeInactive: true);
         lockCover.Get<TellsWhenTapped>().beforeSpeaking += () =>
         {
-            foreach (var label in labels) label.Refresh(wasOpen() ? "lesson_locked_again" : "lesson_locked");
+            foreach (var label in labels) label.Refresh(words());
         };
     }
+
+    static string TanksComeBack() => Step > Global.tutorialTank ? "lesson_locked_end" : "lesson_locked";
 
     /// <summary>
     /// While the lessons lead to the map, the map's overlay puts all but the mission to play in shade and holds the map on its first

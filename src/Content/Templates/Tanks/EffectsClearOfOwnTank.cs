@@ -12,8 +12,11 @@ public sealed class EffectsClearOfOwnTank(Vector3 size, Func<bool> watched) : Co
     /// <summary>How much of the tank a blast right over it may hide: enough to see that it was hit, not so much that the tank is lost.</summary>
     public const float MostHidden = 0.35f;
 
-    /// <summary>The clear spot reaches past the hull's longest side, over the nose and tail too when the tank stands across the view.</summary>
-    const float ReachPerSize = 0.75f;
+    /// <summary>
+    /// The clear spot reaches past the hull's longest side, so that its whole fade covers the hull out to its lower edge and the top
+    /// of its tail as the camera sees them, about 0.56 of that side from the middle, and eases out beyond them.
+    /// </summary>
+    const float ReachPerSize = 1.05f;
 
     bool holding;
 

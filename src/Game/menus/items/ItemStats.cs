@@ -29,12 +29,12 @@ public static class ItemStats
     public static StatKind KindOf(LootboxItem.ModType mod, int stat) =>
         kinds.ElementAtOrDefault((int)mod)?.ElementAtOrDefault(stat) ?? StatKind.Plain;
 
-    /// <summary>The stat's value as the player reads it.</summary>
+    /// <summary>The stat's value as the player reads it. The unit sits on the figure, as the change that follows it in brackets does.</summary>
     public static string Value(StatKind kind, float value) => kind switch
     {
-        StatKind.Seconds => $"{General(value)} s",
-        StatKind.Bonus => Signed((value - 1) * 100) + " %",
-        StatKind.Share => $"{Percent(value * 100)} %",
+        StatKind.Seconds => $"{General(value)}s",
+        StatKind.Bonus => Signed((value - 1) * 100) + "%",
+        StatKind.Share => $"{Percent(value * 100)}%",
         StatKind.Times => $"×{General(value)}",
         _ => General(value),
     };
@@ -45,8 +45,8 @@ public static class ItemStats
     /// </summary>
     public static string ChangeText(StatKind kind, float change) => kind switch
     {
-        StatKind.Seconds => $"{General(change)} s",
-        StatKind.Bonus or StatKind.Share => $"{Percent(change * 100)} %",
+        StatKind.Seconds => $"{General(change)}s",
+        StatKind.Bonus or StatKind.Share => $"{Percent(change * 100)}%",
         _ => General(change),
     };
 

@@ -12,10 +12,10 @@ public enum StatKind
     /// <summary>A time in seconds.</summary>
     Seconds,
 
-    /// <summary>A factor on something the tank already has: 1.26 reads "+26 %", 0.9 reads "-10 %".</summary>
+    /// <summary>A factor on something the tank already has: 1.26 reads "+26%", 0.9 reads "-10%".</summary>
     Bonus,
 
-    /// <summary>A share of something: 0.15 reads "15 %".</summary>
+    /// <summary>A share of something: 0.15 reads "15%".</summary>
     Share,
 
     /// <summary>A multiple of a shell's damage: 2 reads "×2".</summary>

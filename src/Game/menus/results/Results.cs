@@ -110,8 +110,11 @@ public sealed class Results : Component
     static bool IsVip => VipController.instance is { vip: true };
     static bool IsFrontierStage => !Global.multiplayer && Global.currentStage + 1 == Global.highestStage;
 
-    bool IsVideoOffered =>
-        videoAvailable && AdManager.Instance.IsRewardedVideoReady(adSlot) && AdsLimitController.instance.doubleReward.CanWatchAd();
+    /// <summary>Whether the battle earned anything that a video could double.</summary>
+    bool HasEarnings => reward > 0 || rewardXp > 0;
+
+    bool IsVideoOffered => videoAvailable && HasEarnings && AdManager.Instance.IsRewardedVideoReady(adSlot)
+        && AdsLimitController.instance.doubleReward.CanWatchAd();
 
     /// <summary>The pay-out. Silver is credited at once; experience follows with the count-up.</summary>
     public void RefreshSP()
@@ -119,7 +122,6 @@ public sealed class Results : Component
         var paidBefore = reward;
         objectivesObj.Active = true;
         objectivesMPObj.Active = false;
-        videoBtn.Entity.Active = !Global.tutorial;
         if (wasShown) resultAnim.Resume(reward, rewardXp, rewardDoubled > 0);
         else RecordOutcome();
 
@@ -127,6 +129,7 @@ public sealed class Results : Component
         PayObjectives();
         PayKills();
         ShowBoost();
+        OfferDoublingWhenCounted();
         CreditSilver(reward - paidBefore);
         Global.RefreshGameplay();
         if (Gameplay.instance.isWin) UnlockNextStage();
@@ -425,6 +428,16 @@ public sealed class Results : Component
     }
 
     static int Boosted(int amount, float multiplier) => (int)(multiplier * amount);
+
+    /// <summary>
+    /// The doubling is offered once the totals have counted up to what was earned: offered over a total still at 0, it would seem to
+    /// double nothing. A battle that earned neither silver nor experience offers none at all.
+    /// </summary>
+    void OfferDoublingWhenCounted()
+    {
+        if (!wasShown) videoBtn.Entity.Active = false;
+        After(addXpDelay + missionsActive + LineDelay, () => videoBtn.Entity.Active = !Global.tutorial && HasEarnings);
+    }
 
     void ShowStatistics()
     {

@@ -31,6 +31,8 @@ public sealed class AutoTargeting : Component
 
     Entity? Root => Entity.Parent?.Parent;
 
+    Vector3 Eye => Entity.Position + Vector3.UnitY * EyeHeight;
+
     static TankController? Player => Gameplay.instance.OrNull()?.player.OrNull();
 
     protected override void OnWake()
@@ -69,19 +71,23 @@ public sealed class AutoTargeting : Component
     }
 
     /// <summary>Whether the first thing in a target's direction is worth a shell. It need not be the target itself.</summary>
-    /// <remarks>
-    /// Shells are wider than a ray, and a twin gun's fly side by side. Unless both edges of their path are clear as far as the target,
-    /// the turret would fire round after round into the corner of a rock or a tree that hides it.
-    /// </remarks>
     public bool IsObjVisible(Entity target)
     {
-        var eye = Entity.Position + Vector3.UnitY * EyeHeight;
         var direction = GetDirectionToObj(target);
-        if (!Physics.Raycast(eye, direction, out var hit, SightReach, layerMask) || !IsWorthAShell(hit.Entity)) return false;
+        return Physics.Raycast(Eye, direction, out var hit, SightReach, layerMask) && IsWorthAShell(hit.Entity);
+    }
 
+    /// <summary>Whether a shell fired at a target in sight gets there without touching anything else on the way.</summary>
+    /// <remarks>
+    /// Shells are wider than a ray, and a twin gun's fly side by side. Unless both edges of their path are clear as far as the target,
+    /// they meet the corner of the rock or the tree that half hides it.
+    /// </remarks>
+    public bool HasClearPath(Entity target)
+    {
+        var direction = GetDirectionToObj(target);
         var edge = Vector3.Cross(Vector3.UnitY, direction) * ShotHalfWidth();
         var reach = Vector3.Distance(Entity.Position with { Y = 0 }, target.Position with { Y = 0 });
-        return IsEdgeClear(eye + edge, direction, reach) && IsEdgeClear(eye - edge, direction, reach);
+        return IsEdgeClear(Eye + edge, direction, reach) && IsEdgeClear(Eye - edge, direction, reach);
     }
 
     public Vector3 GetDirectionToObj(Entity target) => ((target.Position - Entity.Position) with { Y = 0 }).Normalized();
@@ -107,10 +113,16 @@ public sealed class AutoTargeting : Component
         return widest + shellRadius * widening + GrazeMargin;
     }
 
+    /// <summary>
+    /// The nearest target in sight whose shells would get there, else the nearest one in sight at all: a turret that lost every
+    /// target to the graze of a corner would fire along the hull into whatever stands ahead.
+    /// </summary>
     Entity? NearestInSight(List<Entity> targets)
     {
         Entity? nearest = null;
+        Entity? grazed = null;
         var nearestDistance = minDistance;
+        var grazedDistance = minDistance;
         foreach (var target in targets)
         {
             if (!Targets.IsThere(target)) continue;
@@ -118,11 +130,19 @@ public sealed class AutoTargeting : Component
             var distance = Vector3.Distance(Entity.Position, target.Position);
             if (distance >= nearestDistance || !IsObjVisible(target)) continue;
 
-            nearest = target;
-            nearestDistance = distance;
+            if (HasClearPath(target))
+            {
+                nearest = target;
+                nearestDistance = distance;
+            }
+            else if (distance < grazedDistance)
+            {
+                grazed = target;
+                grazedDistance = distance;
+            }
         }
 
-        return nearest;
+        return nearest ?? grazed;
     }
 
     IEnumerable<Wait> WaitForPlayer()

@@ -91,7 +91,9 @@ public sealed class EnemyKindTests
 
         var problem = Assert.Single(KindLetters.Problems(kinds));
         Assert.StartsWith($"{EnemyKinds.File}, line {last.Line}: the letter '{letter}' of {last.Type} {why}", problem, StringComparison.Ordinal);
-        Assert.Contains("e f g j o p q u w y z", problem, StringComparison.Ordinal);
+        var offered = problem[(problem.LastIndexOf(':') + 1)..].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        Assert.NotEmpty(offered);
+        Assert.All(offered, free => Assert.DoesNotContain(EnemyKinds.All, kind => kind.Letter == free[0]));
         NoProblems.In(KindLetters.Problems());
     }
 }

@@ -91,7 +91,26 @@ public static class Clicking
     {
         var near = NearestPaths(path.Split('/'));
         var offered = near.Count == 0 ? "." : $"; the nearest names on it: {string.Join(", ", near.Select(other => $"\"{other}\""))}";
-        return $"\"{path}\" is not on the screen in \"{Scenes.Active.Name}\"{offered}";
+        return $"\"{path}\" is not on the screen in \"{Scenes.Active.Name}\"{offered}{AskedAt()}";
+    }
+
+    /// <summary>
+    /// Where the test or tool that asked for the path stands, so that the mend is found without reading the stack: the first line of
+    /// the stack outside this library.
+    /// </summary>
+    static string AskedAt()
+    {
+        var here = Path.GetDirectoryName(new System.Diagnostics.StackFrame(0, true).GetFileName());
+        foreach (var frame in new System.Diagnostics.StackTrace(1, true).GetFrames())
+        {
+            if (frame.GetFileName() is not { Length: > 0 } file || here is null || file.StartsWith(here, StringComparison.Ordinal)) continue;
+
+            var root = Path.GetDirectoryName(Path.GetDirectoryName(here));
+            var shown = root is null ? file : Path.GetRelativePath(root, file).Replace('\\', '/');
+            return $" (asked for at {shown}, line {frame.GetFileLineNumber()})";
+        }
+
+        return "";
     }
 
     /// <summary>

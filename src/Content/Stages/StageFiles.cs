@@ -49,16 +49,36 @@ public static class StageFiles
         return StageParser.Parse(number, reader.ReadToEnd());
     }
 
+    /// <summary>What to tell of a stage file whose number is no stage's, or null when it is one.</summary>
+    public static string? UnknownNumber(int number) => new StageFile { Number = number }.HasKnownNumber
+        ? null
+        : $"no stage has the number {number}. The campaign is 001 to {StageFile.LastOfCampaign}, {StageFile.Tutorial} is the " +
+            $"tutorial and {StageFile.FirstArena} to {StageFile.FirstArena + MultiplayerStage.ArenaCount - 1} are the arenas: " +
+            "give the file one of those numbers, in place of the stage that it replaces";
+
+    /// <summary>
+    /// Every file is looked at before a misnamed one is told, so that all of them are named in one run, with any file whose number
+    /// is no stage's beside them.
+    /// </summary>
     static Dictionary<int, string> Index()
     {
         var names = new Dictionary<int, string>();
+        var misnamed = new List<string>();
         foreach (var name in typeof(StageFiles).Assembly.GetManifestResourceNames())
         {
             var path = name.Replace('\\', '/');
             if (!path.StartsWith(Folder, StringComparison.Ordinal)) continue;
             var file = path[Folder.Length..];
-            var number = NumberOf(file) ?? throw new InvalidOperationException($"src/Content/{Folder}{Misnamed(file)}");
-            names[number] = name;
+            if (NumberOf(file) is { } number)
+                names[number] = name;
+            else
+                misnamed.Add(Misnamed(file));
+        }
+
+        if (misnamed.Count > 0)
+        {
+            var unknown = names.Keys.Order().Select(number => UnknownNumber(number) is { } text ? $"{FileName(number)}, line 1: {text}" : null);
+            throw new InvalidOperationException(string.Join("\n", misnamed.Order(StringComparer.Ordinal).Concat(unknown.OfType<string>())));
         }
 
         return names;

@@ -38,15 +38,12 @@ public static class StageReview
         return [.. seen.SelectMany(Square)];
     }
 
+    static string Cells(int count) => count == 1 ? "1 cell" : $"{count} cells";
+
     static IEnumerable<(int Line, string Text)> NumberProblems(StageFile stage)
     {
-        if (!stage.HasKnownNumber)
-        {
-            var lastArena = StageFile.FirstArena + MultiplayerStage.ArenaCount - 1;
-            yield return (1, $"no stage has the number {stage.Number}. The campaign is 001 to {StageFile.LastOfCampaign}, " +
-                $"{StageFile.Tutorial} is the tutorial and {StageFile.FirstArena} to {lastArena} are the arenas: " +
-                "give the file one of those numbers, in place of the stage that it replaces");
-        }
+        if (StageFiles.UnknownNumber(stage.Number) is { } text)
+            yield return (1, text);
     }
 
     static IEnumerable<(int Line, string Text)> MapProblems(StageFile stage)
@@ -290,10 +287,15 @@ public static class StageReview
         var ordered = cutters.GroupBy(cell => Thing(stage, cell)).OrderBy(group => stage[group.First()].IsDestructible)
             .ThenByDescending(group => group.Count()).SelectMany(group => group).ToList();
         var named = ordered.Take(4).GroupBy(cell => Thing(stage, cell)).Select(group => $"the {group.Key} at {string.Join(" ", group)}");
-        var more = cutters.Count > 4 ? $" and {cutters.Count - 4} cell(s) more" : "";
+        var more = cutters.Count > 4 ? $" and {Cells(cutters.Count - 4)} more" : "";
         var ground = cutOff.OrderBy(cell => cell.Y).ThenBy(cell => cell.X).First();
-        var by = cutters.Count > 0 ? $"{string.Join(", ", named)}{more} cut(s) off" : "the area's own outline cuts off";
-        return $"{lead}: {by} {cutOff.Count} cell(s) of its ground that a tank from {enemy.Cell} cannot reach, the first of them at {ground}. " +
+        var by = cutters.Count switch
+        {
+            0 => "the area's own outline cuts off",
+            1 => $"{named.Single()} cuts off",
+            _ => $"{string.Join(", ", named)}{more} cut off",
+        };
+        return $"{lead}: {by} {Cells(cutOff.Count)} of its ground that a tank from {enemy.Cell} cannot reach, the first of them at {ground}. " +
             "An area is one open piece when a tank drives from any of its clear cells to any other along ways two cells wide without " +
             "leaving it; water, and everything else that a tank cannot drive through, cuts it, and a bridge joins it only where the " +
             "bridge lies inside the area: take away or move what cuts it, or change the area's rectangles to leave that ground out";

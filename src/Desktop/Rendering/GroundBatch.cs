@@ -215,15 +215,11 @@ sealed class GroundBatch(GL gl) : IDisposable
             var key = (reach.Cover.Version, world, reach);
             if (inBake.Length == mesh.TriangleCount && inBakeFor == key) return inBake;
 
-            var vertices = mesh.Vertices;
-            var meshIndices = mesh.Indices;
             inBake = new bool[mesh.TriangleCount];
             inBakeFor = key;
             for (int i = 0; i < inBake.Length; i++)
             {
-                var a = Vector3.Transform(vertices[meshIndices[i * 3]].Position, world);
-                var b = Vector3.Transform(vertices[meshIndices[i * 3 + 1]].Position, world);
-                var c = Vector3.Transform(vertices[meshIndices[i * 3 + 2]].Position, world);
+                var (a, b, c) = Corners(mesh, i, world);
                 inBake[i] = reach.MayShade(a, b, c);
             }
 
@@ -235,19 +231,26 @@ sealed class GroundBatch(GL gl) : IDisposable
         {
             if (feet.Length == mesh.TriangleCount && feetPlacement == onGround) return feet;
 
-            var vertices = mesh.Vertices;
-            var meshIndices = mesh.Indices;
             feet = new Bounds[mesh.TriangleCount];
             feetPlacement = onGround;
             for (int i = 0; i < feet.Length; i++)
             {
-                var a = Vector3.Transform(vertices[meshIndices[i * 3]].Position, onGround);
-                var b = Vector3.Transform(vertices[meshIndices[i * 3 + 1]].Position, onGround);
-                var c = Vector3.Transform(vertices[meshIndices[i * 3 + 2]].Position, onGround);
+                var (a, b, c) = Corners(mesh, i, onGround);
                 feet[i] = new Bounds(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
             }
 
             return feet;
+        }
+
+        /// <summary>The three corners of a triangle of the mesh, placed by <paramref name="world"/>.</summary>
+        static (Vector3 A, Vector3 B, Vector3 C) Corners(Mesh mesh, int triangle, in Matrix4x4 world)
+        {
+            var vertices = mesh.Vertices;
+            var indices = mesh.Indices.Slice(triangle * 3, 3);
+            return (
+                Vector3.Transform(vertices[indices[0]].Position, world),
+                Vector3.Transform(vertices[indices[1]].Position, world),
+                Vector3.Transform(vertices[indices[2]].Position, world));
         }
     }
 }

@@ -9,8 +9,10 @@ sealed class ShadowPainter(GL gl, ShaderLibrary shaders, GpuStore store)
     /// <summary>
     /// A software rasteriser keeps every queued triangle, once for each tile that it touches, until it draws them: a whole
     /// level's shadows, each model drawn twice, would otherwise queue some 80 MB at once for a picture drawn a single time.
+    /// The bake comes with a new battle's first frame, when the game's memory is at its highest, so it queues only a few MB at
+    /// a time: the extra waits come once a battle.
     /// </summary>
-    const int TrianglesPerBatch = 20_000;
+    const int TrianglesPerBatch = 4_000;
 
     readonly Dictionary<(bool IsMap, bool Fine), Surface> surfaces = [];
 

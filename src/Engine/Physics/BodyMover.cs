@@ -35,6 +35,13 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     /// <summary>How far to either side a vehicle pressed against something round looks for an opening to go round it by, and in what steps.</summary>
     const float NotchReach = 2.5f, NotchStep = 0.125f;
 
+    /// <summary>
+    /// How far to either side a vehicle pressed head on against a face looks for its end: a little more than a hull's width, so that
+    /// one that covers the end of a block, or stands a little off a gap or a bridge, is not held there, while one that meets a wall
+    /// further from its end stops at it.
+    /// </summary>
+    const float FaceReach = 1.25f;
+
     /// <summary>How far into a row of trunks an opening must be clear for a vehicle to count it as a way through.</summary>
     const float NotchProbe = 0.3f;
 
@@ -146,6 +153,10 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
                 else if (met is not null && AlongRail(met.Shape, normal) is { } along)
                 {
                     (depth, normal) = (depth / MathF.Max(Vector3.Dot(along, normal), LeastOutward), along);
+                }
+                else if (OffFace(body, moved, normal) is { } aside)
+                {
+                    (depth, normal) = (depth / MathF.Max(Vector3.Dot(aside, normal), LeastOutward), aside);
                 }
             }
 
@@ -316,12 +327,31 @@ sealed class BodyMover(PhysicsWorld world, ColliderGrid grid, Touches touches)
     }
 
     /// <summary>
+    /// The way round the end of a face that a vehicle presses nearly head on: a short block, a wall beside a gap or a river bank beside a
+    /// bridge, whose end is so near that the vehicle fits past it within a little more than its own width, is gone round by that end, as
+    /// a driver would steer round it. Met where both ends are as near, or neither is within reach, the face stops the vehicle.
+    /// </summary>
+    Vector3? OffFace(Body body, Vector3 moved, Vector3 normal)
+    {
+        var speed = intended.Length();
+        if (speed < RestSpeed || Vector3.Dot(intended, normal) >= 0) return null;
+
+        var heading = intended / speed;
+        var along = Vector3.Cross(Vector3.UnitY, normal);
+        if (MathF.Abs(Vector3.Dot(heading, along)) >= Glance) return null;
+
+        if (NearerOpening(body, moved, heading, along, FaceReach) is not { } side) return null;
+
+        return Vector3.Normalize(normal + along * (side * Glance));
+    }
+
+    /// <summary>
     /// Which way along the given line, +1 or -1, a vehicle heading so has the nearer opening ahead that it fits through, or none when
     /// both are as near or there is none within reach.
     /// </summary>
-    int? NearerOpening(Body body, Vector3 moved, Vector3 heading, Vector3 along)
+    int? NearerOpening(Body body, Vector3 moved, Vector3 heading, Vector3 along, float farthest = NotchReach)
     {
-        for (var reach = NotchStep; reach <= NotchReach; reach += NotchStep)
+        for (var reach = NotchStep; reach <= farthest; reach += NotchStep)
         {
             var forth = Room(body, moved + along * reach + heading * NotchProbe) >= 0;
             var back = Room(body, moved - along * reach + heading * NotchProbe) >= 0;

@@ -77,4 +77,21 @@ public sealed class EnemyKindTests
                 Assert.Fail($"expected a problem starting\n{EnemyKinds.File}, {expected}\nbut got\n{got}");
         }
     }
+
+    /// <summary>A letter that cannot place the kind is told with what it means already, and a digit as belonging to the header.</summary>
+    [Theory]
+    [InlineData('5', "is a digit, and digits belong to the header lines: a 5 on a map is whatever the stage's line \"enemy 5: ...\" makes it")]
+    [InlineData('#', "is taken: on a map it already means the tile")]
+    [InlineData('s', "is taken: on a map it already means Standard, whose entry is on line")]
+    public void A_kind_on_a_letter_it_cannot_have_is_told_why(char letter, string why)
+    {
+        var kinds = EnemyKinds.All.ToList();
+        var last = kinds[^1];
+        kinds[^1] = new EnemyKind(line: last.Line) { Type = last.Type, Letter = letter, Design = last.Design };
+
+        var problem = Assert.Single(KindLetters.Problems(kinds));
+        Assert.StartsWith($"{EnemyKinds.File}, line {last.Line}: the letter '{letter}' of {last.Type} {why}", problem, StringComparison.Ordinal);
+        Assert.Contains("e f g j o p q u w y z", problem, StringComparison.Ordinal);
+        NoProblems.In(KindLetters.Problems());
+    }
 }

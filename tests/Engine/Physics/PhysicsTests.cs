@@ -138,14 +138,19 @@ public sealed class PhysicsTests : Sandbox
     }
 
     /// <summary>
-    /// A block met near its corner is gone round like a post; a row of blocks met at a seam, or a block met at its middle, is a face
-    /// that stops the tank. Whatever it does, it is never drawn into a block.
+    /// A block met near its corner is gone round like a post, and so is a pair met dead on in line with one of the two, whose end is
+    /// nearer than the other; a row of blocks met at a seam further from its ends, or a block or a pair met at its middle, is a face that
+    /// stops the tank. Whatever it does, it is never drawn into a block.
     /// </summary>
     [Theory]
     [InlineData("sphere", 1, 0.3f, true)]
     [InlineData("box", 1, -0.3f, true)]
     [InlineData("box", 1, 0.45f, true)]
     [InlineData("box", 1, 0, false)]
+    [InlineData("box", 2, 0.5f, true)]
+    [InlineData("box", 2, -0.45f, true)]
+    [InlineData("sphere", 2, 0.5f, true)]
+    [InlineData("box", 2, 0, false)]
     [InlineData("box", 3, 0.5f, false)]
     [InlineData("sphere", 3, 0.5f, false)]
     public void A_tank_goes_round_the_open_corner_of_a_block_but_stops_at_a_face_or_a_seam(string form, int blocks, float lean, bool passes)

@@ -4,7 +4,7 @@ public sealed class ClickingTests
 {
     static MenuController Menu => MenuController.instance;
 
-    /// <summary>A misspelt target fails with the names on the screen that come nearest it, so that the slip shows.</summary>
+    /// <summary>A misspelt target fails with the names on the screen that come nearest it and the test's line, so that the slip shows.</summary>
     [Theory]
     [InlineData("Popup/Rigth", "Popup/Right")]
     [InlineData("Popop/Right", "Popup/Right")]
@@ -17,6 +17,7 @@ public sealed class ClickingTests
 
         var failure = Assert.Throws<GameFailure>(() => game.Click(misspelt));
         Assert.StartsWith($"\"{misspelt}\" is not on the screen in \"Menu\"; the nearest names on it: \"{meant}\"", failure.Message);
+        Assert.Matches(@" \(asked for at tests/Game/menus/ClickingTests\.cs, line \d+\)$", failure.Message);
     }
 
     /// <summary>A click on a button under an open popup names what lies over it and says to close that first.</summary>

@@ -260,6 +260,82 @@ public class DrivingTests
         Assert.True(wettest < 0.5f, $"its hull went out over the water, where {wettest} of the ground is wet");
     }
 
+    /// <summary>A river with a bridge two cells wide across it.</summary>
+    static FiringRange Crossing => new("""
+        ####################
+        #.........~~~......#
+        #.........~~~......#
+        #.........~~~......#
+        #.........~~~......#
+        #.........___......#
+        #.........___......#
+        #.........~~~......#
+        #.........~~~......#
+        #.........~~~......#
+        #.........~~~.....s#
+        ####################
+        """);
+
+    /// <summary>
+    /// Holding D towards a bridge, a tank that is not lined up with it, even one whose hull is wholly beside it, drives onto it by
+    /// itself; one further off stops at the bank.
+    /// </summary>
+    [Theory]
+    [InlineData(5.5f, true)]
+    [InlineData(4, true)]
+    [InlineData(3.75f, true)]
+    [InlineData(7.25f, true)]
+    [InlineData(3.25f, false)]
+    [InlineData(7.75f, false)]
+    public void Holding_D_the_tank_drives_onto_a_bridge_that_it_is_not_lined_up_with(float row, bool crosses)
+    {
+        const float BankFace = 9.5f, FarBank = 12.5f;
+
+        using var game = Crossing.Start();
+        Player.Entity.Position = Player.Entity.Position with { X = 6, Z = -row };
+        Player.body.Euler = new Vector3(0, 90, 0);
+        game.Tick(3);
+
+        game.Hold(Key.D, 3);
+        var end = Player.Entity.Position;
+        Assert.True(crosses == end.X > FarBank, $"it ended at {end.X}, {-end.Z}");
+        if (!crosses) Assert.True(end.X > BankFace - 1, $"it stopped short of the bank, at {end.X}");
+    }
+
+    /// <summary>A pair of blocks, and a wall with a gateway two cells wide.</summary>
+    static FiringRange Gateway => new("""
+        ##############
+        #............#
+        #.......##...#
+        #............#
+        #####..#######
+        #............#
+        #...........s#
+        ##############
+        """);
+
+    /// <summary>
+    /// Holding S against a wall beside a gateway, a tank whose hull is a little off the gateway goes through it; one further off stops
+    /// at the wall. A block met dead on in line with its end is gone round.
+    /// </summary>
+    [Theory]
+    [InlineData(7.0f, 3, true)]
+    [InlineData(7.6f, 3, false)]
+    [InlineData(8.0f, 1, true)]
+    [InlineData(8.5f, 1, false)]
+    public void Holding_S_the_tank_goes_round_the_near_end_of_what_it_meets_head_on(float x, int row, bool passes)
+    {
+        using var game = Gateway.Start();
+        Player.Entity.Position = Player.Entity.Position with { X = x, Z = -row };
+        Player.body.Euler = new Vector3(0, 180, 0);
+        game.Tick(3);
+
+        game.Hold(Key.S, 3);
+        var end = Player.Entity.Position;
+        Assert.True(passes == -end.Z > row + 1.2f, $"it ended at {end.X}, {-end.Z}");
+        if (!passes) Assert.Equal(x, end.X, 0.05f);
+    }
+
     [Fact]
     public void Sparks_end_with_an_enemy_that_dies_against_the_hull()
     {

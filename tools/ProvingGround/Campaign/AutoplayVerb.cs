@@ -66,7 +66,7 @@ sealed class AutoplayVerb : IVerb
             }
 
             if (given.GetValue(all) == numbers.Length > 0) given.AddError("Give either --stage, --stages or --all.");
-            if (numbers.Any(number => number is < 1 or > StageFile.Tutorial)) given.AddError($"Stages run from 1 to {StageFile.Tutorial}.");
+            StageChoice.CheckNumbers(given, numbers, StageFile.LastOfCampaign, number => number == StageFile.Tutorial, $", and the tutorial is {StageFile.Tutorial}");
         });
         command.SetAction(Run);
         return command;

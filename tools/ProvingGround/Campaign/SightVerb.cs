@@ -33,8 +33,7 @@ sealed class SightVerb : IVerb
         };
         command.Validators.Add(given =>
         {
-            if ((given.GetValue(stage) ?? []).Any(number => number is < 1 or > StageFile.LastOfCampaign))
-                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}.");
+            StageChoice.CheckNumbers(given, given.GetValue(stage) ?? [], StageFile.LastOfCampaign);
         });
         command.SetAction(Run);
         return command;

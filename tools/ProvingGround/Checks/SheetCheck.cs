@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantor.GoogleDriveAccess;
 
 namespace Sentrix.ProvingGround;
@@ -26,7 +27,7 @@ sealed class SheetCheck : IContentCheck
         // and the enemy sheet's own checks, its columns among them, wait until the kind is moved to the end.
         bool shifted = KindOrder.Shifted();
         List<string> layout;
-        using (TestGame.Empty()) layout = [.. Layout(), .. shifted ? Enumerable.Empty<string>() : EnemyColumns()];
+        using (TestGame.Empty()) layout = [.. Layout(), .. shifted ? Enumerable.Empty<string>() : [.. EnemyColumns(), .. ModelIds()]];
 
         // The tables cannot be trusted, or even loaded, until the sheets have their shape.
         if (layout.Count > 0) return layout;
@@ -102,6 +103,32 @@ sealed class SheetCheck : IContentCheck
                 $"row, {Place(headers, prefixes, kind, missing[0])}";
         }
     }
+
+    /// <summary>
+    /// Each kind's model_id, read from the text of the sheet rather than from the loaded table, so that it is told in the same run as a
+    /// short line or a missing column, which keep the table from loading.
+    /// </summary>
+    static IEnumerable<string> ModelIds()
+    {
+        string[][] lines = [.. Resources.Text("TSV/enemy_types")!.Split('\n').Select(line => line.Split('\t').Select(cell => cell.Trim()).ToArray())];
+        foreach (EnemyAI.TankType kind in Enum.GetValues<EnemyAI.TankType>())
+        {
+            int type = (int)kind + 1;
+            int column = Array.IndexOf(lines[1], $"model_id_type{type}");
+            if (column < 0) continue;
+
+            var rows = lines.Index().Skip(FirstRowLine - 1).TakeWhile(row => row.Item[0] != "#EOF").Where(row => row.Item[0] != "#IGNORE");
+            var wrong = rows.FirstOrDefault(row => row.Item.Length > column && !IsNumber(row.Item[column], type));
+            if (wrong.Item is null) continue;
+
+            yield return $"src/Content/Resources/TSV/enemy_types.txt, line {wrong.Index + 1}: model_id_type{type} is " +
+                $"{wrong.Item[column]}: every kind's model_id is its place in EnemyAI.TankType plus 1, the number in its column names: " +
+                $"write {type} in every row";
+        }
+    }
+
+    static bool IsNumber(string cell, int number) =>
+        int.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var read) && read == number;
 
     /// <summary>Where the first missing column goes: after the column before it in the kind's block, or the block before.</summary>
     static string Place(string[] headers, string[] prefixes, EnemyAI.TankType kind, string column)
@@ -248,23 +275,23 @@ sealed class SheetCheck : IContentCheck
                     $"stage's: give hp_type{type} and bullet_damage_type{type} no more than in the first row";
             }
 
-            if (Array.FindIndex(levels, enemy => enemy.modelId != type) is >= 0 and var copied)
-            {
-                yield return $"{File}, line {FirstRowLine + copied}: model_id_type{type} is {levels[copied].modelId}: every kind's " +
-                    $"model_id is its place in EnemyAI.TankType plus 1, the number in its column names: write {type} in every row";
-            }
-
+            // The kind reads exactly so many numbers: one too few is a value it lacks, one too many a value that nothing reads.
             int needed = EnemyKinds.Of(kind).SpecialValues;
             int wrong = Array.FindIndex(levels, enemy => enemy.special.Split(';') is var parts
-                && (parts.Length < needed || !parts.All(IsNumber)));
+                && (parts.Length != needed || !parts.All(IsNumber)));
             if (wrong >= 0)
             {
-                yield return $"{File}, line {FirstRowLine + wrong}: special_type{type} must hold at least {needed} number(s): " +
-                    "write them split by ';'";
+                var parts = levels[wrong].special.Split(';');
+                var told = parts.All(IsNumber) ? $"holds {Numbers(parts.Length)}" : $"holds \"{levels[wrong].special}\", which is not all numbers";
+                yield return $"{File}, line {FirstRowLine + wrong}: special_type{type} {told}, and {kind} reads {Numbers(needed)} " +
+                    $"(its SpecialValues in {EnemyKinds.File}): write {Numbers(needed)}{(needed > 1 ? ", split by ';'," : "")} or " +
+                    "change SpecialValues to the count that the kind now reads";
             }
         }
 
         static bool IsNumber(string text) => SheetRow.TryFloat(text, out _);
+
+        static string Numbers(int count) => count == 1 ? "1 number" : $"{count} numbers";
     }
 
     static IEnumerable<string> CrewMissions()

@@ -41,7 +41,7 @@ sealed class MapsVerb : IVerb
         }
         catch (InvalidOperationException misnamed)
         {
-            report.Problem(misnamed.Message);
+            foreach (var line in misnamed.Message.Split('\n')) report.Problem(line);
             Report.Figure("problems", report.Problems);
             return report.ExitCode;
         }

@@ -25,9 +25,7 @@ sealed partial class OverlapVerb : IVerb
         command.Validators.Add(given =>
         {
             choice.CheckRange(given);
-            var numbers = choice.Listed(given);
-            if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign))
-                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}.");
+            StageChoice.CheckNumbers(given, choice.Listed(given), StageFile.LastOfCampaign);
         });
         command.SetAction(Run);
         return command;

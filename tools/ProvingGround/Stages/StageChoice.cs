@@ -31,6 +31,13 @@ sealed class StageChoice(string doing)
         if (given.GetValue(Stages) is { } range && AutoplayVerb.Range(range) is null) given.AddError("Give --stages as from-to, such as 1-20.");
     }
 
+    /// <summary>Names each number given that is no stage, with the stages there are; <paramref name="more"/> adds to that.</summary>
+    public static void CheckNumbers(CommandResult given, IEnumerable<int> numbers, int last, Func<int, bool>? alsoStage = null, string more = "")
+    {
+        foreach (var number in numbers.Where(number => number is < 1 || number > last && alsoStage?.Invoke(number) != true).Distinct())
+            given.AddError($"Stage {number} is not a stage: stages run from 1 to {last}{more}.");
+    }
+
     /// <summary>
     /// Plays each stage in this process, or shares the stages out among worker processes that run the verb again with the given options,
     /// and gathers every line either way. The workers' own figures, which start with the verb's name, are left to the caller to add up.

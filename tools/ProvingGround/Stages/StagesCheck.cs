@@ -44,57 +44,13 @@ sealed class StagesCheck : IContentCheck
             problems.AddRange(CampaignReview.Problems([.. stages.Where(stage => stage.Number <= StageFile.LastOfCampaign)]));
         // A catalogue with a kind missing, repeated or on a taken letter rewrites rows that nothing else is wrong with: that is told
         // once, at the catalogue, and the rows are compared once it is mended.
-        var catalogue = EnemyKinds.Problems().Concat(LetterProblems()).ToList();
+        var catalogue = EnemyKinds.Problems().Concat(KindLetters.Problems()).ToList();
         if (KindOrder.Problem(sheet, stages) is { } order)
             catalogue.Insert(0, order);
         if (catalogue.Count == 0)
             problems.AddRange(stages.Where(stage => stage.HasKnownNumber).Select(stage => SheetProblem(sheet, stage)).OfType<string>());
         problems.AddRange(catalogue);
         return problems;
-    }
-
-    /// <summary>A kind whose letter a tile, a start, a marker, a digit or an earlier kind has would never stand on a map.</summary>
-    static IEnumerable<string> LetterProblems()
-    {
-        var wrong = EnemyKinds.All.Where((kind, at) =>
-            !StageParser.PlacesByLetter(kind) || EnemyKinds.All.Take(at).Any(earlier => earlier.Letter == kind.Letter));
-        foreach (var kind in wrong)
-        {
-            var free = Enumerable.Range('a', 26).Select(letter => (char)letter).Where(MeansNothing);
-            yield return $"{EnemyKinds.File}, line {kind.Line}: the letter '{kind.Letter}' of {kind.Type} is taken: on a map it " +
-                $"already means {Owner(kind)}. Give it a free one: {string.Join(' ', free)}";
-        }
-    }
-
-    /// <summary>What a taken letter stands for already: an earlier kind, a start or a tile.</summary>
-    static string Owner(EnemyKind kind)
-    {
-        if (EnemyKinds.All.TakeWhile(other => other != kind).FirstOrDefault(other => other.Letter == kind.Letter) is { } earlier)
-            return $"{earlier.Type}, whose entry is on line {earlier.Line}";
-
-        try
-        {
-            var stage = StageParser.Parse(1, $"map:\n#####\n#..{kind.Letter}#\n#####");
-            var cell = new Cell(3, 1);
-            return stage.Start == cell ? "a start" : $"the tile {stage[cell]}";
-        }
-        catch (FormatException)
-        {
-            return "something else";
-        }
-    }
-
-    static bool MeansNothing(char letter)
-    {
-        try
-        {
-            StageParser.Parse(1, $"map:\n#####\n#..{letter}#\n#####");
-            return false;
-        }
-        catch (FormatException)
-        {
-            return true;
-        }
     }
 
     static string? SheetProblem(string sheet, StageFile stage)

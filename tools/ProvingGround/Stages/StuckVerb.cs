@@ -23,8 +23,7 @@ sealed partial class StuckVerb : IVerb
             choice.CheckRange(given);
             var numbers = choice.Listed(given);
             if (numbers.Length == 0 && !given.GetValue(arenas)) given.AddError("Give --stage, --stages or --arenas.");
-            if (numbers.Any(number => number is < 1 or > StageFile.LastOfCampaign && !MultiplayerStage.IsArena(number)))
-                given.AddError($"Stages run from 1 to {StageFile.LastOfCampaign}, and arenas from {StageFile.FirstArena}.");
+            StageChoice.CheckNumbers(given, numbers, StageFile.LastOfCampaign, MultiplayerStage.IsArena, $", and arenas from {StageFile.FirstArena}");
         });
         command.SetAction(Run);
         return command;

@@ -106,9 +106,9 @@ sealed class CheckVerb : IVerb
         static IEnumerable<string> Placed(IEnumerable<string> lines) => lines.Select(line => line.Trim()).Where(line => ContentPlace.IsMatch(line)).Distinct();
     }
 
-    static readonly Regex ContentPlace = new(@"^(\d{3,4}\.txt|src/[\w/.]+)(, line \d+)?: ");
+    static readonly Regex ContentPlace = new(@"^([\w+-]+\.txt|src/[\w/.]+)(, line \d+)?: ");
 
-    static readonly Regex FilePlace = new(@"^(\d{3,4}\.txt|src/[\w/.]+\.\w+)");
+    static readonly Regex FilePlace = new(@"^([\w+-]+\.txt|src/[\w/.]+\.\w+)");
 
     /// <summary>What mends each mistake that a sheet's reader finds.</summary>
     static readonly (string Problem, string Mend)[] Mends =

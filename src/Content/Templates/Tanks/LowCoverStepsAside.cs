@@ -26,9 +26,7 @@ public sealed class LowCoverStepsAside(Entity tank, Vector3 size, Func<bool> wat
     /// <summary>Points on the hull, as shares of the model's size from its middle on the ground: its nose, tail, sides and deck.</summary>
     static readonly Vector3[] Spots =
     [
-        .. from across in new[] { -0.4f, 0, 0.4f }
-           from along in new[] { -0.45f, 0, 0.45f }
-           select new Vector3(across, 0.35f, along),
+        .. HullSpots.Grid([-0.4f, 0, 0.4f], [-0.45f, 0, 0.45f], height: 0.35f),
         new Vector3(0, 0.7f, 0),
     ];
 

@@ -55,12 +55,8 @@ public sealed class OutlineWhenHidden(Entity tank, Vector3 size, Func<bool> inPl
     /// </summary>
     static readonly Vector3[] Spots =
     [
-        .. from across in new[] { -0.4f, 0, 0.4f }
-           from along in new[] { -0.4f, 0, 0.4f }
-           select new Vector3(across, 0.45f, along),
-        .. from across in new[] { -0.15f, 0.15f }
-           from along in new[] { -0.15f, 0.15f }
-           select new Vector3(across, 0.8f, along),
+        .. HullSpots.Grid([-0.4f, 0, 0.4f], [-0.4f, 0, 0.4f], height: 0.45f),
+        .. HullSpots.Grid([-0.15f, 0.15f], [-0.15f, 0.15f], height: 0.8f),
         new Vector3(0, 0.9f, 0),
     ];
 

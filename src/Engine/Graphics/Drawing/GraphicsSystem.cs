@@ -133,10 +133,11 @@ sealed class GraphicsSystem : EngineSystem
     public float ParticleOpacityOver(Vector3 eye, Vector3 point, int layers)
     {
         var kept = KeptBeforeClearSpot(eye, layers);
+        var spot = kept < 1 ? ParticlesClearOf : null;
         float clear = 1;
         foreach (var cloud in Particles)
         {
-            if (cloud.Count > 0 && Includes(layers, cloud.Layer)) clear *= 1 - cloud.OpacityOver(eye, point, ParticlesClearOf, kept);
+            if (cloud.Count > 0 && Includes(layers, cloud.Layer)) clear *= 1 - cloud.OpacityOver(eye, point, spot, kept);
         }
 
         return 1 - clear;
@@ -199,8 +200,11 @@ sealed class GraphicsSystem : EngineSystem
 
         Mesh sprites = pass.ScratchMesh(), debris = pass.ScratchMesh();
         var kept = KeptBeforeClearSpot(pass.Eye, mask);
+
+        // Where nothing lies over the spot, every sprite keeps all it has, and none need be measured against it.
+        var clear = kept < 1 ? ParticlesClearOf : null;
         foreach (var cloud in Particles.Where(cloud => cloud.Count > 0 && Includes(mask, cloud.Layer)).OrderBy(cloud => cloud.Style.Order))
-            cloud.Draw(pass, sprites, debris, ParticlesClearOf, kept);
+            cloud.Draw(pass, sprites, debris, clear, kept);
 
         if (sprites.VertexCount > 0) pass.Add(new DrawItem(sprites, ParticleAtlas.Material, Matrix4x4.Identity, sprites.Bounds), false);
         pass.Add(new DrawItem(debris, Material.Lit, Matrix4x4.Identity, debris.Bounds), castShadows: true);

@@ -117,12 +117,10 @@ sealed class ParticleCloud
     /// <summary>Adds the particles that the camera sees to the picture's two shared meshes.</summary>
     public void Draw(CameraPass pass, Mesh sprites, Mesh debris, ClearSpot? clear, float kept)
     {
-        var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
-        float spaceScale = space.X.Length();
+        var (space, spaceScale) = Space();
         foreach (ref var particle in particles.Items)
         {
-            float fraction = particle.Age / particle.Life;
-            float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
+            var (fraction, size) = Grown(particle, spaceScale);
             var position = Vector3.Transform(particle.Position, space);
             if (size <= 0 || !pass.Sees(Bounds.Around(position, new Vector3(size * 2)))) continue;
 
@@ -135,12 +133,30 @@ sealed class ParticleCloud
             }
 
             var (right, up) = Axes(pass, particle.Angle, Vector3.TransformNormal(particle.Velocity, space), size / 2);
-            var centre = position - pass.Forward * Style.Lift * particle.Scale * spaceScale;
+            var centre = Lifted(position, particle, spaceScale, pass.Forward);
             var left = clear is { } spot ? ClearSpot.Faded(spot.Over(pass.Eye, centre, size / 2), kept) : 1;
             var faded = new Color(color.R, color.G, color.B, color.A * Style.OpacityOverLife.At(fraction) * left);
             AddSprite(sprites, new Vertex(centre, Vector3.UnitY, faded, Glow: Style.GlowOverLife.At(fraction) * left), right, up);
         }
     }
+
+    /// <summary>The space that the particles move in, and how much it scales them: the emitter's when they go with it.</summary>
+    (Matrix4x4 Space, float Scale) Space()
+    {
+        var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
+        return (space, space.X.Length());
+    }
+
+    /// <summary>How far through its life a particle is, and how large its sprite is by then; one of no size does not show.</summary>
+    (float Fraction, float Size) Grown(in Particle particle, float spaceScale)
+    {
+        float fraction = particle.Age / particle.Life;
+        return (fraction, particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction));
+    }
+
+    /// <summary>A sprite's middle, drawn towards the eye, looking along <paramref name="forward"/>, as far as the style lifts it.</summary>
+    Vector3 Lifted(Vector3 position, in Particle particle, float spaceScale, Vector3 forward) =>
+        position - forward * Style.Lift * particle.Scale * spaceScale;
 
     /// <summary>How much opacity this cloud's sprites lay over the clear spot, all added up, each by how much it lies over it.</summary>
     public float OpacityOver(Vector3 eye, ClearSpot spot)
@@ -148,16 +164,14 @@ sealed class ParticleCloud
         if (Style.Mesh != null) return 0;
 
         var forward = Vector3.Normalize(spot.Centre - eye);
-        var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
-        float spaceScale = space.X.Length();
+        var (space, spaceScale) = Space();
         float opacity = 0;
         foreach (ref var particle in particles.Items)
         {
-            float fraction = particle.Age / particle.Life;
-            float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
+            var (fraction, size) = Grown(particle, spaceScale);
             if (size <= 0) continue;
 
-            var centre = Vector3.Transform(particle.Position, space) - forward * Style.Lift * particle.Scale * spaceScale;
+            var centre = Lifted(Vector3.Transform(particle.Position, space), particle, spaceScale, forward);
             var over = spot.Over(eye, centre, size / 2);
             if (over > 0) opacity += over * (particle.Tint * Style.ColorOverLife.At(fraction)).A * Style.OpacityOverLife.At(fraction);
         }
@@ -178,16 +192,14 @@ sealed class ParticleCloud
         if (reach < 1e-8f) return 0;
 
         var forward = sight / MathF.Sqrt(reach);
-        var space = Style.Attached && emitter != null ? emitter.Entity.WorldMatrix : Matrix4x4.Identity;
-        float spaceScale = space.X.Length();
+        var (space, spaceScale) = Space();
         float through = 1;
         foreach (ref var particle in particles.Items)
         {
-            float fraction = particle.Age / particle.Life;
-            float size = particle.Size * particle.Scale * spaceScale * Style.SizeOverLife.At(fraction);
+            var (fraction, size) = Grown(particle, spaceScale);
             if (size <= 0) continue;
 
-            var centre = Vector3.Transform(particle.Position, space) - forward * Style.Lift * particle.Scale * spaceScale;
+            var centre = Lifted(Vector3.Transform(particle.Position, space), particle, spaceScale, forward);
             var along = Vector3.Dot(centre - eye, sight) / reach;
             if (along <= 0 || along >= 1) continue;
             if (Vector3.Distance(centre, eye + sight * along) > size / 4) continue;

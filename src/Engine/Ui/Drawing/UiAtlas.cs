@@ -5,8 +5,13 @@ namespace Sentrix.Engine;
 /// <summary>The letters and sprites that have been shown, each painted once for every size in pixels that it was shown at.</summary>
 static class UiAtlas
 {
-    const int PageSize = 2048;
-    const int MaxPages = 4;
+    // A page is held whole, by the game and by the graphics card, from the first letter painted on it, and a screen of new
+    // pictures often turns one just to start it: small pages waste less, and as many of them hold as much.
+    const int PageSize = 1024;
+    const int MaxPages = 16;
+
+    /// <summary>The widest and tallest that a picture is painted, on a page of its own when it does not fit on a shared one.</summary>
+    const int LargestPicture = 2048;
     const int MaxPictures = 3000;
 
     static readonly Dictionary<(Typeface, char, float Size, float Rim, float Shift), Glyph> Glyphs = [];
@@ -36,8 +41,8 @@ static class UiAtlas
     {
         if (sprite.Texture is { } texture) return new AtlasRegion(texture, 0, 0, texture.Width, texture.Height);
 
-        int width = Math.Clamp((int)MathF.Round(pixels.X), 1, PageSize);
-        int height = Math.Clamp((int)MathF.Round(pixels.Y), 1, PageSize);
+        int width = Math.Clamp((int)MathF.Round(pixels.X), 1, LargestPicture);
+        int height = Math.Clamp((int)MathF.Round(pixels.Y), 1, LargestPicture);
         var key = (sprite, width, height, shading);
         if (!Pictures.TryGetValue(key, out var region)) Pictures[key] = region = Paint(sprite, width, height, shading);
         return region;

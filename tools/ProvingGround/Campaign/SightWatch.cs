@@ -476,13 +476,14 @@ sealed class SightWatch
             tanks.Add(("the player's name", Ui.ScreenRect(own)));
     }
 
-    /// <summary>A part of the screen as its lower left corner and its size, in pixels.</summary>
+    /// <summary>Whether a marker stands out in the field: more than two of its widths from every edge and more than one from every panel.</summary>
     bool OffEdge(Rect dial)
     {
         var fromEdge = MathF.Min(MathF.Min(dial.X, Screen.Width - dial.XMax), MathF.Min(dial.Y, Screen.Height - dial.YMax));
         return fromEdge > 2 * dial.Width && !allPanels.Any(panel => panel.Rect.Grown(dial.Width).Overlaps(dial));
     }
 
+    /// <summary>The first two markers that stand less than one's width apart, or null.</summary>
     string? FirstCrowded()
     {
         for (int i = 0; i < markers.Count; i++)
@@ -497,6 +498,7 @@ sealed class SightWatch
         return null;
     }
 
+    /// <summary>A part of the screen as its lower left corner and its size, in pixels.</summary>
     static string Placed(Rect rect) => $"{rect.X:0},{rect.Y:0} {rect.Width:0}x{rect.Height:0}";
 
     /// <summary>What the first of these places lies on, a tank or a bar, or null when they lie on none.</summary>

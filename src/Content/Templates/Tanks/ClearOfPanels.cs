@@ -40,14 +40,7 @@ public sealed class ClearOfPanels(WorldText words) : Component
         var shift = WayOut(rect, inTheWay, ownTank, new Rect(0, 0, Screen.Width, Screen.Height));
         if (shift == Vector2.Zero) return;
 
-        var here = camera.WorldToScreen(words.Entity.Position).AsVector2();
-        var right = camera.Entity.Right;
-        var up = camera.Entity.Up;
-        float perRight = (camera.WorldToScreen(words.Entity.Position + right).AsVector2() - here).X;
-        float perUp = (camera.WorldToScreen(words.Entity.Position + up).AsVector2() - here).Y;
-        if (perRight <= 0 || perUp <= 0) return;
-
-        Entity.Position += right * (shift.X / perRight) + up * (shift.Y / perUp);
+        KeptInWindow.MoveOnScreen(Entity, words, camera, shift);
     }
 
     /// <summary>

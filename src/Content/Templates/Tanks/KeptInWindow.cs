@@ -25,6 +25,15 @@ public sealed class KeptInWindow(WorldText words) : Component
         var shift = new Vector2(Inwards(full.X, full.XMax, window.X, window.XMax), Inwards(full.Y, full.YMax, window.Y, window.YMax));
         if (shift == Vector2.Zero) return;
 
+        MoveOnScreen(Entity, words, camera, shift);
+    }
+
+    /// <summary>
+    /// Moves the entity that carries the words so that they shift the given pixels on the screen, along the camera's right and up.
+    /// Nothing moves where the camera sees the words edge on.
+    /// </summary>
+    internal static void MoveOnScreen(Entity carrier, WorldText words, Camera camera, Vector2 shift)
+    {
         var here = camera.WorldToScreen(words.Entity.Position).AsVector2();
         var right = camera.Entity.Right;
         var up = camera.Entity.Up;
@@ -32,7 +41,7 @@ public sealed class KeptInWindow(WorldText words) : Component
         float perUp = (camera.WorldToScreen(words.Entity.Position + up).AsVector2() - here).Y;
         if (perRight <= 0 || perUp <= 0) return;
 
-        Entity.Position += right * (shift.X / perRight) + up * (shift.Y / perUp);
+        carrier.Position += right * (shift.X / perRight) + up * (shift.Y / perUp);
     }
 
     static Rect AtFullSize(Rect rect, float scale)
